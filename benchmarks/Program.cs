@@ -1,0 +1,29 @@
+using System.Reflection;
+using Vamtquist.Benchmarks;
+
+var groups = (
+    from type in Assembly.GetExecutingAssembly().GetTypes()
+    from method in type.GetMethods(BindingFlags.Public | BindingFlags.Static)
+    let attribute = method.GetCustomAttribute<BenchmarkGroupAttribute>()
+    where attribute is not null
+    select (attribute.Name, Run: method.CreateDelegate<Action>())).ToDictionary(g => g.Name, g => g.Run);
+
+switch (args)
+{
+    case []:
+        return groups.Keys.Order().Select(RunInOwnProcess).DefaultIfEmpty().Max();
+    case [var name] when groups.TryGetValue(name, out var run):
+        run();
+        return 0;
+    default:
+        Console.Error.WriteLine($"usage: ./bench [{string.Join('|', groups.Keys.Order())}]");
+        return 2;
+}
+
+// The engine's state is per process, and one group's garbage must not weigh on the next.
+static int RunInOwnProcess(string group)
+{
+    using var process = System.Diagnostics.Process.Start(Environment.ProcessPath!, [group]);
+    process.WaitForExit();
+    return process.ExitCode;
+}
