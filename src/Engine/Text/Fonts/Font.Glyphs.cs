@@ -15,14 +15,26 @@ public sealed partial class Font
         }
 
         var face = Styled(style);
+        var plain = Styled(FontStyle.Normal);
         if (!SystemFonts.Has(face, codepoint))
         {
             face = SystemFonts.FallbackFor(codepoint, style) ?? _faces[0];
+            plain = SystemFonts.FallbackFor(codepoint, FontStyle.Normal) ?? _faces[0];
+        }
+
+        // The font manager may answer a style it lacks with the plain outlines marked bold or oblique; those are
+        // drawn from the plain face with the style synthesised here.
+        bool sameOutlines = face.PostScriptName == plain.PostScriptName;
+        bool synthBold = (style & FontStyle.Bold) != 0
+            && (!SystemFonts.IsBold(face) || (sameOutlines && !SystemFonts.IsBold(plain)));
+        bool synthItalic = (style & FontStyle.Italic) != 0
+            && (!SystemFonts.IsItalic(face) || (sameOutlines && !SystemFonts.IsItalic(plain)));
+        if (sameOutlines)
+        {
+            face = plain;
         }
 
         ushort glyph = SystemFonts.GlyphOf(face, codepoint);
-        bool synthBold = (style & FontStyle.Bold) != 0 && !SystemFonts.IsBold(face);
-        bool synthItalic = (style & FontStyle.Italic) != 0 && !SystemFonts.IsItalic(face);
         var result = new GlyphRef(SlotOf(face), glyph, synthBold, synthItalic);
         _resolved[(codepoint, style)] = result;
         return result;

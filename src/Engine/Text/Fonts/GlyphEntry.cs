@@ -16,6 +16,9 @@ internal sealed class GlyphEntry(GlyphKey key, float advance, int left, int top,
     /// <summary>True for glyphs with ink; spaces and empty outlines are never placed in the atlas.</summary>
     public bool HasInk => Width > 0 && Height > 0;
 
+    /// <summary>How far the ink is moved inside its box when drawn, in pixels, each under half a pixel.</summary>
+    public Vector2 InkShift { get; init; }
+
     public int AtlasX { get; set; }
     public int AtlasY { get; set; }
     public int Generation { get; set; } = -1;

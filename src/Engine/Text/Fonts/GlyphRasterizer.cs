@@ -31,11 +31,18 @@ internal static class GlyphRasterizer
 
         var bounds = path.TightBounds;
         bounds.Inflate(stroke / 2, stroke / 2);
-        int left = (int)MathF.Floor(bounds.Left);
-        int top = (int)MathF.Floor(bounds.Top);
-        int width = (int)MathF.Ceiling(bounds.Right) - left;
-        int height = (int)MathF.Ceiling(bounds.Bottom) - top;
-        return new GlyphEntry(key, advance, left, top, width, height);
+        // The box is odd-sized around the ink's middle and the ink shifted by under half a pixel so that its middle
+        // falls on the middle of a texel: texts that sample "the middle of a glyph" then find ink, not an edge.
+        float midX = (bounds.Left + bounds.Right) / 2;
+        float midY = (bounds.Top + bounds.Bottom) / 2;
+        int halfWidth = Math.Max(0, (int)MathF.Ceiling(bounds.Width / 2 - 0.5f));
+        int halfHeight = Math.Max(0, (int)MathF.Ceiling(bounds.Height / 2 - 0.5f));
+        int left = (int)MathF.Floor(midX) - halfWidth;
+        int top = (int)MathF.Floor(midY) - halfHeight;
+        int width = 2 * halfWidth + 1;
+        int height = 2 * halfHeight + 1;
+        var shift = new Vector2(MathF.Floor(midX) + 0.5f - midX, MathF.Floor(midY) + 0.5f - midY);
+        return new GlyphEntry(key, advance, left, top, width, height) { InkShift = shift };
     }
 
     /// <summary>The glyph's coverage, <see cref="GlyphEntry.Width"/> bytes a row, top row first.</summary>
@@ -56,7 +63,7 @@ internal static class GlyphRasterizer
                 paint.StrokeJoin = SKStrokeJoin.Round;
             }
 
-            canvas.Translate(-entry.Left, -entry.Top);
+            canvas.Translate(entry.InkShift.X - entry.Left, entry.InkShift.Y - entry.Top);
             canvas.DrawPath(path, paint);
         }
 

@@ -19,6 +19,8 @@ internal static class SystemFonts
         ["SimHei"] = CjkFamily,
     };
 
+    // Fonts may be made on loading threads; the caches are shared.
+    private static readonly Lock Gate = new();
     private static readonly Dictionary<(string, FontStyle), SKTypeface?> Families = new();
     private static readonly Dictionary<(int, FontStyle), SKTypeface?> Fallbacks = new();
     private static readonly Dictionary<SKTypeface, SKFont> Measurers = new(ReferenceEqualityComparer.Instance);
@@ -36,6 +38,14 @@ internal static class SystemFonts
 
     /// <summary>The installed face of that family closest to the style, or null when the family is not installed.</summary>
     public static SKTypeface? MatchFamily(string family, FontStyle style)
+    {
+        lock (Gate)
+        {
+            return MatchFamilyLocked(family, style);
+        }
+    }
+
+    private static SKTypeface? MatchFamilyLocked(string family, FontStyle style)
     {
         if (Families.TryGetValue((family, style), out var known))
         {
@@ -55,6 +65,14 @@ internal static class SystemFonts
 
     /// <summary>A face that has the character, Chinese first from the CJK family; null when none has it.</summary>
     public static SKTypeface? FallbackFor(int codepoint, FontStyle style)
+    {
+        lock (Gate)
+        {
+            return FallbackForLocked(codepoint, style);
+        }
+    }
+
+    private static SKTypeface? FallbackForLocked(int codepoint, FontStyle style)
     {
         if (Fallbacks.TryGetValue((codepoint, style), out var known))
         {
@@ -81,7 +99,7 @@ internal static class SystemFonts
         {
             if (!_cjkLooked)
             {
-                _cjk = MatchFamily(CjkFamily, FontStyle.Normal);
+                _cjk = MatchFamilyLocked(CjkFamily, FontStyle.Normal);
                 _cjkLooked = true;
             }
 
@@ -92,13 +110,16 @@ internal static class SystemFonts
     /// <summary>The face's glyph for the character; 0, the missing-glyph box, when it has none.</summary>
     public static ushort GlyphOf(SKTypeface face, int codepoint)
     {
-        if (!Measurers.TryGetValue(face, out var font))
+        lock (Gate)
         {
-            font = new SKFont(face);
-            Measurers[face] = font;
-        }
+            if (!Measurers.TryGetValue(face, out var font))
+            {
+                font = new SKFont(face);
+                Measurers[face] = font;
+            }
 
-        return font.GetGlyph(codepoint);
+            return font.GetGlyph(codepoint);
+        }
     }
 
     public static bool Has(SKTypeface face, int codepoint) => GlyphOf(face, codepoint) != 0;

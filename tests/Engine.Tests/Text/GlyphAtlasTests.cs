@@ -1,0 +1,104 @@
+namespace Vamtquist.Engine.Tests.Text;
+
+public sealed class GlyphAtlasTests
+{
+    private static byte AlphaAtUv(GlyphAtlas atlas, Vector2 uv) =>
+        atlas.AlphaAt((int)(uv.X * atlas.Width), (int)(uv.Y * atlas.Height));
+
+    public static TheoryData<string, int> AsteriskSizes => new()
+    {
+        { "DejaVu Sans", 12 }, { "DejaVu Sans", 13 }, { "DejaVu Sans", 24 }, { "DejaVu Sans", 48 },
+        { "Arial.ttf", 12 }, { "Arial.ttf", 15 }, { "Arial.ttf", 24 }, { "Arial.ttf", 48 },
+    };
+
+    public static TheoryData<string, int> IdeographSizes => new()
+    {
+        { "DejaVu Sans", 9 }, { "DejaVu Sans", 24 }, { "DejaVu Sans", 34 }, { "Arial.ttf", 12 },
+        { "Arial.ttf", 34 }, { "Arial.ttf", 60 },
+    };
+
+    [Theory]
+    [MemberData(nameof(AsteriskSizes))]
+    public void The_middle_of_an_asterisk_is_solid(string name, int size)
+    {
+        var font = Font.FromName(name);
+        Assert.True(font.TryGetCharacterInfo('*', size, FontStyle.Normal, out var info));
+        Assert.InRange(AlphaAtUv(font.Atlas, info.UvCenter), 250, 255);
+    }
+
+    [Theory]
+    [MemberData(nameof(IdeographSizes))]
+    public void The_ideograph_ten_is_about_square(string name, int size)
+    {
+        var font = Font.FromName(name);
+        Assert.True(font.TryGetCharacterInfo('十', size, FontStyle.Normal, out var info));
+        Assert.InRange(info.Width / info.Height, 0.85f, 1.15f);
+        Assert.InRange(info.Height, size * 0.7f, size * 1.1f + 1);
+    }
+
+    [Fact]
+    public void A_character_the_font_lacks_comes_from_a_font_that_has_it()
+    {
+        var font = TextTestFonts.Latin();
+        Assert.False(font.HasCharacter('字'));
+        Assert.True(font.TryGetCharacterInfo('字', 32, FontStyle.Normal, out var info));
+        Assert.True(info.Height > 20);
+    }
+
+    [Fact]
+    public void New_glyphs_mark_the_atlas_dirty_and_known_ones_change_nothing()
+    {
+        var font = TextTestFonts.Latin();
+        font.RequestCharacters("A", 30);
+        font.Atlas.MarkClean();
+        int version = font.Atlas.Version;
+        font.RequestCharacters("A", 30);
+        Assert.Equal(version, font.Atlas.Version);
+        Assert.False(font.Atlas.IsDirty);
+
+        font.RequestCharacters("B", 30);
+        Assert.True(font.Atlas.Version > version);
+        Assert.True(font.TryGetCharacterInfo('B', 30, FontStyle.Normal, out var info));
+        var dirty = font.Atlas.Dirty;
+        Assert.True(dirty.Contains(info.UvCenter * new Vector2(font.Atlas.Width, font.Atlas.Height)));
+    }
+
+    [Fact]
+    public void Filling_the_atlas_rebuilds_it_and_texts_generate_valid_coordinates_again()
+    {
+        var font = TextTestFonts.Chinese();
+        int notices = 0;
+        font.Atlas.Rebuilt += () => notices++;
+        var generator = new TextGenerator();
+        var settings = TextTestFonts.Settings(font) with { FontSize = 40 };
+        generator.Populate("*", settings);
+        var before = generator.Vertices[0].Uv;
+
+        // Thousands of large ideographs overflow even the largest page.
+        var text = new System.Text.StringBuilder();
+        for (int c = 0x4E00; c < 0x4E00 + 1200; c++)
+        {
+            text.Append((char)c);
+        }
+
+        font.RequestCharacters(text.ToString(), 100);
+        Assert.True(font.Atlas.RebuildCount >= 2, "grown, then cleared");
+        Assert.Equal(1, notices); // one notice for the one request
+        Assert.Equal(GlyphAtlas.MaxSize, font.Atlas.Width);
+
+        generator.Populate("*", settings);
+        var v = generator.Vertices;
+        Assert.NotEqual(before, v[0].Uv);
+        Assert.InRange(AlphaAtUv(font.Atlas, (v[0].Uv + v[2].Uv) / 2), 250, 255);
+    }
+
+    [Fact]
+    public void A_character_no_font_has_draws_at_most_a_box()
+    {
+        var font = TextTestFonts.Latin();
+        var generator = new TextGenerator();
+        generator.Populate("a\U0010FFFDb", TextTestFonts.Settings(font));
+        Assert.InRange(generator.QuadCharacterIndices.Count, 2, 3);
+        Assert.Equal(4, generator.Characters.Count);
+    }
+}
