@@ -145,6 +145,7 @@ public sealed partial class Font : Asset
     {
         _glyphs.Clear();
         _resolved.Clear();
+        Atlas.DestroyTexture();
         if (_ownsPrimary)
         {
             _faces[0].Dispose();

@@ -93,6 +93,28 @@ public sealed class GlyphAtlasTests
     }
 
     [Fact]
+    public void The_atlas_texture_follows_the_pixels_and_the_size()
+    {
+        var font = TextTestFonts.Latin();
+        Assert.True(font.TryGetCharacterInfo('*', 24, FontStyle.Normal, out var star));
+        var texture = font.Atlas.Texture;
+        int version = texture.Version;
+        var centre = star.UvCenter * new Vector2(texture.Width, texture.Height);
+        var pixel = texture.GetPixel((int)centre.X, (int)centre.Y);
+        Assert.Equal(Color.White with { A = font.Atlas.AlphaAt((int)centre.X, (int)centre.Y) / 255f }, pixel);
+        Assert.True(pixel.A > 0.97f);
+        Assert.Same(texture, font.Atlas.Texture);
+        Assert.Equal(version, texture.Version);
+
+        font.RequestCharacters("一二三四五六七八九十", 120);
+        Assert.Same(texture, font.Atlas.Texture);
+        Assert.Equal((font.Atlas.Width, font.Atlas.Height), (texture.Width, texture.Height));
+        Assert.True(font.TryGetCharacterInfo('十', 120, FontStyle.Normal, out var ten));
+        var middle = ten.UvCenter * new Vector2(texture.Width, texture.Height);
+        Assert.Equal(font.Atlas.AlphaAt((int)middle.X, (int)middle.Y) / 255f, texture.GetPixel((int)middle.X, (int)middle.Y).A);
+    }
+
+    [Fact]
     public void A_character_no_font_has_draws_at_most_a_box()
     {
         var font = TextTestFonts.Latin();

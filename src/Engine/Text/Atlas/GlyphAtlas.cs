@@ -16,6 +16,8 @@ public sealed class GlyphAtlas
     private readonly ShelfPacker _packer = new(InitialSize, InitialSize);
     private byte[] _alpha = new byte[InitialSize * InitialSize];
     private int _dirtyMinX = int.MaxValue, _dirtyMinY = int.MaxValue, _dirtyMaxX, _dirtyMaxY;
+    private Texture? _texture;
+    private int _textureVersion = -1;
 
     public int Width => _packer.Width;
     public int Height => _packer.Height;
@@ -42,7 +44,31 @@ public sealed class GlyphAtlas
     /// <summary>Raised after the page has grown or been cleared; texts then generate their meshes again.</summary>
     public event Action? Rebuilt;
 
-    public long ByteSize => _alpha.Length;
+    public long ByteSize => _alpha.Length + (_texture?.ByteSize ?? 0);
+
+    /// <summary>
+    /// The page as a texture (white, the coverage in alpha), brought up to date with the pixels on each read:
+    /// only what changed since the last read is copied.
+    /// </summary>
+    public Texture Texture
+    {
+        get
+        {
+            if (_texture is null || _texture.IsDestroyed)
+            {
+                _texture = new Texture(Width, Height) { Name = "Glyph atlas" };
+                _textureVersion = -1;
+            }
+
+            if (_textureVersion != Version)
+            {
+                CopyToTexture(_texture);
+                _textureVersion = Version;
+            }
+
+            return _texture;
+        }
+    }
 
     /// <summary>Called by the uploader once it has copied the dirty pixels.</summary>
     public void MarkClean()
@@ -61,6 +87,8 @@ public sealed class GlyphAtlas
             destination[o + 3] = _alpha[i];
         }
     }
+
+    internal void DestroyTexture() => _texture?.Destroy();
 
     /// <summary>The coverage at a pixel, y counted from the bottom.</summary>
     public byte AlphaAt(int x, int y) => _alpha[y * Width + x];
@@ -107,6 +135,31 @@ public sealed class GlyphAtlas
     }
 
     internal void RaiseRebuilt() => Rebuilt?.Invoke();
+
+    private void CopyToTexture(Texture texture)
+    {
+        bool whole = texture.Width != Width || texture.Height != Height || _textureVersion < 0;
+        if (texture.Width != Width || texture.Height != Height)
+        {
+            texture.Resize(Width, Height);
+        }
+
+        var dirty = whole ? new Rect(0, 0, Width, Height) : Dirty;
+        int x0 = (int)dirty.X, y0 = (int)dirty.Y, x1 = (int)dirty.XMax, y1 = (int)dirty.YMax;
+        var pixels = texture.Pixels;
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                int o = (y * Width + x) * 4;
+                pixels[o] = pixels[o + 1] = pixels[o + 2] = 255;
+                pixels[o + 3] = _alpha[y * Width + x];
+            }
+        }
+
+        texture.Apply(x0, y0, x1 - x0, y1 - y0);
+        MarkClean();
+    }
 
     private void Grow()
     {
