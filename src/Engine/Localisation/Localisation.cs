@@ -8,7 +8,6 @@ namespace Vamtquist.Engine;
 public static partial class Localisation
 {
     private static readonly List<LocalisationSource> Sources = [];
-    private static readonly Dictionary<string, Font> Fonts = new(StringComparer.OrdinalIgnoreCase);
     private static string _language = "en";
 
     /// <summary>Raised after the language changed or the sources were reloaded.</summary>
@@ -114,18 +113,8 @@ public static partial class Localisation
     }
 
     /// <summary>
-    /// The font a font term names in the current language; a term with no translation is taken as a font name
-    /// itself. One font object per name.
+    /// The shared font that a font term names in the current language; a term with no translation is taken as a
+    /// font name itself.
     /// </summary>
-    public static Font GetFont(string fontTerm)
-    {
-        string name = GetTranslation(fontTerm) ?? fontTerm;
-        if (!Fonts.TryGetValue(name, out var font) || font.IsDestroyed)
-        {
-            font = Font.FromName(name);
-            Fonts[name] = font;
-        }
-
-        return font;
-    }
+    public static Font GetFont(string fontTerm) => Font.FromName(GetTranslation(fontTerm) ?? fontTerm);
 }

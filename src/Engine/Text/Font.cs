@@ -24,6 +24,8 @@ public sealed partial class Font : Asset
     private readonly Dictionary<int, LineMetrics> _lineMetrics = new();
     private readonly List<GlyphEntry> _requestScratch = [];
 
+    private static readonly Dictionary<string, Font> Shared = new(StringComparer.OrdinalIgnoreCase);
+
     private Font(string name, string? family, SKTypeface primary, bool ownsPrimary)
     {
         Name = name;
@@ -43,21 +45,30 @@ public sealed partial class Font : Asset
     public override long ByteSize => Atlas.ByteSize;
 
     /// <summary>
-    /// An installed font by family name; a name with a font file's extension ("Arial.ttf") stands for its family.
-    /// A few names content expects (Arial among them) stand for a free font with Chinese; any other missing family
-    /// falls back to that font, or to the system's default face.
+    /// A new font object, with an atlas of its own, for an installed family; a name with a font file's extension
+    /// ("Arial.ttf") stands for its family. A few names content expects (Arial among them) stand for a free font with
+    /// Chinese; any other missing family falls back to that font, or to the system's default face.
+    /// </summary>
+    public Font(string name) : this(name, FindFamily(name, out var face), face, ownsPrimary: false)
+    {
+    }
+
+    /// <summary>
+    /// The shared font of that name, made on first use and again after it was destroyed: texts that name the same
+    /// font draw from one atlas, and so in one batch.
     /// </summary>
     public static Font FromName(string name)
     {
-        string family = SystemFonts.Resolve(name);
-        var face = SystemFonts.MatchFamily(family, FontStyle.Normal);
-        if (face is null)
+        lock (Shared)
         {
-            face = SystemFonts.Default(FontStyle.Normal);
-            family = face.FamilyName;
-        }
+            if (!Shared.TryGetValue(name, out var font) || font.IsDestroyed)
+            {
+                font = new Font(name);
+                Shared[name] = font;
+            }
 
-        return new Font(name, family, face, ownsPrimary: false);
+            return font;
+        }
     }
 
     /// <summary>A font read from a TrueType or OpenType file; null when the file holds no font.</summary>
@@ -125,6 +136,19 @@ public sealed partial class Font : Asset
             new Vector2(entry.AtlasX / atlasW, entry.AtlasY / atlasH),
             new Vector2((entry.AtlasX + entry.Width) / atlasW, (entry.AtlasY + entry.Height) / atlasH));
         return true;
+    }
+
+    private static string FindFamily(string name, out SKTypeface face)
+    {
+        string family = SystemFonts.Resolve(name);
+        face = SystemFonts.MatchFamily(family, FontStyle.Normal)!;
+        if (face is null)
+        {
+            face = SystemFonts.Default(FontStyle.Normal);
+            family = face.FamilyName;
+        }
+
+        return family;
     }
 
     internal static int ClampPixelSize(float size) => Math.Clamp((int)MathF.Round(size), 1, MaxPixelSize);

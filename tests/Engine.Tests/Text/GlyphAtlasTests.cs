@@ -21,7 +21,7 @@ public sealed class GlyphAtlasTests
     [MemberData(nameof(AsteriskSizes))]
     public void The_middle_of_an_asterisk_is_solid(string name, int size)
     {
-        var font = Font.FromName(name);
+        var font = new Font(name);
         Assert.True(font.TryGetCharacterInfo('*', size, FontStyle.Normal, out var info));
         Assert.InRange(AlphaAtUv(font.Atlas, info.UvCenter), 250, 255);
     }
@@ -30,7 +30,7 @@ public sealed class GlyphAtlasTests
     [MemberData(nameof(IdeographSizes))]
     public void The_ideograph_ten_is_about_square(string name, int size)
     {
-        var font = Font.FromName(name);
+        var font = new Font(name);
         Assert.True(font.TryGetCharacterInfo('十', size, FontStyle.Normal, out var info));
         Assert.InRange(info.Width / info.Height, 0.85f, 1.15f);
         Assert.InRange(info.Height, size * 0.7f, size * 1.1f + 1);

@@ -7,7 +7,7 @@ public sealed class TextSampleImageTests
     [InlineData("Arial.ttf", "text-sample-synthesised-styles.png")]
     public void A_sample_of_English_Chinese_and_tags_paints_from_the_atlas(string fontName, string file)
     {
-        var font = Font.FromName(fontName);
+        var font = new Font(fontName);
         var generator = new TextGenerator();
         var settings = TextTestFonts.Settings(font, 600, 400) with
         {

@@ -4,9 +4,9 @@ namespace Vamtquist.Engine.Tests.Text;
 internal static class TextTestFonts
 {
     /// <summary>A Latin font without Chinese, so Chinese comes through fallback.</summary>
-    public static Font Latin() => Font.FromName("DejaVu Sans");
+    public static Font Latin() => new Font("DejaVu Sans");
 
-    public static Font Chinese() => Font.FromName("Arial.ttf");
+    public static Font Chinese() => new Font("Arial.ttf");
 
     public static TextGenerationSettings Settings(Font font, float width = 1000, float height = 1000) => new()
     {

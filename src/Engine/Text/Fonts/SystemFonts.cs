@@ -59,9 +59,31 @@ internal static class SystemFonts
             face = null;
         }
 
+        if (face is null && FindLoosely(family) is { } installed)
+        {
+            face = SKFontManager.Default.MatchFamily(installed, ToSkia(style));
+        }
+
         Families[(family, style)] = face;
         return face;
     }
+
+    // File names drop the spaces of family names ("DejaVuSans.ttf"), so those are compared without them.
+    private static string? FindLoosely(string family)
+    {
+        string wanted = Squeeze(family);
+        foreach (string installed in SKFontManager.Default.GetFontFamilies())
+        {
+            if (Squeeze(installed).Equals(wanted, StringComparison.OrdinalIgnoreCase))
+            {
+                return installed;
+            }
+        }
+
+        return null;
+    }
+
+    private static string Squeeze(string name) => name.Replace(" ", "").Replace("-", "").Replace("_", "");
 
     /// <summary>A face that has the character, Chinese first from the CJK family; null when none has it.</summary>
     public static SKTypeface? FallbackFor(int codepoint, FontStyle style)
