@@ -86,6 +86,25 @@ public sealed class TextGeneratorTests
     }
 
     [Fact]
+    public void Glyphs_outside_the_box_are_dropped_only_when_asked()
+    {
+        var settings = TextTestFonts.Settings(_font, 100, 30) with { VerticalOverflow = VerticalWrapMode.Overflow };
+        _generator.Populate("a\nb\nc\nd", settings);
+        Assert.Equal(4, _generator.QuadCharacterIndices.Count);
+        _generator.Populate("a\nb\nc\nd", settings with { GenerateOutOfBounds = false });
+        Assert.Equal([0, 2], _generator.QuadCharacterIndices);
+    }
+
+    [Fact]
+    public void Line_spacing_sets_the_distance_between_line_tops()
+    {
+        _generator.Populate("a\nb", TextTestFonts.Settings(_font) with { LineSpacing = 1.5f });
+        var (first, second) = (_generator.Lines[0], _generator.Lines[1]);
+        Assert.Equal(first.Height * 1.5f, first.TopY - second.TopY, 0.6f);
+        Assert.Equal(first.Height * 0.5f, first.Leading, 0.01f);
+    }
+
+    [Fact]
     public void Best_fit_takes_the_largest_size_that_fits()
     {
         var settings = TextTestFonts.Settings(_font, 200, 60) with

@@ -106,12 +106,12 @@ internal sealed class RichTextParser
 
         if (head.Equals("/b", StringComparison.OrdinalIgnoreCase))
         {
-            return _bold > 0 && _bold-- > 0;
+            return Close(ref _bold);
         }
 
         if (head.Equals("/i", StringComparison.OrdinalIgnoreCase))
         {
-            return _italic > 0 && _italic-- > 0;
+            return Close(ref _italic);
         }
 
         if (head.Equals("/color", StringComparison.OrdinalIgnoreCase))
@@ -155,6 +155,17 @@ internal sealed class RichTextParser
             value = value[1..^1];
         }
 
+        return true;
+    }
+
+    private static bool Close(ref int depth)
+    {
+        if (depth == 0)
+        {
+            return false;
+        }
+
+        depth--;
         return true;
     }
 

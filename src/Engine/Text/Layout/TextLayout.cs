@@ -169,7 +169,7 @@ internal sealed class TextLayout
         if (!measured)
         {
             // An empty line is as tall as a line of the size in force where it stands.
-            float size = start < units.Length ? units[Math.Max(start, 0)].Size : baseSize;
+            float size = start < units.Length ? units[start].Size : baseSize;
             int pixel = Font.ClampPixelSize(size * scale);
             Grow(ref line, Metrics(font, pixel, size / pixel));
         }
