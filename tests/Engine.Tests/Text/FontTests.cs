@@ -24,6 +24,19 @@ public sealed class FontTests
     }
 
     [Fact]
+    public void Live_fonts_are_listed_until_destroyed()
+    {
+        var font = new Font("DejaVu Sans");
+        var loaded = new List<Font>();
+        Font.GetLoaded(loaded);
+        Assert.Contains(font, loaded);
+        font.Destroy();
+        loaded.Clear();
+        Font.GetLoaded(loaded);
+        Assert.DoesNotContain(font, loaded);
+    }
+
+    [Fact]
     public void A_font_file_is_read_and_a_file_without_a_font_is_refused()
     {
         using var folder = new TempFolder();

@@ -74,14 +74,8 @@ public sealed class GlyphAtlasTests
         generator.Populate("*", settings);
         var before = generator.Vertices[0].Uv;
 
-        // Thousands of large ideographs overflow even the largest page.
-        var text = new System.Text.StringBuilder();
-        for (int c = 0x4E00; c < 0x4E00 + 1200; c++)
-        {
-            text.Append((char)c);
-        }
-
-        font.RequestCharacters(text.ToString(), 100);
+        // A thousand large ideographs overflow even the largest page.
+        font.RequestCharacters(Ideographs(0x4E00, 1200), 100);
         Assert.True(font.Atlas.RebuildCount >= 2, "grown, then cleared");
         Assert.Equal(1, notices); // one notice for the one request
         Assert.Equal(GlyphAtlas.MaxSize, font.Atlas.Width);
@@ -90,6 +84,55 @@ public sealed class GlyphAtlasTests
         var v = generator.Vertices;
         Assert.NotEqual(before, v[0].Uv);
         Assert.InRange(AlphaAtUv(font.Atlas, (v[0].Uv + v[2].Uv) / 2), 250, 255);
+    }
+
+    [Fact]
+    public void A_text_that_overflows_the_atlas_is_complete_when_the_notice_comes()
+    {
+        var font = TextTestFonts.Chinese();
+        font.RequestCharacters(Ideographs(0x4E00, 600), 100);
+        var generator = new TextGenerator();
+        var settings = TextTestFonts.Settings(font, 5000, 5000) with { FontSize = 100 };
+        string text = Ideographs(0x5400, 300);
+        int seen = -1;
+        font.Atlas.Rebuilt += () =>
+        {
+            generator.Populate(text, settings); // unchanged: nothing to do
+            seen = generator.VertexCount;
+        };
+
+        generator.Populate(text, settings);
+        Assert.Equal(300 * 4, seen);
+        var v = generator.Vertices;
+        for (int q = 0; q < v.Count; q += 4 * 50)
+        {
+            Assert.True(InkUnder(font.Atlas, v[q].Uv, v[q + 2].Uv) > 0, $"quad {q / 4} has ink");
+        }
+    }
+
+    private static string Ideographs(int first, int count)
+    {
+        var text = new System.Text.StringBuilder();
+        for (int c = first; c < first + count; c++)
+        {
+            text.Append((char)c);
+        }
+
+        return text.ToString();
+    }
+
+    private static long InkUnder(GlyphAtlas atlas, Vector2 topLeft, Vector2 bottomRight)
+    {
+        long sum = 0;
+        for (int y = (int)(bottomRight.Y * atlas.Height); y < (int)(topLeft.Y * atlas.Height); y++)
+        {
+            for (int x = (int)(topLeft.X * atlas.Width); x < (int)(bottomRight.X * atlas.Width); x++)
+            {
+                sum += atlas.AlphaAt(x, y);
+            }
+        }
+
+        return sum;
     }
 
     [Fact]

@@ -72,6 +72,15 @@ public sealed partial class Font
     /// </summary>
     internal void Place(List<GlyphEntry> entries)
     {
+        if (PlaceQuietly(entries))
+        {
+            RaiseRebuilt();
+        }
+    }
+
+    /// <summary>As <see cref="Place"/>, but leaves the notice to the caller: true when one is due.</summary>
+    internal bool PlaceQuietly(List<GlyphEntry> entries)
+    {
         int rebuilds = Atlas.RebuildCount;
         if (!TryPlaceAll(entries))
         {
@@ -79,10 +88,7 @@ public sealed partial class Font
             TryPlaceAll(entries);
         }
 
-        if (Atlas.RebuildCount != rebuilds)
-        {
-            RaiseRebuilt();
-        }
+        return Atlas.RebuildCount != rebuilds;
     }
 
     private bool TryPlaceAll(List<GlyphEntry> entries)

@@ -7,7 +7,7 @@ namespace Vamtquist.Engine;
 /// Lays out a text in a box and makes its mesh: one quad per drawn glyph (corners top-left, top-right,
 /// bottom-right, bottom-left), the character each quad draws, one entry per UTF-16 unit of the text, and the lines.
 /// Populating again with the same text and settings does nothing, and allocates nothing, until the font's atlas is
-/// rebuilt. Main thread only; a handler of an atlas rebuild must not populate the generator that caused it.
+/// rebuilt. Main thread only.
 /// </summary>
 public sealed partial class TextGenerator
 {
@@ -70,10 +70,16 @@ public sealed partial class TextGenerator
             return false;
         }
 
-        Generate(text, settings, font!);
+        bool rebuilt = Generate(text, settings, font!);
         _lastText = text;
         _lastSettings = settings;
         _lastRebuild = font!.Atlas.RebuildCount;
+        if (rebuilt)
+        {
+            // Told only now, so that a listener finds this generator's output complete and current.
+            font.RaiseRebuilt();
+        }
+
         return true;
     }
 
@@ -87,7 +93,7 @@ public sealed partial class TextGenerator
         Extents = default;
     }
 
-    private void Generate(string text, in TextGenerationSettings settings, Font font)
+    private bool Generate(string text, in TextGenerationSettings settings, Font font)
     {
         var box = Sanitize(settings.GenerationExtents);
         float scale = ScaleOf(settings);
@@ -102,8 +108,9 @@ public sealed partial class TextGenerator
             ? _layout.LinesWithin(box.Y)
             : _layout.Lines.Count;
         CharacterCountVisible = visible < _layout.Lines.Count ? _layout.Lines[visible].Start : text.Length;
-        PlaceGlyphs(font, visible);
+        bool rebuilt = PlaceGlyphs(font, visible);
         Emit(settings, box, scale, visible, font.Atlas);
+        return rebuilt;
     }
 
     private void LayOut(Font font, in TextGenerationSettings settings, float factor, float scale, float width, bool wrap)
@@ -137,7 +144,7 @@ public sealed partial class TextGenerator
         return low;
     }
 
-    private void PlaceGlyphs(Font font, int visibleLines)
+    private bool PlaceGlyphs(Font font, int visibleLines)
     {
         _toPlace.Clear();
         var units = CollectionsMarshal.AsSpan(_layout.Units);
@@ -150,7 +157,7 @@ public sealed partial class TextGenerator
             }
         }
 
-        font.Place(_toPlace);
+        return font.PlaceQuietly(_toPlace);
     }
 
     internal static float ScaleOf(in TextGenerationSettings settings) =>

@@ -25,6 +25,7 @@ public sealed partial class Font : Asset
     private readonly List<GlyphEntry> _requestScratch = [];
 
     private static readonly Dictionary<string, Font> Shared = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly List<Font> Live = [];
 
     private Font(string name, string? family, SKTypeface primary, bool ownsPrimary)
     {
@@ -32,6 +33,10 @@ public sealed partial class Font : Asset
         _family = family;
         _ownsPrimary = ownsPrimary;
         _faces.Add(primary);
+        lock (Live)
+        {
+            Live.Add(this);
+        }
     }
 
     /// <summary>Raised after any font's atlas has been rebuilt, with that font.</summary>
@@ -170,13 +175,27 @@ public sealed partial class Font : Asset
         _glyphs.Clear();
         _resolved.Clear();
         Atlas.DestroyTexture();
+        lock (Live)
+        {
+            Live.Remove(this);
+        }
+
         if (_ownsPrimary)
         {
             _faces[0].Dispose();
         }
     }
 
-    private void RaiseRebuilt()
+    /// <summary>Adds every font not yet destroyed to the list, for memory reports.</summary>
+    public static void GetLoaded(List<Font> into)
+    {
+        lock (Live)
+        {
+            into.AddRange(Live);
+        }
+    }
+
+    internal void RaiseRebuilt()
     {
         Atlas.RaiseRebuilt();
         TextureRebuilt?.Invoke(this);
