@@ -182,6 +182,7 @@ public sealed partial class Font : Asset
 
         if (_ownsPrimary)
         {
+            SystemFonts.Forget(_faces[0]);
             _faces[0].Dispose();
         }
     }

@@ -144,6 +144,18 @@ internal static class SystemFonts
         }
     }
 
+    /// <summary>Lets go of what was kept for a face that its owner is about to dispose.</summary>
+    public static void Forget(SKTypeface face)
+    {
+        lock (Gate)
+        {
+            if (Measurers.Remove(face, out var font))
+            {
+                font.Dispose();
+            }
+        }
+    }
+
     public static bool Has(SKTypeface face, int codepoint) => GlyphOf(face, codepoint) != 0;
 
     public static bool IsBold(SKTypeface face) => face.FontWeight >= (int)SKFontStyleWeight.SemiBold;

@@ -62,7 +62,7 @@ internal sealed class TextLayout
         int start = 0;
         while (start < units.Length)
         {
-            int end = FindLineEnd(units, start, wrap ? width : float.PositiveInfinity);
+            int end = LineBreaker.FindLineEnd(units, start, wrap ? width : float.PositiveInfinity);
             AddLine(font, units, start, end, baseSize, scale);
             start = end;
         }
@@ -91,50 +91,6 @@ internal sealed class TextLayout
         }
 
         return count;
-    }
-
-    // Greedy: the line takes units until a glyph would pass the width, then ends at the last break opportunity (after
-    // a space, or between glyphs where the rules allow), or before that glyph when the line has none.
-    private static int FindLineEnd(Span<TextUnit> units, int start, float width)
-    {
-        float x = 0;
-        int lastBreak = -1;
-        int previousGlyph = -1;
-        bool hasGlyph = false;
-        for (int i = start; i < units.Length; i++)
-        {
-            ref var unit = ref units[i];
-            switch (unit.Kind)
-            {
-                case UnitKind.LineBreak:
-                    return i + 1;
-                case UnitKind.Space or UnitKind.Tab:
-                    x += unit.Advance;
-                    lastBreak = i + 1;
-                    previousGlyph = -1;
-                    continue;
-                case UnitKind.Glyph:
-                    break;
-                default:
-                    continue;
-            }
-
-            if (previousGlyph >= 0 && LineBreakRules.CanBreakBetween(previousGlyph, unit.Codepoint))
-            {
-                lastBreak = i;
-            }
-
-            if (hasGlyph && x + unit.Advance > width)
-            {
-                return lastBreak > start ? lastBreak : i;
-            }
-
-            x += unit.Advance;
-            hasGlyph = true;
-            previousGlyph = unit.Codepoint;
-        }
-
-        return units.Length;
     }
 
     private void AddLine(Font font, Span<TextUnit> units, int start, int end, float baseSize, float scale)
