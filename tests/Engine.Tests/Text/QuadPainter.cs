@@ -6,19 +6,22 @@ namespace Vamtquist.Engine.Tests.Text;
 internal static class QuadPainter
 {
     /// <summary>Draws the quads (positions in pixels, the pivot at the top left) and writes a PNG.</summary>
-    public static void SavePng(TextGenerator generator, GlyphAtlas atlas, int width, int height, string path)
+    public static void SavePng(TextGenerator generator, GlyphAtlas atlas, int width, int height, string path,
+        float scale = 1)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         bitmap.Erase(new SKColor(24, 28, 40));
         var vertices = generator.VertexSpan;
         for (int q = 0; q + 3 < vertices.Length; q += 4)
         {
-            Paint(bitmap, atlas, vertices[q], vertices[q + 2], height);
+            Paint(bitmap, atlas, Scaled(vertices[q], scale), Scaled(vertices[q + 2], scale), height);
         }
 
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, data.ToArray());
     }
+
+    private static TextVertex Scaled(TextVertex v, float scale) => v with { Position = v.Position * scale };
 
     // Glyph quads are axis-aligned apart from italics, which the skew already put into the glyph's pixels.
     private static void Paint(SKBitmap bitmap, GlyphAtlas atlas, TextVertex topLeft, TextVertex bottomRight, int height)

@@ -3,9 +3,10 @@ namespace Vamtquist.Engine.Tests.Text;
 public sealed class TextSampleImageTests
 {
     [Theory]
-    [InlineData("DejaVu Sans", "text-sample.png")]
-    [InlineData("Arial.ttf", "text-sample-synthesised-styles.png")]
-    public void A_sample_of_English_Chinese_and_tags_paints_from_the_atlas(string fontName, string file)
+    [InlineData("DejaVu Sans", "text-sample.png", 1)]
+    [InlineData("Arial.ttf", "text-sample-synthesised-styles.png", 1)]
+    [InlineData("Arial.ttf", "text-sample-on-a-canvas-scaled-twice.png", 2)]
+    public void A_sample_of_English_Chinese_and_tags_paints_from_the_atlas(string fontName, string file, float scale)
     {
         var font = new Font(fontName);
         var generator = new TextGenerator();
@@ -14,6 +15,7 @@ public sealed class TextSampleImageTests
             FontSize = 24,
             LineSpacing = 1.1f,
             Anchor = TextAnchor.MiddleCenter,
+            ScaleFactor = scale,
         };
         const string text = "The quick brown fox <b>jumps</b> over the <i>lazy</i> dog.\n"
             + "<color=#ffcc00>金色</color>的<size=36>文字</size>，换行测试：一二三四五六七八九十。\n"
@@ -24,7 +26,7 @@ public sealed class TextSampleImageTests
         string folder = Path.Combine(AppContext.BaseDirectory, "test-output");
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, file);
-        QuadPainter.SavePng(generator, font.Atlas, 600, 400, path);
+        QuadPainter.SavePng(generator, font.Atlas, (int)(600 * scale), (int)(400 * scale), path, scale);
         Assert.True(generator.VertexCount > 4 * 60);
         Assert.True(new FileInfo(path).Length > 1000);
     }
