@@ -1,0 +1,112 @@
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+
+namespace Vamtquist.Engine;
+
+/// <summary>
+/// Readings of the machine the client runs on. Each is read from the machine when first asked, and each can be
+/// set, by the renderer (the GPU name) or by a test; setting null goes back to the machine's own reading.
+/// </summary>
+public static partial class Device
+{
+    private static string? _operatingSystem;
+    private static string? _model;
+    private static string? _processorType;
+    private static int? _processorCount;
+    private static string? _language;
+    private static NetworkReachability? _reachability;
+
+    public static string OperatingSystem
+    {
+        get => _operatingSystem ??= RuntimeInformation.OSDescription;
+        set => _operatingSystem = value;
+    }
+
+    public static string Model
+    {
+        get => _model ??= Environment.MachineName;
+        set => _model = value;
+    }
+
+    /// <summary>The user-given name of the device.</summary>
+    public static string Name { get; set; } = Environment.MachineName;
+
+    /// <summary>A stable identifier of this install; empty until the launcher sets one.</summary>
+    public static string UniqueIdentifier { get; set; } = "";
+
+    public static string ProcessorType
+    {
+        get => _processorType ??= ProcReadings.ProcessorName() ?? RuntimeInformation.ProcessArchitecture.ToString();
+        set => _processorType = value;
+    }
+
+    public static int ProcessorCount
+    {
+        get => _processorCount ??= Environment.ProcessorCount;
+        set => _processorCount = value;
+    }
+
+    /// <summary>In MHz; 0 where the machine does not say.</summary>
+    public static int ProcessorFrequency { get; set; } = ProcReadings.ProcessorFrequencyMHz();
+
+    /// <summary>Filled in by the renderer once it has a context.</summary>
+    public static string GraphicsDeviceName { get; set; } = "";
+
+    public static string GraphicsDeviceVersion { get; set; } = "";
+
+    /// <summary>In MB.</summary>
+    public static int GraphicsMemorySize { get; set; }
+
+    public static bool SupportsAstc { get; set; }
+
+    /// <summary>The device's language by its English name, such as "English" or "ChineseSimplified".</summary>
+    public static string Language
+    {
+        get => _language ??= LanguageFromEnvironment();
+        set => _language = value;
+    }
+
+    /// <summary>
+    /// How the device reaches a network: any interface that is up counts, loopback too, as 3 (Wi-Fi or cable).
+    /// </summary>
+    public static NetworkReachability Reachability
+    {
+        get => _reachability ?? ReadReachability();
+        set => _reachability = value;
+    }
+
+    /// <summary>Lets the reading follow the machine again after a test set it.</summary>
+    public static void ClearReachability() => _reachability = null;
+
+    private static NetworkReachability ReadReachability()
+    {
+        try
+        {
+            foreach (var network in NetworkInterface.GetAllNetworkInterfaces())
+            {
+                if (network.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown)
+                {
+                    return NetworkReachability.ViaLocalArea;
+                }
+            }
+        }
+        catch (NetworkInformationException)
+        {
+        }
+
+        return NetworkReachability.NotReachable;
+    }
+
+    private static string LanguageFromEnvironment()
+    {
+        string code = Environment.GetEnvironmentVariable("LANGUAGE") ?? Environment.GetEnvironmentVariable("LANG") ?? "";
+        return code switch
+        {
+            _ when code.StartsWith("zh_TW", StringComparison.Ordinal) => "ChineseTraditional",
+            _ when code.StartsWith("zh", StringComparison.Ordinal) => "ChineseSimplified",
+            _ when code.StartsWith("ja", StringComparison.Ordinal) => "Japanese",
+            _ when code.StartsWith("ko", StringComparison.Ordinal) => "Korean",
+            _ => "English",
+        };
+    }
+}

@@ -1,0 +1,82 @@
+using System.Buffers;
+
+namespace Vamtquist.Engine;
+
+public sealed partial class WebRequest
+{
+    // A server's announced length sizes the first buffer only up to this, so a false header cannot make a huge one.
+    private const int MaxInitialCapacity = 16 << 20;
+
+    private async Task SendHttpAsync()
+    {
+        using var request = new HttpRequestMessage(new HttpMethod(Method), Url) { Content = _body };
+        foreach (var (name, value) in _headers)
+        {
+            if (!request.Headers.TryAddWithoutValidation(name, value))
+            {
+                request.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
+        }
+
+        request.Headers.Range = _range;
+        using var response = await SharedHttp.SendAsync(request, _cancel.Token).ConfigureAwait(false);
+        StatusCode = (long)response.StatusCode;
+        ResponseHeaders = CollectHeaders(response);
+        Interlocked.Exchange(ref _contentLength, response.Content.Headers.ContentLength ?? -1);
+
+        Bytes = Method == "HEAD" ? [] : await ReadBodyAsync(response.Content).ConfigureAwait(false);
+        if (StatusCode >= 400)
+        {
+            Result = WebRequestResult.ProtocolError;
+            Error = $"HTTP/{response.Version} {StatusCode} {response.ReasonPhrase}";
+        }
+        else
+        {
+            Result = WebRequestResult.Success;
+        }
+    }
+
+    private async Task<byte[]> ReadBodyAsync(HttpContent content)
+    {
+        long announced = ContentLength;
+        using var body = new MemoryStream(announced > 0 ? (int)Math.Min(announced, MaxInitialCapacity) : 0);
+        await using var stream = await content.ReadAsStreamAsync(_cancel.Token).ConfigureAwait(false);
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(81920);
+        try
+        {
+            int read;
+            while ((read = await stream.ReadAsync(buffer, _cancel.Token).ConfigureAwait(false)) > 0)
+            {
+                body.Write(buffer, 0, read);
+                Interlocked.Add(ref _received, read);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+
+        if (announced >= 0 && body.Length != announced)
+        {
+            throw new IOException($"The body ended after {body.Length} of {announced} bytes.");
+        }
+
+        return body.ToArray();
+    }
+
+    private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, values) in response.Headers)
+        {
+            headers[name] = string.Join(", ", values);
+        }
+
+        foreach (var (name, values) in response.Content.Headers)
+        {
+            headers[name] = string.Join(", ", values);
+        }
+
+        return headers;
+    }
+}
