@@ -7,7 +7,7 @@ namespace Vamtquist.Engine;
 /// sent; the main thread polls it each frame or awaits <see cref="Completion"/>. Its state is safe to read from
 /// any thread while it runs.
 /// </summary>
-public sealed partial class WebRequest : IDisposable
+public sealed partial class NetRequest : IDisposable
 {
     private static int _inFlight;
 
@@ -21,7 +21,7 @@ public sealed partial class WebRequest : IDisposable
     private volatile bool _aborted;
     private int _sent;
 
-    private WebRequest(string method, string url, HttpContent? body)
+    private NetRequest(string method, string url, HttpContent? body)
     {
         Method = method;
         Url = url;
@@ -45,7 +45,7 @@ public sealed partial class WebRequest : IDisposable
     /// <summary>Completes, never faulted, when the request has ended in any way.</summary>
     public Task Completion => _done.Task;
 
-    public WebRequestResult Result { get; private set; }
+    public NetRequestResult Result { get; private set; }
 
     /// <summary>What went wrong, for a person; null on success.</summary>
     public string? Error { get; private set; }
@@ -70,20 +70,20 @@ public sealed partial class WebRequest : IDisposable
 
     public IReadOnlyDictionary<string, string> ResponseHeaders { get; private set; } = new Dictionary<string, string>();
 
-    public static WebRequest Get(string url) => new("GET", url, null);
+    public static NetRequest Get(string url) => new("GET", url, null);
 
-    public static WebRequest Head(string url) => new("HEAD", url, null);
+    public static NetRequest Head(string url) => new("HEAD", url, null);
 
     /// <summary>A POST of form fields, encoded as "application/x-www-form-urlencoded".</summary>
-    public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> fields) =>
+    public static NetRequest Post(string url, IEnumerable<KeyValuePair<string, string>> fields) =>
         new("POST", url, new FormUrlEncodedContent(fields));
 
     /// <summary>A POST of a raw body of the given content type.</summary>
-    public static WebRequest Post(string url, byte[] body, string contentType)
+    public static NetRequest Post(string url, byte[] body, string contentType)
     {
         var content = new ByteArrayContent(body);
         content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
-        return new WebRequest("POST", url, content);
+        return new NetRequest("POST", url, content);
     }
 
     public string? GetResponseHeader(string name) => ResponseHeaders.TryGetValue(name, out string? value) ? value : null;
@@ -94,7 +94,7 @@ public sealed partial class WebRequest : IDisposable
     public void SetRange(long from, long? to = null) => _range = new RangeHeaderValue(from, to);
 
     /// <summary>Starts the request; a second call does nothing.</summary>
-    public WebRequest Send()
+    public NetRequest Send()
     {
         if (Interlocked.Exchange(ref _sent, 1) != 0)
         {
@@ -168,7 +168,7 @@ public sealed partial class WebRequest : IDisposable
 
     private void Fail(string error)
     {
-        Result = WebRequestResult.ConnectionError;
+        Result = NetRequestResult.ConnectionError;
         Error = error;
         StatusCode = 0;
     }

@@ -2,7 +2,7 @@ using System.Buffers;
 
 namespace Vamtquist.Engine;
 
-public sealed partial class WebRequest
+public sealed partial class NetRequest
 {
     // A server's announced length sizes the first buffer only up to this, so a false header cannot make a huge one.
     private const int MaxInitialCapacity = 16 << 20;
@@ -27,12 +27,12 @@ public sealed partial class WebRequest
         Bytes = Method == "HEAD" ? [] : await ReadBodyAsync(response.Content).ConfigureAwait(false);
         if (StatusCode >= 400)
         {
-            Result = WebRequestResult.ProtocolError;
+            Result = NetRequestResult.ProtocolError;
             Error = $"HTTP/{response.Version} {StatusCode} {response.ReasonPhrase}";
         }
         else
         {
-            Result = WebRequestResult.Success;
+            Result = NetRequestResult.Success;
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Vamtquist.Engine.Tests.Net;
 
-public sealed class LocalWebRequestTests
+public sealed class LocalNetRequestTests
 {
     [Fact]
     public async Task A_bare_path_and_a_file_link_read_the_file()
@@ -10,10 +10,10 @@ public sealed class LocalWebRequestTests
 
         foreach (string url in new[] { path, new Uri(path).AbsoluteUri })
         {
-            using var request = WebRequest.Get(url).Send();
+            using var request = NetRequest.Get(url).Send();
             await request.Completion;
 
-            Assert.Equal(WebRequestResult.Success, request.Result);
+            Assert.Equal(NetRequestResult.Success, request.Result);
             Assert.Equal("{\"FileList\":[]}", request.Text);
             Assert.Equal(request.Bytes.Length, request.BytesReceived);
             Assert.Equal(1f, request.Progress);
@@ -25,10 +25,10 @@ public sealed class LocalWebRequestTests
     {
         using var folder = new TempFolder();
 
-        using var request = WebRequest.Get(folder["absent.json"]).Send();
+        using var request = NetRequest.Get(folder["absent.json"]).Send();
         await request.Completion;
 
-        Assert.Equal(WebRequestResult.ConnectionError, request.Result);
+        Assert.Equal(NetRequestResult.ConnectionError, request.Result);
         Assert.Contains("absent.json", request.Error);
         Assert.Empty(request.Bytes);
     }
@@ -40,7 +40,7 @@ public sealed class LocalWebRequestTests
     public async Task A_byte_range_reads_part_of_the_file(long from, long? to, string expected)
     {
         using var folder = new TempFolder();
-        var request = WebRequest.Get(folder.Write("letters.txt", "abcdefgh"));
+        var request = NetRequest.Get(folder.Write("letters.txt", "abcdefgh"));
         request.SetRange(from, to);
 
         await request.Send().Completion;

@@ -1,6 +1,6 @@
 namespace Vamtquist.Engine;
 
-public sealed partial class WebRequest
+public sealed partial class NetRequest
 {
     /// <summary>The file a bare path or a file link names; null for an address to send over HTTP.</summary>
     internal static string? LocalPath(string url)
@@ -32,7 +32,7 @@ public sealed partial class WebRequest
         Interlocked.Exchange(ref _received, bytes.Length);
         Bytes = _range is { } range ? Slice(bytes, range) : bytes;
         StatusCode = 200;
-        Result = WebRequestResult.Success;
+        Result = NetRequestResult.Success;
     }
 
     private static byte[] Slice(byte[] bytes, System.Net.Http.Headers.RangeHeaderValue range)

@@ -1,7 +1,7 @@
 namespace Vamtquist.Engine;
 
 /// <summary>How a web request ended; a connection failure and an HTTP error status are told apart.</summary>
-public enum WebRequestResult
+public enum NetRequestResult
 {
     InProgress = 0,
     Success = 1,
