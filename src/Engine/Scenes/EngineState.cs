@@ -12,6 +12,7 @@ internal static class EngineState
         TimedCalls.Clear();
         ComponentCallbacks.ClearAll();
         AppMoments.Reset();
+        MainThread.Reset();
         Frames.ResetTiming();
     }
 }
