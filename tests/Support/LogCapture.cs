@@ -3,33 +3,32 @@ using Vamtquist.Engine;
 
 namespace Vamtquist.Testing;
 
-/// <summary>Collects the log feed's lines while it lives, from every thread.</summary>
+/// <summary>Collects the log feed's entries while it lives, from every thread.</summary>
 public sealed class LogCapture : IDisposable
 {
-    private readonly ConcurrentQueue<(string Text, string Trace, LogType Type)> _lines = new();
+    private readonly ConcurrentQueue<LogEntry> _entries = new();
 
     public LogCapture()
     {
-        Log.Received += OnReceived;
+        EngineLog.Logged += _entries.Enqueue;
     }
 
-    public IReadOnlyList<(string Text, string Trace, LogType Type)> Lines => [.. _lines];
+    public IReadOnlyList<LogEntry> Entries => [.. _entries];
 
-    public List<string> OfType(LogType type)
+    /// <summary>The texts of the entries of one kind, in order.</summary>
+    public List<string> OfKind(LogKind kind)
     {
         var texts = new List<string>();
-        foreach (var line in _lines)
+        foreach (var entry in _entries)
         {
-            if (line.Type == type)
+            if (entry.Kind == kind)
             {
-                texts.Add(line.Text);
+                texts.Add(entry.Text);
             }
         }
 
         return texts;
     }
 
-    public void Dispose() => Log.Received -= OnReceived;
-
-    private void OnReceived(string text, string trace, LogType type) => _lines.Enqueue((text, trace, type));
+    public void Dispose() => EngineLog.Logged -= _entries.Enqueue;
 }

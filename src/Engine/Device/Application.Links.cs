@@ -20,7 +20,7 @@ public static partial class Application
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
             || uri.Scheme is not ("http" or "https" or "file"))
         {
-            Log.Warning($"Not opening \"{url}\": only http, https and file links are opened.");
+            EngineLog.Warning($"Not opening \"{url}\": only http, https and file links are opened.");
             return false;
         }
 
@@ -38,7 +38,7 @@ public static partial class Application
         }
         catch (Win32Exception exception)
         {
-            Log.Warning($"Could not open {uri.AbsoluteUri}: {exception.Message}");
+            EngineLog.Warning($"Could not open {uri.AbsoluteUri}: {exception.Message}");
             return false;
         }
     }

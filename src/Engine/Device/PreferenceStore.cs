@@ -133,7 +133,7 @@ internal sealed class PreferenceStore
                                               or FormatException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
-            Log.Warning($"Preferences in {Path} could not be read, so the defaults hold: {exception.Message}");
+            EngineLog.Warning($"Preferences in {Path} could not be read, so the defaults hold: {exception.Message}");
         }
     }
 

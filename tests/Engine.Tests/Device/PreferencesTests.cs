@@ -79,6 +79,6 @@ public sealed class PreferencesTests
 
         Assert.False(Preferences.HasKey("a"));
         Assert.Equal(5, Preferences.GetInt("a", 5));
-        Assert.Single(lines.OfType(LogType.Warning));
+        Assert.Single(lines.OfKind(LogKind.Warning));
     }
 }

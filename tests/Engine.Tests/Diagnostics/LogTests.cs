@@ -8,8 +8,9 @@ public sealed class LogTests
         const int threads = 8;
         const int perThread = 4000;
         var output = new StringWriter();
-        var previous = Log.Output;
-        Log.Output = output;
+        var (previousOutput, previousFilter) = (EngineLog.Output, EngineLog.StandardErrorFilter);
+        EngineLog.Output = output;
+        EngineLog.StandardErrorFilter = LogKind.Info;
         try
         {
             using var capture = new LogCapture();
@@ -21,7 +22,7 @@ public sealed class LogTests
                 {
                     for (int i = 0; i < perThread; i++)
                     {
-                        Log.Info($"flood {id} {i}");
+                        EngineLog.Info($"flood {id} {i}");
                     }
                 });
                 workers[t].Start();
@@ -32,8 +33,8 @@ public sealed class LogTests
                 Assert.True(worker.Join(TimeSpan.FromMinutes(1)));
             }
 
-            Assert.True(Log.Flush(TimeSpan.FromMinutes(1)));
-            var fed = new HashSet<string>(capture.OfType(LogType.Log));
+            Assert.True(EngineLog.Flush(TimeSpan.FromMinutes(1)));
+            var fed = new HashSet<string>(capture.OfKind(LogKind.Info));
             var written = new HashSet<string>(output.ToString().Split('\n'));
             for (int t = 0; t < threads; t++)
             {
@@ -46,28 +47,28 @@ public sealed class LogTests
         }
         finally
         {
-            Log.Output = previous;
+            (EngineLog.Output, EngineLog.StandardErrorFilter) = (previousOutput, previousFilter);
         }
     }
 
     [Theory]
-    [InlineData(LogType.Error, new[] { LogType.Error, LogType.Exception })]
-    [InlineData(LogType.Warning, new[] { LogType.Error, LogType.Assert, LogType.Warning, LogType.Exception })]
-    [InlineData(LogType.Log, new[] { LogType.Error, LogType.Assert, LogType.Warning, LogType.Log, LogType.Exception })]
-    public void The_filter_lets_through_what_is_at_least_as_severe(LogType filter, LogType[] passing)
+    [InlineData(LogKind.Error, new[] { LogKind.Error, LogKind.Exception })]
+    [InlineData(LogKind.Warning, new[] { LogKind.Error, LogKind.Assert, LogKind.Warning, LogKind.Exception })]
+    [InlineData(LogKind.Info, new[] { LogKind.Error, LogKind.Assert, LogKind.Warning, LogKind.Info, LogKind.Exception })]
+    public void The_filter_lets_through_what_is_at_least_as_severe(LogKind filter, LogKind[] passing)
     {
-        var previous = Log.StandardErrorFilter;
-        Log.StandardErrorFilter = filter;
+        var previous = EngineLog.StandardErrorFilter;
+        EngineLog.StandardErrorFilter = filter;
         try
         {
-            foreach (var type in Enum.GetValues<LogType>())
+            foreach (var kind in Enum.GetValues<LogKind>())
             {
-                Assert.Equal(passing.Contains(type), Log.Passes(type));
+                Assert.Equal(passing.Contains(kind), EngineLog.Passes(kind));
             }
         }
         finally
         {
-            Log.StandardErrorFilter = previous;
+            EngineLog.StandardErrorFilter = previous;
         }
     }
 
@@ -75,45 +76,45 @@ public sealed class LogTests
     public void A_listener_that_logs_or_throws_neither_loops_nor_stops_the_others()
     {
         int calls = 0;
-        LogHandler noisy = (_, _, _) =>
+        Action<LogEntry> noisy = _ =>
         {
             Interlocked.Increment(ref calls);
-            Log.Info("from inside a listener");
+            EngineLog.Info("from inside a listener");
             throw new InvalidOperationException("listener broke");
         };
         using var capture = new LogCapture();
-        Log.Received += noisy;
+        EngineLog.Logged += noisy;
         try
         {
-            Log.Warning("outer");
+            EngineLog.Warning("outer");
         }
         finally
         {
-            Log.Received -= noisy;
+            EngineLog.Logged -= noisy;
         }
 
         Assert.Equal(1, calls);
-        Assert.Equal(["outer"], capture.OfType(LogType.Warning));
-        Assert.DoesNotContain("from inside a listener", capture.OfType(LogType.Log));
+        Assert.Equal(["outer"], capture.OfKind(LogKind.Warning));
+        Assert.DoesNotContain("from inside a listener", capture.OfKind(LogKind.Info));
     }
 
     [Fact]
     public void Errors_carry_the_callers_trace_and_exceptions_their_own()
     {
         using var capture = new LogCapture();
-        Log.Error("broken");
+        EngineLog.Error("broken");
         try
         {
             throw new InvalidOperationException("thrown");
         }
         catch (InvalidOperationException exception)
         {
-            Log.Exception(exception);
+            EngineLog.Exception(exception, "tick");
         }
 
-        var lines = capture.Lines;
-        Assert.Contains(nameof(Errors_carry_the_callers_trace_and_exceptions_their_own), lines[0].Trace);
-        Assert.Equal(("InvalidOperationException: thrown", LogType.Exception), (lines[1].Text, lines[1].Type));
-        Assert.Contains(nameof(Errors_carry_the_callers_trace_and_exceptions_their_own), lines[1].Trace);
+        var entries = capture.Entries;
+        Assert.Contains(nameof(Errors_carry_the_callers_trace_and_exceptions_their_own), entries[0].Trace);
+        Assert.Equal((LogKind.Exception, "tick: InvalidOperationException: thrown"), (entries[1].Kind, entries[1].Text));
+        Assert.Contains(nameof(Errors_carry_the_callers_trace_and_exceptions_their_own), entries[1].Trace);
     }
 }

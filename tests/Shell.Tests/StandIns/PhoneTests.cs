@@ -115,7 +115,7 @@ public sealed class PhoneTests : IDisposable
 
         reporter.CallStatic("init", _activity);
         reporter.CallStatic("setLogging", 1000);
-        reporter.CallStatic("report", (int)LogType.Exception, "NullReferenceException: x", "at Game.Tick()");
+        reporter.CallStatic("report", (int)LogKind.Exception, "NullReferenceException: x", "at Game.Tick()");
 
         Assert.True(_phone.CrashReporter.IsRegistered);
         Assert.Equal(1000, _phone.CrashReporter.Logging);

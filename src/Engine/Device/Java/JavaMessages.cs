@@ -1,40 +1,21 @@
-using System.Collections.Concurrent;
-
 namespace Vamtquist.Engine;
 
 /// <summary>
-/// Messages the Java side sends from any thread, held until the main thread delivers them once a frame. A
-/// message sent while others are being delivered waits for the next delivery, so no receiver is re-entered.
+/// Messages the Java side sends from any thread to a method of a named scene object. They go through the main
+/// thread's queue, so each arrives in a later message phase, never inside the sender's call or another delivery.
+/// The method may take no argument or the one text; a message to an object that does not exist is dropped.
 /// </summary>
 public static class JavaMessages
 {
-    private static readonly ConcurrentQueue<JavaMessage> Pending = new();
-
-    /// <summary>Takes each delivered message; when none is set, messages are dropped at delivery.</summary>
-    public static Action<JavaMessage>? Receiver { get; set; }
-
-    public static int PendingCount => Pending.Count;
+    private static readonly SendOrPostCallback DeliverCallback = Deliver;
 
     /// <summary>Queues a message; a null text arrives as the empty one.</summary>
     public static void Send(string objectName, string method, string? text) =>
-        Pending.Enqueue(new JavaMessage(objectName, method, text ?? ""));
+        MainThread.Post(DeliverCallback, new JavaMessage(objectName, method, text ?? ""));
 
-    /// <summary>
-    /// Delivers the messages queued before this call, in order, on the calling thread. A receiver that throws
-    /// is logged and the rest are still delivered.
-    /// </summary>
-    public static void Deliver()
+    private static void Deliver(object? state)
     {
-        for (int count = Pending.Count; count > 0 && Pending.TryDequeue(out var message); count--)
-        {
-            try
-            {
-                Receiver?.Invoke(message);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
+        var message = (JavaMessage)state!;
+        SceneObject.Find(message.ObjectName)?.SendMessage(message.Method, message.Text);
     }
 }

@@ -1,97 +1,65 @@
 namespace Vamtquist.Engine.Tests.Device.Java;
 
-public sealed class JavaMessagesTests
+public sealed class JavaMessagesTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
     [Fact]
-    public void Messages_wait_for_delivery_and_one_sent_during_it_waits_for_the_next()
+    public void Messages_wait_for_the_message_phase_and_one_sent_during_delivery_waits_for_the_next()
     {
-        var delivered = new List<string>();
-        JavaMessages.Receiver = message =>
-        {
-            delivered.Add($"{message.ObjectName}.{message.Method}({message.Text})");
-            if (message.Method == "OnLogin")
-            {
-                JavaMessages.Send("SdkCallback", "OnFollowUp", null);
-            }
-        };
+        var callback = new SceneObject("SdkCallback").AddComponent<Receiver>();
+        callback.OnLoginSends = () => JavaMessages.Send("SdkCallback", "OnFollowUp", null);
 
-        try
+        var sender = new Thread(() =>
         {
-            var sender = new Thread(() =>
-            {
-                JavaMessages.Send("SdkCallback", "OnInit", "ok");
-                JavaMessages.Send("SdkCallback", "OnLogin", "{\"uid\":1}");
-            });
-            sender.Start();
-            sender.Join();
-            Assert.Empty(delivered);
+            JavaMessages.Send("SdkCallback", "OnInit", "ok");
+            JavaMessages.Send("SdkCallback", "OnLogin", "{\"uid\":1}");
+        });
+        sender.Start();
+        sender.Join();
+        Assert.Empty(callback.Seen);
 
-            JavaMessages.Deliver();
-            Assert.Equal(["SdkCallback.OnInit(ok)", "SdkCallback.OnLogin({\"uid\":1})"], delivered);
+        _world.Step();
+        Assert.Equal(["OnInit:ok", "OnLogin:{\"uid\":1}"], callback.Seen);
 
-            JavaMessages.Deliver();
-            Assert.Equal("SdkCallback.OnFollowUp()", delivered[^1]);
-            Assert.Equal(0, JavaMessages.PendingCount);
-        }
-        finally
-        {
-            JavaMessages.Receiver = null;
-        }
+        _world.Step();
+        Assert.Equal("OnFollowUp", callback.Seen[^1]);
     }
 
     [Fact]
-    public void A_receiver_that_throws_is_logged_and_the_rest_still_arrive()
+    public void A_message_to_an_unknown_object_or_method_is_dropped_and_a_throwing_one_is_logged()
     {
-        var delivered = new List<string>();
-        JavaMessages.Receiver = message =>
-        {
-            if (message.Text == "bad")
-            {
-                throw new InvalidOperationException("receiver broke");
-            }
-
-            delivered.Add(message.Text);
-        };
+        var callback = new SceneObject("SystemPluginModule").AddComponent<Receiver>();
         using var capture = new LogCapture();
-        try
-        {
-            JavaMessages.Send("A", "M", "bad");
-            JavaMessages.Send("A", "M", "good");
-            JavaMessages.Deliver();
-        }
-        finally
-        {
-            JavaMessages.Receiver = null;
-        }
 
-        Assert.Equal(["good"], delivered);
-        Assert.Single(capture.OfType(LogType.Exception));
+        JavaMessages.Send("NoSuchObject", "OnInit", "x");
+        JavaMessages.Send("SystemPluginModule", "NoSuchMethod", "x");
+        JavaMessages.Send("SystemPluginModule", "Explode", "x");
+        JavaMessages.Send("SystemPluginModule", "OnInit", "after");
+        _world.Step();
+
+        Assert.Equal(["OnInit:after"], callback.Seen);
+        Assert.Single(capture.OfKind(LogKind.Exception));
     }
 
-    [Theory]
-    [InlineData("WithText", true, "WithText:hello")]
-    [InlineData("Bare", true, "Bare")]
-    [InlineData("Hidden", true, "Hidden:hello")]
-    [InlineData("TwoArguments", false, "")]
-    [InlineData("Missing", false, "")]
-    public void Dispatch_reaches_methods_of_no_or_one_text_argument(string method, bool found, string seen)
+    private sealed class Receiver : Component
     {
-        var target = new Receiver();
+        public List<string> Seen { get; } = [];
 
-        Assert.Equal(found, MessageDispatch.Invoke(target, method, "hello"));
-        Assert.Equal(seen, target.Seen);
-    }
+        public Action? OnLoginSends { get; set; }
 
-    private sealed class Receiver
-    {
-        public string Seen { get; private set; } = "";
+        public void OnInit(string text) => Seen.Add("OnInit:" + text);
 
-        public void WithText(string text) => Seen = "WithText:" + text;
+        public void OnLogin(string text)
+        {
+            Seen.Add("OnLogin:" + text);
+            OnLoginSends?.Invoke();
+        }
 
-        public void Bare() => Seen = "Bare";
+        public void OnFollowUp() => Seen.Add("OnFollowUp");
 
-        public void TwoArguments(string a, string b) => Seen = a + b;
-
-        private void Hidden(string text) => Seen = "Hidden:" + text;
+        public void Explode(string text) => throw new InvalidOperationException(text);
     }
 }
