@@ -5,9 +5,9 @@ namespace Vamtquist.Engine;
 /// <summary>
 /// One HTTP request, or the read of a local file when the address is a bare path or a file link. Made, then
 /// sent; the main thread polls it each frame or awaits <see cref="Completion"/>. Its state is safe to read from
-/// any thread while it runs.
+/// any thread while it runs. A routine may yield it to wait for its end.
 /// </summary>
-public sealed partial class NetRequest : IDisposable
+public sealed partial class NetRequest : IDisposable, IYieldable
 {
     private static int _inFlight;
 
@@ -111,10 +111,10 @@ public sealed partial class NetRequest : IDisposable
         return this;
     }
 
-    /// <summary>Ends the request at once as a connection failure; does nothing once it is done.</summary>
+    /// <summary>Ends the request at once as a connection failure; does nothing before it is sent or once it is done.</summary>
     public void Abort()
     {
-        if (!IsDone)
+        if (Volatile.Read(ref _sent) != 0 && !IsDone)
         {
             _aborted = true;
             _cancel.Cancel();
@@ -124,10 +124,10 @@ public sealed partial class NetRequest : IDisposable
     public void Dispose()
     {
         Abort();
-        _body?.Dispose();
-        _body = null;
-        if (_sent == 0)
+        if (_sent == 0 || IsDone)
         {
+            _body?.Dispose();
+            _body = null;
             _cancel.Dispose();
         }
     }
@@ -161,6 +161,8 @@ public sealed partial class NetRequest : IDisposable
         }
         finally
         {
+            // Stops the time-out's timer, which would otherwise live on until it fires.
+            _cancel.CancelAfter(Timeout.InfiniteTimeSpan);
             Interlocked.Decrement(ref _inFlight);
             _done.TrySetResult();
         }

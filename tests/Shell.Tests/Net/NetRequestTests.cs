@@ -142,6 +142,22 @@ public sealed class NetRequestTests : IClassFixture<ServerFixture>
     }
 
     [Fact]
+    public void A_routine_that_yields_a_request_goes_on_in_the_frame_after_it_is_done()
+    {
+        using var world = new EngineWorld();
+        var fetcher = new SceneObject("fetcher").AddComponent<Fetcher>();
+        fetcher.Url = _fixture.Url("files/letters.txt");
+
+        fetcher.StartRoutine(fetcher.Fetch());
+        // Waits on this thread, which steps the frames, so the routine is not moved to another.
+        Assert.True(((IAsyncResult)fetcher.Request!.Completion).AsyncWaitHandle.WaitOne(TimeSpan.FromMinutes(1)));
+        Assert.Null(fetcher.Text);
+        world.Step();
+
+        Assert.Equal(ServerFixture.Letters, fetcher.Text);
+    }
+
+    [Fact]
     public async Task No_listener_is_a_connection_failure()
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -154,5 +170,21 @@ public sealed class NetRequestTests : IClassFixture<ServerFixture>
 
         Assert.Equal((NetRequestResult.ConnectionError, 0L), (request.Result, request.StatusCode));
         Assert.StartsWith("Cannot connect", request.Error);
+    }
+
+    private sealed class Fetcher : Component
+    {
+        public string Url { get; set; } = "";
+
+        public NetRequest? Request { get; private set; }
+
+        public string? Text { get; private set; }
+
+        public System.Collections.IEnumerator Fetch()
+        {
+            Request = NetRequest.Get(Url).Send();
+            yield return Request;
+            Text = Request.Text;
+        }
     }
 }
