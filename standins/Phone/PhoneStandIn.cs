@@ -28,12 +28,14 @@ public sealed partial class PhoneStandIn
     /// <summary>From 0 to 1, as the brightness calls set and read it.</summary>
     public float ScreenBrightness { get; set; } = 0.5f;
 
-    /// <summary>Permission states as the device gives them: 0 granted, -1 denied.</summary>
-    public int MicPermission { get; set; }
+    /// <summary>Permission states as the phone's utilities give them: 1 granted, 0 never asked, -1 denied.</summary>
+    public int MicPermission { get; set; } = Granted;
 
-    public int CameraPermission { get; set; }
+    public int CameraPermission { get; set; } = Granted;
 
-    public int WriteStoragePermission { get; set; }
+    public int WriteStoragePermission { get; set; } = Granted;
+
+    public const int Granted = 1;
 
     public bool NotificationPermission { get; set; } = true;
 
@@ -64,7 +66,7 @@ public sealed partial class PhoneStandIn
     [
         PlayerClass(), ActivityClass(), DeviceUtilsClass(), MemoryHelperClass(), AndroidHelperClass(),
         NotificationsClass(), NotificationManagerClass(), CrashReporterClass(), ContextClass(), AudioManagerClass(),
-        ProcessClass(), ActivityManagerClass(), MemoryInfoClass(), BatteryManagerClass(),
+        ProcessClass(), ActivityManagerClass(), MemoryInfoClass(), BatteryManagerClass(), DiagnosticsUtilsClass(),
     ];
 
     private JavaInstance Instance(string className) => new(_classes[className], this);

@@ -20,11 +20,11 @@ public sealed partial class PhoneStandIn
         Add("getScreenBrightness", ")F", (_, _) => ScreenBrightness);
         Add("getPermissionStateForMic", ")I", (_, _) => MicPermission);
         Add("getMicPermissionState", ")I", (_, _) => MicPermission);
-        Add("requestMicPermission", ")Z", (_, _) => Grant(() => MicPermission = 0));
+        Add("requestMicPermission", ")Z", (_, _) => Grant(() => MicPermission = Granted));
         Add("getCameraPermissionState", ")I", (_, _) => CameraPermission);
         Add("getPermissionStateForWriteStorage", ")I", (_, _) => WriteStoragePermission);
         Add("getExternalWritePermissionState", ")I", (_, _) => WriteStoragePermission);
-        Add("requestExternalWritePermission", ")Z", (_, _) => Grant(() => WriteStoragePermission = 0));
+        Add("requestExternalWritePermission", ")Z", (_, _) => Grant(() => WriteStoragePermission = Granted));
         Add("jumpToPermissionSettingApp", ")Z", (_, _) => true);
         Add("hasNotificationPermission", ")Z", (_, _) => NotificationPermission);
         Add("jumpToNotificationSetting", ")Z", (_, _) => true);

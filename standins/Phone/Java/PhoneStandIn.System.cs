@@ -8,6 +8,7 @@ public sealed partial class PhoneStandIn
     private const string ActivityManagerName = "android.app.ActivityManager";
     private const string MemoryInfoName = "android.os.Debug$MemoryInfo";
     private const string BatteryManagerName = "android.os.BatteryManager";
+    private const string DiagnosticsUtilsName = "com.qorv.hyrn.HyrnDeviceUtils";
 
     private JavaClassDefinition ContextClass() => new JavaClassDefinition(ContextName)
         .StaticField("AUDIO_SERVICE", "Ljava/lang/String;", () => "audio")
@@ -43,4 +44,9 @@ public sealed partial class PhoneStandIn
     private JavaClassDefinition BatteryManagerClass() => new JavaClassDefinition(BatteryManagerName)
         .Method("getIntProperty", "(I)I", Logged(BatteryManagerName, "getIntProperty", (_, args) =>
             (int)args[0]! == 4 && Device.BatteryLevel >= 0 ? (int)(Device.BatteryLevel * 100) : int.MinValue));
+
+    /// <summary>getCpuArch(): the architecture of the process, such as "X64".</summary>
+    private JavaClassDefinition DiagnosticsUtilsClass() => new JavaClassDefinition(DiagnosticsUtilsName)
+        .Static("getCpuArch", "()Ljava/lang/String;", Logged(DiagnosticsUtilsName, "getCpuArch", (_, _) =>
+            System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture.ToString()));
 }
