@@ -13,8 +13,14 @@ public static partial class Device
         set => _systemMemorySize = value;
     }
 
+    private static int? _availableMemorySize;
+
     /// <summary>Memory the machine can still give, in MB.</summary>
-    public static int AvailableMemorySize => (int)(ProcReadings.Kilobytes("/proc/meminfo", "MemAvailable:") / 1024);
+    public static int AvailableMemorySize
+    {
+        get => _availableMemorySize ?? (int)(ProcReadings.Kilobytes("/proc/meminfo", "MemAvailable:") / 1024);
+        set => _availableMemorySize = value;
+    }
 
     /// <summary>This process's resident memory, in bytes.</summary>
     public static long ProcessResidentBytes

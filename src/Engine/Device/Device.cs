@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 
@@ -15,6 +16,7 @@ public static partial class Device
     private static int? _processorCount;
     private static string? _language;
     private static NetworkReachability? _reachability;
+    private static string? _macAddress;
 
     public static string OperatingSystem
     {
@@ -75,6 +77,16 @@ public static partial class Device
         set => _reachability = value;
     }
 
+    /// <summary>
+    /// The hardware address of the first network card that has one, as "aa:bb:cc:dd:ee:ff"; "02:00:00:00:00:00",
+    /// what phones give to applications, where there is none.
+    /// </summary>
+    public static string MacAddress
+    {
+        get => _macAddress ??= ReadMacAddress();
+        set => _macAddress = value;
+    }
+
     /// <summary>Lets the reading follow the machine again after a test set it.</summary>
     public static void ClearReachability() => _reachability = null;
 
@@ -95,6 +107,26 @@ public static partial class Device
         }
 
         return NetworkReachability.NotReachable;
+    }
+
+    private static string ReadMacAddress()
+    {
+        try
+        {
+            foreach (var network in NetworkInterface.GetAllNetworkInterfaces())
+            {
+                byte[] bytes = network.GetPhysicalAddress().GetAddressBytes();
+                if (network.NetworkInterfaceType != NetworkInterfaceType.Loopback && bytes.Length == 6)
+                {
+                    return string.Join(':', Array.ConvertAll(bytes, b => b.ToString("x2", CultureInfo.InvariantCulture)));
+                }
+            }
+        }
+        catch (NetworkInformationException)
+        {
+        }
+
+        return "02:00:00:00:00:00";
     }
 
     private static string LanguageFromEnvironment()

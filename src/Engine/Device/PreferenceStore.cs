@@ -61,18 +61,32 @@ internal sealed class PreferenceStore
         }
     }
 
-    /// <summary>Writes the file when something changed since it was read or last saved.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the file when something changed since it was read or last saved. A write that fails leaves the old
+    /// file, logs an error and gives false; the values stay, so the next save tries again.
+    /// </summary>
+    public bool Save()
     {
         lock (_lock)
         {
             if (!_dirty)
             {
-                return;
+                return true;
             }
 
-            AtomicFile.Write(Path, WriteJson);
+            try
+            {
+                AtomicFile.Write(Path, WriteJson);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException
+                                                  or ArgumentException or InvalidOperationException)
+            {
+                EngineLog.Error($"Preferences could not be saved to {Path}: {exception.Message}");
+                return false;
+            }
+
             _dirty = false;
+            return true;
         }
     }
 

@@ -35,8 +35,8 @@ public static class Preferences
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <summary>Writes the file if anything changed; a write that fails leaves the old file and throws.</summary>
-    public static void Save() => Store.Save();
+    /// <summary>Writes the file if anything changed; a write that fails leaves the old file, logs an error and gives false.</summary>
+    public static bool Save() => Store.Save();
 
     private static PreferenceStore Store
     {

@@ -42,6 +42,9 @@ internal static class LogWriter
             {
                 var thread = new Thread(Run) { IsBackground = true, Name = "Log writer" };
                 thread.Start();
+
+                // The thread is a background one, so the last lines would die with the process.
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush(TimeSpan.FromSeconds(2));
                 Volatile.Write(ref _thread, thread);
             }
         }

@@ -63,6 +63,29 @@ public sealed class PreferencesTests
         Assert.False(Preferences.HasKey("b"));
     }
 
+    [Fact]
+    public void A_save_that_fails_logs_an_error_leaves_nothing_behind_and_keeps_the_values()
+    {
+        using var folder = new TempFolder();
+        string path = folder["preferences.json"];
+
+        // A folder where the file should be makes the final rename fail.
+        Directory.CreateDirectory(path);
+        Preferences.Open(path);
+        Preferences.SetInt("kept", 2);
+        using var capture = new LogCapture();
+
+        Assert.False(Preferences.Save());
+        Assert.Single(capture.OfKind(LogKind.Error));
+        Assert.Empty(Directory.GetFiles(folder.Path));
+        Assert.Equal(2, Preferences.GetInt("kept"));
+
+        Directory.Delete(path);
+        Assert.True(Preferences.Save());
+        Preferences.Open(path);
+        Assert.Equal(2, Preferences.GetInt("kept"));
+    }
+
     [Theory]
     [InlineData("{ \"a\": { \"int\": 1 ")]
     [InlineData("[1, 2]")]
