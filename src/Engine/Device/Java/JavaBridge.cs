@@ -29,6 +29,9 @@ public static class JavaBridge
     /// <summary>Takes the calling thread as the main one, attached for good; other threads must attach.</summary>
     public static void BindMainThread() => _mainThreadId = Environment.CurrentManagedThreadId;
 
+    /// <summary>Lifts the check of <see cref="BindMainThread"/>; for in-process tests, which run on many threads.</summary>
+    internal static void UnbindMainThread() => _mainThreadId = 0;
+
     public static void AttachCurrentThread() => _attached = true;
 
     public static void DetachCurrentThread() => _attached = false;

@@ -104,22 +104,29 @@ public sealed class JavaBridgeTests
     public void Other_threads_call_only_while_attached()
     {
         JavaBridge.BindMainThread();
-        var type = new JavaClass(Calculator);
-        var outcomes = new List<string>();
-
-        var worker = new Thread(() =>
+        try
         {
-            outcomes.Add(Outcome(() => type.CallStatic<int>("twice", 1)));
-            JavaBridge.AttachCurrentThread();
-            outcomes.Add(Outcome(() => type.CallStatic<int>("twice", 1)));
-            JavaBridge.DetachCurrentThread();
-            outcomes.Add(Outcome(() => type.CallStatic<int>("twice", 1)));
-        });
-        worker.Start();
-        worker.Join();
+            var type = new JavaClass(Calculator);
+            var outcomes = new List<string>();
 
-        Assert.Equal(["java.lang.IllegalStateException", "2", "java.lang.IllegalStateException"], outcomes);
-        Assert.Equal(2, type.CallStatic<int>("twice", 1));
+            var worker = new Thread(() =>
+            {
+                outcomes.Add(Outcome(() => type.CallStatic<int>("twice", 1)));
+                JavaBridge.AttachCurrentThread();
+                outcomes.Add(Outcome(() => type.CallStatic<int>("twice", 1)));
+                JavaBridge.DetachCurrentThread();
+                outcomes.Add(Outcome(() => type.CallStatic<int>("twice", 1)));
+            });
+            worker.Start();
+            worker.Join();
+
+            Assert.Equal(["java.lang.IllegalStateException", "2", "java.lang.IllegalStateException"], outcomes);
+            Assert.Equal(2, type.CallStatic<int>("twice", 1));
+        }
+        finally
+        {
+            JavaBridge.UnbindMainThread();
+        }
     }
 
     private static string Outcome(Func<int> call)
