@@ -53,6 +53,28 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>The same as <see cref="Write"/>, for contents that arrive over time, such as a download.</summary>
+    public static async Task WriteAsync(string path, Func<Stream, Task> write, CancellationToken cancel = default)
+    {
+        string temporary = BeginTemporary(path);
+        try
+        {
+            await using (var stream = OpenTemporary(temporary))
+            {
+                await write(stream).ConfigureAwait(false);
+                await stream.FlushAsync(cancel).ConfigureAwait(false);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            DeleteQuietly(temporary);
+            throw;
+        }
+    }
+
     /// <summary>Moves a finished file over the target in one step, replacing any file there.</summary>
     public static void Replace(string finishedFile, string path) => File.Move(finishedFile, path, overwrite: true);
 

@@ -19,12 +19,26 @@ public sealed partial class NetRequest
         }
 
         request.Headers.Range = _range;
-        using var response = await SharedHttp.SendAsync(request, _cancel.Token).ConfigureAwait(false);
+        using var response = await SharedHttp.SendAsync(request, Token).ConfigureAwait(false);
+        StillReceiving();
         StatusCode = (long)response.StatusCode;
         ResponseHeaders = CollectHeaders(response);
         Interlocked.Exchange(ref _contentLength, response.Content.Headers.ContentLength ?? -1);
 
-        Bytes = Method == "HEAD" ? [] : await ReadBodyAsync(response.Content).ConfigureAwait(false);
+        if (Method == "HEAD")
+        {
+            Bytes = [];
+        }
+        else if (DownloadFile is { } file && StatusCode < 400)
+        {
+            await AtomicFile.WriteAsync(file, target => CopyBodyAsync(response.Content, target), Token)
+                .ConfigureAwait(false);
+        }
+        else
+        {
+            Bytes = await ReadBodyAsync(response.Content).ConfigureAwait(false);
+        }
+
         if (StatusCode >= 400)
         {
             Result = NetRequestResult.ProtocolError;
@@ -40,14 +54,25 @@ public sealed partial class NetRequest
     {
         long announced = ContentLength;
         using var body = new MemoryStream(announced > 0 ? (int)Math.Min(announced, MaxInitialCapacity) : 0);
-        await using var stream = await content.ReadAsStreamAsync(_cancel.Token).ConfigureAwait(false);
+        await CopyBodyAsync(content, body).ConfigureAwait(false);
+        return body.ToArray();
+    }
+
+    /// <summary>Streams the body to <paramref name="target"/>, counting bytes; a body short of its length fails.</summary>
+    private async Task CopyBodyAsync(HttpContent content, Stream target)
+    {
+        long announced = ContentLength;
+        long copied = 0;
+        await using var stream = await content.ReadAsStreamAsync(Token).ConfigureAwait(false);
         byte[] buffer = ArrayPool<byte>.Shared.Rent(81920);
         try
         {
             int read;
-            while ((read = await stream.ReadAsync(buffer, _cancel.Token).ConfigureAwait(false)) > 0)
+            while ((read = await stream.ReadAsync(buffer, Token).ConfigureAwait(false)) > 0)
             {
-                body.Write(buffer, 0, read);
+                StillReceiving();
+                await target.WriteAsync(buffer.AsMemory(0, read), Token).ConfigureAwait(false);
+                copied += read;
                 Interlocked.Add(ref _received, read);
             }
         }
@@ -56,12 +81,10 @@ public sealed partial class NetRequest
             ArrayPool<byte>.Shared.Return(buffer);
         }
 
-        if (announced >= 0 && body.Length != announced)
+        if (announced >= 0 && copied != announced)
         {
-            throw new IOException($"The body ended after {body.Length} of {announced} bytes.");
+            throw new IOException($"The body ended after {copied} of {announced} bytes.");
         }
-
-        return body.ToArray();
     }
 
     private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)

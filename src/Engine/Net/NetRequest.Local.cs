@@ -27,10 +27,19 @@ public sealed partial class NetRequest
             return;
         }
 
-        byte[] bytes = await File.ReadAllBytesAsync(path, _cancel.Token).ConfigureAwait(false);
+        byte[] bytes = await File.ReadAllBytesAsync(path, Token).ConfigureAwait(false);
         Interlocked.Exchange(ref _contentLength, bytes.Length);
         Interlocked.Exchange(ref _received, bytes.Length);
-        Bytes = _range is { } range ? Slice(bytes, range) : bytes;
+        bytes = _range is { } range ? Slice(bytes, range) : bytes;
+        if (DownloadFile is { } file)
+        {
+            AtomicFile.WriteAllBytes(file, bytes);
+        }
+        else
+        {
+            Bytes = bytes;
+        }
+
         StatusCode = 200;
         Result = NetRequestResult.Success;
     }

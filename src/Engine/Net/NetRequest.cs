@@ -13,6 +13,8 @@ public sealed partial class NetRequest : IDisposable, IYieldable
 
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private readonly CancellationTokenSource _cancel = new();
+    private readonly CancellationTokenSource _idle = new();
+    private CancellationTokenSource? _linked;
     private readonly TaskCompletionSource _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private HttpContent? _body;
     private RangeHeaderValue? _range;
@@ -39,6 +41,15 @@ public sealed partial class NetRequest : IDisposable, IYieldable
 
     /// <summary>Seconds the whole request may take; 0 for no limit.</summary>
     public int TimeoutSeconds { get; set; }
+
+    /// <summary>Seconds the request may go without a byte, from the start and between reads; 0 for no limit.</summary>
+    public int IdleTimeoutSeconds { get; set; }
+
+    /// <summary>
+    /// When set, a successful body goes to this file instead of <see cref="Bytes"/>, written aside and moved into
+    /// place only once whole, so a failed download leaves any old file as it was. Set before sending.
+    /// </summary>
+    public string? DownloadFile { get; set; }
 
     public bool IsDone => _done.Task.IsCompleted;
 
@@ -102,10 +113,13 @@ public sealed partial class NetRequest : IDisposable, IYieldable
         }
 
         Interlocked.Increment(ref _inFlight);
+        _linked = CancellationTokenSource.CreateLinkedTokenSource(_cancel.Token, _idle.Token);
         if (TimeoutSeconds > 0)
         {
             _cancel.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
         }
+
+        StillReceiving();
 
         _ = Task.Run(RunAsync);
         return this;
@@ -128,6 +142,8 @@ public sealed partial class NetRequest : IDisposable, IYieldable
         {
             _body?.Dispose();
             _body = null;
+            _linked?.Dispose();
+            _idle.Dispose();
             _cancel.Dispose();
         }
     }
@@ -147,7 +163,9 @@ public sealed partial class NetRequest : IDisposable, IYieldable
         }
         catch (OperationCanceledException)
         {
-            Fail(_aborted ? "Request aborted" : "Request timeout");
+            Fail(_aborted ? "Request aborted"
+                : _cancel.IsCancellationRequested ? "Request timeout"
+                : $"No data received for {IdleTimeoutSeconds} s");
         }
         catch (Exception exception) when (exception is HttpRequestException or IOException or TimeoutException)
         {
@@ -161,10 +179,23 @@ public sealed partial class NetRequest : IDisposable, IYieldable
         }
         finally
         {
-            // Stops the time-out's timer, which would otherwise live on until it fires.
+            // Stops the time-outs' timers, which would otherwise live on until they fire.
             _cancel.CancelAfter(Timeout.InfiniteTimeSpan);
+            _idle.CancelAfter(Timeout.InfiniteTimeSpan);
             Interlocked.Decrement(ref _inFlight);
             _done.TrySetResult();
+        }
+    }
+
+    /// <summary>The token that ends the request: an abort or either time-out.</summary>
+    private CancellationToken Token => _linked!.Token;
+
+    /// <summary>Restarts the wait for the next byte.</summary>
+    private void StillReceiving()
+    {
+        if (IdleTimeoutSeconds > 0)
+        {
+            _idle.CancelAfter(TimeSpan.FromSeconds(IdleTimeoutSeconds));
         }
     }
 

@@ -101,6 +101,46 @@ public sealed class NetRequestTests : IClassFixture<ServerFixture>
     }
 
     [Fact]
+    public async Task A_server_that_goes_quiet_fails_the_idle_time_out()
+    {
+        _fixture.Server.Faults.Set("/files/", new Fault { Stall = Timeout.InfiniteTimeSpan });
+        var request = NetRequest.Get(_fixture.Url("files/letters.txt"));
+        request.IdleTimeoutSeconds = 1;
+
+        await request.Send().Completion;
+
+        Assert.Equal((NetRequestResult.ConnectionError, "No data received for 1 s"), (request.Result, request.Error));
+    }
+
+    [Fact]
+    public async Task A_download_to_a_file_replaces_it_only_when_whole()
+    {
+        using var folder = new TempFolder();
+        string target = folder.Write("patch/large.bin", "old");
+
+        _fixture.Server.Faults.Set("/files/large.bin", new Fault { CutAfterBytes = 5000, Times = 1 });
+        var cut = NetRequest.Get(_fixture.Url("files/large.bin"));
+        cut.DownloadFile = target;
+        await cut.Send().Completion;
+        var missing = NetRequest.Get(_fixture.Url("files/absent.bin"));
+        missing.DownloadFile = target;
+        await missing.Send().Completion;
+
+        Assert.Equal(NetRequestResult.ConnectionError, cut.Result);
+        Assert.Equal(NetRequestResult.ProtocolError, missing.Result);
+        Assert.Equal("old", File.ReadAllText(target));
+        Assert.Equal([target], Directory.GetFiles(folder["patch"]));
+
+        var whole = NetRequest.Get(_fixture.Url("files/large.bin"));
+        whole.DownloadFile = target;
+        await whole.Send().Completion;
+
+        Assert.Equal(NetRequestResult.Success, whole.Result);
+        Assert.Empty(whole.Bytes);
+        Assert.Equal(_fixture.Large, File.ReadAllBytes(target));
+    }
+
+    [Fact]
     public async Task An_abort_ends_the_request_at_once_as_a_failure()
     {
         _fixture.Server.Faults.Set("/files/", new Fault { Stall = Timeout.InfiniteTimeSpan });
