@@ -17,6 +17,8 @@ public static partial class Device
     private static string? _language;
     private static NetworkReachability? _reachability;
     private static string? _macAddress;
+    private static NetworkReachability _lastReading;
+    private static TimeSpan? _lastReadAt;
 
     public static string OperatingSystem
     {
@@ -73,7 +75,7 @@ public static partial class Device
     /// </summary>
     public static NetworkReachability Reachability
     {
-        get => _reachability ?? ReadReachability();
+        get => _reachability ?? CachedReachability();
         set => _reachability = value;
     }
 
@@ -89,6 +91,19 @@ public static partial class Device
 
     /// <summary>Lets the reading follow the machine again after a test set it.</summary>
     public static void ClearReachability() => _reachability = null;
+
+    // Callers may poll each frame; the machine's interfaces are read at most once a second.
+    private static NetworkReachability CachedReachability()
+    {
+        var now = Clock.Elapsed;
+        if (_lastReadAt is not { } last || now - last >= TimeSpan.FromSeconds(1) || now < last)
+        {
+            _lastReading = ReadReachability();
+            _lastReadAt = now;
+        }
+
+        return _lastReading;
+    }
 
     private static NetworkReachability ReadReachability()
     {
