@@ -28,6 +28,7 @@ public sealed partial class SceneObject : EngineObject
         {
             scene.AddRoot(this);
             ActiveInHierarchy = true;
+            Transform.SyncLifeCycle();
         }
     }
 
@@ -172,6 +173,7 @@ public sealed partial class SceneObject : EngineObject
         replacement.TakeOver(old);
         Transform = replacement;
         _components[0] = replacement;
+        old.EndLife();
         old.Release();
         replacement.SyncLifeCycle();
         return replacement;

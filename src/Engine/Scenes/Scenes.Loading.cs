@@ -16,11 +16,22 @@ public static partial class Scenes
     {
         ObjectDisposedException.ThrowIf(asset.IsDestroyed, asset);
         var scene = ReplaceLoaded(asset.SceneName);
+
+        // Every root is built before any of them runs a life-cycle call.
+        var roots = ListPool<SceneObject>.Rent();
         foreach (var prototype in asset.Roots)
         {
-            ObjectCloner.Clone(prototype).PlaceBuilt(null, scene: scene);
+            var root = ObjectCloner.Clone(prototype);
+            root.MoveToScene(scene);
+            roots.Add(root);
         }
 
+        foreach (var root in roots)
+        {
+            root.RefreshActivation();
+        }
+
+        ListPool<SceneObject>.Return(roots);
         RaiseSceneLoaded(asset.SceneName);
         return scene;
     }
