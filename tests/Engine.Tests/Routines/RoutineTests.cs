@@ -156,8 +156,18 @@ public sealed class RoutineTests : IDisposable
         var host = new SceneObject("host").AddComponent<Host>();
         var failing = host.StartRoutine(Failing());
         var healthy = host.StartRoutine(Counting());
+        var logged = new List<LogEntry>();
+        EngineLog.Logged += logged.Add;
+        try
+        {
+            _world.Step(2);
+        }
+        finally
+        {
+            EngineLog.Logged -= logged.Add;
+        }
 
-        _world.Step(2);
+        Assert.Contains("expected by the test", Assert.Single(logged).Text);
 
         Assert.True(failing.IsDone);
         Assert.Equal(["count", "count", "count"], _journal);
