@@ -56,7 +56,15 @@ public static partial class Device
     /// <summary>Filled in by the renderer once it has a context.</summary>
     public static string GraphicsDeviceName { get; set; } = "";
 
+    public static string GraphicsDeviceVendor { get; set; } = "";
+
+    /// <summary>The graphics interface, such as "OpenGLCore"; filled in by the renderer.</summary>
+    public static string GraphicsDeviceType { get; set; } = "";
+
     public static string GraphicsDeviceVersion { get; set; } = "";
+
+    /// <summary>The shader model as major * 10 + minor, such as 33 for GLSL 3.30.</summary>
+    public static int GraphicsShaderLevel { get; set; }
 
     /// <summary>In MB.</summary>
     public static int GraphicsMemorySize { get; set; }
