@@ -21,10 +21,10 @@ internal static class PlatformWiring
         Application.CommandLine = commandLine;
         if (userDir is not null)
         {
-            Application.PersistentDataPath = userDir;
+            Application.PersistentFolder = userDir;
         }
 
-        Preferences.Open(Path.Combine(Application.PersistentDataPath, Preferences.FileName));
+        Preferences.Open(Path.Combine(Application.PersistentFolder, Preferences.FileName));
         JavaBridge.BindMainThread();
         var phone = PhoneStandIn.Install();
         if (serverUrl is not null)

@@ -14,7 +14,7 @@ public static partial class Application
     public static int ExitCode { get; private set; }
 
     /// <summary>Asks the main loop to end. The caller's code runs on: nothing stops here.</summary>
-    public static void Quit(int exitCode = 0)
+    public static void RequestQuit(int exitCode = 0)
     {
         if (Interlocked.CompareExchange(ref _quitRequested, 1, 0) == 0)
         {

@@ -15,7 +15,7 @@ public static partial class Application
     /// Opens an http, https or file link outside the application. Anything else (another scheme, a relative
     /// text) is refused with a warning, since a link may come from the server or from a script.
     /// </summary>
-    public static bool OpenUrl(string? url)
+    public static bool OpenLink(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
             || uri.Scheme is not ("http" or "https" or "file"))

@@ -11,7 +11,7 @@ public static partial class Application
     private static string? _temporaryPath;
 
     /// <summary>The device's platform code; the client reports itself as Android.</summary>
-    public static RuntimePlatform Platform { get; set; } = RuntimePlatform.Android;
+    public static DevicePlatform Platform { get; set; } = DevicePlatform.Android;
 
     public static string ProductName { get; set; } = "Vamtquist";
 
@@ -36,7 +36,7 @@ public static partial class Application
     /// The folder the application may write and keep: "--user-dir" when given, else "Vamtquist" in the user's
     /// application-data folder. Made on first use.
     /// </summary>
-    public static string PersistentDataPath
+    public static string PersistentFolder
     {
         get => _persistentDataPath ??= EnsureFolder(Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create),
@@ -45,14 +45,14 @@ public static partial class Application
     }
 
     /// <summary>The read-only folder of content installed with the application.</summary>
-    public static string InstalledDataPath
+    public static string InstalledFolder
     {
         get => _installedDataPath ??= Path.Combine(AppContext.BaseDirectory, "content");
         set => _installedDataPath = Path.GetFullPath(value);
     }
 
     /// <summary>A folder for files that may vanish between runs.</summary>
-    public static string TemporaryPath
+    public static string TemporaryFolder
     {
         get => _temporaryPath ??= EnsureFolder(Path.Combine(Path.GetTempPath(), ProductName));
         set => _temporaryPath = EnsureFolder(Path.GetFullPath(value));

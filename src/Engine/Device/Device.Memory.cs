@@ -7,7 +7,7 @@ public static partial class Device
     private static long? _proportionalBytes;
 
     /// <summary>The machine's memory in MB.</summary>
-    public static int SystemMemorySize
+    public static int MemoryMB
     {
         get => _systemMemorySize ?? (int)(ProcReadings.Kilobytes("/proc/meminfo", "MemTotal:") / 1024);
         set => _systemMemorySize = value;
@@ -16,7 +16,7 @@ public static partial class Device
     private static int? _availableMemorySize;
 
     /// <summary>Memory the machine can still give, in MB.</summary>
-    public static int AvailableMemorySize
+    public static int AvailableMemoryMB
     {
         get => _availableMemorySize ?? (int)(ProcReadings.Kilobytes("/proc/meminfo", "MemAvailable:") / 1024);
         set => _availableMemorySize = value;

@@ -3,7 +3,7 @@ namespace Vamtquist.Engine;
 public static partial class Device
 {
     private static float? _batteryLevel;
-    private static BatteryStatus? _batteryStatus;
+    private static BatteryState? _batteryStatus;
 
     /// <summary>From 0 to 1; -1 on a machine without a battery.</summary>
     public static float BatteryLevel
@@ -12,9 +12,9 @@ public static partial class Device
         set => _batteryLevel = value;
     }
 
-    public static BatteryStatus BatteryStatus
+    public static BatteryState BatteryState
     {
-        get => _batteryStatus ?? ProcReadings.BatteryState();
+        get => _batteryStatus ?? ProcReadings.ReadBatteryState();
         set => _batteryStatus = value;
     }
 }

@@ -12,12 +12,12 @@ public static partial class Device
 {
     private static string? _operatingSystem;
     private static string? _model;
-    private static string? _processorType;
-    private static int? _processorCount;
+    private static string? _cpuName;
+    private static int? _cpuCores;
     private static string? _language;
-    private static NetworkReachability? _reachability;
+    private static NetworkKind? _reachability;
     private static string? _macAddress;
-    private static NetworkReachability _lastReading;
+    private static NetworkKind _lastReading;
     private static TimeSpan? _lastReadAt;
 
     public static string OperatingSystem
@@ -36,38 +36,38 @@ public static partial class Device
     public static string Name { get; set; } = Environment.MachineName;
 
     /// <summary>A stable identifier of this install; empty until the launcher sets one.</summary>
-    public static string UniqueIdentifier { get; set; } = "";
+    public static string InstallId { get; set; } = "";
 
-    public static string ProcessorType
+    public static string CpuName
     {
-        get => _processorType ??= ProcReadings.ProcessorName() ?? RuntimeInformation.ProcessArchitecture.ToString();
-        set => _processorType = value;
+        get => _cpuName ??= ProcReadings.ProcessorName() ?? RuntimeInformation.ProcessArchitecture.ToString();
+        set => _cpuName = value;
     }
 
-    public static int ProcessorCount
+    public static int CpuCores
     {
-        get => _processorCount ??= Environment.ProcessorCount;
-        set => _processorCount = value;
+        get => _cpuCores ??= Environment.ProcessorCount;
+        set => _cpuCores = value;
     }
 
     /// <summary>In MHz; 0 where the machine does not say.</summary>
-    public static int ProcessorFrequency { get; set; } = ProcReadings.ProcessorFrequencyMHz();
+    public static int CpuMHz { get; set; } = ProcReadings.CpuMHz();
 
     /// <summary>Filled in by the renderer once it has a context.</summary>
-    public static string GraphicsDeviceName { get; set; } = "";
+    public static string GpuName { get; set; } = "";
 
-    public static string GraphicsDeviceVendor { get; set; } = "";
+    public static string GpuVendor { get; set; } = "";
 
     /// <summary>The graphics interface, such as "OpenGLCore"; filled in by the renderer.</summary>
-    public static string GraphicsDeviceType { get; set; } = "";
+    public static string GpuApi { get; set; } = "";
 
-    public static string GraphicsDeviceVersion { get; set; } = "";
+    public static string GpuApiVersion { get; set; } = "";
 
     /// <summary>The shader model as major * 10 + minor, such as 33 for GLSL 3.30.</summary>
-    public static int GraphicsShaderLevel { get; set; }
+    public static int ShaderModel { get; set; }
 
     /// <summary>In MB.</summary>
-    public static int GraphicsMemorySize { get; set; }
+    public static int GpuMemoryMB { get; set; }
 
     public static bool SupportsAstc { get; set; }
 
@@ -81,7 +81,7 @@ public static partial class Device
     /// <summary>
     /// How the device reaches a network: any interface that is up counts, loopback too, as 3 (Wi-Fi or cable).
     /// </summary>
-    public static NetworkReachability Reachability
+    public static NetworkKind Reachability
     {
         get => _reachability ?? CachedReachability();
         set => _reachability = value;
@@ -101,7 +101,7 @@ public static partial class Device
     public static void ClearReachability() => _reachability = null;
 
     // Callers may poll each frame; the machine's interfaces are read at most once a second.
-    private static NetworkReachability CachedReachability()
+    private static NetworkKind CachedReachability()
     {
         var now = Clock.Elapsed;
         if (_lastReadAt is not { } last || now - last >= TimeSpan.FromSeconds(1) || now < last)
@@ -113,7 +113,7 @@ public static partial class Device
         return _lastReading;
     }
 
-    private static NetworkReachability ReadReachability()
+    private static NetworkKind ReadReachability()
     {
         try
         {
@@ -121,7 +121,7 @@ public static partial class Device
             {
                 if (network.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown)
                 {
-                    return NetworkReachability.ViaLocalArea;
+                    return NetworkKind.WifiOrCable;
                 }
             }
         }
@@ -129,7 +129,7 @@ public static partial class Device
         {
         }
 
-        return NetworkReachability.NotReachable;
+        return NetworkKind.None;
     }
 
     private static string ReadMacAddress()

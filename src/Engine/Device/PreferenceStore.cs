@@ -52,7 +52,7 @@ internal sealed class PreferenceStore
         }
     }
 
-    public void DeleteAll()
+    public void Clear()
     {
         lock (_lock)
         {

@@ -29,11 +29,11 @@ public static class Preferences
     /// <summary>A null value is stored as the empty text, as callers from scripts expect.</summary>
     public static void SetString(string key, string? value) => Store.Set(key, value ?? "");
 
-    public static bool HasKey(string key) => Store.Has(key);
+    public static bool Has(string key) => Store.Has(key);
 
-    public static void DeleteKey(string key) => Store.Delete(key);
+    public static void Delete(string key) => Store.Delete(key);
 
-    public static void DeleteAll() => Store.DeleteAll();
+    public static void Clear() => Store.Clear();
 
     /// <summary>Writes the file if anything changed; a write that fails leaves the old file, logs an error and gives false.</summary>
     public static bool Save() => Store.Save();
@@ -46,7 +46,7 @@ public static class Preferences
             if (store is null)
             {
                 Interlocked.CompareExchange(
-                    ref _store, new PreferenceStore(Path.Combine(Application.PersistentDataPath, FileName)), null);
+                    ref _store, new PreferenceStore(Path.Combine(Application.PersistentFolder, FileName)), null);
                 store = _store!;
             }
 

@@ -24,7 +24,7 @@ internal static class ProcReadings
 
     public static string? ProcessorName() => CpuInfoValue("model name");
 
-    public static int ProcessorFrequencyMHz() =>
+    public static int CpuMHz() =>
         double.TryParse(CpuInfoValue("cpu MHz"), NumberStyles.Float, CultureInfo.InvariantCulture, out double mhz)
             ? (int)mhz
             : 0;
@@ -37,13 +37,13 @@ internal static class ProcReadings
             : -1f;
     }
 
-    public static BatteryStatus BatteryState() => BatteryFile("status") switch
+    public static BatteryState ReadBatteryState() => BatteryFile("status") switch
     {
-        "Charging" => BatteryStatus.Charging,
-        "Discharging" => BatteryStatus.Discharging,
-        "Not charging" => BatteryStatus.NotCharging,
-        "Full" => BatteryStatus.Full,
-        _ => BatteryStatus.Unknown,
+        "Charging" => BatteryState.Charging,
+        "Discharging" => BatteryState.Discharging,
+        "Not charging" => BatteryState.NotCharging,
+        "Full" => BatteryState.Full,
+        _ => BatteryState.Unknown,
     };
 
     private static string? CpuInfoValue(string key)

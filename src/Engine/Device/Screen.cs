@@ -2,16 +2,10 @@ namespace Vamtquist.Engine;
 
 /// <summary>
 /// The screen as the game sees it: a size fixed at launch, in real pixels, with its density, safe area,
-/// orientation and sleep setting. The launcher and the window set these; tests may too.
+/// orientation and whether it may sleep. The launcher and the window set these; tests may too.
 /// </summary>
 public static class Screen
 {
-    /// <summary>A sleep time-out that keeps the screen on.</summary>
-    public const int NeverSleep = -1;
-
-    /// <summary>A sleep time-out that follows the device's own setting.</summary>
-    public const int SystemSetting = -2;
-
     private static Rect? _safeArea;
 
     public static int Width { get; set; } = 1280;
@@ -26,8 +20,8 @@ public static class Screen
 
     public static ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
 
-    /// <summary>Seconds without input before the screen sleeps, or <see cref="NeverSleep"/>, <see cref="SystemSetting"/>.</summary>
-    public static int SleepTimeout { get; set; } = SystemSetting;
+    /// <summary>Keeps the screen from dimming or sleeping on its own; otherwise the device's setting holds.</summary>
+    public static bool KeepAwake { get; set; }
 
     /// <summary>The part of the screen clear of notches and rounded corners, in pixels; the whole screen by default.</summary>
     public static Rect SafeArea

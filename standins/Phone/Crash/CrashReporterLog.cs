@@ -16,7 +16,7 @@ public sealed class CrashReporterLog
     /// <summary>The logging value last set; 0 until set.</summary>
     public int Logging { get; private set; }
 
-    public string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
+    public string FilePath => Path.Combine(Application.PersistentFolder, FileName);
 
     public IReadOnlyList<string> Reports
     {

@@ -31,7 +31,7 @@ public sealed partial class PhoneStandIn
             return null;
         }
 
-        string root = Path.GetFullPath(Application.InstalledDataPath) + Path.DirectorySeparatorChar;
+        string root = Path.GetFullPath(Application.InstalledFolder) + Path.DirectorySeparatorChar;
         string full = Path.GetFullPath(Path.Combine(root, relativePath));
         if (!full.StartsWith(root, StringComparison.Ordinal) || !File.Exists(full))
         {
@@ -42,5 +42,5 @@ public sealed partial class PhoneStandIn
     }
 
     private static long FreeDiskSpaceMB() =>
-        new DriveInfo(Path.GetFullPath(Application.PersistentDataPath)).AvailableFreeSpace / (1024 * 1024);
+        new DriveInfo(Path.GetFullPath(Application.PersistentFolder)).AvailableFreeSpace / (1024 * 1024);
 }

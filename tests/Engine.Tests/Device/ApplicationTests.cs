@@ -23,7 +23,7 @@ public sealed class ApplicationTests
         };
         try
         {
-            Assert.Equal(opened, Application.OpenUrl(url));
+            Assert.Equal(opened, Application.OpenLink(url));
         }
         finally
         {
@@ -36,25 +36,25 @@ public sealed class ApplicationTests
     [Fact]
     public void Loopback_alone_counts_as_a_local_network_and_a_test_can_set_the_reading()
     {
-        Assert.Equal(NetworkReachability.ViaLocalArea, Engine.Device.Reachability);
+        Assert.Equal(NetworkKind.WifiOrCable, Engine.Device.Reachability);
 
-        Engine.Device.Reachability = NetworkReachability.NotReachable;
+        Engine.Device.Reachability = NetworkKind.None;
         try
         {
-            Assert.Equal(NetworkReachability.NotReachable, Engine.Device.Reachability);
+            Assert.Equal(NetworkKind.None, Engine.Device.Reachability);
         }
         finally
         {
             Engine.Device.ClearReachability();
         }
 
-        Assert.Equal(NetworkReachability.ViaLocalArea, Engine.Device.Reachability);
+        Assert.Equal(NetworkKind.WifiOrCable, Engine.Device.Reachability);
     }
 
     [Fact]
     public void Memory_readings_come_from_the_machine()
     {
-        Assert.InRange(Engine.Device.SystemMemorySize, 64, int.MaxValue);
+        Assert.InRange(Engine.Device.MemoryMB, 64, int.MaxValue);
         Assert.InRange(Engine.Device.ProcessResidentBytes, 1L << 20, long.MaxValue);
         Assert.InRange(Engine.Device.ProcessProportionalBytes, 1L << 20, long.MaxValue);
     }

@@ -21,7 +21,7 @@ public sealed class PreferencesTests
         Assert.Equal(0.75f, Preferences.GetFloat("volume"));
         Assert.True(float.IsNaN(Preferences.GetFloat("odd")));
         Assert.Equal("Zhōu \"quoted\"", Preferences.GetString("name"));
-        Assert.True(Preferences.HasKey("nothing"));
+        Assert.True(Preferences.Has("nothing"));
         Assert.Equal("", Preferences.GetString("nothing", "fallback"));
         Assert.Contains("0.75", File.ReadAllText(path));
     }
@@ -51,16 +51,16 @@ public sealed class PreferencesTests
         Preferences.SetInt("b", 2);
         Preferences.Save();
 
-        Preferences.DeleteKey("a");
+        Preferences.Delete("a");
         Preferences.Save();
         Preferences.Open(path);
-        Assert.False(Preferences.HasKey("a"));
-        Assert.True(Preferences.HasKey("b"));
+        Assert.False(Preferences.Has("a"));
+        Assert.True(Preferences.Has("b"));
 
-        Preferences.DeleteAll();
+        Preferences.Clear();
         Preferences.Save();
         Preferences.Open(path);
-        Assert.False(Preferences.HasKey("b"));
+        Assert.False(Preferences.Has("b"));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class PreferencesTests
 
         Preferences.Open(path);
 
-        Assert.False(Preferences.HasKey("a"));
+        Assert.False(Preferences.Has("a"));
         Assert.Equal(5, Preferences.GetInt("a", 5));
         Assert.Single(lines.OfKind(LogKind.Warning));
     }

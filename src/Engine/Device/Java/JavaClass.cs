@@ -27,13 +27,13 @@ public sealed class JavaClass
     /// <summary>Looks a class up without raising; the handle is empty when there is no such class.</summary>
     public static JavaClass Find(string name) => new(name, JavaBridge.Resolve(name));
 
-    public void CallStatic(string method, params object?[] args) =>
+    public void InvokeStatic(string method, params object?[] args) =>
         JavaBridge.Invoke(Definition, null, method, args, typeof(void));
 
-    public T CallStatic<T>(string method, params object?[] args) =>
+    public T InvokeStatic<T>(string method, params object?[] args) =>
         (T)JavaBridge.Invoke(Definition, null, method, args, typeof(T))!;
 
-    public T GetStatic<T>(string field) => (T)JavaBridge.ReadStatic(Definition, field, typeof(T))!;
+    public T ReadStatic<T>(string field) => (T)JavaBridge.ReadStatic(Definition, field, typeof(T))!;
 
     /// <summary>A new object of this class, made by the constructor that takes these arguments.</summary>
     public JavaObject New(params object?[] args) =>

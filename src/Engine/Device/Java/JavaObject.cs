@@ -20,10 +20,10 @@ public sealed class JavaObject : IDisposable
 
     internal JavaInstance Instance => _instance ?? throw new ObjectDisposedException(nameof(JavaObject));
 
-    public void Call(string method, params object?[] args) =>
+    public void Invoke(string method, params object?[] args) =>
         JavaBridge.Invoke(Instance.Definition, Instance, method, args, typeof(void));
 
-    public T Call<T>(string method, params object?[] args) =>
+    public T Invoke<T>(string method, params object?[] args) =>
         (T)JavaBridge.Invoke(Instance.Definition, Instance, method, args, typeof(T))!;
 
     /// <summary>Releases the reference; further releases do nothing.</summary>

@@ -26,18 +26,18 @@ public sealed class JavaBridgeTests
     {
         var type = new JavaClass(Calculator);
 
-        Assert.Equal(42, type.CallStatic<int>("twice", 21));
-        Assert.Equal(42L, type.CallStatic<long>("twice", 21L));
-        Assert.Equal("abab", type.CallStatic<string>("twice", "ab"));
-        Assert.True(type.CallStatic<bool>("isEven", 4));
-        type.CallStatic("reset");
-        Assert.Equal(99, type.GetStatic<int>("LIMIT"));
+        Assert.Equal(42, type.InvokeStatic<int>("twice", 21));
+        Assert.Equal(42L, type.InvokeStatic<long>("twice", 21L));
+        Assert.Equal("abab", type.InvokeStatic<string>("twice", "ab"));
+        Assert.True(type.InvokeStatic<bool>("isEven", 4));
+        type.InvokeStatic("reset");
+        Assert.Equal(99, type.ReadStatic<int>("LIMIT"));
     }
 
     [Fact]
     public void Null_strings_pass_both_ways()
     {
-        Assert.Null(new JavaClass(Calculator).CallStatic<string>("twice", [null]));
+        Assert.Null(new JavaClass(Calculator).InvokeStatic<string>("twice", [null]));
     }
 
     [Theory]
@@ -59,8 +59,8 @@ public sealed class JavaBridgeTests
     {
         var type = new JavaClass(Calculator);
 
-        Assert.Throws<JavaException>(() => type.CallStatic<int>("twice", 2.5f));
-        Assert.Throws<JavaException>(() => type.CallStatic<int>("twice", 1, 2));
+        Assert.Throws<JavaException>(() => type.InvokeStatic<int>("twice", 2.5f));
+        Assert.Throws<JavaException>(() => type.InvokeStatic<int>("twice", 1, 2));
     }
 
     [Fact]
@@ -71,13 +71,13 @@ public sealed class JavaBridgeTests
 
         var empty = JavaClass.Find("test.bridge.Nowhere");
         Assert.True(empty.IsEmpty);
-        Assert.Throws<JavaException>(() => empty.CallStatic<int>("twice", 1));
+        Assert.Throws<JavaException>(() => empty.InvokeStatic<int>("twice", 1));
     }
 
     [Fact]
     public void Exceptions_inside_Java_reach_the_caller_as_Java_exceptions()
     {
-        var failure = Assert.Throws<JavaException>(() => new JavaClass(Calculator).CallStatic("fail"));
+        var failure = Assert.Throws<JavaException>(() => new JavaClass(Calculator).InvokeStatic("fail"));
 
         Assert.Equal("java.lang.RuntimeException", failure.JavaClass);
         Assert.IsType<InvalidOperationException>(failure.InnerException);
@@ -89,15 +89,15 @@ public sealed class JavaBridgeTests
         var type = new JavaClass(Calculator);
         int before = JavaBridge.LiveReferences;
 
-        var counter = type.CallStatic<JavaObject>("counter", 10);
+        var counter = type.InvokeStatic<JavaObject>("counter", 10);
         Assert.Equal(before + 1, JavaBridge.LiveReferences);
-        Assert.Equal(11, counter.Call<int>("next"));
-        Assert.Equal(11, type.CallStatic<int>("read", counter));
+        Assert.Equal(11, counter.Invoke<int>("next"));
+        Assert.Equal(11, type.InvokeStatic<int>("read", counter));
 
         counter.Dispose();
         counter.Dispose();
         Assert.Equal(before, JavaBridge.LiveReferences);
-        Assert.Throws<ObjectDisposedException>(() => counter.Call<int>("next"));
+        Assert.Throws<ObjectDisposedException>(() => counter.Invoke<int>("next"));
     }
 
     [Fact]
@@ -111,17 +111,17 @@ public sealed class JavaBridgeTests
 
             var worker = new Thread(() =>
             {
-                outcomes.Add(Outcome(() => type.CallStatic<int>("twice", 1)));
+                outcomes.Add(Outcome(() => type.InvokeStatic<int>("twice", 1)));
                 JavaBridge.AttachCurrentThread();
-                outcomes.Add(Outcome(() => type.CallStatic<int>("twice", 1)));
+                outcomes.Add(Outcome(() => type.InvokeStatic<int>("twice", 1)));
                 JavaBridge.DetachCurrentThread();
-                outcomes.Add(Outcome(() => type.CallStatic<int>("twice", 1)));
+                outcomes.Add(Outcome(() => type.InvokeStatic<int>("twice", 1)));
             });
             worker.Start();
             worker.Join();
 
             Assert.Equal(["java.lang.IllegalStateException", "2", "java.lang.IllegalStateException"], outcomes);
-            Assert.Equal(2, type.CallStatic<int>("twice", 1));
+            Assert.Equal(2, type.InvokeStatic<int>("twice", 1));
         }
         finally
         {
@@ -145,19 +145,19 @@ public sealed class JavaBridgeTests
     {
         if (result == typeof(void))
         {
-            type.CallStatic(method);
+            type.InvokeStatic(method);
         }
         else if (result == typeof(bool))
         {
-            type.CallStatic<bool>(method, 1);
+            type.InvokeStatic<bool>(method, 1);
         }
         else if (result == typeof(int))
         {
-            type.CallStatic<int>(method, 1);
+            type.InvokeStatic<int>(method, 1);
         }
         else
         {
-            type.CallStatic<string>(method);
+            type.InvokeStatic<string>(method);
         }
     }
 }

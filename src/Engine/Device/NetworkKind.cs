@@ -1,9 +1,9 @@
 namespace Vamtquist.Engine;
 
 /// <summary>How the device reaches a network; 3 is Wi-Fi or cable, which loopback alone counts as.</summary>
-public enum NetworkReachability
+public enum NetworkKind
 {
-    NotReachable = 0,
-    ViaCarrierData = 2,
-    ViaLocalArea = 3,
+    None = 0,
+    MobileData = 2,
+    WifiOrCable = 3,
 }
