@@ -51,6 +51,32 @@ public sealed class LogTests
         }
     }
 
+    [Fact]
+    public void A_stuck_output_holds_up_no_logging_thread()
+    {
+        using var gate = new ManualResetEventSlim();
+        var output = new GatedWriter(gate);
+        var previous = EngineLog.Output;
+        EngineLog.Output = output;
+        try
+        {
+            for (int i = 0; i < 1000; i++)
+            {
+                EngineLog.Warning($"while stuck {i}");
+            }
+
+            Assert.DoesNotContain("while stuck 999", output.Text);
+            gate.Set();
+            Assert.True(EngineLog.Flush(TimeSpan.FromMinutes(1)));
+            Assert.Contains("while stuck 999", output.Text);
+        }
+        finally
+        {
+            gate.Set();
+            EngineLog.Output = previous;
+        }
+    }
+
     [Theory]
     [InlineData(LogKind.Error, new[] { LogKind.Error, LogKind.Exception })]
     [InlineData(LogKind.Warning, new[] { LogKind.Error, LogKind.Assert, LogKind.Warning, LogKind.Exception })]
@@ -116,5 +142,29 @@ public sealed class LogTests
         Assert.Contains(nameof(Errors_carry_the_callers_trace_and_exceptions_their_own), entries[0].Trace);
         Assert.Equal((LogKind.Exception, "tick: InvalidOperationException: thrown"), (entries[1].Kind, entries[1].Text));
         Assert.Contains(nameof(Errors_carry_the_callers_trace_and_exceptions_their_own), entries[1].Trace);
+    }
+
+    /// <summary>A terminal that takes nothing until the gate opens.</summary>
+    private sealed class GatedWriter(ManualResetEventSlim gate) : StringWriter
+    {
+        public string Text
+        {
+            get
+            {
+                lock (this)
+                {
+                    return ToString();
+                }
+            }
+        }
+
+        public override void WriteLine(string? value)
+        {
+            gate.Wait();
+            lock (this)
+            {
+                base.WriteLine(value);
+            }
+        }
     }
 }
