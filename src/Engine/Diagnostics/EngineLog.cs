@@ -1,21 +1,50 @@
+using System.Diagnostics;
+
 namespace Vamtquist.Engine;
 
 /// <summary>
-/// The one log feed of the process. Whatever listens to <see cref="Logged"/> (the console, the log file) gets every
-/// entry on the thread that logged it; with no listener, warnings and errors go to standard error.
+/// The engine's console and the one log feed of the process. Every entry goes to <see cref="Logged"/> on the thread
+/// that wrote it; those that pass <see cref="StandardErrorFilter"/> also go to standard error through a writer
+/// thread of their own, so a slow terminal never holds a frame. Safe from any thread.
 /// </summary>
 public static class EngineLog
 {
-    private static readonly Lock Gate = new();
+    [ThreadStatic]
+    private static bool _raising;
 
-    /// <summary>Raised on the logging thread, under a lock, so that listeners see entries in one order.</summary>
-    public static event Action<LogEntry>? Logged;
+    private static Action<LogEntry>[] _listeners = [];
 
-    public static void Info(string text) => Write(new LogEntry(LogKind.Info, text, ""));
+    /// <summary>
+    /// Raised for every entry on the logging thread, without a lock, so listeners must be thread-safe and quick.
+    /// A listener that throws misses that entry only.
+    /// </summary>
+    public static event Action<LogEntry> Logged
+    {
+        add => Swap(value, adding: true);
+        remove => Swap(value, adding: false);
+    }
 
-    public static void Warning(string text) => Write(new LogEntry(LogKind.Warning, text, ""));
+    /// <summary>
+    /// The least severe kind that still reaches standard error. Exceptions rank with errors, so
+    /// <see cref="LogKind.Error"/> lets through errors and exceptions only.
+    /// </summary>
+    public static LogKind StandardErrorFilter { get; set; } = LogKind.Warning;
 
-    public static void Error(string text) => Write(new LogEntry(LogKind.Error, text, ""));
+    /// <summary>Where the writer thread puts its lines; standard error unless the launcher or a test says so.</summary>
+    public static TextWriter Output
+    {
+        get => LogWriter.Output;
+        set => LogWriter.Output = value;
+    }
+
+    public static void Info(string text) => Write(LogKind.Info, text);
+
+    public static void Warning(string text) => Write(LogKind.Warning, text);
+
+    /// <summary>Logs an error with the caller's stack trace.</summary>
+    public static void Error(string text) => Write(LogKind.Error, text);
+
+    public static void Assert(string text) => Write(LogKind.Assert, text);
 
     /// <summary>Logs an exception caught by the engine; <paramref name="context"/> says where it was caught.</summary>
     public static void Exception(Exception exception, string context = "")
@@ -26,29 +55,89 @@ public static class EngineLog
         Write(new LogEntry(LogKind.Exception, text, exception.StackTrace ?? ""));
     }
 
+    /// <summary>Writes one entry; errors and asserts without a trace get the caller's.</summary>
+    public static void Write(LogKind kind, string text, string? trace = null) =>
+        Write(new LogEntry(kind, text, trace ?? (kind is LogKind.Error or LogKind.Assert ? CallerTrace() : "")));
+
     public static void Write(LogEntry entry)
     {
-        lock (Gate)
+        Raise(entry);
+        if (Passes(entry.Kind))
         {
-            var listeners = Logged;
-            if (listeners is null)
+            LogWriter.Enqueue(entry.Kind == LogKind.Exception && entry.Trace.Length > 0
+                ? entry.Text + "\n" + entry.Trace
+                : entry.Text);
+        }
+    }
+
+    /// <summary>Whether an entry of this kind reaches standard error under the current filter.</summary>
+    public static bool Passes(LogKind kind) => Rank(kind) <= Rank(StandardErrorFilter);
+
+    /// <summary>Waits until every line written so far is out; false when the time ran out first.</summary>
+    public static bool Flush(TimeSpan timeout) => LogWriter.Flush(timeout);
+
+    private static int Rank(LogKind kind) => kind == LogKind.Exception ? (int)LogKind.Error : (int)kind;
+
+    private static string CallerTrace()
+    {
+        // Skips this method and the Write that called it; the public wrappers may be inlined, so they are kept.
+        return new StackTrace(2, false).ToString();
+    }
+
+    private static void Raise(LogEntry entry)
+    {
+        // A listener that logs would otherwise feed itself for ever; its own entries still reach standard error.
+        if (_raising)
+        {
+            return;
+        }
+
+        _raising = true;
+        try
+        {
+            foreach (var listener in Volatile.Read(ref _listeners))
             {
-                if (entry.Kind != LogKind.Info)
+                try
                 {
-                    Console.Error.WriteLine(entry.Text);
+                    listener(entry);
+                }
+                catch (Exception exception)
+                {
+                    LogWriter.Enqueue($"Log listener failed: {exception.Message}");
+                }
+            }
+        }
+        finally
+        {
+            _raising = false;
+        }
+    }
+
+    // Copy on write: logging reads the array without a lock, and listeners change rarely.
+    private static void Swap(Action<LogEntry> listener, bool adding)
+    {
+        while (true)
+        {
+            var current = Volatile.Read(ref _listeners);
+            Action<LogEntry>[] next;
+            if (adding)
+            {
+                next = [.. current, listener];
+            }
+            else
+            {
+                int index = Array.IndexOf(current, listener);
+                if (index < 0)
+                {
+                    return;
                 }
 
-                return;
+                next = [.. current.AsSpan(0, index), .. current.AsSpan(index + 1)];
             }
 
-            // A failing listener must not turn logging into a failure of the caller.
-            try
+            if (Interlocked.CompareExchange(ref _listeners, next, current) == current)
             {
-                listeners(entry);
-            }
-            catch (Exception exception)
-            {
-                Console.Error.WriteLine($"Log listener failed: {exception.Message}");
+                return;
             }
         }
     }

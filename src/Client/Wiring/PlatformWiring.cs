@@ -1,0 +1,38 @@
+using Vamtquist.StandIns.Phone;
+using Vamtquist.StandIns.Server;
+
+namespace Vamtquist.Client;
+
+/// <summary>
+/// Brings up the device side of a launch, on the main thread before anything else runs: the folders, the
+/// preferences, the Java bridge with the phone's classes, and, unless a server was given, the stand-in server.
+/// </summary>
+internal static class PlatformWiring
+{
+    /// <summary>
+    /// Applies "--user-dir" (null for the default folder), binds the Java bridge to this thread and registers the
+    /// phone's classes; then starts the stand-in server on a free loopback port serving
+    /// <paramref name="contentFolder"/>, unless <paramref name="serverUrl"/> names one. Returns the address of the
+    /// server to use and the stand-in to stop at exit, if one was started.
+    /// </summary>
+    public static async Task<(Uri Server, StandInServer? StandIn, PhoneStandIn Phone)> StartAsync(
+        string[] commandLine, string? userDir, string? serverUrl, string? contentFolder)
+    {
+        Application.CommandLine = commandLine;
+        if (userDir is not null)
+        {
+            Application.PersistentFolder = userDir;
+        }
+
+        Preferences.Open(Path.Combine(Application.PersistentFolder, Preferences.FileName));
+        JavaBridge.BindMainThread();
+        var phone = PhoneStandIn.Install();
+        if (serverUrl is not null)
+        {
+            return (new Uri(serverUrl), null, phone);
+        }
+
+        var server = await StandInServer.StartAsync(new StandInServerOptions { ContentFolder = contentFolder });
+        return (server.BaseUri, server, phone);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Vamtquist.StandIns.Server;
+
+/// <summary>Where the stand-in server listens and what it serves.</summary>
+public sealed record StandInServerOptions
+{
+    /// <summary>A folder served as static files; none when null.</summary>
+    public string? ContentFolder { get; init; }
+
+    /// <summary>The loopback port; 0 takes a free one.</summary>
+    public int Port { get; init; }
+}

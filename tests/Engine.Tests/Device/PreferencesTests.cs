@@ -1,0 +1,107 @@
+namespace Vamtquist.Engine.Tests.Device;
+
+public sealed class PreferencesTests
+{
+    [Fact]
+    public void Typed_values_survive_a_save_and_a_fresh_read()
+    {
+        using var folder = new TempFolder();
+        string path = folder["preferences.json"];
+        Preferences.Open(path);
+        Preferences.SetInt("android.debug", 1);
+        Preferences.SetFloat("volume", 0.75f);
+        Preferences.SetFloat("odd", float.NaN);
+        Preferences.SetString("name", "Zhōu \"quoted\"");
+        Preferences.SetString("nothing", null);
+        Preferences.Save();
+
+        Preferences.Open(path);
+
+        Assert.Equal(1, Preferences.GetInt("android.debug"));
+        Assert.Equal(0.75f, Preferences.GetFloat("volume"));
+        Assert.True(float.IsNaN(Preferences.GetFloat("odd")));
+        Assert.Equal("Zhōu \"quoted\"", Preferences.GetString("name"));
+        Assert.True(Preferences.Has("nothing"));
+        Assert.Equal("", Preferences.GetString("nothing", "fallback"));
+        Assert.Contains("0.75", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_read_of_another_type_or_a_missing_key_gives_the_default()
+    {
+        using var folder = new TempFolder();
+        Preferences.Open(folder["preferences.json"]);
+        Preferences.SetString("level", "3");
+
+        Assert.Equal(7, Preferences.GetInt("level", 7));
+        Assert.Equal(2.5f, Preferences.GetFloat("absent", 2.5f));
+
+        Preferences.SetInt("level", 4);
+        Assert.Equal(4, Preferences.GetInt("level"));
+        Assert.Equal("x", Preferences.GetString("level", "x"));
+    }
+
+    [Fact]
+    public void Deleted_keys_stay_deleted_after_a_save()
+    {
+        using var folder = new TempFolder();
+        string path = folder["preferences.json"];
+        Preferences.Open(path);
+        Preferences.SetInt("a", 1);
+        Preferences.SetInt("b", 2);
+        Preferences.Save();
+
+        Preferences.Delete("a");
+        Preferences.Save();
+        Preferences.Open(path);
+        Assert.False(Preferences.Has("a"));
+        Assert.True(Preferences.Has("b"));
+
+        Preferences.Clear();
+        Preferences.Save();
+        Preferences.Open(path);
+        Assert.False(Preferences.Has("b"));
+    }
+
+    [Fact]
+    public void A_save_that_fails_logs_an_error_leaves_nothing_behind_and_keeps_the_values()
+    {
+        using var folder = new TempFolder();
+        string path = folder["preferences.json"];
+
+        // A folder where the file should be makes the final rename fail.
+        Directory.CreateDirectory(path);
+        Preferences.Open(path);
+        Preferences.SetInt("kept", 2);
+        using var capture = new LogCapture();
+
+        Assert.False(Preferences.Save());
+        Assert.Single(capture.OfKind(LogKind.Error));
+        Assert.Empty(Directory.GetFiles(folder.Path));
+        Assert.Equal(2, Preferences.GetInt("kept"));
+
+        Directory.Delete(path);
+        Assert.True(Preferences.Save());
+        Preferences.Open(path);
+        Assert.Equal(2, Preferences.GetInt("kept"));
+    }
+
+    [Theory]
+    [InlineData("{ \"a\": { \"int\": 1 ")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"a\": { \"colour\": 1 } }")]
+    [InlineData("{ \"a\": { \"int\": 1.5 } }")]
+    [InlineData("\0\0\0")]
+    public void A_damaged_file_gives_the_defaults_with_one_warning(string contents)
+    {
+        using var folder = new TempFolder();
+        string path = folder.Write("preferences.json", contents);
+        using var lines = new LogCapture();
+
+        Preferences.Open(path);
+
+        Assert.False(Preferences.Has("a"));
+        Assert.Equal(5, Preferences.GetInt("a", 5));
+        Assert.Single(lines.OfKind(LogKind.Warning));
+    }
+}
