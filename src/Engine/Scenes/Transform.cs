@@ -140,6 +140,9 @@ public partial class Transform : Component
 
     public void Translate(Vector3 offset) => LocalPosition += offset;
 
+    /// <summary>Turns by Euler angles in degrees about the object's own axes.</summary>
+    public void Rotate(Vector3 degrees) => LocalRotation = Quaternion.Normalize(_localRotation * Euler.ToQuaternion(degrees));
+
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         _localPosition = position;
