@@ -24,7 +24,9 @@ public abstract partial class Component
     public T? GetComponentInParent<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
 
-    /// <summary>Sends a message to the components of this component's object; see <see cref="SceneObject.SendMessage"/>.</summary>
+    /// <summary>
+    /// Sends a message to the components of this component's object; see <see cref="SceneObject.SendMessage"/>.
+    /// </summary>
     public bool SendMessage(string method, object? argument = null, bool requireReceiver = false) =>
         SceneObject.SendMessage(method, argument, requireReceiver);
 }
