@@ -225,9 +225,13 @@ internal sealed partial class ContentReader
         var record = Activator.CreateInstance(type)!;
         foreach (var (key, child) in node.Members)
         {
-            if (SerializedMember.Find(type, key) is { } member)
+            if (SerializedMember.FindSettable(type, key, out bool isExtra) is { } member)
             {
                 ReadMember(child, record, member);
+                if (isExtra)
+                {
+                    ContentSetProperties.Record(record, member);
+                }
             }
             else
             {
