@@ -151,6 +151,11 @@ internal sealed partial class ContentReader
             if (type == typeof(float) || type == typeof(double) || type == typeof(decimal))
             {
                 value = Convert.ChangeType(node.Number, type, CultureInfo.InvariantCulture);
+                if (value is float single && !float.IsFinite(single) || !double.IsFinite(node.Number))
+                {
+                    throw new OverflowException();
+                }
+
                 return true;
             }
 
