@@ -86,6 +86,7 @@ public sealed class ContentErrorTests : IDisposable
     [InlineData("""{ "children": [3] }""")]
     [InlineData("""{ "components": [{ "type": "Walker", "loot": [{ "item": 3 }] }] }""")]
     [InlineData("""{ "components": [{ "type": "Walker", "offset": "up" }] }""")]
+    [InlineData("""{ "position": [1, 1e39] }""")]
     [InlineData("[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]")]
     [InlineData("")]
     [InlineData("{ \"name\": \"cut")]
