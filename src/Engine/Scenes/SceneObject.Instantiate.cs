@@ -10,16 +10,17 @@ public sealed partial class SceneObject
     /// </summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null)
     {
-        ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
+        DestroyedObjectException.ThrowIf(original);
         var copy = ObjectCloner.Clone(original);
         copy.PlaceBuilt(parent);
         return copy;
     }
 
     /// <summary>A copy placed at a world position and rotation.</summary>
-    public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
+    public static SceneObject Instantiate(
+        SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
+        DestroyedObjectException.ThrowIf(original);
         var copy = ObjectCloner.Clone(original);
         copy.Transform.SetLocalPose(position, rotation, copy.Transform.LocalScale);
         copy.PlaceBuilt(parent, keepWorldPose: true);
@@ -30,7 +31,7 @@ public sealed partial class SceneObject
     public static T Instantiate<T>(T original, Transform? parent = null)
         where T : Component
     {
-        ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
+        DestroyedObjectException.ThrowIf(original);
         var cloner = new ObjectCloner();
         var copy = cloner.Copy(original.SceneObject);
         var counterpart = cloner.CopyOf(original);
@@ -38,7 +39,9 @@ public sealed partial class SceneObject
         return counterpart;
     }
 
-    /// <summary>Puts a tree built outside every scene into place, then runs the life-cycle calls it now needs.</summary>
+    /// <summary>
+    /// Puts a tree built outside every scene into place, then runs the life-cycle calls it now needs.
+    /// </summary>
     internal void PlaceBuilt(Transform? parent, bool keepWorldPose = false, Scene? scene = null)
     {
         if (parent is not null && !parent.IsDestroyed)

@@ -129,6 +129,20 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_public_property_set_by_the_template_goes_through_its_setter_on_every_copy()
+    {
+        var template = Template.FromJson(
+            """{ "components": [{ "type": "Marker", "label": "boss" }, { "type": "Walker" }] }""", "t.template");
+
+        var copy = template.Instantiate();
+        var copyOfCopy = SceneObject.Instantiate(copy);
+
+        Assert.Equal("boss", copy.GetComponent<Marker>()!.Label);
+        Assert.Equal(1, copy.GetComponent<Marker>()!.LabelSets);
+        Assert.Equal("boss", copyOfCopy.GetComponent<Marker>()!.Label);
+    }
+
+    [Fact]
     public void A_data_asset_reads_its_type_fields_and_asset_references()
     {
         var stats = (Stats)DataAsset.FromJson(
@@ -141,6 +155,29 @@ public sealed class TemplateTests : IDisposable
         Assert.Same(_face, stats.Icon);
         Assert.True(stats.Loaded);
         Assert.Equal("stats", stats.Name);
+    }
+
+    [Fact]
+    public void An_object_may_be_an_instance_of_another_template_with_its_values_overridden()
+    {
+        var npc = Template.FromJson(Npc, "npc.template", Options());
+        var group = Template.FromJson(
+            """
+            { "name": "Group", "children": [
+                { "template": "npc", "name": "Guard", "position": [5, 0, 0],
+                  "components": [{ "type": "Walker", "speed": 9 }] } ] }
+            """,
+            "group.template",
+            new ContentReadOptions { ResolveAsset = (path, _) => path == "npc" ? npc : null });
+
+        var guard = group.Instantiate().Transform.Find("Guard")!;
+
+        var walkers = new List<Walker>();
+        guard.SceneObject.GetComponents(walkers);
+        Assert.Equal(9, Assert.Single(walkers).Speed);
+        Assert.Equal(Mood.Angry, walkers[0].Mood);
+        Assert.Same(guard.Find("Body")!.SceneObject.GetComponent<Walker>(), walkers[0].Partner);
+        Assert.Equal(new Vector3(5, 0, 0), guard.LocalPosition);
     }
 
     private ContentReadOptions Options() => new()
