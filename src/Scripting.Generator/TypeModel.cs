@@ -1,0 +1,128 @@
+using System.Collections.Generic;
+using System.Linq;
+using Microsoft.CodeAnalysis;
+
+namespace Vamtquist.Scripting.Generator;
+
+/// <summary>The members of one exported type that Lua can reach, grouped as Lua sees them.</summary>
+internal sealed class TypeModel
+{
+    public TypeModel(INamedTypeSymbol type, string table, string luaName)
+    {
+        Type = type;
+        Table = table;
+        LuaName = luaName;
+        FullName = type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
+        if (type.TypeKind == TypeKind.Enum)
+        {
+            EnumValues.AddRange(type.GetMembers().OfType<IFieldSymbol>().Where(f => f.IsConst));
+            return;
+        }
+
+        Collect();
+    }
+
+    public INamedTypeSymbol Type { get; }
+
+    public string Table { get; }
+
+    public string LuaName { get; }
+
+    public string FullName { get; }
+
+    public bool IsValueType => Type.IsValueType;
+
+    public List<IFieldSymbol> EnumValues { get; } = [];
+
+    public List<MethodGroupModel> Methods { get; } = [];
+
+    public List<ValueMember> Values { get; } = [];
+
+    public List<IMethodSymbol> Constructors { get; } = [];
+
+    public List<IEventSymbol> Events { get; } = [];
+
+    private void Collect()
+    {
+        var groups = new Dictionary<(string, bool), MethodGroupModel>();
+        foreach (ISymbol member in Type.GetMembers())
+        {
+            if (member.DeclaredAccessibility != Accessibility.Public || member.IsImplicitlyDeclared && member is not IMethodSymbol { MethodKind: MethodKind.Constructor })
+            {
+                continue;
+            }
+
+            switch (member)
+            {
+                case IMethodSymbol { MethodKind: MethodKind.Constructor } constructor when !Type.IsAbstract && !Type.IsStatic:
+                    if (IsBindable(constructor))
+                    {
+                        Constructors.Add(constructor);
+                    }
+
+                    break;
+                case IMethodSymbol { MethodKind: MethodKind.Ordinary, IsGenericMethod: false } method when IsBindable(method):
+                    var key = (method.Name, method.IsStatic);
+                    if (!groups.TryGetValue(key, out MethodGroupModel? group))
+                    {
+                        group = new MethodGroupModel(method.Name, method.IsStatic);
+                        groups[key] = group;
+                        Methods.Add(group);
+                    }
+
+                    group.Overloads.Add(method);
+                    break;
+                case IPropertySymbol { IsIndexer: false } property when IsSupported(property.Type) && !property.ReturnsByRef:
+                    Values.Add(new ValueMember(property.Name, property.Type, property.IsStatic,
+                        property.GetMethod?.DeclaredAccessibility == Accessibility.Public,
+                        property.SetMethod is { DeclaredAccessibility: Accessibility.Public, IsInitOnly: false }));
+                    break;
+                case IFieldSymbol field when IsSupported(field.Type):
+                    Values.Add(new ValueMember(field.Name, field.Type, field.IsStatic || field.IsConst, true,
+                        !field.IsReadOnly && !field.IsConst));
+                    break;
+                case IEventSymbol e when IsSupported(e.Type):
+                    Events.Add(e);
+                    break;
+            }
+        }
+    }
+
+    private static bool IsBindable(IMethodSymbol method) =>
+        !method.ReturnsByRef && !method.ReturnsByRefReadonly &&
+        (method.ReturnsVoid || IsSupported(method.ReturnType)) &&
+        method.Parameters.All(p => IsSupported(p.Type) && p.RefKind != RefKind.RefReadOnlyParameter);
+
+    public static bool IsSupported(ITypeSymbol type) => type switch
+    {
+        IPointerTypeSymbol or IFunctionPointerTypeSymbol or ITypeParameterSymbol or IDynamicTypeSymbol => false,
+        { IsRefLikeType: true } => false,
+        IArrayTypeSymbol array => IsSupported(array.ElementType),
+        INamedTypeSymbol named => named.TypeArguments.All(IsSupported),
+        _ => true,
+    };
+}
+
+/// <summary>The overloads of one method name, static or instance.</summary>
+internal sealed class MethodGroupModel(string name, bool isStatic)
+{
+    public string Name { get; } = name;
+
+    public bool IsStatic { get; } = isStatic;
+
+    public List<IMethodSymbol> Overloads { get; } = [];
+}
+
+/// <summary>A property or field, as Lua reads and writes it.</summary>
+internal sealed class ValueMember(string name, ITypeSymbol type, bool isStatic, bool canRead, bool canWrite)
+{
+    public string Name { get; } = name;
+
+    public ITypeSymbol Type { get; } = type;
+
+    public bool IsStatic { get; } = isStatic;
+
+    public bool CanRead { get; } = canRead;
+
+    public bool CanWrite { get; } = canWrite;
+}
