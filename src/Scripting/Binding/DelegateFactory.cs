@@ -24,7 +24,7 @@ internal static class DelegateFactory
         }
 
         LuaApi.PushValue(l, index);
-        var function = new LuaFunction(state);
+        var function = new LuaFunction(state, l);
         Delegate created = Makers.GetOrAdd(delegateType, Compile)(function);
         state.Delegates[key] = created;
         return created;

@@ -25,10 +25,10 @@ internal static partial class ValueConverter
                 return LuaText.Read(l, index);
             case LuaApi.TTable:
                 LuaApi.PushValue(l, index);
-                return new LuaTable(LuaState.FromPointer(l));
+                return new LuaTable(LuaState.FromPointer(l), l);
             case LuaApi.TFunction:
                 LuaApi.PushValue(l, index);
-                return new LuaFunction(LuaState.FromPointer(l));
+                return new LuaFunction(LuaState.FromPointer(l), l);
             case LuaApi.TUserdata:
                 return ObjectTranslator.TryRead(l, index, out object? value) ? value : null;
             case LuaApi.TLightUserdata:

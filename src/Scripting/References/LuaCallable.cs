@@ -9,7 +9,7 @@ namespace Vamtquist.Scripting;
 public abstract class LuaCallable : LuaReference
 {
     private protected LuaCallable(LuaFunction function, LuaTable? self)
-        : base(Copy(function))
+        : base(Copy(function), function.State.Handle)
     {
         Self = self;
     }

@@ -11,7 +11,7 @@ public sealed unsafe class LuaCoroutine : LuaReference
     private readonly nint _thread;
 
     private LuaCoroutine(LuaState state, nint thread)
-        : base(state)
+        : base(state, state.Handle)
     {
         _thread = thread;
     }

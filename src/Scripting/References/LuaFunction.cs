@@ -5,8 +5,8 @@ namespace Vamtquist.Scripting;
 /// <summary>A Lua function held from C#, called with any values. Typed callables avoid its arrays.</summary>
 public sealed class LuaFunction : LuaReference
 {
-    internal LuaFunction(LuaState state)
-        : base(state)
+    internal LuaFunction(LuaState state, nint l)
+        : base(state, l)
     {
     }
 

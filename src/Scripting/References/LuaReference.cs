@@ -10,11 +10,11 @@ public abstract class LuaReference : IDisposable
 {
     private int _reference;
 
-    /// <summary>Takes the value at the top of the stack.</summary>
-    private protected LuaReference(LuaState state)
+    /// <summary>Takes the value at the top of the stack of <paramref name="l"/>, a thread of the state.</summary>
+    private protected LuaReference(LuaState state, nint l)
     {
         State = state;
-        _reference = state.PopToRegistry();
+        _reference = LuaApi.Ref(l, LuaApi.RegistryIndex);
     }
 
     public LuaState State { get; }

@@ -5,8 +5,8 @@ namespace Vamtquist.Scripting;
 /// <summary>A Lua table held from C#. Access is raw: metatables are not consulted.</summary>
 public sealed class LuaTable : LuaReference
 {
-    internal LuaTable(LuaState state)
-        : base(state)
+    internal LuaTable(LuaState state, nint l)
+        : base(state, l)
     {
     }
 
