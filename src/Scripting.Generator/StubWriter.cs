@@ -43,7 +43,8 @@ internal static class StubWriter
             {
                 string optional = parameter.HasExplicitDefaultValue ? "?" : "";
                 string parameterName = parameter.IsParams ? "..." : Safe(parameter.Name);
-                text.AppendLine($"---@param {parameterName}{optional} {LuaType(parameter.Type)}");
+                ITypeSymbol type = parameter.IsParams && parameter.Type is IArrayTypeSymbol array ? array.ElementType : parameter.Type;
+                text.AppendLine($"---@param {parameterName}{optional} {LuaType(type)}");
             }
 
             if (!method.ReturnsVoid)
