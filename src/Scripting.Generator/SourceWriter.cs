@@ -80,7 +80,7 @@ internal static class SourceWriter
             body.AppendLine($"        {Entry}");
             body.AppendLine($"        private static int {function}(nint L)");
             body.AppendLine("        {");
-            body.AppendLine($"            {Marshal}.Push<long>(L, unchecked((long){model.FullName}.{field.Name}));");
+            body.AppendLine($"            {Marshal}.Push<long>(L, unchecked((long){model.FullName}.@{field.Name}));");
             body.AppendLine("            return 1;");
             body.AppendLine("        }");
             registration.Add($".StaticGetter(\"{field.Name}\", {Pointer(function)})");
@@ -128,7 +128,7 @@ internal static class SourceWriter
         body.AppendLine("        }");
         for (int i = 0; i < overloads.Count; i++)
         {
-            string call = isConstructor ? $"new {model.FullName}" : isStatic ? $"{model.FullName}.{overloads[i].Name}" : $"self.{overloads[i].Name}";
+            string call = isConstructor ? $"new {model.FullName}" : isStatic ? $"{model.FullName}.@{overloads[i].Name}" : $"self.@{overloads[i].Name}";
             OverloadWriter.Write(body, $"{function}_{i}", label, overloads[i], isStatic ? null : model.FullName, call, isConstructor ? model.FullName : null);
             if (overloads.Count > 1)
             {
@@ -160,7 +160,7 @@ internal static class SourceWriter
                 WriteSelf(model, body, label, "                ");
             }
 
-            body.AppendLine($"                {Marshal}.Push<{type}>(L, {owner}.{value.Name});");
+            body.AppendLine($"                {Marshal}.Push<{type}>(L, {owner}.@{value.Name});");
             body.AppendLine("                return 1;");
             Close(body, label);
             registration.Add($".{kind}Getter(\"{value.Name}\", {Pointer(function)})");
@@ -180,7 +180,7 @@ internal static class SourceWriter
             body.AppendLine("                {");
             body.AppendLine($"                    return {Errors}.BadArgument(L, \"{label}\", 1, \"{OverloadWriter.Display(value.Type)}\", {index});");
             body.AppendLine("                }");
-            body.AppendLine($"                {owner}.{value.Name} = value;");
+            body.AppendLine($"                {owner}.@{value.Name} = value;");
             body.AppendLine("                return 0;");
             Close(body, label);
             registration.Add($".{kind}Setter(\"{value.Name}\", {Pointer(function)})");
@@ -204,7 +204,7 @@ internal static class SourceWriter
         body.AppendLine("                {");
         body.AppendLine($"                    return {Errors}.BadArgument(L, \"{label}\", 1, \"{OverloadWriter.Display(e.Type)}\", {index});");
         body.AppendLine("                }");
-        body.AppendLine($"                {(e.IsStatic ? model.FullName : "self")}.{e.Name} {op} handler;");
+        body.AppendLine($"                {(e.IsStatic ? model.FullName : "self")}.@{e.Name} {op} handler;");
         body.AppendLine("                return 0;");
         Close(body, label);
         registration.Add($".{(e.IsStatic ? "StaticMethod" : "Method")}(\"{function}\", {Pointer(function)})");

@@ -47,7 +47,9 @@ internal sealed class TypeModel
         var groups = new Dictionary<(string, bool), MethodGroupModel>();
         foreach (ISymbol member in Type.GetMembers())
         {
-            if (member.DeclaredAccessibility != Accessibility.Public || member.IsImplicitlyDeclared && member is not IMethodSymbol { MethodKind: MethodKind.Constructor })
+            if (member.DeclaredAccessibility != Accessibility.Public || member.IsStatic && member.IsAbstract ||
+                member.IsImplicitlyDeclared && member is not IMethodSymbol { MethodKind: MethodKind.Constructor } ||
+                member.GetAttributes().Any(a => a.AttributeClass?.Name == "ObsoleteAttribute"))
             {
                 continue;
             }
@@ -55,13 +57,13 @@ internal sealed class TypeModel
             switch (member)
             {
                 case IMethodSymbol { MethodKind: MethodKind.Constructor } constructor when !Type.IsAbstract && !Type.IsStatic:
-                    if (IsBindable(constructor))
+                    if (IsBindable(constructor) && (!HasRequiredMembers(Type) || constructor.GetAttributes().Any(a => a.AttributeClass?.Name == "SetsRequiredMembersAttribute")))
                     {
                         Constructors.Add(constructor);
                     }
 
                     break;
-                case IMethodSymbol { MethodKind: MethodKind.Ordinary, IsGenericMethod: false } method when IsBindable(method):
+                case IMethodSymbol { MethodKind: MethodKind.Ordinary, IsGenericMethod: false, CanBeReferencedByName: true } method when IsBindable(method):
                     var key = (method.Name, method.IsStatic);
                     if (!groups.TryGetValue(key, out MethodGroupModel? group))
                     {
@@ -88,6 +90,19 @@ internal sealed class TypeModel
         }
     }
 
+    private static bool HasRequiredMembers(INamedTypeSymbol type)
+    {
+        for (INamedTypeSymbol? t = type; t is not null; t = t.BaseType)
+        {
+            if (t.GetMembers().Any(m => m is IPropertySymbol { IsRequired: true } or IFieldSymbol { IsRequired: true }))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static bool IsBindable(IMethodSymbol method) =>
         !method.ReturnsByRef && !method.ReturnsByRefReadonly &&
         (method.ReturnsVoid || IsSupported(method.ReturnType)) &&
@@ -101,28 +116,4 @@ internal sealed class TypeModel
         INamedTypeSymbol named => named.TypeArguments.All(IsSupported),
         _ => true,
     };
-}
-
-/// <summary>The overloads of one method name, static or instance.</summary>
-internal sealed class MethodGroupModel(string name, bool isStatic)
-{
-    public string Name { get; } = name;
-
-    public bool IsStatic { get; } = isStatic;
-
-    public List<IMethodSymbol> Overloads { get; } = [];
-}
-
-/// <summary>A property or field, as Lua reads and writes it.</summary>
-internal sealed class ValueMember(string name, ITypeSymbol type, bool isStatic, bool canRead, bool canWrite)
-{
-    public string Name { get; } = name;
-
-    public ITypeSymbol Type { get; } = type;
-
-    public bool IsStatic { get; } = isStatic;
-
-    public bool CanRead { get; } = canRead;
-
-    public bool CanWrite { get; } = canWrite;
 }

@@ -99,4 +99,16 @@ public sealed class ObjectTests : IDisposable
             """);
         Assert.Equal([2L, 2L, 12d, 2L, 4L, 3L, 4L, 2L, 1L], results);
     }
+
+    [Fact]
+    public void Unusual_members_bind_or_stay_out_of_the_way()
+    {
+        object?[] results = _lua.DoString("""
+            local a = Shell.Awkward.Make("k")
+            a.WriteOnly = 3
+            local v = a:Offset({x = 1, y = 0, z = 0}, {x = 0, y = 2, z = 0}, 2)
+            return a.Key, a.Stored, v.y, Shell.Awkward.event(4), Shell.Awkward.Origin.x, a.Shade, Shell.Nested().Depth
+            """);
+        Assert.Equal(["k", 3L, 4d, 4L, 0d, 1L, 2L], results);
+    }
 }
