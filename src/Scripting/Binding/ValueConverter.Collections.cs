@@ -10,6 +10,8 @@ internal static partial class ValueConverter
     /// <summary>Lists, arrays and sets cross as sequences, maps as tables, vectors as {x, y, z, w}: copies, not views.</summary>
     private static bool TryPushAsTable(nint l, object value)
     {
+        // Nested collections push a key, a value and a table per level.
+        LuaApi.CheckStack(l, 4);
         switch (value)
         {
             case Vector2 v:

@@ -111,6 +111,12 @@ internal static partial class ValueConverter
             return true;
         }
 
+        if (type == LuaApi.TFunction && target == typeof(IEnumerator))
+        {
+            value = probe ? null : new LuaRoutine(LuaCoroutine.Start((LuaFunction)ToObject(l, index)!));
+            return true;
+        }
+
         if (type == LuaApi.TTable)
         {
             return TryFromTable(l, index, target, out value, probe);

@@ -46,6 +46,28 @@ public sealed class ErrorTests : IDisposable
     }
 
     [Fact]
+    public void A_Lua_error_that_crossed_CSharp_keeps_both_tracebacks()
+    {
+        _lua.DoString("function boom() error('inner') end", "inner.lua");
+        var error = Assert.Throws<LuaException>(() => _lua.DoString("Shell.Calculator.CallBack(boom, 1)", "outer"));
+        Assert.StartsWith("inner.lua:1: inner", error.Message);
+        Assert.Contains("in function 'boom'", error.LuaMessage);
+        Assert.Contains("outer:1:", error.LuaTraceback);
+    }
+
+    [Fact]
+    public void A_CSharp_exception_inside_a_Lua_coroutine_is_returned_by_resume()
+    {
+        object?[] results = _lua.DoString("""
+            local co = coroutine.create(function() coroutine.yield(1) Shell.Calculator.Fail("in co") end)
+            local first, value = coroutine.resume(co)
+            local ok, message = coroutine.resume(co)
+            return first, value, ok, message, coroutine.status(co)
+            """);
+        Assert.Equal([true, 1L, false, "Calculator.Fail: InvalidOperationException: in co", "dead"], results);
+    }
+
+    [Fact]
     public void Repeated_failures_leave_the_stack_balanced()
     {
         for (int i = 0; i < 2000; i++)

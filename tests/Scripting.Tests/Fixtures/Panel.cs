@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vamtquist.Scripting.Tests.Fixtures;
 
 /// <summary>A patchable class: Lua may replace any of its operations.</summary>
@@ -21,6 +23,12 @@ public sealed class Panel
     public string Name { get; set; } = "panel";
 
     public List<string> Log { get; } = [];
+
+    public IEnumerator Init()
+    {
+        Log.Add("built-in init");
+        yield break;
+    }
 
     public void Note(string line) => Log.Add(line);
 

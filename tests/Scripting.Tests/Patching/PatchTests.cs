@@ -1,3 +1,4 @@
+using System.Collections;
 using Vamtquist.Scripting.Tests.Fixtures;
 
 namespace Vamtquist.Scripting.Tests.Patching;
@@ -9,7 +10,7 @@ public sealed class PatchTests : IDisposable
     public void Dispose()
     {
         _lua.DoString("""
-            for _, op in ipairs({"Close", "Describe", "ctor", "get_Level", "TryFind"}) do Shell.Patch("Panel", op, nil) end
+            for _, op in ipairs({"Close", "Describe", "ctor", "get_Level", "TryFind", "Init"}) do Shell.Patch("Panel", op, nil) end
             """);
         Assert.Equal(0, _lua.Top);
         _lua.Dispose();
@@ -59,6 +60,26 @@ public sealed class PatchTests : IDisposable
     {
         _lua.DoString("Shell.Patch('Panel', 'TryFind', function(self, name) return false end)");
         Assert.False(new Panel().TryFind("abc", out _));
+    }
+
+    [Fact]
+    public void A_replaced_routine_returns_the_replacement_as_a_routine()
+    {
+        _lua.DoString("""
+            Shell.Patch("Panel", "Init", function(self)
+                return function() self:Note("step 1") coroutine.yield() self:Note("step 2") end
+            end)
+            """);
+        var panel = new Panel();
+        IEnumerator routine = panel.Init();
+        int steps = 0;
+        while (routine.MoveNext())
+        {
+            steps++;
+        }
+
+        Assert.Equal(1, steps);
+        Assert.Equal(["body", "step 1", "step 2"], panel.Log);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class CoroutineTests : IDisposable
         ScriptHooks.StartRoutine = routine =>
         {
             started.Add(routine);
-            return new object();
+            return new Handle();
         };
         object?[] results = _lua.DoString("""
             local h = Shell.Routines.Wait(2)
@@ -58,5 +58,17 @@ public sealed class CoroutineTests : IDisposable
         Assert.Single(started);
         Assert.Same(results[0], results[1]);
         Assert.Equal(true, results[2]);
+    }
+
+    /// <summary>A handle that is itself enumerable, as a nested routine's handle is.</summary>
+    private sealed class Handle : IEnumerator
+    {
+        public object? Current => null;
+
+        public bool MoveNext() => false;
+
+        public void Reset()
+        {
+        }
     }
 }
