@@ -108,6 +108,7 @@ public sealed partial class LuaState
             int top = LuaApi.GetTop(Handle);
             try
             {
+                EnsureStack(values.Length);
                 bool hasSelf = PushFunctionByPath(path);
                 for (int i = 0; i < values.Length; i++)
                 {
@@ -150,6 +151,15 @@ public sealed partial class LuaState
         RequireFunction(dotted);
         LuaApi.Insert(Handle, -2);
         return true;
+    }
+
+    /// <summary>Room for the values of a call and the few slots around them; Lua only promises 20.</summary>
+    internal void EnsureStack(int values)
+    {
+        if (LuaApi.CheckStack(Handle, values + 8) == 0)
+        {
+            throw new InsufficientExecutionStackException("The Lua stack cannot grow for this call.");
+        }
     }
 
     private void RequireFunction(string path)

@@ -19,6 +19,7 @@ public sealed class LuaFunction : LuaReference
             int top = LuaApi.GetTop(l);
             try
             {
+                State.EnsureStack(values.Length);
                 Push();
                 foreach (object? value in values)
                 {
@@ -43,6 +44,7 @@ public sealed class LuaFunction : LuaReference
             int top = LuaApi.GetTop(l);
             try
             {
+                State.EnsureStack(values.Length);
                 Push();
                 foreach (object? value in values)
                 {

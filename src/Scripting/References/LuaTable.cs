@@ -28,6 +28,12 @@ public sealed class LuaTable : LuaReference
 
         set
         {
+            // Lua raises on a NaN key, and nothing here is protected.
+            if (key is double.NaN or float.NaN)
+            {
+                throw new ArgumentException("A Lua table key cannot be NaN.", nameof(key));
+            }
+
             using (State.Gate.EnterScope())
             {
                 nint l = State.Handle;
@@ -76,6 +82,7 @@ public sealed class LuaTable : LuaReference
             int top = LuaApi.GetTop(l);
             try
             {
+                State.EnsureStack(values.Length);
                 Push();
                 LuaText.Push(l, name);
                 LuaApi.RawGet(l, -2);

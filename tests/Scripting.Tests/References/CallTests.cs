@@ -51,6 +51,15 @@ public sealed class CallTests : IDisposable
     }
 
     [Fact]
+    public void A_call_with_more_values_than_the_stack_promises_still_arrives()
+    {
+        object?[] values = [.. Enumerable.Range(1, 500).Select(i => (object?)i)];
+        Assert.Equal(500L, _lua.DoString("return function(...) return select('#', ...) end")[0] is LuaFunction count
+            ? count.Call(values)[0]
+            : null);
+    }
+
+    [Fact]
     public void A_released_reference_no_longer_holds_its_value()
     {
         LuaTable table = _lua.GetTable("Ui")!;
