@@ -7,15 +7,18 @@ namespace Vamtquist.Scripting;
 public sealed unsafe partial class LuaState
 {
     /// <summary>The global tables under which bound types appear.</summary>
-    public static readonly string[] TypeTables = ["Shell", "Engine"];
+    public static readonly string[] GlobalTables = ["Shell", "Engine"];
 
     internal Dictionary<(nint Function, Type Type), Delegate> Delegates { get; } = [];
+
+    /// <summary>The type behind each type table; the tables stay in <c>Shell</c> and <c>Engine</c>, so never move.</summary>
+    internal Dictionary<nint, Type> TypeTables { get; } = [];
 
     /// <summary>Fills <c>Shell</c> and <c>Engine</c> on first use of each type name, so late-loaded bindings count.</summary>
     private void InstallBinding()
     {
         nint l = Handle;
-        foreach (string table in TypeTables)
+        foreach (string table in GlobalTables)
         {
             LuaApi.RawGetI(l, LuaApi.RegistryIndex, LuaApi.RidxGlobals);
             LuaText.Push(l, table);
@@ -79,6 +82,7 @@ public sealed unsafe partial class LuaState
         }
 
         ProtectedCall(5, 1);
+        TypeTables[LuaApi.ToPointer(Handle, -1)] = binding.Type;
         if (l != Handle)
         {
             LuaApi.XMove(Handle, l, 1);

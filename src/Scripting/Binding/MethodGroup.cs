@@ -38,7 +38,7 @@ internal sealed class MethodGroup(Type type, string name, MethodInfo[] methods)
             var arguments = new Type[generic.Length];
             for (int i = 0; i < generic.Length; i++)
             {
-                if (LuaText.Read(l, first + i) is not { } name || LuaBindings.FindType(name) is not { } found)
+                if (ValueConverter.TypeOf(l, first + i) is not { } found)
                 {
                     return false;
                 }

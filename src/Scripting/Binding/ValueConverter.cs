@@ -99,6 +99,12 @@ internal static partial class ValueConverter
             return type is LuaApi.TString or LuaApi.TNumber;
         }
 
+        if (target == typeof(Type))
+        {
+            value = TypeOf(l, index);
+            return value is not null;
+        }
+
         if (type == LuaApi.TUserdata && ObjectTranslator.TryRead(l, index, out object? held))
         {
             value = held;
@@ -124,6 +130,15 @@ internal static partial class ValueConverter
 
         return false;
     }
+
+    /// <summary>A type given by its name ("Camera") or by its table (<c>Engine.Camera</c>).</summary>
+    public static Type? TypeOf(nint l, int index) => LuaApi.Type(l, index) switch
+    {
+        LuaApi.TString => LuaBindings.FindType(LuaText.Read(l, index)!),
+        LuaApi.TTable => LuaState.FromPointer(l).TypeTables.GetValueOrDefault(LuaApi.ToPointer(l, index)),
+        LuaApi.TUserdata when ObjectTranslator.TryRead(l, index, out object? value) => value as Type,
+        _ => null,
+    };
 
     private static bool InRange(long value, Type target) =>
         target == typeof(int) ? value is >= int.MinValue and <= int.MaxValue

@@ -71,6 +71,16 @@ public sealed class ObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_type_is_given_by_its_name_or_its_table()
+    {
+        Assert.Equal(["Counter", "Counter", "Plain"], _lua.DoString("""
+            local n = Shell.Calculator.NameOf
+            return n("Counter"), n(Shell.Counter), n("Vamtquist.Scripting.Tests.Fixtures.Plain")
+            """));
+        Assert.Throws<LuaException>(() => _lua.DoString("Shell.Calculator.NameOf('NoSuchType')"));
+    }
+
+    [Fact]
     public void Lua_functions_become_delegates_and_event_handlers()
     {
         object?[] results = _lua.DoString("""

@@ -56,6 +56,8 @@ public static class Calculator
 
     public static int Apply(Func<int, int> function, int value) => function(value);
 
+    public static string NameOf(Type type) => type.Name;
+
     public static string Describe(string? text) => text ?? "nil";
 
     public static void Fail(string message) => throw new InvalidOperationException(message);
