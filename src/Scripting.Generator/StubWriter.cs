@@ -11,7 +11,9 @@ internal static class StubWriter
     {
         string name = model.Table + "." + model.LuaName;
         var text = new StringBuilder();
-        text.AppendLine($"---@class {name}");
+        INamedTypeSymbol? baseType = model.Type.BaseType;
+        string inherits = baseType is not null && IsExported(baseType) ? " : " + LuaName(baseType) : "";
+        text.AppendLine($"---@class {name}{inherits}");
         foreach (IFieldSymbol field in model.EnumValues)
         {
             text.AppendLine($"---@field {field.Name} integer");
@@ -69,6 +71,15 @@ internal static class StubWriter
     private static string Safe(string name) => name is "end" or "function" or "local" or "repeat" or "until" or
         "then" or "elseif" or "nil" or "not" or "and" or "or" or "in" or "goto" ? name + "_" : name;
 
+    private static bool IsEngine(ITypeSymbol type) =>
+        type.ContainingNamespace?.ToDisplayString() is { } ns && (ns == "Vamtquist.Engine" || ns.StartsWith("Vamtquist.Engine."));
+
+    private static bool IsExported(ITypeSymbol type) =>
+        type.GetAttributes().Any(a => a.AttributeClass?.Name == "LuaExportAttribute") ||
+        IsEngine(type) && type.DeclaredAccessibility == Accessibility.Public;
+
+    private static string LuaName(ITypeSymbol type) => (IsEngine(type) ? "Engine." : "Shell.") + type.Name;
+
     private static string LuaType(ITypeSymbol type)
     {
         switch (type.SpecialType)
@@ -107,8 +118,7 @@ internal static class StubWriter
             INamedTypeSymbol { IsGenericType: true } generic when generic.Name.Contains("Set") =>
                 $"table<{LuaType(generic.TypeArguments[0])}, boolean>",
             INamedTypeSymbol { Name: "Nullable" } nullable => LuaType(nullable.TypeArguments[0]) + "?",
-            _ when type.GetAttributes().Any(a => a.AttributeClass?.Name == "LuaExportAttribute") =>
-                (type.ContainingNamespace.ToDisplayString().StartsWith("Vamtquist.Engine") ? "Engine." : "Shell.") + type.Name,
+            _ when IsExported(type) => LuaName(type),
             _ => type.Name is "Vector2" or "Vector3" or "Vector4" or "Quaternion" ? "table" : "any",
         };
     }

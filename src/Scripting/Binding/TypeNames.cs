@@ -6,9 +6,24 @@ namespace Vamtquist.Scripting;
 /// <summary>Finds loaded types by simple or full name, for types that have no generated binding.</summary>
 internal static class TypeNames
 {
-    private static readonly ConcurrentDictionary<string, Type?> Cache = new();
+    private static readonly ConcurrentDictionary<string, Type> Cache = new();
 
-    public static Type? Find(string name) => Cache.GetOrAdd(name, Search);
+    /// <summary>Misses are not kept: the assembly that has the type may load later.</summary>
+    public static Type? Find(string name)
+    {
+        if (Cache.TryGetValue(name, out Type? type))
+        {
+            return type;
+        }
+
+        type = Search(name);
+        if (type is not null)
+        {
+            Cache[name] = type;
+        }
+
+        return type;
+    }
 
     private static Type? Search(string name)
     {
