@@ -102,7 +102,13 @@ internal static class SourceWriter
         }
 
         body.AppendLine($"                const int first = {(isStatic && !isConstructor ? 1 : 2)};");
-        body.AppendLine($"                int last = {Marshal}.Arguments(L, first);");
+        // Without optional, params or nil-taking parameters a trailing nil fails like a missing value, so the
+        // plain top will do.
+        bool simple = overloads.Count == 1 && overloads[0].Parameters.All(p => !p.HasExplicitDefaultValue && !p.IsParams &&
+            p.Type.IsValueType && p.Type.OriginalDefinition.SpecialType != SpecialType.System_Nullable_T);
+        body.AppendLine(simple
+            ? "                int last = global::Vamtquist.Scripting.Native.LuaApi.GetTop(L);"
+            : $"                int last = {Marshal}.Arguments(L, first);");
         if (overloads.Count == 1)
         {
             body.AppendLine($"                return {function}_0(L, {self}first, last);");
