@@ -30,9 +30,11 @@ internal static partial class ValueConverter
                 LuaApi.CreateTable(l, 0, map.Count);
                 foreach (DictionaryEntry entry in map)
                 {
-                    Push(l, entry.Key);
-                    Push(l, entry.Value);
-                    LuaApi.RawSet(l, -3);
+                    if (PushKey(l, entry.Key))
+                    {
+                        Push(l, entry.Value);
+                        LuaApi.RawSet(l, -3);
+                    }
                 }
 
                 return true;
@@ -49,15 +51,38 @@ internal static partial class ValueConverter
                 LuaApi.CreateTable(l, 0, 0);
                 foreach (object? item in set)
                 {
-                    Push(l, item);
-                    LuaApi.PushBoolean(l, 1);
-                    LuaApi.RawSet(l, -3);
+                    if (PushKey(l, item))
+                    {
+                        LuaApi.PushBoolean(l, 1);
+                        LuaApi.RawSet(l, -3);
+                    }
                 }
 
                 return true;
             default:
                 return false;
         }
+    }
+
+    /// <summary>
+    /// Pushes a table key, or nothing for a key Lua cannot hold (NaN, or an object that reaches Lua as nil):
+    /// setting one would raise outside any protected call.
+    /// </summary>
+    private static bool PushKey(nint l, object? key)
+    {
+        if (key is double.NaN or float.NaN)
+        {
+            return false;
+        }
+
+        Push(l, key);
+        if (LuaApi.Type(l, -1) == LuaApi.TNil)
+        {
+            LuaApi.Pop(l, 1);
+            return false;
+        }
+
+        return true;
     }
 
     private static void PushVector(nint l, params ReadOnlySpan<float> parts)
