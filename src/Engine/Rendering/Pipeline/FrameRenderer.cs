@@ -9,6 +9,7 @@ internal static class FrameRenderer
     private static readonly Batcher _batcher = new();
     private static readonly List<Camera> _cameras = [];
     private static readonly List<Renderer> _masks = [];
+    private static readonly int TimeId = Shader.PropertyToId("_Time");
     private static bool _installed;
 
     internal static Batcher Batcher => _batcher;
@@ -37,6 +38,8 @@ internal static class FrameRenderer
 
         _batcher.ResetCounters();
         FramesRendered++;
+        float t = (float)Time.SinceStart;
+        Shader.SetGlobalVector(TimeId, new Vector4(t / 20, t, t * 2, t * 3));
         SortCameras();
         if (!AnyCameraDrawsTheScreen())
         {
