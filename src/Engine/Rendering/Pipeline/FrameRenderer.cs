@@ -101,7 +101,11 @@ internal static class FrameRenderer
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
-            if (item.HasQuad)
+            if (item.MaskOp != StencilMode.None)
+            {
+                item.Renderer.Emit(_batcher, item.MaskOp);
+            }
+            else if (item.HasQuad)
             {
                 QuadPool.Quad(item.QuadSlot).CopyTo(_batcher.Quad(item.Material!, item.Texture!, item.Stencil, item.Block));
             }
@@ -141,7 +145,7 @@ internal static class FrameRenderer
 
             if (renderer.IsMask)
             {
-                _masks.Add(renderer);
+                AddMask(list, (SpriteMask)renderer);
                 continue;
             }
 
@@ -154,8 +158,38 @@ internal static class FrameRenderer
                 _ => StencilMode.None,
             };
             item.HasQuad = renderer.TryCopyQuad(ref item);
+            item.MaskOp = StencilMode.None;
             renderer.DrawnInFrame = FramesRendered;
         }
+    }
+
+    /// <summary>
+    /// A mask without a range applies to everything the camera draws, so it goes first. One with a range takes
+    /// effect after the last renderer at its back bound and ends after the last one at its front bound.
+    /// </summary>
+    private static void AddMask(CameraDrawList list, SpriteMask mask)
+    {
+        mask.DrawnInFrame = FramesRendered;
+        if (!mask.IsCustomRangeActive)
+        {
+            _masks.Add(mask);
+            return;
+        }
+
+        AddMaskBound(list, mask, mask.BackSortingLayerId, mask.BackSortingOrder, StencilMode.WriteMask);
+        AddMaskBound(list, mask, mask.FrontSortingLayerId, mask.FrontSortingOrder, StencilMode.EraseMask);
+    }
+
+    private static void AddMaskBound(CameraDrawList list, SpriteMask mask, int layerId, int order, StencilMode op)
+    {
+        ref var item = ref list.Add();
+        item.Outer = new SortLevel(SortingLayers.GetLayerValue(layerId), order, float.NegativeInfinity, int.MaxValue);
+        item.Middle = default;
+        item.Inner = default;
+        item.Sequence = op == StencilMode.WriteMask ? int.MaxValue - 1 : int.MaxValue;
+        item.Renderer = mask;
+        item.MaskOp = op;
+        item.HasQuad = false;
     }
 
     // Inclusive, so a zero-width line or a point-sized particle on the edge still counts.
