@@ -11,19 +11,24 @@ internal sealed class OutputHistory
     /// <summary>Appends interleaved stereo frames.</summary>
     public void Write(ReadOnlySpan<float> stereo)
     {
-        for (int i = 0; i < stereo.Length; i++)
+        while (!stereo.IsEmpty)
         {
-            _ring[_next] = stereo[i];
-            _next = (_next + 1) % _ring.Length;
+            int count = Math.Min(stereo.Length, _ring.Length - _next);
+            stereo[..count].CopyTo(_ring.AsSpan(_next));
+            _next = (_next + count) % _ring.Length;
+            stereo = stereo[count..];
         }
     }
 
     public void WriteSilence(int frames)
     {
-        for (int i = 0; i < frames * 2; i++)
+        int left = frames * 2;
+        while (left > 0)
         {
-            _ring[_next] = 0;
-            _next = (_next + 1) % _ring.Length;
+            int count = Math.Min(left, _ring.Length - _next);
+            _ring.AsSpan(_next, count).Clear();
+            _next = (_next + count) % _ring.Length;
+            left -= count;
         }
     }
 
