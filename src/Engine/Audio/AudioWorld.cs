@@ -43,12 +43,27 @@ internal sealed class AudioWorld
     /// </summary>
     public void Update(float gameDelta, float timeScale)
     {
+        Evaluate(gameDelta);
+        Commit(timeScale > 0 ? gameDelta / timeScale : 0, timeScale);
+    }
+
+    /// <summary>Runs every playing graph for one frame of game time.</summary>
+    public void Evaluate(float gameDelta)
+    {
         for (int i = 0; i < _graphs.Count; i++)
         {
             _graphs[i].Evaluate(gameDelta);
         }
+    }
 
-        float realDelta = timeScale > 0 ? gameDelta / timeScale : 0;
+    /// <summary>Hands the mixer the frame's gains, rates and filters in one step.</summary>
+    public void Commit(float realDelta, float timeScale)
+    {
+        for (int i = 0; i < _emitters.Count; i++)
+        {
+            _emitters[i].Source?.Prepare();
+        }
+
         UpdateListenerVelocity(realDelta);
         lock (Mixer.Sync)
         {

@@ -28,7 +28,11 @@ public sealed class AudioGraph
 
     public int OutputCount => _outputs.Count;
 
-    public static AudioGraph Create(string name) => new(name, AudioWorld.Current);
+    public static AudioGraph Create(string name)
+    {
+        AudioSystem.EnsureRunning();
+        return new AudioGraph(name, AudioWorld.Current);
+    }
 
     public void Play()
     {
@@ -135,7 +139,7 @@ public sealed class AudioGraph
 
         foreach (OutputCore output in _outputs)
         {
-            if (output.Source is { } source && output.Target is { Channel: { } channel } target)
+            if (output.Source is { } source && output.Target is { IsDestroyed: false, Channel: { } channel } target)
             {
                 Gather(source, 1, timeScale * target.RateFactor, channel);
             }

@@ -27,6 +27,9 @@ public readonly struct AudioOutput : IEquatable<AudioOutput>
 
     public object? UserData => Live?.UserData;
 
+    /// <summary>The audio source the output plays through; null when none is set or it was destroyed.</summary>
+    public AudioSource? Target => Live?.Target is { IsDestroyed: false, Source: { IsDestroyed: false } source } ? source : null;
+
     internal SoundEmitter? Emitter => Live?.Target;
 
     private OutputCore? Live => _core is { IsDestroyed: false } core ? core : null;
@@ -41,6 +44,8 @@ public readonly struct AudioOutput : IEquatable<AudioOutput>
     }
 
     public void SetUserData(object? value) => Live?.UserData = value;
+
+    public void SetTarget(AudioSource? source) => Live?.Target = source?.Emitter;
 
     internal void SetEmitter(SoundEmitter? emitter) => Live?.Target = emitter;
 

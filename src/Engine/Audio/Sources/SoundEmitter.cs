@@ -23,6 +23,15 @@ internal sealed partial class SoundEmitter
 
     public MixChannel Channel { get; } = new();
 
+    /// <summary>The component this emitter sounds for, asked to bring the emitter up to date before each commit.</summary>
+    public AudioSource? Source { get; set; }
+
+    /// <summary>False while the source is disabled: its channel falls silent and its voices keep their pace.</summary>
+    public bool Active { get; set; } = true;
+
+    /// <summary>Filter components in the order they run, synchronised into their signal processing at commit.</summary>
+    public List<AudioFilter> FilterComponents { get; } = new(2);
+
     public Vector3 Position { get; set; }
 
     public float Volume { get; set; } = 1;
@@ -88,11 +97,16 @@ internal sealed partial class SoundEmitter
         _lastPosition = Position;
         _placed = true;
         Gains(listener, velocity, out float left, out float right, out double doppler);
-        float volume = Mute ? 0 : Volume * (Group is { IsDestroyed: false } group ? group.Volume : 1);
+        float volume = Mute || !Active ? 0 : Volume * (Group is { IsDestroyed: false } group ? group.Volume : 1);
         Channel.TargetLeft = left * volume;
         Channel.TargetRight = right * volume;
         RateFactor = Math.Max(0, Pitch) * doppler;
         Channel.Filters.Clear();
+        foreach (AudioFilter component in FilterComponents)
+        {
+            Channel.Filters.Add(component.Sync(NormalisedDistance));
+        }
+
         foreach (FilterDsp filter in Filters)
         {
             Channel.Filters.Add(filter);
