@@ -169,6 +169,26 @@ public sealed class AudioGraphTests
     }
 
     [Fact]
+    public void A_time_scale_dropping_to_zero_winds_the_sound_down_without_a_click()
+    {
+        using var audio = new AudioHarness();
+        AudioNode clip = default;
+        audio.Play(graph => clip = graph.CreateClip(Signals.SineClip(440, 2)));
+        var samples = new List<float>(audio.Run(0.3));
+
+        audio.TimeScale = 0;
+        samples.AddRange(audio.Run(0.3));
+        audio.TimeScale = 1;
+        samples.AddRange(audio.Run(0.3));
+        float[] left = Signals.Channel([.. samples], 0);
+
+        Assert.Equal(0, Signals.Peak(left[(int)(0.32 * 48_000)..(int)(0.6 * 48_000)]));
+        Assert.True(Signals.LargestStep(left) < 0.03f);
+        Assert.InRange(Signals.Pitch(left[(int)(0.65 * 48_000)..]), 439, 441);
+        Assert.InRange(clip.Time, 0.59, 0.61);
+    }
+
+    [Fact]
     public void An_input_at_weight_zero_keeps_advancing_and_sounds_from_there_when_raised()
     {
         using var audio = new AudioHarness();

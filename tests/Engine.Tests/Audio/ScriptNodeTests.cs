@@ -127,4 +127,30 @@ public sealed class ScriptNodeTests
         Assert.False(mixer.IsValid);
         Assert.False(graph.IsValid);
     }
+
+    [Fact]
+    public void An_output_keeps_its_name_node_and_user_data_and_refuses_another_graphs_node()
+    {
+        using var audio = new AudioHarness();
+        var graph = AudioGraph.Create("g");
+        var other = AudioGraph.Create("h");
+        AudioOutput output = graph.CreateOutput("voice");
+        AudioNode mine = graph.CreateMixer();
+        var data = new object();
+
+        output.SetSourceNode(mine);
+        output.SetSourceNode(other.CreateMixer());
+        output.SetUserData(data);
+
+        Assert.True(output.IsValid);
+        Assert.Equal("voice", output.Name);
+        Assert.Equal(mine, output.SourceNode);
+        Assert.Same(data, output.UserData);
+        Assert.Equal(output, graph.GetOutput(0));
+        graph.Destroy();
+        Assert.False(output.IsValid);
+        Assert.False(output.SourceNode.IsValid);
+        Assert.Null(output.UserData);
+        Assert.False(AudioOutput.Null.IsValid);
+    }
 }

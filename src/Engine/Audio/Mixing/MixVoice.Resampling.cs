@@ -13,12 +13,12 @@ internal sealed partial class MixVoice
     private const double FixedOne = 4294967296.0;
     private const float FractionScale = 1f / 4294967296f;
 
-    private unsafe void MixMono(Span<float> output, int count, float gain, float gainStep)
+    private unsafe void MixMono(Span<float> output, int count, float gain, float gainStep, double rate)
     {
         AudioClipData data = _data!;
         int frames = data.Frames;
         long position = (long)(_position * FixedOne);
-        long step = (long)(_step * FixedOne);
+        long step = (long)(rate * FixedOne);
         long safeEnd = ((long)(frames - 2) << 32) - 1;
         fixed (float* samples = data.Samples)
         fixed (float* outputStart = output)
@@ -66,12 +66,12 @@ internal sealed partial class MixVoice
         _position = position / FixedOne;
     }
 
-    private unsafe void MixStereo(Span<float> output, int count, float gain, float gainStep)
+    private unsafe void MixStereo(Span<float> output, int count, float gain, float gainStep, double rate)
     {
         AudioClipData data = _data!;
         int frames = data.Frames;
         long position = (long)(_position * FixedOne);
-        long step = (long)(_step * FixedOne);
+        long step = (long)(rate * FixedOne);
         long safeEnd = ((long)(frames - 2) << 32) - 1;
         fixed (float* samples = data.Samples)
         fixed (float* outputStart = output)

@@ -12,6 +12,7 @@ internal sealed partial class MixVoice
     private AudioClipData? _data;
     private double _position;
     private double _step;
+    private double _lastStep;
     private double _remaining;
     private double _delayFrames;
     private float _gain;
@@ -63,6 +64,10 @@ internal sealed partial class MixVoice
     public void SetRate(double rate)
     {
         _step = _data is null ? 0 : rate * _data.Frequency / Mixer.SampleRate;
+        if (_step > 0)
+        {
+            _lastStep = _step;
+        }
     }
 
     /// <summary>Drops the gain at once, for a voice that starts from silence.</summary>
@@ -92,20 +97,28 @@ internal sealed partial class MixVoice
             return;
         }
 
+        // A voice stopped in its tracks (rate 0) fades out at its last rate rather than holding one sample.
+        double rate = _step > 0 ? _step : _lastStep;
+        if (rate * FixedOne < 1)
+        {
+            _gain = 0;
+            return;
+        }
+
         float step = (target - _gain) / frames;
         float gain = _gain + (step * start);
-        int playable = (int)Math.Min(count, Math.Ceiling(_remaining / _step));
+        int playable = (int)Math.Min(count, Math.Ceiling(_remaining / rate));
         Span<float> output = block.Slice(start * 2, playable * 2);
         if (_data.Channels == 1)
         {
-            MixMono(output, playable, gain, step);
+            MixMono(output, playable, gain, step, rate);
         }
         else
         {
-            MixStereo(output, playable, gain, step);
+            MixStereo(output, playable, gain, step, rate);
         }
 
-        _remaining -= playable * _step;
+        _remaining -= playable * rate;
         _gain = target;
     }
 
