@@ -2,7 +2,9 @@ using Vamtquist.Engine.Audio;
 
 namespace Vamtquist.Benchmarks.Audio;
 
-/// <summary>The mixer alone: 64 looping voices at uneven rates, spread over 8 sources, rendered in device blocks.</summary>
+/// <summary>
+/// The mixer alone: 64 looping voices at uneven rates, spread over 8 sources, rendered in device blocks.
+/// </summary>
 internal static class MixerBenchmark
 {
     private const int Voices = 64;

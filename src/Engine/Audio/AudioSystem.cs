@@ -33,7 +33,9 @@ public static class AudioSystem
     /// <summary>Output frames rendered so far: the sound's own clock.</summary>
     public static long RenderedFrames => AudioWorld.Current.Mixer.RenderedFrames;
 
-    /// <summary>Renders the next interleaved stereo samples (48 kHz); the device calls it from its own thread.</summary>
+    /// <summary>
+    /// Renders the next interleaved stereo samples (48 kHz); the device calls it from its own thread.
+    /// </summary>
     public static void Render(Span<float> stereo)
     {
         AudioWorld.Current.Mixer.Render(stereo);

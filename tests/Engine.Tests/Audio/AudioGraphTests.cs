@@ -10,7 +10,8 @@ public sealed class AudioGraphTests
     [InlineData(22_050, 1, 1, 440)]
     [InlineData(22_050, 0.5, 1, 220)]
     [InlineData(48_000, 2, 1.5, 1320)]
-    public void A_clip_sounds_at_its_pitch_times_every_speed_above_it(int rate, double outer, double inner, double hertz)
+    public void A_clip_sounds_at_its_pitch_times_every_speed_above_it(
+        int rate, double outer, double inner, double hertz)
     {
         using var audio = new AudioHarness();
         audio.Play(graph =>

@@ -3,7 +3,9 @@ using Vamtquist.Engine.Audio;
 
 namespace Vamtquist.Engine.Tests.Audio;
 
-/// <summary>A world of its own for one test, run in frames of 1/60 s with exactly each frame's samples rendered.</summary>
+/// <summary>
+/// A world of its own for one test, run in frames of 1/60 s with exactly each frame's samples rendered.
+/// </summary>
 internal sealed class AudioHarness : IDisposable
 {
     public const float Frame = 1f / 60;
@@ -21,7 +23,9 @@ internal sealed class AudioHarness : IDisposable
 
     public SoundEmitter Emitter() => new(World);
 
-    /// <summary>A playing graph whose output plays <paramref name="node"/> (made by the callback) through a new emitter.</summary>
+    /// <summary>
+    /// A playing graph whose output plays <paramref name="node"/> (made by the callback) through a new emitter.
+    /// </summary>
     public (AudioGraph Graph, SoundEmitter Emitter, AudioOutput Output) Play(Func<AudioGraph, AudioNode> build)
     {
         var graph = AudioGraph.Create("test");

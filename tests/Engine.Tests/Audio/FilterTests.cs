@@ -91,7 +91,15 @@ public sealed class FilterTests
     [Fact]
     public void A_chorus_adds_three_swinging_copies_around_its_delay()
     {
-        var chorus = new ChorusDsp { DryMix = 1, WetMix1 = 0.5f, WetMix2 = 0.3f, WetMix3 = 0.2f, Delay = 20, Depth = 0.1f };
+        var chorus = new ChorusDsp
+        {
+            DryMix = 1,
+            WetMix1 = 0.5f,
+            WetMix2 = 0.3f,
+            WetMix3 = 0.2f,
+            Delay = 20,
+            Depth = 0.1f,
+        };
 
         float[] output = Through(chorus, Impulse(0.1));
 

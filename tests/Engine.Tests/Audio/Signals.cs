@@ -79,7 +79,9 @@ internal static class Signals
         return peak;
     }
 
-    /// <summary>The amplitude of one frequency in a signal (Goertzel), normalised so a sine of amplitude a gives a.</summary>
+    /// <summary>
+    /// The amplitude of one frequency in a signal (Goertzel), normalised so a sine of amplitude a gives a.
+    /// </summary>
     public static double Magnitude(float[] samples, double hertz, int rate = 48_000)
     {
         double w = 2 * Math.PI * hertz / rate;

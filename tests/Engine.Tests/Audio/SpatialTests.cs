@@ -17,7 +17,8 @@ public sealed class SpatialTests
 
         float[] samples = audio.Run(0.3);
         double unit = 1 / Math.Sqrt(2);
-        return (Signals.Rms(Signals.Channel(samples, 0, 0.1)) / unit, Signals.Rms(Signals.Channel(samples, 1, 0.1)) / unit);
+        return (Signals.Rms(Signals.Channel(samples, 0, 0.1)) / unit,
+            Signals.Rms(Signals.Channel(samples, 1, 0.1)) / unit);
     }
 
     [Theory]

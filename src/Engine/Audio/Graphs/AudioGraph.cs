@@ -86,7 +86,9 @@ public sealed class AudioGraph
         return node;
     }
 
-    /// <summary>A node running a behaviour; its <see cref="AudioBehaviour.OnCreated"/> runs before this returns.</summary>
+    /// <summary>
+    /// A node running a behaviour; its <see cref="AudioBehaviour.OnCreated"/> runs before this returns.
+    /// </summary>
     public AudioNode CreateScript(AudioBehaviour behaviour, int inputCount = 0)
     {
         AudioNode node = Make(AudioNodeKind.Script, behaviour, inputCount);
@@ -129,7 +131,9 @@ public sealed class AudioGraph
         }
     }
 
-    /// <summary>Hands the mixer what each clip below each output should sound like now. Under the mixer's lock.</summary>
+    /// <summary>
+    /// Hands the mixer what each clip below each output should sound like now. Under the mixer's lock.
+    /// </summary>
     internal void Commit(double timeScale)
     {
         if (!IsPlaying)

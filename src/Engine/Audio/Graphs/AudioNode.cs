@@ -60,7 +60,9 @@ public readonly struct AudioNode : IEquatable<AudioNode>
 
     public void SetSpeed(double speed) => Live?.Speed = speed;
 
-    /// <summary>Adds an input slot holding a node (which may be the null node); returns its index, -1 on a null.</summary>
+    /// <summary>
+    /// Adds an input slot holding a node (which may be the null node); returns its index, -1 on a null.
+    /// </summary>
     public int AddInput(AudioNode source, float weight) => Live?.AddInput(source.Live, weight) ?? -1;
 
     /// <summary>Puts a node on an input slot, making the slot if needed and replacing what it held.</summary>

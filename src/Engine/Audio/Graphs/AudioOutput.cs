@@ -28,7 +28,8 @@ public readonly struct AudioOutput : IEquatable<AudioOutput>
     public object? UserData => Live?.UserData;
 
     /// <summary>The audio source the output plays through; null when none is set or it was destroyed.</summary>
-    public AudioSource? Target => Live?.Target is { IsDestroyed: false, Source: { IsDestroyed: false } source } ? source : null;
+    public AudioSource? Target =>
+        Live?.Target is { IsDestroyed: false, Source: { IsDestroyed: false } source } ? source : null;
 
     internal SoundEmitter? Emitter => Live?.Target;
 

@@ -53,7 +53,9 @@ internal sealed partial class NodeCore
         StartClip();
     }
 
-    /// <summary>Keeps the voice in its channel this frame, moving it first if the node jumped or is new there.</summary>
+    /// <summary>
+    /// Keeps the voice in its channel this frame, moving it first if the node jumped or is new there.
+    /// </summary>
     public void Sound(MixChannel channel, float gain, double rate)
     {
         MixVoice voice = Voice!;

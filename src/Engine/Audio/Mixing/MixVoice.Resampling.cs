@@ -118,7 +118,9 @@ internal sealed partial class MixVoice
         _position = position / FixedOne;
     }
 
-    /// <summary>Four output frames at a time of a mono run that needs no bounds tests; returns the frames done.</summary>
+    /// <summary>
+    /// Four output frames at a time of a mono run that needs no bounds tests; returns the frames done.
+    /// </summary>
     private static unsafe int MonoFour(
         float* samples, ref float* target, ref long position, long step, ref float gain, float gainStep, int run)
     {
@@ -154,7 +156,9 @@ internal sealed partial class MixVoice
         return r;
     }
 
-    /// <summary>Four output frames at a time of a stereo run that needs no bounds tests; returns the frames done.</summary>
+    /// <summary>
+    /// Four output frames at a time of a stereo run that needs no bounds tests; returns the frames done.
+    /// </summary>
     private static unsafe int StereoFour(
         float* samples, ref float* target, ref long position, long step, ref float gain, float gainStep, int run)
     {
@@ -205,7 +209,8 @@ internal sealed partial class MixVoice
 
     /// <summary>Pairs of left and right lanes in output order: (l0 r0 l1 r1), (l2 r2 l3 r3).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (Vector128<float> Low, Vector128<float> High) Interleave(Vector128<float> left, Vector128<float> right)
+    private static (Vector128<float> Low, Vector128<float> High) Interleave(
+        Vector128<float> left, Vector128<float> right)
     {
         if (Sse.IsSupported)
         {

@@ -53,8 +53,14 @@ public sealed partial class AudioSource : Component
     /// <summary>0 plays the sound as 2D, 1 as 3D, and between them a blend of the two.</summary>
     public float SpatialBlend { get => Emitter.SpatialBlend; set => Emitter.SpatialBlend = Math.Clamp(value, 0, 1); }
 
-    /// <summary>0 to 1.1: how much of the sound reaches reverb zones; no zone exists, so nothing is heard of it.</summary>
-    public float ReverbZoneMix { get => Emitter.ReverbZoneMix; set => Emitter.ReverbZoneMix = Math.Clamp(value, 0, 1.1f); }
+    /// <summary>
+    /// 0 to 1.1: how much of the sound reaches reverb zones; no zone exists, so nothing is heard of it.
+    /// </summary>
+    public float ReverbZoneMix
+    {
+        get => Emitter.ReverbZoneMix;
+        set => Emitter.ReverbZoneMix = Math.Clamp(value, 0, 1.1f);
+    }
 
     /// <summary>0 to 5: how strongly movement bends the pitch.</summary>
     public float DopplerLevel { get => Emitter.DopplerLevel; set => Emitter.DopplerLevel = Math.Clamp(value, 0, 5); }
@@ -76,7 +82,8 @@ public sealed partial class AudioSource : Component
     /// <summary>Seconds into the source's own clip.</summary>
     public float Time
     {
-        get => _clipNode.IsValid && Clip is { LengthDouble: > 0 } clip ? (float)(_clipNode.Time % clip.LengthDouble) : 0;
+        get => _clipNode.IsValid && Clip is { LengthDouble: > 0 } clip
+            ? (float)(_clipNode.Time % clip.LengthDouble) : 0;
         set => _clipNode.SetTime(value);
     }
 

@@ -23,7 +23,9 @@ internal sealed partial class SoundEmitter
 
     public MixChannel Channel { get; } = new();
 
-    /// <summary>The component this emitter sounds for, asked to bring the emitter up to date before each commit.</summary>
+    /// <summary>
+    /// The component this emitter sounds for, asked to bring the emitter up to date before each commit.
+    /// </summary>
     public AudioSource? Source { get; set; }
 
     /// <summary>False while the source is disabled: its channel falls silent and its voices keep their pace.</summary>

@@ -6,7 +6,9 @@ internal struct Biquad
     private float _b0, _b1, _b2, _a1, _a2;
     private float _l1, _l2, _r1, _r2;
 
-    /// <summary>Sets low-pass (or, with <paramref name="high"/>, high-pass) coefficients for a cutoff in hertz.</summary>
+    /// <summary>
+    /// Sets low-pass (or, with <paramref name="high"/>, high-pass) coefficients for a cutoff in hertz.
+    /// </summary>
     public void Design(float cutoff, float q, bool high)
     {
         double w0 = 2 * Math.PI * Math.Clamp(cutoff, 10, (Mixer.SampleRate / 2) - 100) / Mixer.SampleRate;
