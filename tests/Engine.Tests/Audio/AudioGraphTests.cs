@@ -226,6 +226,20 @@ public sealed class AudioGraphTests
     }
 
     [Fact]
+    public void A_clip_starts_at_full_gain_from_its_first_sample()
+    {
+        using var audio = new AudioHarness();
+        float[] level = new float[4800];
+        Array.Fill(level, 0.5f);
+        audio.Play(graph => graph.CreateClip(AudioClip.Create("level", level, 1, 48_000)));
+
+        float[] left = Signals.Channel(audio.Step(), 0);
+
+        Assert.Equal(0.5f, left[0], 5);
+        Assert.Equal(0.5f, left[^1], 5);
+    }
+
+    [Fact]
     public void A_weight_that_jumps_is_ramped_across_a_block()
     {
         using var audio = new AudioHarness();

@@ -71,9 +71,11 @@ public sealed class ScriptNodeTests
         parent.Each = _ => childNode.Pause();
 
         audio.Step();
+        audio.Step();
         Assert.DoesNotContain(log, line => line.StartsWith("child frame", StringComparison.Ordinal));
         Assert.Contains("child paused", log);
         Assert.Equal(0, clip.Time);
+        Assert.Equal(2 * AudioHarness.Frame, childNode.Graph!.GetOutput(0).SourceNode.Time, 6);
 
         parent.Each = _ => childNode.Play();
         child.Each = _ => clip.SetTime(0.5);

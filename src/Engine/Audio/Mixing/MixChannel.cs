@@ -14,6 +14,7 @@ internal sealed class MixChannel
     private float _left;
     private float _right;
     private int _silentFrames = TailFrames;
+    private bool _wasIdle = true;
 
     public List<FilterDsp> Filters { get; } = new(2);
 
@@ -88,10 +89,17 @@ internal sealed class MixChannel
         if (_voices.Count == 0 && (_silentFrames >= TailFrames || Filters.Count == 0))
         {
             _silentFrames = TailFrames;
-            _left = TargetLeft;
-            _right = TargetRight;
+            _wasIdle = true;
             History.WriteSilence(frames);
             return;
+        }
+
+        // Nothing sounded before, so there is no level to ramp from: the voices ramp in themselves if need be.
+        if (_wasIdle)
+        {
+            _left = TargetLeft;
+            _right = TargetRight;
+            _wasIdle = false;
         }
 
         Span<float> block = _block.AsSpan(0, frames * 2);

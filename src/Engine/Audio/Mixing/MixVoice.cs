@@ -16,6 +16,7 @@ internal sealed partial class MixVoice
     private double _remaining;
     private double _delayFrames;
     private float _gain;
+    private bool _fromStart;
 
     /// <summary>Gain the voice ramps to across the next block: the product of the weights above the clip.</summary>
     public float TargetGain { get; set; }
@@ -46,6 +47,7 @@ internal sealed partial class MixVoice
     {
         _data = data;
         Loop = loop;
+        _fromStart = time <= 0;
         _delayFrames = Math.Max(0, delay) * Mixer.SampleRate;
         if (data is null)
         {
@@ -80,6 +82,13 @@ internal sealed partial class MixVoice
         if (_data is null || _step <= 0 || _remaining <= 0)
         {
             target = 0;
+        }
+
+        // A clip's own start is its attack: ramping it in would blunt every click and footstep.
+        if (_fromStart)
+        {
+            _gain = target;
+            _fromStart = false;
         }
 
         if (_gain <= Inaudible && target <= Inaudible)
