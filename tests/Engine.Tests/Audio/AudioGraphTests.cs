@@ -51,6 +51,7 @@ public sealed class AudioGraphTests
         Assert.InRange(full, 0.35, 0.36);
         Assert.InRange(Level(0.5f, 0.5f) / full, 0.249, 0.251);
         Assert.InRange(Level(0.5f, 0) / full, 0, 1e-6);
+        Assert.Equal(0, Level(float.NaN, 1));
     }
 
     [Fact]

@@ -68,8 +68,10 @@ internal sealed partial class NodeCore
             _placedVersion = _placeVersion;
         }
 
-        voice.SetRate(rate);
-        voice.TargetGain = rate > 0 ? gain : 0;
+        // A weight or speed that went wrong upstream must not reach the speakers as noise.
+        bool sound = rate > 0 && double.IsFinite(rate) && float.IsFinite(gain);
+        voice.SetRate(sound ? rate : 0);
+        voice.TargetGain = sound ? gain : 0;
         channel.Keep(voice);
     }
 

@@ -38,7 +38,8 @@ internal sealed partial class NodeCore
 
     public bool IsDone { get; set; }
 
-    public double Speed { get; set; } = 1;
+    /// <summary>Never below 0: time does not run backwards.</summary>
+    public double Speed { get; set => field = double.IsFinite(value) ? Math.Max(0, value) : 0; } = 1;
 
     public List<NodeInput> Inputs => _inputs;
 
