@@ -49,6 +49,36 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_source_pauses_resumes_stops_and_ends_its_clip()
+    {
+        var source = new SceneObject("speaker").AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Clip = Signals.SineClip(440, 0.5);
+        source.Play();
+        Capture(6);
+
+        source.Pause();
+        float[] paused = Capture(6);
+        float at = source.Time;
+        source.UnPause();
+        Capture(12);
+        Assert.InRange(source.Time, at + 0.19, at + 0.21);
+
+        source.Stop();
+        float[] stopped = Capture(6);
+        Assert.False(source.IsPlaying);
+
+        source.Play();
+        float[] replayed = Capture(40);
+
+        Assert.Equal(0, Signals.Peak(Signals.Channel(paused, 0, 0.02)));
+        Assert.Equal(0, Signals.Peak(Signals.Channel(stopped, 0, 0.02)));
+        Assert.InRange(Signals.Rms(Signals.Channel(replayed, 0, 0.05, 0.45)), 0.34, 0.37);
+        Assert.Equal(0, Signals.Peak(Signals.Channel(replayed, 0, 0.55)));
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void A_3D_source_is_heard_from_its_place_by_the_listener()
     {
         new SceneObject("ears").AddComponent<AudioListener>();
