@@ -30,6 +30,23 @@ public sealed class AudioGraphTests
     }
 
     [Fact]
+    public void A_high_tone_played_fast_is_filtered_rather_than_folded_back_as_noise()
+    {
+        using var audio = new AudioHarness();
+        audio.Play(graph =>
+        {
+            AudioNode clip = graph.CreateClip(Signals.SineClip(15_000, 2));
+            clip.SetSpeed(2);
+            return clip;
+        });
+
+        float[] left = Signals.Channel(audio.Run(0.3), 0, 0.05);
+
+        // 30 kHz cannot be played at 48 kHz; unfiltered it would come back at 18 kHz.
+        Assert.InRange(Signals.Magnitude(left, 18_000), 0, 0.005);
+    }
+
+    [Fact]
     public void Weights_multiply_down_the_tree()
     {
         double Level(float outer, float inner)

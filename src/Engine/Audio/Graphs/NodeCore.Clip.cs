@@ -71,6 +71,11 @@ internal sealed partial class NodeCore
         // A weight or speed that went wrong upstream must not reach the speakers as noise.
         bool sound = rate > 0 && double.IsFinite(rate) && float.IsFinite(gain);
         voice.SetRate(sound ? rate : 0);
+        if (sound && data is not null)
+        {
+            data.Prepare(rate * data.Frequency / Mixer.SampleRate);
+        }
+
         voice.TargetGain = sound ? gain : 0;
         channel.Keep(voice);
     }
