@@ -155,4 +155,24 @@ public sealed class ScriptNodeTests
         Assert.Null(output.UserData);
         Assert.False(AudioOutput.Null.IsValid);
     }
+
+    [Fact]
+    public void A_callback_that_destroys_another_graph_leaves_the_rest_running()
+    {
+        using var audio = new AudioHarness();
+        var log = new List<string>();
+        var killer = new Recorder("killer", log);
+        var (doomed, _, _) = audio.Play(graph => graph.CreateScript(new Recorder("doomed", log)));
+        audio.Play(graph => graph.CreateScript(killer));
+        AudioNode survivor = default;
+        audio.Play(graph => survivor = graph.CreateScript(new Recorder("survivor", log)));
+        killer.Each = _ => doomed.Destroy();
+
+        audio.Step();
+        audio.Step();
+
+        Assert.False(doomed.IsValid);
+        Assert.Equal(2, log.Count(line => line == "survivor frame 0.0167"));
+        Assert.Equal(2 * AudioHarness.Frame, survivor.Time, 6);
+    }
 }
