@@ -47,6 +47,20 @@ public sealed class AudioGraphTests
     }
 
     [Fact]
+    public void The_pitch_of_the_source_slows_the_clip_time_with_its_sound()
+    {
+        using var audio = new AudioHarness();
+        AudioNode clip = default;
+        var (_, emitter, _) = audio.Play(graph => clip = graph.CreateClip(Signals.SineClip(440, 2)));
+        emitter.Pitch = 0.5f;
+
+        float[] left = Signals.Channel(audio.Run(0.5), 0, 0.1);
+
+        Assert.InRange(Signals.Pitch(left), 219, 221);
+        Assert.InRange(clip.Time, 0.24, 0.26);
+    }
+
+    [Fact]
     public void Weights_multiply_down_the_tree()
     {
         double Level(float outer, float inner)

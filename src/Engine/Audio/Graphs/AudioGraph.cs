@@ -124,9 +124,11 @@ public sealed class AudioGraph
         _stamp++;
         for (int i = 0; i < _outputs.Count && IsPlaying; i++)
         {
-            if (_outputs[i].Source is { } source)
+            // The source's pitch and Doppler shift move clip times too, so that they keep pace with the sound.
+            OutputCore output = _outputs[i];
+            if (output.Source is { } source)
             {
-                Visit(source, 1, deltaTime);
+                Visit(source, output.Target is { IsDestroyed: false } target ? target.RateFactor : 1, deltaTime);
             }
         }
     }
