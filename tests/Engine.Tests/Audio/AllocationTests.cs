@@ -8,7 +8,7 @@ public sealed class AllocationTests
     private sealed class Swinger : AudioBehaviour
     {
         public override void OnFrame(AudioNode node, float deltaTime) =>
-            node.SetInputWeight(0, 0.5f + (0.5f * MathF.Sin((float)node.Time)));
+            node.SetWeight(0, 0.5f + (0.5f * MathF.Sin((float)node.Time)));
     }
 
     [Fact]
@@ -21,8 +21,8 @@ public sealed class AllocationTests
             {
                 AudioNode script = graph.CreateScript(new Swinger());
                 AudioNode clip = graph.CreateClip(Signals.SineClip(300 + (100 * i), 0.5));
-                clip.SetLoop(true);
-                clip.SetSpeed(0.8 + (0.2 * i));
+                clip.Loop = true;
+                clip.Speed = 0.8 + (0.2 * i);
                 script.AddInput(clip, 1);
                 return script;
             });

@@ -18,9 +18,9 @@ public sealed class AudioGraphTests
         {
             AudioNode mixer = graph.CreateMixer();
             AudioNode clip = graph.CreateClip(Signals.SineClip(440, 2, rate));
-            clip.SetSpeed(inner);
+            clip.Speed = inner;
             mixer.AddInput(clip, 1);
-            mixer.SetSpeed(outer);
+            mixer.Speed = outer;
             return mixer;
         });
 
@@ -36,7 +36,7 @@ public sealed class AudioGraphTests
         audio.Play(graph =>
         {
             AudioNode clip = graph.CreateClip(Signals.SineClip(15_000, 2));
-            clip.SetSpeed(2);
+            clip.Speed = 2;
             return clip;
         });
 
@@ -122,7 +122,7 @@ public sealed class AudioGraphTests
         {
             // 44 whole cycles, so the seam lies on a zero crossing of the same slope.
             clip = graph.CreateClip(Signals.SineClip(440, 0.1));
-            clip.SetLoop(true);
+            clip.Loop = true;
             return clip;
         });
 
@@ -147,7 +147,7 @@ public sealed class AudioGraphTests
         audio.Play(graph =>
         {
             clip = graph.CreateClip(Signals.SineClip(440, 0.1));
-            clip.SetLoop(true);
+            clip.Loop = true;
             clip.Seek(0, 0, 0.25);
             return clip;
         });
@@ -235,7 +235,7 @@ public sealed class AudioGraphTests
         });
         audio.Run(0.5);
 
-        mixer.SetInputWeight(0, 1);
+        mixer.SetWeight(0, 1);
         float[] raised = Signals.Channel(audio.Run(0.5), 0, 0.05);
 
         Assert.InRange(quiet.Time, 0.99, 1.01);
@@ -304,9 +304,9 @@ public sealed class AudioGraphTests
         });
         var samples = new List<float>(audio.Run(0.1));
 
-        mixer.SetInputWeight(0, 1);
+        mixer.SetWeight(0, 1);
         samples.AddRange(audio.Run(0.1));
-        mixer.SetInputWeight(0, 0);
+        mixer.SetWeight(0, 0);
         samples.AddRange(audio.Run(0.1));
         float[] left = Signals.Channel([.. samples], 0);
 

@@ -82,7 +82,7 @@ public sealed class AudioGraph
     public AudioNode CreateClip(AudioClip? clip)
     {
         AudioNode node = Make(AudioNodeKind.Clip, null, 0);
-        node.SetClip(clip);
+        node.Clip = clip;
         return node;
     }
 
@@ -108,7 +108,7 @@ public sealed class AudioGraph
         return new AudioOutput(output);
     }
 
-    public AudioOutput GetOutput(int index) =>
+    public AudioOutput Output(int index) =>
         (uint)index < (uint)_outputs.Count ? new AudioOutput(_outputs[index]) : AudioOutput.Null;
 
     internal void Forget(NodeCore node) => _nodes.Remove(node);
