@@ -161,7 +161,16 @@ public sealed class AudioGraph
 
         node.VisitStamp = _stamp;
         double own = rate * node.Speed;
-        node.Advance(node.Kind == AudioNodeKind.Clip ? deltaTime * own : deltaTime);
+        if (node.Kind == AudioNodeKind.Clip)
+        {
+            node.Advance(deltaTime * own);
+            node.PrepareReading(own);
+        }
+        else
+        {
+            node.Advance(deltaTime);
+        }
+
         node.Behaviour?.OnFrame(new AudioNode(node), deltaTime);
         List<NodeInput> inputs = node.Inputs;
         for (int i = 0; i < inputs.Count && node.IsPlaying && !node.IsDestroyed; i++)
