@@ -42,14 +42,18 @@ internal sealed class AudioClipData
     public double Length => (double)Frames / Frequency;
 
     /// <summary>The copy at 1 / 2^level of the rate, or null when it has not been made.</summary>
-    public AudioClipData? Level(int level) => _levels[level];
+    public AudioClipData? Level(int level) => Volatile.Read(ref _levels[level]);
 
     /// <summary>Makes the slower copies that reading at this many clip frames an output frame needs.</summary>
     public void Prepare(double step)
     {
         for (int level = 1; level <= MaxLevel && step > Decimator.Threshold * (1 << (level - 1)); level++)
         {
-            _levels[level] ??= Decimator.Halve(_levels[level - 1]!);
+            // Published whole: the mixer's thread may be reading the levels as they appear.
+            if (_levels[level] is null)
+            {
+                Volatile.Write(ref _levels[level], Decimator.Halve(_levels[level - 1]!));
+            }
         }
     }
 }
