@@ -6,13 +6,11 @@ namespace Vamtquist;
 /// </summary>
 public static class ShellConsole
 {
-    private static readonly object Gate = new();
-
     /// <summary>False in release builds: only warnings and errors are shown.</summary>
     public static bool ShowPlainMessages { get; set; } = true;
 
-    /// <summary>Where shown lines go; standard error unless replaced (by the platform or a test).</summary>
-    public static Action<ConsoleSeverity, string> Sink { get; set; } = WriteToStandardError;
+    /// <summary>Where shown lines go: the engine's log feed, unless a test replaces it.</summary>
+    public static Action<ConsoleSeverity, string> Sink { get; set; } = WriteToEngineLog;
 
     public static void Write(ConsoleSeverity severity, string message)
     {
@@ -24,16 +22,19 @@ public static class ShellConsole
         Sink(severity, message);
     }
 
-    private static void WriteToStandardError(ConsoleSeverity severity, string message)
+    private static void WriteToEngineLog(ConsoleSeverity severity, string message)
     {
-        lock (Gate)
+        switch (severity)
         {
-            Console.Error.WriteLine(severity switch
-            {
-                ConsoleSeverity.Warning => "warning: " + message,
-                ConsoleSeverity.Error => "error: " + message,
-                _ => message,
-            });
+            case ConsoleSeverity.Warning:
+                EngineLog.Warning(message);
+                break;
+            case ConsoleSeverity.Error:
+                EngineLog.Error(message);
+                break;
+            default:
+                EngineLog.Info(message);
+                break;
         }
     }
 }
