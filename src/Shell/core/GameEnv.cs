@@ -12,6 +12,9 @@ public static partial class GameEnv
     /// <summary>Development build: plain core log and full console. True until the configuration is read.</summary>
     public static bool IsDevMode { get; set; } = true;
 
+    /// <summary>One quit request may be handled in this frame; the core bridge re-arms it every frame.</summary>
+    public static bool CanRespondBackCmd { get; set; }
+
     /// <summary>Texts and tables come from the core's pack files.</summary>
     public static bool IsUsePack { get; set; }
 
