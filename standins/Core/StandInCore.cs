@@ -57,6 +57,11 @@ public static unsafe class StandInCore
             UserPath = userPath;
         }
 
+        if (step == 1 && !CoreScripts.Load(luaState))
+        {
+            return false;
+        }
+
         s_nextStep++;
         return true;
     }
