@@ -8,7 +8,9 @@ public abstract partial class Component
     /// </summary>
     public void CallLater(string method, float delaySeconds) => Schedule(method, delaySeconds, -1);
 
-    /// <summary>Calls the method after the delay and then every <paramref name="periodSeconds"/>, at most once a frame.</summary>
+    /// <summary>
+    /// Calls the method after the delay and then every <paramref name="periodSeconds"/>, at most once a frame.
+    /// </summary>
     public void CallRepeating(string method, float delaySeconds, float periodSeconds) =>
         Schedule(method, delaySeconds, Math.Max(0, periodSeconds));
 
@@ -20,7 +22,10 @@ public abstract partial class Component
 
     public bool IsCallPending(string method) => TimedCalls.IsPending(this, method);
 
-    public bool IsAnyCallPending => TimedCalls.IsPending(this, null);
+    public bool IsAnyCallPending => PendingCallCount > 0;
+
+    /// <summary>Timed calls of this component not yet fired for the last time nor cancelled.</summary>
+    internal int PendingCallCount { get; set; }
 
     private void Schedule(string method, float delaySeconds, float period)
     {

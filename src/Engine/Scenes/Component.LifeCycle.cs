@@ -74,6 +74,11 @@ public abstract partial class Component
         if (shouldLive && !IsLive)
         {
             IsLive = true;
+            if (!IsStarted && !Info.HasStart)
+            {
+                IsStarted = true;
+            }
+
             if (IsStarted)
             {
                 JoinFrameLists();
@@ -109,7 +114,9 @@ public abstract partial class Component
         }
     }
 
-    /// <summary>Disables and, if it was created, calls <see cref="OnDestroyed"/>; the component stays attached.</summary>
+    /// <summary>
+    /// Disables and, if it was created, calls <see cref="OnDestroyed"/>; the component stays attached.
+    /// </summary>
     internal void EndLife()
     {
         if (IsLive)
@@ -129,11 +136,12 @@ public abstract partial class Component
     /// <summary>Marks the component destroyed and frees what it holds; it must have ended its life already.</summary>
     internal void Release()
     {
-        if (!MarkDestroyed())
+        if (IsDestroyed || _released)
         {
             return;
         }
 
+        _released = true;
         if (IsLive)
         {
             IsLive = false;
@@ -142,7 +150,6 @@ public abstract partial class Component
 
         StopAllRoutines();
         CancelCalls();
-        ObjectRegistry.Remove(this);
         try
         {
             OnReleased();
@@ -151,9 +158,14 @@ public abstract partial class Component
         {
             EngineLog.Exception(exception, DescribeForLog());
         }
+
+        MarkDestroyed();
+        ObjectRegistry.Remove(this);
     }
 
+
     private bool _destroyedCalled;
+    private bool _released;
 
     /// <summary>Runs one life-cycle call; an exception is logged and ends only that call.</summary>
     private void Call(LifeStep step)

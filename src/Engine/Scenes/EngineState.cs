@@ -6,6 +6,8 @@ internal static class EngineState
     public static void Reset()
     {
         Scenes.ResetAll();
+        Scenes.ClearPending();
+        Scenes.Finder = null;
         Destruction.Clear();
         LifeCycle.Clear();
         RoutineScheduler.Clear();

@@ -11,7 +11,12 @@ public sealed partial class SceneObject
 
     public Component AddComponent(Type type)
     {
-        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        DestroyedObjectException.ThrowIf(this);
+        if (typeof(Transform).IsAssignableFrom(type))
+        {
+            return ReplaceTransform(type);
+        }
+
         var component = CreateComponent(type);
         component.SyncLifeCycle();
         return component;
@@ -54,7 +59,9 @@ public sealed partial class SceneObject
         AppendComponents(results);
     }
 
-    /// <summary>The first component of the type on this object or a descendant, depth first, in sibling order.</summary>
+    /// <summary>
+    /// The first component of the type on this object or a descendant, depth first, in sibling order.
+    /// </summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class
     {
@@ -80,7 +87,9 @@ public sealed partial class SceneObject
         return null;
     }
 
-    /// <summary>Fills <paramref name="results"/> (cleared first) from this object and its descendants, depth first.</summary>
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) from this object and its descendants, depth first.
+    /// </summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
         where T : class
     {
@@ -123,7 +132,7 @@ public sealed partial class SceneObject
     public Component GetComponentAt(int index) => _components[index];
 
     /// <summary>Makes and attaches a component (and those it requires) without any life-cycle call.</summary>
-    internal Component CreateComponent(Type type)
+    internal Component CreateComponent(Type type, bool addRequired = true)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
         {
@@ -132,12 +141,13 @@ public sealed partial class SceneObject
 
         if (typeof(Transform).IsAssignableFrom(type))
         {
-            throw new ArgumentException("An object has exactly one transform, made with it.", nameof(type));
+            throw new ArgumentException(
+                "An object has exactly one transform; add a derived one to replace it.", nameof(type));
         }
 
         foreach (var required in ComponentType.Of(type).Required)
         {
-            if (GetComponent(required) is null)
+            if (addRequired && GetComponent(required) is null)
             {
                 AddComponent(required);
             }
