@@ -63,6 +63,26 @@ public sealed class TransformExTests : IDisposable
     }
 
     [Fact]
+    public void CopyFixNumChildCopiesTheFirstChildOrDropsTheLast()
+    {
+        var parent = new SceneObject("p").Transform;
+        var first = new SceneObject("first").Transform;
+        first.SetParent(parent);
+        first.LocalScale = new Vector3(2f);
+        new SceneObject("second").Transform.SetParent(parent);
+
+        parent.CopyFixNumChild(5);
+        Assert.Equal(5, parent.ChildCount);
+        Assert.Equal(new Vector3(2f), parent.GetChild(4).LocalScale);
+        Assert.Equal("first", parent.GetChild(4).Name.Replace("(Clone)", "", StringComparison.Ordinal).Trim());
+
+        parent.CopyFixNumChild(1);
+        _world.Step();
+        Assert.Equal(1, parent.ChildCount);
+        Assert.Same(first, parent.GetChild(0));
+    }
+
+    [Fact]
     public void EnumChildrenLandAtTheirValues()
     {
         new SceneObject("body").Transform.SetParent(_a);
