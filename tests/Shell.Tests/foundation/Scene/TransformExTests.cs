@@ -16,7 +16,7 @@ public sealed class TransformExTests : IDisposable
         _c.SetParent(_b);
     }
 
-    public enum Part
+    public enum BodySlot
     {
         Head = 0,
         Body = 2,
@@ -88,8 +88,8 @@ public sealed class TransformExTests : IDisposable
         new SceneObject("body").Transform.SetParent(_a);
         new SceneObject("tail").Transform.SetParent(_a);
         var slots = new Transform?[3];
-        Assert.Equal(1, _a.GetEnumChildren<Part>(slots));
+        Assert.Equal(1, _a.GetEnumChildren<BodySlot>(slots));
         Assert.Equal("body", slots[2]!.Name);
-        Assert.Equal(0, _a.GetEnumChildren<Part>(null));
+        Assert.Equal(0, _a.GetEnumChildren<BodySlot>(null));
     }
 }
