@@ -118,6 +118,23 @@ public static partial class SceneObjectEx
         return best;
     }
 
+    /// <summary>The height of its capsule (or character body), the y size of its box, the radius of its sphere,
+    /// whichever it has in that order; otherwise its local scale y.</summary>
+    public static float ColliderHeight(this SceneObject obj)
+    {
+        if (obj.GetComponent<CapsuleCollider3D>() is { } capsule)
+        {
+            return capsule.Height;
+        }
+
+        if (obj.GetComponent<BoxCollider3D>() is { } box)
+        {
+            return box.Size.Y;
+        }
+
+        return obj.GetComponent<SphereCollider3D>() is { } sphere ? sphere.Radius : obj.Transform.LocalScale.Y;
+    }
+
     public static void SetDirty(EngineObject? obj)
     {
     }

@@ -83,6 +83,21 @@ public sealed class TransformExTests : IDisposable
     }
 
     [Fact]
+    public void ColliderHeightTakesTheFirstShapeItHas()
+    {
+        var box = new SceneObject("box");
+        box.AddComponent<BoxCollider3D>().Size = new Vector3(1, 3, 1);
+        var sphere = new SceneObject("sphere");
+        sphere.AddComponent<SphereCollider3D>().Radius = 0.7f;
+        sphere.AddComponent<BoxCollider3D>().Size = new Vector3(9);
+        var bare = new SceneObject("bare");
+        bare.Transform.LocalScale = new Vector3(1, 4, 1);
+
+        Assert.Equal((3f, 9f, 4f), (box.ColliderHeight(), sphere.ColliderHeight(), bare.ColliderHeight()));
+        Assert.False(bare.HasRigidbody());
+    }
+
+    [Fact]
     public void EnumChildrenLandAtTheirValues()
     {
         new SceneObject("body").Transform.SetParent(_a);
