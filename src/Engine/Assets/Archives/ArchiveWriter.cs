@@ -12,12 +12,13 @@ internal sealed class ArchiveWriter
     public ArchiveWriter(string name, params string[] dependencies)
     {
         Name = name;
-        Dependencies = dependencies;
+        Dependencies = [.. dependencies];
     }
 
     public string Name { get; }
 
-    public string[] Dependencies { get; }
+    /// <summary>Names of the archives that this one's assets refer to.</summary>
+    public List<string> Dependencies { get; }
 
     /// <summary>Adds an asset; names are stored lower-case and must be unique.</summary>
     public ArchiveWriter Add(string name, string kind, byte[] payload, params string[] dependencies)
@@ -61,7 +62,7 @@ internal sealed class ArchiveWriter
         using var table = new MemoryStream();
         using var writer = new BinaryWriter(table, Encoding.UTF8);
         WriteString(writer, Name.ToLowerInvariant());
-        WriteStrings(writer, Dependencies);
+        WriteStrings(writer, [.. Dependencies]);
         writer.Write(_entries.Count);
         long offset = 0;
         foreach (var entry in _entries)
