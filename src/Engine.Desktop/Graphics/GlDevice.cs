@@ -1,0 +1,299 @@
+using Silk.NET.OpenGL;
+using Vamtquist.Engine;
+using Color = Vamtquist.Engine.Color;
+
+namespace Vamtquist.Engine.Desktop.Graphics;
+
+/// <summary>The graphics device on an OpenGL 3.3 core context, which must be current on the calling thread.</summary>
+internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
+{
+    private readonly GL _gl;
+    private readonly uint _vertexArray;
+    private readonly uint _vertexBuffer;
+    private readonly uint _indexBuffer;
+    private readonly Dictionary<int, uint> _depthStencil = [];
+    private int _program = -1;
+    private BlendMode? _blend;
+    private StencilMode _stencil = StencilMode.None;
+
+    public GlDevice(Func<string, nint> getProcAddress)
+    {
+        _gl = GL.GetApi(getProcAddress);
+        RendererName = _gl.GetStringS(StringName.Renderer) ?? "unknown";
+        _gl.GetInteger(GetPName.MaxTextureSize, out int maxTextureSize);
+        MaxTextureSize = maxTextureSize;
+        _vertexArray = _gl.GenVertexArray();
+        _vertexBuffer = _gl.GenBuffer();
+        _indexBuffer = _gl.GenBuffer();
+        _gl.BindVertexArray(_vertexArray);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
+        DescribeVertex();
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        _gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+    }
+
+    public string RendererName { get; }
+
+    public int MaxTextureSize { get; }
+
+    /// <summary>The GL version the context reports, for the start-up check.</summary>
+    public static (int Major, int Minor) ReadVersion(Func<string, nint> getProcAddress)
+    {
+        using var gl = GL.GetApi(getProcAddress);
+        gl.GetInteger(GetPName.MajorVersion, out int major);
+        gl.GetInteger(GetPName.MinorVersion, out int minor);
+        return (major, minor);
+    }
+
+    public int CreateTexture(int width, int height, TextureFilter filter, TextureWrap wrap)
+    {
+        uint texture = _gl.GenTexture();
+        _gl.BindTexture(TextureTarget.Texture2D, texture);
+        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba,
+            PixelType.UnsignedByte, null);
+        ApplySampling(filter, wrap);
+        return (int)texture;
+    }
+
+    public void UploadTexture(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        _gl.BindTexture(TextureTarget.Texture2D, (uint)texture);
+        fixed (byte* pixels = rgba)
+        {
+            _gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba,
+                PixelType.UnsignedByte, pixels);
+        }
+    }
+
+    public void SetSampling(int texture, TextureFilter filter, TextureWrap wrap)
+    {
+        _gl.BindTexture(TextureTarget.Texture2D, (uint)texture);
+        ApplySampling(filter, wrap);
+    }
+
+    public void DestroyTexture(int texture) => _gl.DeleteTexture((uint)texture);
+
+    public int CreateRenderTarget(int texture, int width, int height)
+    {
+        uint framebuffer = _gl.GenFramebuffer();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D, (uint)texture, 0);
+        uint stencil = _gl.GenRenderbuffer();
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, stencil);
+        _gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,
+            RenderbufferTarget.Renderbuffer, stencil);
+        var status = _gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+        {
+            throw new InvalidOperationException($"a {width}x{height} render target is incomplete ({status})");
+        }
+
+        _depthStencil[(int)framebuffer] = stencil;
+        return (int)framebuffer;
+    }
+
+    public void DestroyRenderTarget(int target)
+    {
+        _gl.DeleteFramebuffer((uint)target);
+        if (_depthStencil.Remove(target, out uint stencil))
+        {
+            _gl.DeleteRenderbuffer(stencil);
+        }
+    }
+
+    public int CreateProgram(string vertexSource, string fragmentSource, out string log)
+    {
+        uint vertex = CompileStage(ShaderType.VertexShader, vertexSource, out string vertexLog);
+        uint fragment = CompileStage(ShaderType.FragmentShader, fragmentSource, out string fragmentLog);
+        log = vertexLog + fragmentLog;
+        if (vertex == 0 || fragment == 0)
+        {
+            _gl.DeleteShader(vertex);
+            _gl.DeleteShader(fragment);
+            return 0;
+        }
+
+        uint program = _gl.CreateProgram();
+        _gl.AttachShader(program, vertex);
+        _gl.AttachShader(program, fragment);
+        _gl.LinkProgram(program);
+        _gl.DeleteShader(vertex);
+        _gl.DeleteShader(fragment);
+        _gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
+        if (linked == 0)
+        {
+            log += _gl.GetProgramInfoLog(program);
+            _gl.DeleteProgram(program);
+            return 0;
+        }
+
+        return (int)program;
+    }
+
+    public void DestroyProgram(int program)
+    {
+        if (_program == program)
+        {
+            _program = -1;
+        }
+
+        _gl.DeleteProgram((uint)program);
+    }
+
+    public int GetUniformLocation(int program, string name) => _gl.GetUniformLocation((uint)program, name);
+
+    public void BindTarget(int target, int x, int y, int width, int height)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)target);
+        _gl.Viewport(x, y, (uint)width, (uint)height);
+        _gl.Scissor(x, y, (uint)width, (uint)height);
+    }
+
+    public void Clear(Color colour, bool clearColour, bool clearStencil)
+    {
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
+        _gl.StencilMask(0xFF);
+        _gl.ClearColor(colour.R, colour.G, colour.B, colour.A);
+        _gl.ClearStencil(0);
+        uint mask = (clearColour ? (uint)ClearBufferMask.ColorBufferBit : 0) |
+            (clearStencil ? (uint)ClearBufferMask.StencilBufferBit : 0);
+        if (mask != 0)
+        {
+            _gl.Clear(mask);
+        }
+
+        _gl.Disable(EnableCap.ScissorTest);
+        _stencil = (StencilMode)(-1);
+    }
+
+    public void UseProgram(int program)
+    {
+        if (_program != program)
+        {
+            _gl.UseProgram((uint)program);
+            _program = program;
+        }
+    }
+
+    public void SetUniform(int location, float value) => _gl.Uniform1(location, value);
+
+    public void SetUniform(int location, int value) => _gl.Uniform1(location, value);
+
+    public void SetUniform(int location, Vector4 value) => _gl.Uniform4(location, value.X, value.Y, value.Z, value.W);
+
+    public void SetUniform(int location, in Matrix4x4 value)
+    {
+        fixed (float* m = &value.M11)
+        {
+            _gl.UniformMatrix4(location, 1, false, m);
+        }
+    }
+
+    public void BindTexture(int unit, int texture)
+    {
+        _gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        _gl.BindTexture(TextureTarget.Texture2D, (uint)texture);
+    }
+
+    public void SetBlend(BlendMode mode)
+    {
+        if (_blend == mode)
+        {
+            return;
+        }
+
+        _blend = mode;
+        GlStates.ApplyBlend(_gl, mode);
+    }
+
+    public void SetStencil(StencilMode mode)
+    {
+        if (_stencil == mode)
+        {
+            return;
+        }
+
+        _stencil = mode;
+        GlStates.ApplyStencil(_gl, mode);
+    }
+
+    public void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices)
+    {
+        _gl.BindVertexArray(_vertexArray);
+        fixed (Vertex* v = vertices)
+        {
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+            _gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertices.Length * Vertex.Size), v, BufferUsageARB.StreamDraw);
+        }
+
+        fixed (ushort* i = indices)
+        {
+            _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(ushort)), i,
+                BufferUsageARB.StreamDraw);
+        }
+
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedShort, null);
+    }
+
+    public void ReadPixels(int x, int y, int width, int height, Span<byte> rgba)
+    {
+        fixed (byte* pixels = rgba)
+        {
+            _gl.ReadPixels(x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+    }
+
+    public void Finish() => _gl.Finish();
+
+    public void Dispose()
+    {
+        _gl.DeleteBuffer(_vertexBuffer);
+        _gl.DeleteBuffer(_indexBuffer);
+        _gl.DeleteVertexArray(_vertexArray);
+        _gl.Dispose();
+    }
+
+    private void DescribeVertex()
+    {
+        _gl.EnableVertexAttribArray(0);
+        _gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, Vertex.Size, (void*)0);
+        _gl.EnableVertexAttribArray(1);
+        _gl.VertexAttribPointer(1, 4, VertexAttribPointerType.UnsignedByte, true, Vertex.Size, (void*)12);
+        _gl.EnableVertexAttribArray(2);
+        _gl.VertexAttribPointer(2, 2, VertexAttribPointerType.Float, false, Vertex.Size, (void*)16);
+        _gl.EnableVertexAttribArray(3);
+        _gl.VertexAttribPointer(3, 2, VertexAttribPointerType.Float, false, Vertex.Size, (void*)24);
+    }
+
+    private void ApplySampling(TextureFilter filter, TextureWrap wrap)
+    {
+        int glFilter = filter == TextureFilter.Point ? (int)GLEnum.Nearest : (int)GLEnum.Linear;
+        int glWrap = wrap == TextureWrap.Repeat ? (int)GLEnum.Repeat : (int)GLEnum.ClampToEdge;
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, glFilter);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, glFilter);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, glWrap);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, glWrap);
+    }
+
+    private uint CompileStage(ShaderType type, string source, out string log)
+    {
+        uint shader = _gl.CreateShader(type);
+        _gl.ShaderSource(shader, source);
+        _gl.CompileShader(shader);
+        _gl.GetShader(shader, ShaderParameterName.CompileStatus, out int compiled);
+        log = compiled == 0 ? $"{type}: {_gl.GetShaderInfoLog(shader)}" : "";
+        if (compiled == 0)
+        {
+            _gl.DeleteShader(shader);
+            return 0;
+        }
+
+        return shader;
+    }
+}

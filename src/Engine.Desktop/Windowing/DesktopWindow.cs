@@ -1,0 +1,166 @@
+using SDL;
+using Vamtquist.Engine.Desktop.Graphics;
+using static SDL.SDL3;
+
+namespace Vamtquist.Engine.Desktop.Windowing;
+
+/// <summary>
+/// The native window with its OpenGL 3.3 core context, or, headless, the same context on SDL's offscreen
+/// driver with no window shown. It shows the fixed-size screen scaled into the window, with bars.
+/// </summary>
+public sealed unsafe class DesktopWindow : IDisposable
+{
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GlDevice _device;
+    private bool _disposed;
+
+    private DesktopWindow(SDL_Window* window, SDL_GLContextState* context, GlDevice device, bool headless)
+    {
+        _window = window;
+        _context = context;
+        _device = device;
+        Headless = headless;
+    }
+
+    public bool Headless { get; }
+
+    /// <summary>The device of this window's context, for <see cref="Engine.Graphics"/>.</summary>
+    public IGraphicsDevice Device => _device;
+
+    /// <summary>Opens the window and makes it the renderer's device; throws when there is no display or GL 3.3.</summary>
+    public static DesktopWindow Open(string title, int screenWidth, int screenHeight, bool headless, bool vsync)
+    {
+        if (headless)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        }
+        else if (Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is null &&
+            Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        {
+            // Without a compositor, probing for one only prints its own complaints before the one line we give.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new PlatformUnavailableException($"no display to open a window on ({SDL_GetError()})");
+        }
+
+        SetContextAttributes();
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
+        if (headless)
+        {
+            flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        }
+
+        var window = SDL_CreateWindow(title, screenWidth, screenHeight, flags);
+        if (window == null)
+        {
+            string error = SDL_GetError() ?? "";
+            SDL_Quit();
+            throw new PlatformUnavailableException($"no window with OpenGL 3.3 ({error})");
+        }
+
+        var context = SDL_GL_CreateContext(window);
+        if (context == null || !SDL_GL_MakeCurrent(window, context))
+        {
+            string error = SDL_GetError() ?? "";
+            SDL_DestroyWindow(window);
+            SDL_Quit();
+            throw new PlatformUnavailableException($"no OpenGL 3.3 context ({error})");
+        }
+
+        var (major, minor) = GlDevice.ReadVersion(GetProcAddress);
+        if (major < 3 || (major == 3 && minor < 3))
+        {
+            SDL_GL_DestroyContext(context);
+            SDL_DestroyWindow(window);
+            SDL_Quit();
+            throw new PlatformUnavailableException($"OpenGL {major}.{minor} only, 3.3 is needed");
+        }
+
+        SDL_GL_SetSwapInterval(vsync && !headless ? 1 : 0);
+        var device = new GlDevice(GetProcAddress);
+        Engine.Graphics.Initialise(device, screenWidth, screenHeight);
+        return new DesktopWindow(window, context, device, headless);
+    }
+
+    /// <summary>Reports the events since the last call; returns false once the user has asked to quit.</summary>
+    public bool PumpEvents()
+    {
+        PlatformEvents.BeginFrame();
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch ((SDL_EventType)e.type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    PlatformEvents.RaiseQuit();
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_ESCAPE && !e.key.repeat:
+                    PlatformEvents.RaiseBack();
+                    break;
+            }
+        }
+
+        return !PlatformEvents.IsQuitRequested;
+    }
+
+    /// <summary>The window's drawable size in real pixels.</summary>
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width;
+            int height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Shows the screen in the window, scaled to fit, with black bars; a headless run shows nothing.</summary>
+    public void Present()
+    {
+        var screen = Engine.Graphics.Screen;
+        if (Headless || screen is null)
+        {
+            return;
+        }
+
+        var (width, height) = PixelSize;
+        _device.BindTarget(0, 0, 0, width, height);
+        _device.Clear(Color.Black, clearColour: true, clearStencil: false);
+        var fit = Letterbox.Fit(screen.Width, screen.Height, width, height);
+        _device.BindTarget(0, (int)fit.X, (int)fit.Y, (int)fit.Width, (int)fit.Height);
+        Rendering.FullScreenPass.Draw(_device, screen.Texture, null, Vector2.Zero, Vector2.One);
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        Engine.Graphics.Shutdown();
+        _device.Dispose();
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static void SetContextAttributes()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+    }
+
+    private static nint GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
+}

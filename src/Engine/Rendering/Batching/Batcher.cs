@@ -1,0 +1,120 @@
+namespace Vamtquist.Engine.Rendering;
+
+/// <summary>
+/// Gathers triangles that share a material, a texture, a property block and a stencil mode, and sends them to
+/// the device in one draw. It flushes only when one of those changes or its buffer is full, and counts flushes.
+/// </summary>
+internal sealed class Batcher
+{
+    /// <summary>Indices are 16-bit, so a batch holds at most this many vertices.</summary>
+    public const int MaxVertices = 65536;
+
+    private readonly Vertex[] _vertices;
+    private readonly ushort[] _indices;
+    private IGraphicsDevice? _device;
+    private Matrix4x4 _viewProjection;
+    private Material? _material;
+    private Texture? _texture;
+    private PropertySheet? _block;
+    private StencilMode _stencil;
+    private int _vertexCount;
+    private int _indexCount;
+
+    public Batcher(int capacity = MaxVertices)
+    {
+        _vertices = new Vertex[Math.Min(capacity, MaxVertices)];
+        _indices = new ushort[_vertices.Length * 3 / 2];
+    }
+
+    /// <summary>Draws sent since the counter was last reset.</summary>
+    public int Flushes { get; private set; }
+
+    public void ResetCounters() => Flushes = 0;
+
+    public void Begin(IGraphicsDevice device, in Matrix4x4 viewProjection)
+    {
+        _device = device;
+        _viewProjection = viewProjection;
+        _vertexCount = 0;
+        _indexCount = 0;
+        _material = null;
+    }
+
+    /// <summary>Room for a quad; write its corners in the order bottom-left, top-left, top-right, bottom-right.</summary>
+    public Span<Vertex> Quad(Material material, Texture texture, StencilMode stencil, PropertySheet? block = null)
+    {
+        Switch(material, texture, stencil, block, 4, 6);
+        int first = _vertexCount;
+        var indices = _indices.AsSpan(_indexCount, 6);
+        indices[0] = (ushort)first;
+        indices[1] = (ushort)(first + 1);
+        indices[2] = (ushort)(first + 2);
+        indices[3] = (ushort)(first + 2);
+        indices[4] = (ushort)(first + 3);
+        indices[5] = (ushort)first;
+        _indexCount += 6;
+        _vertexCount += 4;
+        return _vertices.AsSpan(first, 4);
+    }
+
+    /// <summary>Adds triangles whose indices count from the first of the given vertices.</summary>
+    public void Mesh(Material material, Texture texture, StencilMode stencil, ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<ushort> indices, PropertySheet? block = null)
+    {
+        if (vertices.Length > _vertices.Length || indices.Length > _indices.Length)
+        {
+            Graphics.LogError($"A mesh of {vertices.Length} vertices is too large to draw");
+            return;
+        }
+
+        Switch(material, texture, stencil, block, vertices.Length, indices.Length);
+        vertices.CopyTo(_vertices.AsSpan(_vertexCount));
+        var target = _indices.AsSpan(_indexCount, indices.Length);
+        for (int i = 0; i < indices.Length; i++)
+        {
+            target[i] = (ushort)(indices[i] + _vertexCount);
+        }
+
+        _vertexCount += vertices.Length;
+        _indexCount += indices.Length;
+    }
+
+    /// <summary>Sends what has been gathered.</summary>
+    public void Flush()
+    {
+        if (_indexCount == 0 || _device is null || _material is null || _texture is null)
+        {
+            _vertexCount = 0;
+            _indexCount = 0;
+            return;
+        }
+
+        if (MaterialBinder.Apply(_device, _material, _texture, _block, _viewProjection))
+        {
+            _device.SetStencil(_stencil);
+            _device.Draw(_vertices.AsSpan(0, _vertexCount), _indices.AsSpan(0, _indexCount));
+            Flushes++;
+        }
+
+        _vertexCount = 0;
+        _indexCount = 0;
+    }
+
+    private void Switch(Material material, Texture texture, StencilMode stencil, PropertySheet? block, int vertices,
+        int indices)
+    {
+        bool sameState = ReferenceEquals(material, _material) && ReferenceEquals(texture, _texture) &&
+            ReferenceEquals(block, _block) && stencil == _stencil;
+        bool fits = _vertexCount + vertices <= _vertices.Length && _indexCount + indices <= _indices.Length;
+        if (sameState && fits)
+        {
+            return;
+        }
+
+        Flush();
+        _material = material;
+        _texture = texture;
+        _block = block;
+        _stencil = stencil;
+    }
+}

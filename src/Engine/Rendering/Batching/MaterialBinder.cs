@@ -1,0 +1,87 @@
+namespace Vamtquist.Engine.Rendering;
+
+/// <summary>
+/// Puts a material on the device: its program, blending, and inputs from the globals, then the material, then a
+/// renderer's property block, each overriding the one before. The drawn texture is always unit 0, "_MainTex".
+/// </summary>
+internal static class MaterialBinder
+{
+    private const int MaxUnits = 16;
+
+    private static readonly int MainTexId = Shader.PropertyToId("_MainTex");
+
+    /// <summary>False when the material's shader does not compile; nothing is drawn then.</summary>
+    public static bool Apply(IGraphicsDevice device, Material material, Texture mainTexture, PropertySheet? block,
+        in Matrix4x4 viewProjection)
+    {
+        var variant = material.ResolveVariant(device);
+        if (variant is null)
+        {
+            return false;
+        }
+
+        device.UseProgram(variant.Program);
+        device.SetBlend(material.Blend);
+        if (variant.ViewProjection >= 0)
+        {
+            device.SetUniform(variant.ViewProjection, viewProjection);
+        }
+
+        int unit = 1;
+        SetAll(device, variant, Shader.Globals, ref unit);
+        SetAll(device, variant, material.Properties, ref unit);
+        if (block is not null)
+        {
+            SetAll(device, variant, block, ref unit);
+        }
+
+        device.BindTexture(0, mainTexture.GetHandle(device));
+        int main = variant.Location(MainTexId);
+        if (main >= 0)
+        {
+            device.SetUniform(main, 0);
+        }
+
+        return true;
+    }
+
+    private static void SetAll(IGraphicsDevice device, ShaderVariant variant, PropertySheet sheet, ref int unit)
+    {
+        for (int i = 0; i < sheet.Count; i++)
+        {
+            ref readonly var entry = ref sheet[i];
+            if (entry.Id == MainTexId)
+            {
+                continue;
+            }
+
+            int location = variant.Location(entry.Id);
+            if (location < 0)
+            {
+                continue;
+            }
+
+            switch (entry.Kind)
+            {
+                case PropertyKind.Float:
+                    device.SetUniform(location, entry.Value.X);
+                    break;
+                case PropertyKind.Int:
+                    device.SetUniform(location, (int)entry.Value.X);
+                    break;
+                case PropertyKind.Vector:
+                    device.SetUniform(location, entry.Value);
+                    break;
+                case PropertyKind.Matrix:
+                    device.SetUniform(location, entry.Matrix);
+                    break;
+                case PropertyKind.Texture when unit < MaxUnits:
+                    var texture = EngineObject.IsAbsent(entry.Texture) ? DefaultTextures.White : entry.Texture!;
+                    device.BindTexture(unit, texture.GetHandle(device));
+                    device.SetUniform(location, unit);
+                    unit++;
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Vamtquist.Engine;
+
+/// <summary>What a draw does with the stencil buffer, which sprite masks fill.</summary>
+public enum StencilMode
+{
+    None,
+
+    /// <summary>Adds one where the mask's sprite is opaque enough; writes no colour.</summary>
+    WriteMask,
+
+    /// <summary>Draws only where a mask has written.</summary>
+    InsideMask,
+
+    /// <summary>Draws only where no mask has written.</summary>
+    OutsideMask,
+}

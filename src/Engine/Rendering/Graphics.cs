@@ -1,0 +1,59 @@
+using Vamtquist.Engine.Rendering;
+
+namespace Vamtquist.Engine;
+
+/// <summary>
+/// The renderer's process-wide state: the device, the fixed-size screen that cameras draw into, and the
+/// counters of the last frame. The platform sets the device once at start-up.
+/// </summary>
+public static class Graphics
+{
+    private static IGraphicsDevice? _device;
+
+    /// <summary>Null until the platform has made a context; nothing is drawn before that.</summary>
+    public static IGraphicsDevice? Device => _device;
+
+    /// <summary>The screen in real pixels, fixed at launch; the window shows it scaled, with bars.</summary>
+    public static RenderTarget? Screen { get; private set; }
+
+    public static int ScreenWidth { get; private set; } = 1280;
+
+    public static int ScreenHeight { get; private set; } = 720;
+
+    /// <summary>Draw calls of the last rendered frame.</summary>
+    public static int DrawCalls { get; internal set; }
+
+    /// <summary>Where renderer errors go; the console replaces it once it exists.</summary>
+    public static Action<string> LogError { get; set; } = message => Console.Error.WriteLine(message);
+
+    /// <summary>Installs the device and makes the screen; called by the platform, or by tests with a fake.</summary>
+    public static void Initialise(IGraphicsDevice device, int screenWidth, int screenHeight)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(screenWidth, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(screenHeight, 1);
+        Shutdown();
+        _device = device;
+        ScreenWidth = screenWidth;
+        ScreenHeight = screenHeight;
+        Screen = new RenderTarget(screenWidth, screenHeight) { Name = "Screen" };
+        FrameRenderer.Install();
+    }
+
+    /// <summary>Frees the screen and forgets the device; GPU objects made on it must not be used again.</summary>
+    public static void Shutdown()
+    {
+        Screen?.Destroy();
+        Screen = null;
+        Texture.ForgetDeviceHandles();
+        Shader.ForgetDeviceHandles();
+        _device = null;
+    }
+
+    /// <summary>Copies a target onto another (the screen when null) through a full-screen pass.</summary>
+    public static void Blit(RenderTarget source, RenderTarget? destination, Material? material = null) =>
+        FullScreenPass.Blit(source.Texture, destination ?? Screen, material);
+
+    /// <summary>Copies a texture onto a target (the screen when null) through a full-screen pass.</summary>
+    public static void Blit(Texture source, RenderTarget? destination, Material? material = null) =>
+        FullScreenPass.Blit(source, destination ?? Screen, material);
+}

@@ -1,0 +1,131 @@
+namespace Vamtquist.Engine.Rendering;
+
+/// <summary>The shaders the renderer itself needs, listed before any content is loaded.</summary>
+internal static class BuiltinShaders
+{
+    public const string SpriteName = "Sprites/Default";
+    public const string BlitName = "Hidden/Blit";
+    public const string MaskName = "Hidden/SpriteMask";
+
+    private const string SpriteSource = """
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        #ifdef VERTEX
+        out vec4 v_Color;
+        out vec2 v_UV;
+        void main()
+        {
+            v_Color = in_Color;
+            v_UV = in_UV;
+            gl_Position = _ViewProjection * vec4(in_Position, 1.0);
+        }
+        #endif
+        #ifdef FRAGMENT
+        in vec4 v_Color;
+        in vec2 v_UV;
+        out vec4 out_Color;
+        void main()
+        {
+            out_Color = texture(_MainTex, v_UV) * v_Color * _Color;
+        }
+        #endif
+        """;
+
+    private const string BlitSource = """
+        #pragma blend opaque
+        uniform sampler2D _MainTex;
+        #ifdef VERTEX
+        out vec2 v_UV;
+        void main()
+        {
+            v_UV = in_UV;
+            gl_Position = _ViewProjection * vec4(in_Position, 1.0);
+        }
+        #endif
+        #ifdef FRAGMENT
+        in vec2 v_UV;
+        out vec4 out_Color;
+        void main()
+        {
+            out_Color = texture(_MainTex, v_UV);
+        }
+        #endif
+        """;
+
+    private const string MaskSource = """
+        uniform sampler2D _MainTex;
+        uniform float _Cutoff;
+        #ifdef VERTEX
+        out vec2 v_UV;
+        void main()
+        {
+            v_UV = in_UV;
+            gl_Position = _ViewProjection * vec4(in_Position, 1.0);
+        }
+        #endif
+        #ifdef FRAGMENT
+        in vec2 v_UV;
+        out vec4 out_Color;
+        void main()
+        {
+            if (texture(_MainTex, v_UV).a <= _Cutoff)
+                discard;
+            out_Color = vec4(0.0);
+        }
+        #endif
+        """;
+
+    private static readonly Lock _gate = new();
+    private static Shader? _sprite;
+    private static Shader? _blit;
+    private static Shader? _mask;
+
+    public static Shader Sprite
+    {
+        get
+        {
+            EnsureRegistered();
+            return _sprite!;
+        }
+    }
+
+    public static Shader Blit
+    {
+        get
+        {
+            EnsureRegistered();
+            return _blit!;
+        }
+    }
+
+    public static Shader Mask
+    {
+        get
+        {
+            EnsureRegistered();
+            return _mask!;
+        }
+    }
+
+    /// <summary>Lists the built-ins once; a destroyed one is made again.</summary>
+    public static void EnsureRegistered()
+    {
+        lock (_gate)
+        {
+            if (EngineObject.IsAbsent(_sprite))
+            {
+                _sprite = Shader.FromSource(SpriteName, SpriteSource);
+            }
+
+            if (EngineObject.IsAbsent(_blit))
+            {
+                _blit = Shader.FromSource(BlitName, BlitSource);
+            }
+
+            if (EngineObject.IsAbsent(_mask))
+            {
+                _mask = Shader.FromSource(MaskName, MaskSource);
+            }
+        }
+    }
+}

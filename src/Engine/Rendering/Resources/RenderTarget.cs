@@ -1,0 +1,98 @@
+namespace Vamtquist.Engine;
+
+/// <summary>
+/// A texture that cameras and full-screen passes draw into, with a stencil buffer for sprite masks. Temporary
+/// targets are pooled by size for passes that need one for a frame.
+/// </summary>
+public sealed class RenderTarget : Asset
+{
+    private static readonly List<RenderTarget> _pool = [];
+
+    private int _handle;
+
+    public RenderTarget(int width, int height)
+    {
+        Texture = new Texture(width, height, keepPixels: false) { Name = "RenderTarget" };
+    }
+
+    public int Width => Texture.Width;
+
+    public int Height => Texture.Height;
+
+    /// <summary>What has been drawn, to sample in another draw; its pixels are read with <see cref="ReadPixels"/>.</summary>
+    public Texture Texture { get; }
+
+    public override long ByteSize => Texture.ByteSize + (Width * Height);
+
+    /// <summary>A target of this size from the pool, or a new one; give it back with <see cref="ReleaseTemporary"/>.</summary>
+    public static RenderTarget GetTemporary(int width, int height)
+    {
+        for (int i = _pool.Count - 1; i >= 0; i--)
+        {
+            var candidate = _pool[i];
+            if (candidate.Width == width && candidate.Height == height)
+            {
+                _pool.RemoveAt(i);
+                return candidate;
+            }
+        }
+
+        return new RenderTarget(width, height) { Name = "Temporary" };
+    }
+
+    public static void ReleaseTemporary(RenderTarget target)
+    {
+        if (!target.IsDestroyed && !_pool.Contains(target))
+        {
+            _pool.Add(target);
+        }
+    }
+
+    /// <summary>Reads RGBA8 pixels, row 0 at the bottom, into a span of Width × Height × 4 bytes.</summary>
+    public void ReadPixels(Span<byte> rgba)
+    {
+        var device = Graphics.Device ?? throw new InvalidOperationException("no graphics device");
+        ArgumentOutOfRangeException.ThrowIfLessThan(rgba.Length, Width * Height * 4);
+        device.BindTarget(GetHandle(device), 0, 0, Width, Height);
+        device.ReadPixels(0, 0, Width, Height, rgba);
+    }
+
+    /// <summary>A readable copy of what has been drawn.</summary>
+    public Texture Capture()
+    {
+        var copy = new Texture(Width, Height) { Name = Name };
+        ReadPixels(copy.Pixels);
+        copy.Apply();
+        return copy;
+    }
+
+    internal int GetHandle(IGraphicsDevice device)
+    {
+        if (_handle == 0 || Texture.GetHandle(device) != _colourHandle)
+        {
+            if (_handle != 0)
+            {
+                device.DestroyRenderTarget(_handle);
+            }
+
+            _colourHandle = Texture.GetHandle(device);
+            _handle = device.CreateRenderTarget(_colourHandle, Width, Height);
+        }
+
+        return _handle;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_handle != 0)
+        {
+            Graphics.Device?.DestroyRenderTarget(_handle);
+            _handle = 0;
+        }
+
+        Texture.Destroy();
+        _pool.Remove(this);
+    }
+
+    private int _colourHandle;
+}

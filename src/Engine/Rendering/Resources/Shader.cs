@@ -1,0 +1,132 @@
+using System.Text.RegularExpressions;
+using Vamtquist.Engine.Rendering;
+
+namespace Vamtquist.Engine;
+
+/// <summary>
+/// A GLSL program written as one text: code shared by both stages, the vertex stage inside <c>#ifdef VERTEX</c>
+/// and the fragment stage inside <c>#ifdef FRAGMENT</c>. Each enabled keyword is defined as a macro, and every
+/// set of keywords in use is compiled on first use. <c>#pragma blend additive</c> (or alpha, premultiplied,
+/// multiply, screen, opaque) gives the materials' default blending.
+/// </summary>
+public sealed partial class Shader : Asset
+{
+    private static readonly List<Shader> _registered = [];
+
+    private readonly Dictionary<string, ShaderVariant> _variants = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _uniforms = new(StringComparer.Ordinal);
+
+    private Shader(string name, string source)
+    {
+        Name = name;
+        Source = source;
+        DefaultBlend = ReadBlend(source);
+        foreach (Match match in UniformPattern().Matches(source))
+        {
+            _uniforms.Add(match.Groups[1].Value);
+        }
+    }
+
+    public string Source { get; }
+
+    public BlendMode DefaultBlend { get; }
+
+    public override long ByteSize => Source.Length * 2L;
+
+    /// <summary>Makes a shader and lists it for <see cref="Find"/>. Compilation waits for the first draw.</summary>
+    public static Shader FromSource(string name, string source)
+    {
+        if (!source.Contains("VERTEX", StringComparison.Ordinal) || !source.Contains("FRAGMENT", StringComparison.Ordinal))
+        {
+            throw new InvalidDataException($"{name}: a shader needs a VERTEX and a FRAGMENT section");
+        }
+
+        var shader = new Shader(name, source);
+        lock (_registered)
+        {
+            _registered.Add(shader);
+        }
+
+        return shader;
+    }
+
+    /// <summary>The first loaded live shader of that name, or null.</summary>
+    public static Shader? Find(string name)
+    {
+        BuiltinShaders.EnsureRegistered();
+        lock (_registered)
+        {
+            foreach (var shader in _registered)
+            {
+                if (shader.Name == name)
+                {
+                    return shader;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the source declares a uniform of that name.</summary>
+    public bool HasProperty(string name) => _uniforms.Contains(name);
+
+    /// <summary>The compiled program for a key of sorted keywords, or null when it does not compile.</summary>
+    internal ShaderVariant? GetVariant(IGraphicsDevice device, string key, IReadOnlyList<string> keywords)
+    {
+        if (!_variants.TryGetValue(key, out var variant))
+        {
+            variant = ShaderVariant.Compile(device, this, keywords);
+            _variants.Add(key, variant);
+        }
+
+        return variant.Program == 0 ? null : variant;
+    }
+
+    internal static void ForgetDeviceHandles()
+    {
+        lock (_registered)
+        {
+            foreach (var shader in _registered)
+            {
+                shader._variants.Clear();
+            }
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var variant in _variants.Values)
+        {
+            if (variant.Program != 0)
+            {
+                Graphics.Device?.DestroyProgram(variant.Program);
+            }
+        }
+
+        _variants.Clear();
+        lock (_registered)
+        {
+            _registered.Remove(this);
+        }
+    }
+
+    private static BlendMode ReadBlend(string source)
+    {
+        var match = BlendPattern().Match(source);
+        if (!match.Success)
+        {
+            return BlendMode.Alpha;
+        }
+
+        return Enum.TryParse<BlendMode>(match.Groups[1].Value, ignoreCase: true, out var mode)
+            ? mode
+            : throw new InvalidDataException($"unknown blending '{match.Groups[1].Value}'");
+    }
+
+    [GeneratedRegex(@"^\s*#pragma\s+blend\s+(\w+)", RegexOptions.Multiline)]
+    private static partial Regex BlendPattern();
+
+    [GeneratedRegex(@"\buniform\s+\w+\s+(\w+)")]
+    private static partial Regex UniformPattern();
+}

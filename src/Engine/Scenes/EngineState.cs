@@ -1,0 +1,17 @@
+namespace Vamtquist.Engine;
+
+/// <summary>Puts the process-wide scene state back to that of a fresh start; for in-process tests only.</summary>
+internal static class EngineState
+{
+    public static void Reset()
+    {
+        Scenes.ResetAll();
+        Destruction.Clear();
+        LifeCycle.Clear();
+        RoutineScheduler.Clear();
+        TimedCalls.Clear();
+        ComponentCallbacks.ClearAll();
+        AppMoments.Reset();
+        Frames.ResetTiming();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vamtquist.Engine;
+
+/// <summary>The live scene objects and components by instance id.</summary>
+internal static class ObjectRegistry
+{
+    private static readonly Dictionary<int, EngineObject> ById = [];
+
+    public static void Add(EngineObject value) => ById[value.InstanceId] = value;
+
+    public static void Remove(EngineObject value) => ById.Remove(value.InstanceId);
+
+    public static EngineObject? Find(int instanceId) => ById.GetValueOrDefault(instanceId);
+
+    public static void Clear() => ById.Clear();
+}

@@ -1,0 +1,169 @@
+namespace Vamtquist.Engine;
+
+/// <summary>
+/// A thing in a scene: a named node of the hierarchy with a <see cref="Engine.Transform"/> and components. A new
+/// object is an active root of the active scene.
+/// </summary>
+public sealed partial class SceneObject : EngineObject
+{
+    private readonly List<Component> _components = [];
+    private string _name;
+    private int _layer;
+
+    public SceneObject(string name = "")
+        : this(name, Scenes.Active)
+    {
+    }
+
+    /// <summary>Makes an object in a scene, or outside every scene (inactive until placed) when it is null.</summary>
+    internal SceneObject(string name, Scene? scene)
+    {
+        _name = name;
+        Transform = new Transform();
+        Transform.Attach(this);
+        _components.Add(Transform);
+        ObjectRegistry.Add(this);
+        Scene = scene;
+        if (scene is not null)
+        {
+            scene.AddRoot(this);
+            ActiveInHierarchy = true;
+        }
+    }
+
+    public override string Name
+    {
+        get => _name;
+        set => _name = value ?? "";
+    }
+
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>The object's layer, 0 to 31; see <see cref="Layers"/> for the names.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = value is >= 0 and < Layers.Count ? value : throw new ArgumentOutOfRangeException(nameof(value));
+    }
+
+    public Transform Transform { get; }
+
+    /// <summary>The scene whose root this object is under; null for one that is being built or is destroyed.</summary>
+    public Scene? Scene { get; internal set; }
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>Active itself and all its ancestors: only then do its components take part in the frame.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>Destroy has been asked for and will happen at the end of the frame; finders skip it already.</summary>
+    public bool IsDestroyPending { get; internal set; }
+
+    /// <summary>Kept when another scene replaces the loaded ones; set by <see cref="KeepAcrossLoads"/>.</summary>
+    public bool IsKeptAcrossLoads => Scene?.IsPersistent == true;
+
+    internal bool IsDying { get; private set; }
+
+    internal List<Component> ComponentList => _components;
+
+    /// <summary>
+    /// Sets the own active flag. The components of this object and of every descendant that this activates or
+    /// deactivates get their enabled or disabled calls before this returns.
+    /// </summary>
+    public void SetActive(bool value)
+    {
+        if (ActiveSelf == value || IsDestroyed)
+        {
+            return;
+        }
+
+        ActiveSelf = value;
+        RefreshActivation();
+    }
+
+    /// <summary>Moves the object's whole hierarchy into the scene that is not replaced by scene loads.</summary>
+    public void KeepAcrossLoads()
+    {
+        var root = Transform.Root.SceneObject;
+        if (!IsDestroyed && root.Scene is { IsPersistent: false })
+        {
+            root.MoveToScene(Scenes.Persistent);
+        }
+    }
+
+    /// <summary>Recomputes the active-in-hierarchy flag of this subtree, then brings every component in line.</summary>
+    internal void RefreshActivation()
+    {
+        var subtree = ListPool<SceneObject>.Rent();
+        CollectSubtree(subtree);
+        bool changed = false;
+        foreach (var item in subtree)
+        {
+            bool active = item.ComputeActiveInHierarchy();
+            changed |= active != item.ActiveInHierarchy;
+            item.ActiveInHierarchy = active;
+        }
+
+        if (changed)
+        {
+            SyncComponents(subtree);
+        }
+
+        ListPool<SceneObject>.Return(subtree);
+    }
+
+    /// <summary>Adds this object and its descendants, parents before children, in sibling order.</summary>
+    internal void CollectSubtree(List<SceneObject> into)
+    {
+        into.Add(this);
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).SceneObject.CollectSubtree(into);
+        }
+    }
+
+    internal static void SyncComponents(List<SceneObject> objects)
+    {
+        var components = ListPool<Component>.Rent();
+        foreach (var item in objects)
+        {
+            components.AddRange(item._components);
+            foreach (var component in components)
+            {
+                component.SyncLifeCycle();
+            }
+
+            components.Clear();
+        }
+
+        ListPool<Component>.Return(components);
+    }
+
+    internal void MoveToScene(Scene scene)
+    {
+        Scene?.RemoveRoot(this);
+        scene.AddRoot(this);
+        var subtree = ListPool<SceneObject>.Rent();
+        CollectSubtree(subtree);
+        foreach (var item in subtree)
+        {
+            item.Scene = scene;
+        }
+
+        ListPool<SceneObject>.Return(subtree);
+    }
+
+    internal void SetDying() => IsDying = true;
+
+    private bool ComputeActiveInHierarchy()
+    {
+        if (!ActiveSelf || IsDestroyed || IsDying)
+        {
+            return false;
+        }
+
+        var parent = Transform.Parent;
+        return parent is null ? Scene is not null : parent.SceneObject.ActiveInHierarchy;
+    }
+}

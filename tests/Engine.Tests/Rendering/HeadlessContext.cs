@@ -1,0 +1,34 @@
+using Vamtquist.Engine.Desktop.Windowing;
+
+namespace Vamtquist.Engine.Tests.Rendering;
+
+/// <summary>One offscreen GL context for the whole test run; tests that need pixels skip when none can be made.</summary>
+internal static class HeadlessContext
+{
+    private static readonly Lazy<(DesktopWindow? Window, string Reason)> _context = new(Open);
+
+    /// <summary>Makes the real device the renderer's, with a screen of the given size, or skips the test.</summary>
+    public static IGraphicsDevice Use(int screenWidth = 64, int screenHeight = 32)
+    {
+        var (window, reason) = _context.Value;
+        if (window is null)
+        {
+            Assert.Skip($"no OpenGL context can be made here: {reason}");
+        }
+
+        Graphics.Initialise(window.Device, screenWidth, screenHeight);
+        return window.Device;
+    }
+
+    private static (DesktopWindow?, string) Open()
+    {
+        try
+        {
+            return (DesktopWindow.Open("tests", 64, 32, headless: true, vsync: false), "");
+        }
+        catch (PlatformUnavailableException e)
+        {
+            return (null, e.Message);
+        }
+    }
+}
