@@ -26,8 +26,9 @@ public sealed class BuildErrorTests : IDisposable
         { "archives/ui.archive.json", """{"assets": [{"files": "ui/*.png", "as": "sprites"}]}""", "ui.archive.json", "assets[0]" },
         { "archives/ui.archive.json", """{"assets": [{"files": "nothing/*"}]}""", "ui.archive.json", "assets[0]" },
         { "archives/ui.archive.json", """{"name": "../up", "assets": []}""", "ui.archive.json", "name" },
-        { "ui/a.shader", "@shader A\n@vertex\nvoid main() {}\n", "a.shader", "" },
-        { "ui/a.shader", "@shader A\n@vertex\nvoid main() {}\n@fragment\nvoid main() { f(; }\n", "a.shader", "line 5" },
+        { "ui/a.shader", "@shader A\n#ifdef VERTEX\nvoid main() {}\n#endif\n", "a.shader", "" },
+        { "ui/a.shader", "void main() {}", "a.shader", "line 1" },
+        { "ui/a.shader", "@shader A\n#ifdef VERTEX\nvoid main() {}\n#endif\n#ifdef FRAGMENT\nvoid main() { f(; }\n#endif", "a.shader", "line 6" },
         { "ui/dot.image.json", """{"width": 8, "height": 8, "color": "purple-ish"}""", "dot.image.json", "color" },
     };
 

@@ -54,7 +54,7 @@ public sealed class ContentBuildTests : IDisposable
         SpriteData sprite = SpriteData.Read(ContentFixture.Payload(archive, "assets/game/ui/stripes.png"));
         Assert.Equal((6, 4, 1, 1), (sprite.OriginalWidth, sprite.OriginalHeight, sprite.TrimX, sprite.TrimY));
         Assert.Equal((4f, 2f), (sprite.Rect.Width, sprite.Rect.Height));
-        Assert.Equal(new System.Numerics.Vector2(2, 1), sprite.Pivot);
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), sprite.Pivot);
 
         TextureData atlas = TextureData.Read(ContentFixture.Payload(archive, sprite.Texture));
         byte[] Texel(int x, int y) => atlas.Pixels.AsSpan(((y * atlas.Width) + x) * 4, 4).ToArray();

@@ -102,16 +102,17 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
     private SpriteData SpriteFor(PlannedAsset asset, TrimmedSprite sprite, string texture, (int X, int Y) at)
     {
         float[] pivot = asset.Group.Pivot;
-        if (pivot.Length != 2)
+        float[] border = asset.Group.Border;
+        if (pivot.Length != 2 || border.Length != 4 || !(asset.Group.PixelsPerUnit > 0))
         {
-            throw new BuildError(plan.Description.File, asset.Group.Files, "the pivot needs two numbers");
+            throw new BuildError(plan.Description.File, asset.Group.Files,
+                "a sprite needs a pivot of two numbers, a border of four and pixels per unit above 0");
         }
 
-        // The pivot is given for the untrimmed image; keep it where it was by measuring from the trimmed corner.
-        var pivotPixels = new Vector2(
-            (pivot[0] * sprite.Image.Width) - sprite.TrimX, (pivot[1] * sprite.Image.Height) - sprite.TrimY);
+        // The pivot stays a fraction of the untrimmed image, so trimming does not move the sprite.
         return new SpriteData(
-            texture, new Rect(at.X, at.Y, sprite.Width, sprite.Height), pivotPixels, asset.Group.PixelsPerUnit,
+            texture, new Rect(at.X, at.Y, sprite.Width, sprite.Height), new Vector2(pivot[0], pivot[1]),
+            asset.Group.PixelsPerUnit, new Vector4(border[0], border[1], border[2], border[3]),
             sprite.Image.Width, sprite.Image.Height, sprite.TrimX, sprite.TrimY);
     }
 

@@ -17,6 +17,9 @@ internal sealed record AssetGroup
 
     public float PixelsPerUnit { get; init; } = 100;
 
+    /// <summary>For sprites: left, bottom, right and top borders in pixels that a sliced draw keeps unscaled.</summary>
+    public float[] Border { get; init; } = [0, 0, 0, 0];
+
     /// <summary>"point" or "bilinear".</summary>
     public string Filter { get; init; } = "bilinear";
 

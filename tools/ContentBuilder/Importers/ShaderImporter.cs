@@ -4,66 +4,46 @@ using Vamtquist.Engine.Assets;
 namespace Vamtquist.ContentBuilder.Importers;
 
 /// <summary>
-/// Reads a ".shader" file: a line "@shader Name", then "@vertex" and "@fragment", each followed by its GLSL.
-/// Only what is cheap to see is checked: both stages, a main function, and balanced brackets.
+/// Reads a ".shader" file: a first line "@shader Name", then GLSL with the vertex stage inside "#ifdef VERTEX" and
+/// the fragment stage inside "#ifdef FRAGMENT". Only what is cheap to see is checked: both stages, a main
+/// function each, and balanced brackets outside comments.
 /// </summary>
 internal static class ShaderImporter
 {
+    private const string NameDirective = "@shader ";
+
     public static ShaderData Import(string file)
     {
         string[] lines = File.ReadAllLines(file);
-        string? name = null;
-        var stages = new Dictionary<string, (int Line, List<string> Lines)>(StringComparer.Ordinal);
-        List<string>? current = null;
-        for (int i = 0; i < lines.Length; i++)
+        int first = Array.FindIndex(lines, line => line.Trim().Length > 0 && !line.TrimStart().StartsWith("//"));
+        if (first < 0 || !lines[first].TrimStart().StartsWith(NameDirective, StringComparison.Ordinal))
         {
-            string line = lines[i].Trim();
-            if (line.StartsWith("@shader ", StringComparison.Ordinal))
-            {
-                name = line["@shader ".Length..].Trim();
-            }
-            else if (line is "@vertex" or "@fragment")
-            {
-                if (stages.ContainsKey(line))
-                {
-                    throw new BuildError(file, $"line {i + 1}", $"a second {line} stage");
-                }
-
-                stages[line] = (i + 2, current = []);
-            }
-            else if (current is not null)
-            {
-                current.Add(lines[i]);
-            }
-            else if (line.Length > 0 && !line.StartsWith("//", StringComparison.Ordinal))
-            {
-                throw new BuildError(file, $"line {i + 1}", "GLSL before the first @vertex or @fragment");
-            }
+            throw new BuildError(file, "line 1", "the shader does not begin with \"@shader Name\"");
         }
 
-        if (string.IsNullOrEmpty(name))
-        {
-            throw new BuildError(file, "", "the shader has no \"@shader Name\" line");
-        }
+        string name = lines[first].TrimStart()[NameDirective.Length..].Trim();
+        var glsl = new List<string>(lines[(first + 1)..]);
+        CheckStage(file, glsl, "VERTEX");
+        CheckStage(file, glsl, "FRAGMENT");
+        CheckBrackets(file, first + 2, glsl);
 
-        return new ShaderData(name, Stage(file, stages, "@vertex"), Stage(file, stages, "@fragment"));
+        // Blank lines keep the GLSL compiler's line numbers equal to the file's.
+        return new ShaderData(name, new string('\n', first + 1) + string.Join('\n', glsl));
     }
 
-    private static string Stage(string file, Dictionary<string, (int Line, List<string> Lines)> stages, string stage)
+    private static void CheckStage(string file, List<string> lines, string stage)
     {
-        if (!stages.TryGetValue(stage, out var found))
+        int start = lines.FindIndex(line => line.Trim() == "#ifdef " + stage);
+        if (start < 0)
         {
-            throw new BuildError(file, "", $"the shader has no {stage} stage");
+            throw new BuildError(file, "", $"the shader has no \"#ifdef {stage}\" stage");
         }
 
-        string source = string.Join('\n', found.Lines);
-        if (!source.Contains("void main", StringComparison.Ordinal))
+        int end = lines.FindIndex(start, line => line.Trim() == "#endif");
+        if (end < 0 || !lines.GetRange(start, end - start).Exists(line => line.Contains("void main", StringComparison.Ordinal)))
         {
-            throw new BuildError(file, $"line {found.Line}", $"the {stage} stage has no main function");
+            throw new BuildError(file, "", $"the {stage} stage has no main function before its #endif");
         }
-
-        CheckBrackets(file, found.Line, found.Lines);
-        return source;
     }
 
     private static void CheckBrackets(string file, int firstLine, List<string> lines)

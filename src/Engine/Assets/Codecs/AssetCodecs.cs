@@ -16,6 +16,12 @@ public static class AssetCodecs
         Register(AssetKinds.Bytes, payload => new TextAsset(payload.Bytes.ToArray()));
         Register(AssetKinds.Text, payload => new TextAsset(payload.Bytes.ToArray()));
         Register(AssetKinds.Manifest, ArchiveManifest.Decode);
+        foreach (string kind in new[] { AssetKinds.Template, AssetKinds.Scene, AssetKinds.Data })
+        {
+            Register(kind, payload => new JsonAsset(payload.ReadText()));
+        }
+
+        RenderCodecs.Register();
     }
 
     /// <summary>A decoder that may run on a loading thread; it must not touch the graphics device.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Vamtquist.Engine.Assets;
 
 namespace Vamtquist.Engine;
 
@@ -23,6 +24,9 @@ public sealed class AssetPayload
     public string Name { get; }
 
     public string Kind { get; }
+
+    /// <summary>The file name without folders or extension, which is what a loaded asset is called.</summary>
+    public string ShortName => ArchiveTable.StemOf(Name)[(Name.LastIndexOf('/') + 1)..];
 
     /// <summary>The archive's file, or its label when it was opened from bytes.</summary>
     public string Source { get; }

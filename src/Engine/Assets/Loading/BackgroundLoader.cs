@@ -14,6 +14,12 @@ internal static class BackgroundLoader
     private static Thread? _thread;
     private static bool _finishOnNextFrame;
 
+    /// <summary>Results reach the main thread with the other messages of the frame.</summary>
+    static BackgroundLoader()
+    {
+        Frames.Register(FramePhase.Messages, 100, Pump);
+    }
+
     /// <summary>
     /// When set, no thread is used: the next <see cref="Pump"/> does all queued work, so a load started in
     /// one frame is done in the next one. Stepped runs and tests use it.

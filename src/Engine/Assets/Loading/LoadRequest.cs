@@ -2,9 +2,9 @@ namespace Vamtquist.Engine;
 
 /// <summary>
 /// A piece of background loading that is polled: it becomes done on the main thread, during a frame, and never
-/// in the middle of the caller's code. A routine can wait for it by checking <see cref="IsDone"/> each frame.
+/// in the middle of the caller's code. A routine waits for it by yielding it.
 /// </summary>
-public abstract class LoadRequest
+public abstract class LoadRequest : IYieldable
 {
     private int _priority;
 

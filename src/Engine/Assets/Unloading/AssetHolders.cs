@@ -61,9 +61,10 @@ public static class AssetHolders
         }
     }
 
-    /// <summary>Everything that unloading starts marking from.</summary>
+    /// <summary>Everything that unloading starts marking from: live scene objects and components, and holders.</summary>
     internal static void CollectRoots(List<object> roots)
     {
+        ObjectRegistry.CollectAll(roots);
         Action<List<object>>[] sources;
         lock (_gate)
         {

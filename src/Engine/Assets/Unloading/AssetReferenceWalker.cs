@@ -15,6 +15,7 @@ internal sealed class AssetReferenceWalker
     private const int MaximumNesting = 8;
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fieldsByType = new();
+    private static readonly ConcurrentDictionary<Type, bool> _plainStructs = new();
 
     private readonly HashSet<object> _visited = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<Asset> _assetsToWalk = new();
@@ -135,7 +136,10 @@ internal sealed class AssetReferenceWalker
         return true;
     }
 
-    /// <summary>Types that cannot hold an asset: numbers, strings, and arrays or spans of them.</summary>
+    /// <summary>
+    /// Types that cannot hold an asset: numbers, strings, structs made only of such (vectors, colours, vertices),
+    /// and arrays of them.
+    /// </summary>
     private static bool IsPlainData(Type type)
     {
         if (type.IsArray)
@@ -143,8 +147,22 @@ internal sealed class AssetReferenceWalker
             return IsPlainData(type.GetElementType()!);
         }
 
-        return type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(string) || type == typeof(decimal)
-            || type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4)
-            || type == typeof(Quaternion) || type == typeof(Matrix4x4) || type.IsByRefLike;
+        if (type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(string) || type == typeof(decimal))
+        {
+            return true;
+        }
+
+        return type.IsValueType && _plainStructs.GetOrAdd(type, static type =>
+        {
+            foreach (FieldInfo field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (field.FieldType == type || !IsPlainData(field.FieldType))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        });
     }
 }
