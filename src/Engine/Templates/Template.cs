@@ -26,15 +26,23 @@ public sealed class Template : Asset
     /// Reads a template from its JSON text (on the main thread). A fault throws <see cref="ContentException"/>
     /// that names the file and the place of every fault found.
     /// </summary>
-    public static Template FromJson(string json, string file, ContentReadOptions? options = null)
+    public static Template FromJson(string json, string file, ContentReadOptions? options = null) =>
+        FromDocument(ContentDocument.Parse(json, file), options);
+
+    /// <summary>Builds a template from a parsed file; on the main thread.</summary>
+    public static Template FromDocument(ContentDocument document, ContentReadOptions? options = null)
     {
-        var reader = new ContentReader(file, options ?? new ContentReadOptions());
-        var root = JsonTreeReader.Parse(json, file);
-        var prototype = reader.ReadTree(root);
+        var reader = new ContentReader(document.File, options ?? new ContentReadOptions());
+        var prototype = reader.ReadTree(document.Root);
         if (reader.Errors.Count > 0)
         {
             prototype.DestroyImmediate();
             throw new ContentException(reader.Errors);
+        }
+
+        if (prototype.Name.Length == 0)
+        {
+            prototype.Name = Path.GetFileNameWithoutExtension(document.File);
         }
 
         return new Template(prototype, reader.ReferencedAssets);
@@ -43,7 +51,7 @@ public sealed class Template : Asset
     /// <summary>Makes a template of a live object's tree as it is now; later changes to the object do not reach it.</summary>
     public static Template FromObject(SceneObject original)
     {
-        ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
+        DestroyedObjectException.ThrowIf(original);
         return new Template(ObjectCloner.Clone(original), []);
     }
 
@@ -53,13 +61,13 @@ public sealed class Template : Asset
     /// </summary>
     public SceneObject Instantiate(Transform? parent = null)
     {
-        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        DestroyedObjectException.ThrowIf(this);
         return SceneObject.Instantiate(Prototype, parent);
     }
 
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        DestroyedObjectException.ThrowIf(this);
         return SceneObject.Instantiate(Prototype, position, rotation, parent);
     }
 

@@ -10,6 +10,9 @@ namespace Vamtquist.Engine;
 public sealed partial class Camera : Component
 {
     private readonly List<IFullScreenPass> _passes = [];
+
+    /// <summary>The camera's ordered renderers, kept from frame to frame so an unchanged order is not sorted again.</summary>
+    internal CameraDrawList DrawList { get; } = new();
     private float? _aspect;
 
     /// <summary>Raised before and after each camera draws.</summary>

@@ -14,6 +14,7 @@ public abstract class Renderer : Component
     private int _sortingLayerId;
     private SortingGroup? _group;
     private int _groupGeneration = -1;
+    private Transform? _transform;
 
     /// <summary>The material shared with other renderers; the built-in sprite material when none is set.</summary>
     public Material SharedMaterial
@@ -63,7 +64,14 @@ public abstract class Renderer : Component
     public MaterialPropertyBlock? PropertyBlock { get; set; }
 
     /// <summary>Whether some camera drew it in the last frame.</summary>
-    public bool IsVisible { get; internal set; }
+    public bool IsVisible
+    {
+        get => DrawnInFrame == FrameRenderer.FramesRendered && DrawnInFrame != 0;
+        internal set => DrawnInFrame = value ? FrameRenderer.FramesRendered : 0;
+    }
+
+    /// <summary>The number of the rendered frame that last drew it; 0 for none.</summary>
+    internal int DrawnInFrame { get; set; }
 
     /// <summary>The world-space rectangle it covers, brought up to date first.</summary>
     public Rect Bounds
@@ -82,7 +90,7 @@ public abstract class Renderer : Component
     internal virtual float SortZ => Transform.Position.Z;
 
     /// <summary>Sprite masks draw into the stencil before anything else and are not sorted among the rest.</summary>
-    internal virtual bool IsMask => false;
+    internal bool IsMask { get; private protected init; }
 
     protected virtual Material DefaultMaterial => DefaultMaterials.Sprite;
 
@@ -101,8 +109,17 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>The object's transform, fetched once: it never changes for a component.</summary>
+    internal Transform CachedTransform => _transform ??= Transform;
+
     /// <summary>Recomputes vertices and bounds if anything they depend on changed; false when there is nothing to draw.</summary>
     internal abstract bool UpdateGeometry();
+
+    /// <summary>
+    /// Puts its one quad with material, texture and block into the item, when it draws as a single quad; false
+    /// when it must emit itself.
+    /// </summary>
+    internal virtual bool TryCopyQuad(ref DrawItem item) => false;
 
     /// <summary>Adds its triangles to the batch.</summary>
     internal abstract void Emit(Batcher batcher, StencilMode stencil);
@@ -126,5 +143,5 @@ public abstract class Renderer : Component
     }
 
     /// <summary>The material to draw with, for subclasses: the shared one (or own copy).</summary>
-    internal Material DrawMaterial => EngineObject.IsAbsent(_sharedMaterial) ? DefaultMaterial : _sharedMaterial!;
+    internal Material DrawMaterial => _sharedMaterial is { IsDestroyed: false } material ? material : DefaultMaterial;
 }

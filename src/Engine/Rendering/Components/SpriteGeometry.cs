@@ -26,10 +26,18 @@ internal static class SpriteGeometry
         float u1 = flipX ? uv.X : uv.XMax;
         float v0 = flipY ? uv.YMax : uv.Y;
         float v1 = flipY ? uv.Y : uv.YMax;
-        into[0] = new Vertex(Vector3.Transform(new Vector3(x0, y0, 0), toWorld), colour, new Vector2(u0, v0));
-        into[1] = new Vertex(Vector3.Transform(new Vector3(x0, y1, 0), toWorld), colour, new Vector2(u0, v1));
-        into[2] = new Vertex(Vector3.Transform(new Vector3(x1, y1, 0), toWorld), colour, new Vector2(u1, v1));
-        into[3] = new Vertex(Vector3.Transform(new Vector3(x1, y0, 0), toWorld), colour, new Vector2(u1, v0));
+        // A corner (x, y, 0) maps to origin + x·row1 + y·row2 of the row-vector matrix.
+        var origin = toWorld.Translation;
+        var axisX = new Vector3(toWorld.M11, toWorld.M12, toWorld.M13);
+        var axisY = new Vector3(toWorld.M21, toWorld.M22, toWorld.M23);
+        var left = origin + (axisX * x0);
+        var right = origin + (axisX * x1);
+        var bottom = axisY * y0;
+        var top = axisY * y1;
+        into[0] = new Vertex(left + bottom, colour, new Vector2(u0, v0));
+        into[1] = new Vertex(left + top, colour, new Vector2(u0, v1));
+        into[2] = new Vertex(right + top, colour, new Vector2(u1, v1));
+        into[3] = new Vertex(right + bottom, colour, new Vector2(u1, v0));
         return 4;
     }
 

@@ -40,7 +40,10 @@ public sealed class SpriteMask : Renderer
 
     public int BackSortingOrder { get; set; }
 
-    internal override bool IsMask => true;
+    public SpriteMask()
+    {
+        IsMask = true;
+    }
 
     protected override Material DefaultMaterial => DefaultMaterials.Mask;
 

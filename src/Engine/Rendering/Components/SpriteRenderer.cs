@@ -8,9 +8,11 @@ namespace Vamtquist.Engine;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    private readonly Vertex[] _vertices = new Vertex[16];
+    private int _quadSlot = -1;
+    private Vertex[]? _sliced;
     private Sprite? _sprite;
     private Color _color = Color.White;
+    private uint _packedColor = uint.MaxValue;
     private bool _flipX;
     private bool _flipY;
     private SpriteDrawMode _drawMode;
@@ -19,6 +21,7 @@ public sealed class SpriteRenderer : Renderer
     private bool _dirty = true;
     private int _vertexCount;
     private float _sortZ;
+    private float _pivotZ;
 
     public Sprite? Sprite
     {
@@ -29,7 +32,11 @@ public sealed class SpriteRenderer : Renderer
     public Color Color
     {
         get => _color;
-        set => Change(ref _color, value);
+        set
+        {
+            Change(ref _color, value);
+            _packedColor = value.ToPackedRgba();
+        }
     }
 
     public bool FlipX
@@ -59,49 +66,88 @@ public sealed class SpriteRenderer : Renderer
 
     public SpriteSortPoint SortPoint { get; set; }
 
-    internal override float SortZ => SortPoint == SpriteSortPoint.Pivot ? Transform.Position.Z : _sortZ;
+    internal override float SortZ => SortPoint == SpriteSortPoint.Pivot ? _pivotZ : _sortZ;
 
     internal override bool UpdateGeometry()
     {
-        var sprite = Sprite;
-        if (sprite is null || EngineObject.IsAbsent(sprite.Texture))
+        var sprite = _sprite;
+        if (sprite is null || sprite.IsDestroyed || sprite.Texture.IsDestroyed)
         {
             _vertexCount = 0;
             return false;
         }
 
-        var transform = Transform;
+        var transform = CachedTransform;
         if (!_dirty && _transformVersion == transform.Version)
         {
             return _vertexCount > 0;
         }
 
         var toWorld = transform.LocalToWorld;
-        uint colour = _color.ToPackedRgba();
-        _vertexCount = _drawMode == SpriteDrawMode.Sliced && sprite.Border != Vector4.Zero
-            ? SpriteGeometry.Sliced(sprite, _size, _flipX, _flipY, toWorld, colour, _vertices)
-            : SpriteGeometry.Simple(sprite, _drawMode == SpriteDrawMode.Sliced ? _size : null, _flipX, _flipY, toWorld, colour, _vertices);
-        WorldBounds = SpriteGeometry.BoundsOf(_vertices.AsSpan(0, _vertexCount));
+        uint colour = _packedColor;
+        if (_drawMode == SpriteDrawMode.Sliced && sprite.Border != Vector4.Zero)
+        {
+            _sliced ??= new Vertex[16];
+            _vertexCount = SpriteGeometry.Sliced(sprite, _size, _flipX, _flipY, toWorld, colour, _sliced);
+            WorldBounds = SpriteGeometry.BoundsOf(_sliced);
+        }
+        else
+        {
+            var size = _drawMode == SpriteDrawMode.Sliced ? _size : (Vector2?)null;
+            if (_quadSlot < 0)
+            {
+                _quadSlot = QuadPool.Rent();
+            }
+
+            var quad = QuadPool.Quad(_quadSlot);
+            _vertexCount = SpriteGeometry.Simple(sprite, size, _flipX, _flipY, toWorld, colour, quad);
+            WorldBounds = SpriteGeometry.BoundsOf(quad);
+        }
+
         var centre = sprite.LocalBounds.Center;
-        _sortZ = Vector3.Transform(new Vector3(centre, 0), toWorld).Z;
+        _sortZ = toWorld.M43 + (centre.X * toWorld.M13) + (centre.Y * toWorld.M23);
+        _pivotZ = toWorld.M43;
         _transformVersion = transform.Version;
         _dirty = false;
         return _vertexCount > 0;
     }
 
+    internal override bool TryCopyQuad(ref DrawItem item)
+    {
+        if (_vertexCount != 4)
+        {
+            return false;
+        }
+
+        item.QuadSlot = _quadSlot;
+        item.Material = DrawMaterial;
+        item.Texture = _sprite!.Texture;
+        item.Block = PropertyBlock?.Sheet;
+        return true;
+    }
+
     internal override void Emit(Batcher batcher, StencilMode stencil)
     {
-        var texture = Sprite!.Texture;
+        var texture = _sprite!.Texture;
         var material = DrawMaterial;
         var block = PropertyBlock?.Sheet;
         if (_vertexCount == 4)
         {
-            _vertices.AsSpan(0, 4).CopyTo(batcher.Quad(material, texture, stencil, block));
+            QuadPool.Quad(_quadSlot).CopyTo(batcher.Quad(material, texture, stencil, block));
         }
         else
         {
-            batcher.Mesh(material, texture, stencil, _vertices.AsSpan(0, _vertexCount), SpriteGeometry.SlicedIndices, block);
+            batcher.Mesh(material, texture, stencil, _sliced, SpriteGeometry.SlicedIndices, block);
         }
+    }
+
+    protected internal override void OnReleased()
+    {
+        base.OnReleased();
+        QuadPool.Return(_quadSlot);
+        _quadSlot = -1;
+        _vertexCount = 0;
+        _dirty = true;
     }
 
     private void Change<T>(ref T field, T value)

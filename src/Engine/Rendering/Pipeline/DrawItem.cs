@@ -14,4 +14,20 @@ internal struct DrawItem
     public int Sequence;
 
     public Renderer Renderer;
+
+    /// <summary>How masks affect it.</summary>
+    public StencilMode Stencil;
+
+    /// <summary>
+    /// For a plain quad (most sprites), everything its draw needs, copied here so that drawing in order reads one
+    /// array front to back instead of visiting every renderer again; otherwise the renderer emits itself.
+    /// </summary>
+    public bool HasQuad;
+
+    /// <summary>The quad's slot in <see cref="QuadPool"/>.</summary>
+    public int QuadSlot;
+
+    public Material? Material;
+    public Texture? Texture;
+    public PropertySheet? Block;
 }

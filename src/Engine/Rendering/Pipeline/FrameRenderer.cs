@@ -9,11 +9,12 @@ internal static class FrameRenderer
     private static readonly Batcher _batcher = new();
     private static readonly List<Camera> _cameras = [];
     private static readonly List<Renderer> _masks = [];
-    private static DrawItem[] _items = new DrawItem[1024];
-    private static int _itemCount;
     private static bool _installed;
 
     internal static Batcher Batcher => _batcher;
+
+    /// <summary>Counts rendered frames from 1; renderers stamp it when drawn, which makes clearing them unneeded.</summary>
+    internal static int FramesRendered { get; private set; }
 
     /// <summary>Registers the drawing in the frame's render phase, once.</summary>
     public static void Install()
@@ -35,9 +36,9 @@ internal static class FrameRenderer
         }
 
         _batcher.ResetCounters();
-        ClearVisibility();
+        FramesRendered++;
         SortCameras();
-        if (_cameras.Count == 0)
+        if (!AnyCameraDrawsTheScreen())
         {
             device.BindTarget(screen.GetHandle(device), 0, 0, screen.Width, screen.Height);
             device.Clear(Color.Black, clearColour: true, clearStencil: true);
@@ -85,34 +86,34 @@ internal static class FrameRenderer
 
     private static void DrawRenderers(IGraphicsDevice device, Camera camera)
     {
-        Collect(camera);
-        _items.AsSpan(0, _itemCount).Sort(default(DrawOrder));
+        var list = camera.DrawList;
+        Collect(camera, list);
+        list.Sort();
         _batcher.Begin(device, camera.ViewProjection);
         foreach (var mask in _masks)
         {
             mask.Emit(_batcher, StencilMode.WriteMask);
         }
 
-        for (int i = 0; i < _itemCount; i++)
+        for (int i = 0; i < list.Count; i++)
         {
-            var renderer = _items[i].Renderer;
-            var stencil = renderer.MaskInteraction switch
+            ref readonly var item = ref list[i];
+            if (item.HasQuad)
             {
-                SpriteMaskInteraction.VisibleInsideMask => StencilMode.InsideMask,
-                SpriteMaskInteraction.VisibleOutsideMask => StencilMode.OutsideMask,
-                _ => StencilMode.None,
-            };
-            renderer.Emit(_batcher, stencil);
-            renderer.IsVisible = true;
+                QuadPool.Quad(item.QuadSlot).CopyTo(_batcher.Quad(item.Material!, item.Texture!, item.Stencil, item.Block));
+            }
+            else
+            {
+                item.Renderer.Emit(_batcher, item.Stencil);
+            }
         }
 
         _batcher.Flush();
-        Array.Clear(_items, 0, _itemCount);
-        _itemCount = 0;
+        list.Finish();
         _masks.Clear();
     }
 
-    private static void Collect(Camera camera)
+    private static void Collect(Camera camera, CameraDrawList list)
     {
         var view = camera.WorldRect;
         float cameraZ = camera.Transform.Position.Z;
@@ -123,7 +124,7 @@ internal static class FrameRenderer
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if ((mask & (1 << renderer.SceneObject.Layer)) == 0 || !renderer.UpdateGeometry())
+            if ((mask != Layers.AllMask && (mask & (1 << renderer.SceneObject.Layer)) == 0) || !renderer.UpdateGeometry())
             {
                 continue;
             }
@@ -141,12 +142,16 @@ internal static class FrameRenderer
                 continue;
             }
 
-            if (_itemCount == _items.Length)
+            ref var item = ref list.Add();
+            SortKeys.Fill(ref item, renderer, z);
+            item.Stencil = renderer.MaskInteraction switch
             {
-                Array.Resize(ref _items, _items.Length * 2);
-            }
-
-            _items[_itemCount++] = SortKeys.For(renderer, z);
+                SpriteMaskInteraction.VisibleInsideMask => StencilMode.InsideMask,
+                SpriteMaskInteraction.VisibleOutsideMask => StencilMode.OutsideMask,
+                _ => StencilMode.None,
+            };
+            item.HasQuad = renderer.TryCopyQuad(ref item);
+            renderer.DrawnInFrame = FramesRendered;
         }
     }
 
@@ -192,6 +197,20 @@ internal static class FrameRenderer
         RenderTarget.ReleaseTemporary(source);
     }
 
+    // With no camera on the screen, it shows black rather than whatever the last frame left there.
+    private static bool AnyCameraDrawsTheScreen()
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture is null or { IsDestroyed: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static void SortCameras()
     {
         _cameras.Clear();
@@ -209,15 +228,6 @@ internal static class FrameRenderer
             }
 
             _cameras[j + 1] = camera;
-        }
-    }
-
-    private static void ClearVisibility()
-    {
-        var renderers = RenderRegistry.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            renderers[i].IsVisible = false;
         }
     }
 }

@@ -3,15 +3,19 @@ namespace Vamtquist.Engine.Rendering;
 /// <summary>Builds a renderer's rungs in the draw order from the sorting groups above it.</summary>
 internal static class SortKeys
 {
-    public static DrawItem For(Renderer renderer, float z)
+    /// <summary>Fills the item's rungs, renderer and sequence; every other field is left as it is.</summary>
+    public static void Fill(ref DrawItem item, Renderer renderer, float z)
     {
         var own = new SortLevel(SortingLayers.GetLayerValue(renderer.SortingLayerId), renderer.SortingOrder, z, 0);
-        var item = new DrawItem { Renderer = renderer, Sequence = renderer.InstanceId };
+        item.Renderer = renderer;
+        item.Sequence = renderer.InstanceId;
         var inner = renderer.Group;
         if (inner is null)
         {
             item.Outer = own;
-            return item;
+            item.Middle = default;
+            item.Inner = default;
+            return;
         }
 
         var outer = inner;
@@ -24,13 +28,13 @@ internal static class SortKeys
         {
             item.Outer = LevelOf(inner);
             item.Middle = own;
-            return item;
+            item.Inner = default;
+            return;
         }
 
         item.Outer = LevelOf(outer);
         item.Middle = LevelOf(inner);
         item.Inner = own;
-        return item;
     }
 
     private static SortLevel LevelOf(SortingGroup group) =>
