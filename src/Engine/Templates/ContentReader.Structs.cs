@@ -173,7 +173,8 @@ internal sealed partial class ContentReader
 
         for (int i = 0; i < digits.Length / 2; i++)
         {
-            if (!byte.TryParse(digits.Slice(i * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out byte b))
+            var pair = digits.Slice(i * 2, 2);
+            if (!byte.TryParse(pair, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out byte b))
             {
                 return false;
             }

@@ -18,7 +18,8 @@ internal sealed partial class ContentReader(string file, ContentReadOptions opti
     /// <summary>Every asset that the content refers to, so that the asset holding it keeps them in use.</summary>
     public List<Asset> ReferencedAssets { get; } = [];
 
-    public void Fail(JsonNode node, string message) => Errors.Add(new ContentError(File, node.Path, node.Line, message));
+    public void Fail(JsonNode node, string message) =>
+        Errors.Add(new ContentError(File, node.Path, node.Line, message));
 
     /// <summary>Reads one object node and its descendants into a tree outside every scene.</summary>
     public SceneObject ReadTree(JsonNode node)

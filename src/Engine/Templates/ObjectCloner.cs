@@ -151,7 +151,9 @@ internal sealed class ObjectCloner
         var copy = (ComponentEvent)Activator.CreateInstance(original.GetType())!;
         foreach (var listener in original.StoredListeners)
         {
-            var target = listener.Target is { } t && _copies.TryGetValue(t, out var mapped) ? (EngineObject)mapped : listener.Target;
+            var target = listener.Target is { } t && _copies.TryGetValue(t, out var mapped)
+                ? (EngineObject)mapped
+                : listener.Target;
             copy.StoredListeners.Add(listener.Copy(target));
         }
 

@@ -114,7 +114,8 @@ internal sealed class SerializedMember
 
     private static bool IsSerialized(FieldInfo field)
     {
-        if (field.IsInitOnly || field.IsLiteral || field.IsDefined(typeof(NonSerializedAttribute)) || typeof(Delegate).IsAssignableFrom(field.FieldType))
+        if (field.IsInitOnly || field.IsLiteral || field.IsDefined(typeof(NonSerializedAttribute))
+            || typeof(Delegate).IsAssignableFrom(field.FieldType))
         {
             return false;
         }

@@ -116,6 +116,9 @@ public sealed class TransformTests : IDisposable
         var transform = new SceneObject("t").Transform;
         transform.LocalEulerAngles = new Vector3(0, 0, 90);
         Assert.True(Vector3.Distance(Vector3.UnitY, transform.TransformPoint(Vector3.UnitX)) < 1e-5f);
+
+        transform.Rotate(new Vector3(0, 0, 90));
+        Assert.Equal(180, transform.LocalEulerAngles.Z, 3);
     }
 
     public sealed class PanelTransform : Transform
