@@ -23,6 +23,7 @@ public sealed partial class Archive : EngineObject
         _source = source;
         _table = table;
         _path = path;
+        ByteSize = source.Length;
         base.Name = table.Name;
     }
 
@@ -37,7 +38,7 @@ public sealed partial class Archive : EngineObject
     public bool IsClosed => IsDestroyed;
 
     /// <summary>The size of the archive's data, in bytes.</summary>
-    public long ByteSize => _source.Length;
+    public long ByteSize { get; }
 
     /// <summary>Every archive open now.</summary>
     public static List<Archive> OpenArchives
