@@ -3,11 +3,45 @@ using Vamtquist.Engine.Assets;
 
 namespace Vamtquist.Engine.Tests.Assets;
 
+/// <summary>Opens an archive and loads from it in a routine, yielding each request.</summary>
+public sealed class Opener : Component
+{
+    public string Path = "";
+    public List<string> Steps = [];
+
+    public System.Collections.IEnumerator Open()
+    {
+        ArchiveRequest open = Archive.OpenAsync(Path);
+        Steps.Add("opening");
+        yield return open;
+        AssetRequest load = open.Archive!.LoadAssetAsync<FakeSprite>("assets/game/ui/button.png");
+        yield return load;
+        Steps.Add(load.Asset is FakeSprite { Texture: not null } ? "loaded" : "failed");
+    }
+}
+
 public sealed class BackgroundLoadingTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly AssetTestBed _bed = new();
 
-    public void Dispose() => _bed.Dispose();
+    public void Dispose()
+    {
+        _bed.Dispose();
+        _world.Dispose();
+    }
+
+    [Fact]
+    public void A_routine_that_yields_a_request_goes_on_once_it_is_done()
+    {
+        var opener = new SceneObject("opener").AddComponent<Opener>();
+        opener.Path = _bed.Write("base", AssetTestBed.TextureAndSprite());
+
+        opener.StartRoutine(opener.Open());
+        _world.Step(frames: 3);
+
+        Assert.Equal(["opening", "loaded"], opener.Steps);
+    }
 
     [Fact]
     public void A_background_open_and_load_are_done_on_the_next_frame_with_references_loaded_first()
