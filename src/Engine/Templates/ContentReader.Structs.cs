@@ -127,9 +127,15 @@ internal sealed partial class ContentReader
 
     private double? NumberOf(JsonNode node)
     {
-        if (node.Kind == JsonKind.Number)
+        if (node.Kind == JsonKind.Number && double.IsFinite(node.Number) && float.IsFinite((float)node.Number))
         {
             return node.Number;
+        }
+
+        if (node.Kind == JsonKind.Number)
+        {
+            Fail(node, $"{node.NumberText} is out of range.");
+            return null;
         }
 
         Fail(node, $"Expected a number, not {node.Describe()}.");

@@ -151,6 +151,11 @@ internal sealed partial class ContentReader
             if (type == typeof(float) || type == typeof(double) || type == typeof(decimal))
             {
                 value = Convert.ChangeType(node.Number, type, CultureInfo.InvariantCulture);
+                if (value is float single && !float.IsFinite(single) || !double.IsFinite(node.Number))
+                {
+                    throw new OverflowException();
+                }
+
                 return true;
             }
 
@@ -225,9 +230,13 @@ internal sealed partial class ContentReader
         var record = Activator.CreateInstance(type)!;
         foreach (var (key, child) in node.Members)
         {
-            if (SerializedMember.Find(type, key) is { } member)
+            if (SerializedMember.FindSettable(type, key, out bool isExtra) is { } member)
             {
                 ReadMember(child, record, member);
+                if (isExtra)
+                {
+                    ContentSetProperties.Record(record, member);
+                }
             }
             else
             {

@@ -169,7 +169,7 @@ internal sealed partial class ContentReader(string file, ContentReadOptions opti
                 continue;
             }
 
-            var member = SerializedMember.Find(type, key);
+            var member = SerializedMember.FindSettable(type, key, out bool isExtra);
             if (member is null)
             {
                 Fail(value, $"{type.Name} has no field \"{key}\".");
@@ -177,6 +177,10 @@ internal sealed partial class ContentReader(string file, ContentReadOptions opti
             }
 
             ReadMember(value, component, member);
+            if (isExtra)
+            {
+                ContentSetProperties.Record(component, member);
+            }
         }
     }
 

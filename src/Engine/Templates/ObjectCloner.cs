@@ -87,6 +87,16 @@ internal sealed class ObjectCloner
         {
             member.Set(to, CopyValue(member.Get(from)));
         }
+
+        if (ContentSetProperties.Of(from) is { } properties)
+        {
+            foreach (var property in properties)
+            {
+                property.Set(to, CopyValue(property.Get(from)));
+            }
+
+            ContentSetProperties.Share(from, to);
+        }
     }
 
     private object? CopyValue(object? value)

@@ -79,5 +79,22 @@ public sealed class ContentErrorTests : IDisposable
         Assert.Equal(2, errors.Count);
     }
 
+    [Theory]
+    [InlineData("""{ "components": [{ "type": "Walker", "speed": 1e400 }] }""")]
+    [InlineData("""{ "components": [{ "type": "Marker", "value": -1e400 }] }""")]
+    [InlineData("""{ "components": { "type": "Marker" } }""")]
+    [InlineData("""{ "children": [3] }""")]
+    [InlineData("""{ "components": [{ "type": "Walker", "loot": [{ "item": 3 }] }] }""")]
+    [InlineData("""{ "components": [{ "type": "Walker", "offset": "up" }] }""")]
+    [InlineData("""{ "position": [1, 1e39] }""")]
+    [InlineData("[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]")]
+    [InlineData("")]
+    [InlineData("{ \"name\": \"cut")]
+    public void Damaged_content_fails_with_a_content_error_and_never_with_anything_else(string json)
+    {
+        var exception = Assert.Throws<ContentException>(() => Template.FromJson(json, "bad.template", Options()));
+        Assert.NotEmpty(exception.Errors);
+    }
+
     private static ContentReadOptions Options() => new() { ResolveAsset = (_, _) => null };
 }

@@ -62,7 +62,9 @@ internal static class JsonTreeReader
                 return JsonNode.OfString(reader.GetString()!, path, line);
             case JsonTokenType.Number:
                 string digits = Encoding.UTF8.GetString(reader.ValueSpan);
-                return JsonNode.OfNumber(reader.GetDouble(), digits, path, line);
+                // A number beyond a double's range reads as NaN, which every numeric field refuses.
+                double number = reader.TryGetDouble(out double parsed) ? parsed : double.NaN;
+                return JsonNode.OfNumber(number, digits, path, line);
             case JsonTokenType.True:
             case JsonTokenType.False:
                 return JsonNode.OfBoolean(reader.GetBoolean(), path, line);
