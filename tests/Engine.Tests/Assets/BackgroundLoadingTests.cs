@@ -142,7 +142,7 @@ public sealed class BackgroundLoadingTests : IDisposable
         AssetLoading.Pump();
 
         Assert.Same(now, load.Asset);
-        Assert.Equal(2, LoadedAssets.Count);
+        Assert.Equal(_bed.EarlierCount + 2, LoadedAssets.Count);
     }
 
     [Fact]
