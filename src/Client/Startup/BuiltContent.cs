@@ -34,8 +34,11 @@ internal static class BuiltContent
         }
     }
 
-    /// <summary>Adds the shared atlas's orb above the test tiles.</summary>
-    public static void ShowSample(int screenHeight)
+    /// <summary>
+    /// Opens the main window's archive after the archives the manifest says it needs, and places its orb template,
+    /// whose sprite comes from the shared atlas, above the test tiles.
+    /// </summary>
+    public static void ShowSample()
     {
         if (FindFolder() is not { } folder)
         {
@@ -43,15 +46,21 @@ internal static class BuiltContent
             return;
         }
 
-        Archive? atlas = Archive.Open(Path.Combine(folder, "Bundles", "Android", "ui", "atlas", "common"));
-        if (atlas?.LoadAsset<Sprite>("assets/game/ui/common/orb.png") is not { } orb)
+        string bundles = Path.Combine(folder, "Bundles", "Android");
+        ArchiveManifest? manifest = Archive.Open(Path.Combine(bundles, "Android"))
+            ?.LoadAsset<ArchiveManifest>(ArchiveManifest.EntryName);
+        if (manifest is null)
         {
             return;
         }
 
-        var renderer = new SceneObject("Built orb").AddComponent<SpriteRenderer>();
-        renderer.Sprite = orb;
-        renderer.SortingOrder = 10;
-        renderer.Transform.LocalPosition = new Vector3(0, screenHeight * 0.3f / Sprite.DefaultPixelsPerUnit, 0);
+        foreach (string dependency in manifest.GetAllDependencies("ui/main"))
+        {
+            Archive.Open(Path.Combine(bundles, dependency));
+        }
+
+        Archive.Open(Path.Combine(bundles, "ui", "main"))
+            ?.LoadAsset<Template>("assets/game/ui/main/orb.template")
+            ?.Instantiate();
     }
 }

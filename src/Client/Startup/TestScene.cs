@@ -34,7 +34,7 @@ internal static class TestScene
         line.StartColor = new Color(1, 1, 1, 0.2f);
         line.EndColor = new Color(1, 1, 1, 0.9f);
 
-        BuiltContent.ShowSample(screenHeight);
+        BuiltContent.ShowSample();
     }
 
     /// <summary>A rounded square with a light rim, drawn pixel by pixel; rows count from the bottom.</summary>
