@@ -29,6 +29,7 @@ internal static class ClientLoop
         using (window)
         {
             var stepped = UseClock(options);
+            BuiltContent.MountBuiltinResources();
             TestScene.Build(options.ScreenWidth, options.ScreenHeight);
             RunFrames(window, options, stepped);
             if (options.ScreenshotPath is { } path)
@@ -50,6 +51,7 @@ internal static class ClientLoop
         var stepped = new SteppedTimeProvider(new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero));
         Clock.Use(stepped);
         Entropy.Seed(SteppedSeed);
+        AssetLoading.FinishOnNextFrame = true;
         return stepped;
     }
 
@@ -79,6 +81,29 @@ internal static class ClientLoop
 
             Frames.Step(delta);
             window.Present();
+            if (stepped is null)
+            {
+                Pace(window, frameStart: last);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Keeps to <see cref="Time.TargetFrameRate"/> when the display's refresh does not already: headless, or with
+    /// vertical sync off. Stepped runs go as fast as the machine allows.
+    /// </summary>
+    private static void Pace(DesktopWindow window, TimeSpan frameStart)
+    {
+        int rate = Time.TargetFrameRate;
+        if (rate <= 0 || (!window.Headless && Time.VSync))
+        {
+            return;
+        }
+
+        var remaining = frameStart + TimeSpan.FromSeconds(1.0 / rate) - Clock.Elapsed;
+        if (remaining > TimeSpan.Zero)
+        {
+            Thread.Sleep(remaining);
         }
     }
 }

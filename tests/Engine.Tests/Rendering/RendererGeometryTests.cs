@@ -117,6 +117,32 @@ public sealed class RendererGeometryTests : IDisposable
     }
 
     [Fact]
+    public void Debug_lines_draw_only_while_visible_and_a_line_without_duration_lasts_one_frame()
+    {
+        try
+        {
+            DebugLines.DrawLine(Vector3.Zero, new Vector3(5, 0, 0), Color.Red);
+            Engine.Rendering.FrameRenderer.RenderFrame();
+            Assert.Empty(_device.Draws);
+
+            DebugLines.Visible = true;
+            DebugLines.DrawLine(Vector3.Zero, new Vector3(5, 0, 0), Color.Red);
+            Engine.Rendering.FrameRenderer.RenderFrame();
+            var draw = Assert.Single(_device.Draws);
+            Assert.Equal(4, draw.Vertices.Length);
+            Assert.Equal(0.2f, draw.Vertices[1].Position.Y - draw.Vertices[0].Position.Y, 4);
+
+            Engine.Rendering.FrameRenderer.RenderFrame();
+            Assert.Single(_device.Draws);
+        }
+        finally
+        {
+            DebugLines.Visible = false;
+            DebugLines.Clear();
+        }
+    }
+
+    [Fact]
     public void A_destroyed_sprite_or_texture_draws_nothing_and_throws_nothing()
     {
         var renderer = _scene.Sprite(Color.White, Vector3.Zero);

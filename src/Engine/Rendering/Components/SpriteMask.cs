@@ -60,8 +60,8 @@ public sealed class SpriteMask : Renderer
 
         if (_dirty || _transformVersion != Transform.Version)
         {
-            SpriteGeometry.Simple(sprite, null, false, false, Transform.LocalToWorld, uint.MaxValue, _vertices);
-            WorldBounds = SpriteGeometry.BoundsOf(_vertices);
+            WorldBounds = SpriteGeometry.Simple(sprite, sprite.LocalBounds, false, false, Transform.LocalToWorld, uint.MaxValue,
+                _vertices);
             _transformVersion = Transform.Version;
             _dirty = false;
         }

@@ -56,6 +56,10 @@ internal static class FrameRenderer
         }
 
         Graphics.DrawCalls = _batcher.Flushes;
+        if (DebugLines.Count > 0)
+        {
+            DebugLines.EndFrame();
+        }
     }
 
     private static void RenderCamera(IGraphicsDevice device, Camera camera)
@@ -115,6 +119,7 @@ internal static class FrameRenderer
             }
         }
 
+        DebugLines.Emit(_batcher, camera);
         _batcher.Flush();
         list.Finish();
         _masks.Clear();
