@@ -8,6 +8,8 @@ namespace Vamtquist.Engine;
 /// </summary>
 public sealed class Routine : IYieldable
 {
+    private static readonly Stack<Stack<IEnumerator>> FreeStacks = new();
+
     private IEnumerator _top;
     private Stack<IEnumerator>? _outer;
 
@@ -20,7 +22,9 @@ public sealed class Routine : IYieldable
     /// <summary>True once the routine ended, was stopped or failed.</summary>
     public bool IsDone { get; private set; }
 
-    /// <summary>The component that runs it; the routine stops when that is destroyed or its object deactivated.</summary>
+    /// <summary>
+    /// The component that runs it; the routine stops when that is destroyed or its object deactivated.
+    /// </summary>
     public Component Host { get; }
 
     internal RoutineWait Wait { get; private set; }
@@ -73,7 +77,7 @@ public sealed class Routine : IYieldable
         }
     }
 
-    /// <summary>Ends the routine where it is; it runs no further.</summary>
+    /// <summary>Ends the routine where it is; it runs no further, but its pending finally blocks run now.</summary>
     public void Stop()
     {
         if (IsDone)
@@ -84,7 +88,27 @@ public sealed class Routine : IYieldable
         IsDone = true;
         Host.ForgetRoutine(this);
         WaitingFor = null;
-        _outer?.Clear();
+
+        // Disposing runs the finally blocks of the iterators that were cut short, innermost first.
+        DisposeQuietly(_top);
+        while (_outer is { Count: > 0 } outer)
+        {
+            DisposeQuietly(outer.Pop());
+        }
+
+        ReturnStack();
+    }
+
+    private void DisposeQuietly(IEnumerator iterator)
+    {
+        try
+        {
+            (iterator as IDisposable)?.Dispose();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception, $"routine of {Host.DescribeForLog()}");
+        }
     }
 
     /// <summary>Sets up the wait for what the routine yielded; false when it can go on at once.</summary>
@@ -98,7 +122,7 @@ public sealed class Routine : IYieldable
                 Wait = RoutineWait.NextFrame;
                 return true;
             case IEnumerator nested:
-                (_outer ??= new Stack<IEnumerator>(4)).Push(_top);
+                (_outer ??= RentStack()).Push(_top);
                 _top = nested;
                 return false;
             case WaitSeconds seconds:
@@ -145,5 +169,22 @@ public sealed class Routine : IYieldable
         IsDone = true;
         WaitingFor = null;
         Host.ForgetRoutine(this);
+        ReturnStack();
+    }
+
+    private static Stack<IEnumerator> RentStack() =>
+        FreeStacks.Count > 0 ? FreeStacks.Pop() : new Stack<IEnumerator>(4);
+
+    /// <summary>
+    /// Stacks of outer iterators go back to a pool, so that nesting allocates only while the pool grows.
+    /// </summary>
+    private void ReturnStack()
+    {
+        if (_outer is { } outer)
+        {
+            _outer = null;
+            outer.Clear();
+            FreeStacks.Push(outer);
+        }
     }
 }
