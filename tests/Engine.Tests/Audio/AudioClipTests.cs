@@ -6,7 +6,7 @@ namespace Vamtquist.Engine.Tests.Audio;
 public sealed class AudioClipTests
 {
     /// <summary>A WAV file of a sine, written by hand in the given sample format.</summary>
-    private static byte[] Wav(int format, int bits, int channels, float[] samples, int rate = 44_100)
+    internal static byte[] Wav(int format, int bits, int channels, float[] samples, int rate = 44_100)
     {
         int width = bits / 8;
         var data = new byte[samples.Length * width];

@@ -20,13 +20,19 @@ internal static class SourceKinds
         [".ini"] = AssetKinds.Text,
         [".xml"] = AssetKinds.Text,
         [".csv"] = AssetKinds.Text,
+        [".wav"] = AssetKinds.AudioClip,
+        [".ogg"] = AssetKinds.AudioClip,
+        [".ttf"] = AssetKinds.Font,
+        [".otf"] = AssetKinds.Font,
+        [".font"] = AssetKinds.Font,
     };
 
     /// <summary>The kinds that can be asked for with "as".</summary>
     public static readonly HashSet<string> Importable = new(StringComparer.Ordinal)
     {
         AssetKinds.Bytes, AssetKinds.Text, AssetKinds.Texture, AssetKinds.Sprite, AssetKinds.Shader,
-        AssetKinds.Material, AssetKinds.Template, AssetKinds.Scene, AssetKinds.Data,
+        AssetKinds.Material, AssetKinds.Template, AssetKinds.Scene, AssetKinds.Data, AssetKinds.AudioClip,
+        AssetKinds.Font,
     };
 
     /// <summary>Kinds stored as checked JSON, whose references are found in their text.</summary>
@@ -47,6 +53,8 @@ internal static class SourceKinds
         AssetKinds.Template => typeof(Template),
         AssetKinds.Scene => typeof(SceneAsset),
         AssetKinds.Data => typeof(DataAsset),
+        AssetKinds.AudioClip => typeof(AudioClip),
+        AssetKinds.Font => typeof(Font),
         _ => null,
     };
 

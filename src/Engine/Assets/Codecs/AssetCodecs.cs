@@ -18,6 +18,7 @@ public static class AssetCodecs
         Register(AssetKinds.Manifest, ArchiveManifest.Decode);
         ContentCodecs.Register();
         RenderCodecs.Register();
+        MediaCodecs.Register();
     }
 
     /// <summary>A decoder that may run on a loading thread; it must not touch the graphics device.</summary>

@@ -13,4 +13,6 @@ public static class AssetKinds
     public const string Scene = "scene";
     public const string Data = "data";
     public const string Manifest = "manifest";
+    public const string AudioClip = "audioclip";
+    public const string Font = "font";
 }
