@@ -43,7 +43,7 @@ public sealed class ScenePixelTests : IDisposable
     public void Dispose()
     {
         _scene.Dispose();
-        Graphics.Shutdown();
+        HeadlessContext.Release();
     }
 
     [Fact]
