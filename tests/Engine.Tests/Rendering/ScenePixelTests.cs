@@ -61,6 +61,27 @@ public sealed class ScenePixelTests : IDisposable
     }
 
     [Fact]
+    public void Cameras_draw_in_order_of_depth_each_over_what_the_earlier_ones_drew()
+    {
+        // The camera made first draws last: depth decides, not the order they were enabled in.
+        const int overlayLayer = 8;
+        _camera.Depth = 10;
+        _camera.ClearFlags = CameraClear.DepthOnly;
+        _camera.CullingMask = 1 << overlayLayer;
+        var background = _scene.Camera(new Vector3(0, 0, -10), size: 1);
+        background.Depth = 0;
+        background.BackgroundColor = Color.Blue;
+        background.CullingMask = ~(1 << overlayLayer);
+        var marker = _scene.Sprite(Color.Red, new Vector3(-1, 0, 0), side: 1f);
+        marker.SceneObject.Layer = overlayLayer;
+
+        var screen = Render();
+
+        Assert.Equal(Color.Red, screen(16, 16));
+        Assert.Equal(Color.Blue, screen(48, 16));
+    }
+
+    [Fact]
     public void Flipping_mirrors_the_texture_about_the_pivot()
     {
         var texture = _scene.Track(new Texture(2, 1));

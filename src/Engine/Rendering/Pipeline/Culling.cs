@@ -45,7 +45,12 @@ internal static class Culling
             };
             item.HasQuad = renderer.TryCopyQuad(ref item);
             item.MaskOp = StencilMode.None;
+            int lastDrawn = renderer.DrawnInFrame;
             renderer.DrawnInFrame = FrameRenderer.FramesRendered;
+            if (renderer.RaisesDrawMoments)
+            {
+                DrawMoments.Note(renderer, lastDrawn, FrameRenderer.FramesRendered);
+            }
         }
     }
 

@@ -56,6 +56,7 @@ internal static class FrameRenderer
         }
 
         Graphics.DrawCalls = _batcher.Flushes;
+        DrawMoments.EndFrame(FramesRendered);
         if (DebugLines.Count > 0)
         {
             DebugLines.EndFrame();
@@ -96,6 +97,7 @@ internal static class FrameRenderer
         var list = camera.DrawList;
         Culling.Collect(camera, list, _masks);
         list.Sort();
+        DrawMoments.BeforeCameraDraws();
         _batcher.Begin(device, camera.ViewProjection);
         foreach (var mask in _masks)
         {
@@ -122,6 +124,7 @@ internal static class FrameRenderer
         DebugLines.Emit(_batcher, camera);
         _batcher.Flush();
         list.Finish();
+        DrawMoments.AfterCameraDrew();
         _masks.Clear();
     }
 
