@@ -159,9 +159,26 @@ public partial class Transform : Component
         Invalidate();
     }
 
-    private Matrix4x4 LocalMatrix() =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
-        * Matrix4x4.CreateTranslation(_localPosition);
+    // Scale * rotation * translation, composed by hand: scaling only multiplies the rotation's rows and the
+    // translation only fills the last row, so the two full products are wasted work on every moved sprite.
+    private Matrix4x4 LocalMatrix()
+    {
+        var m = _localRotation.IsIdentity ? Matrix4x4.Identity : Matrix4x4.CreateFromQuaternion(_localRotation);
+        Vector3 scale = _localScale;
+        m.M11 *= scale.X;
+        m.M12 *= scale.X;
+        m.M13 *= scale.X;
+        m.M21 *= scale.Y;
+        m.M22 *= scale.Y;
+        m.M23 *= scale.Y;
+        m.M31 *= scale.Z;
+        m.M32 *= scale.Z;
+        m.M33 *= scale.Z;
+        m.M41 = _localPosition.X;
+        m.M42 = _localPosition.Y;
+        m.M43 = _localPosition.Z;
+        return m;
+    }
 
     private Matrix4x4 InverseLocalMatrix() =>
         Matrix4x4.CreateTranslation(-_localPosition)

@@ -1,3 +1,4 @@
+using CsCheck;
 using Vamtquist.Engine;
 
 namespace Vamtquist.Engine.Tests;
@@ -121,6 +122,34 @@ public sealed class TransformTests : IDisposable
 
         transform.Rotate(new Vector3(0, 0, 90));
         Assert.Equal(180, transform.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
+    public void The_world_matrix_is_scale_then_rotation_then_translation_for_any_pose()
+    {
+        var angles = Gen.Float[-360f, 360f];
+        var scales = Gen.Float[-3f, 3f];
+        var offsets = Gen.Float[-100f, 100f];
+        Gen.Select(angles, angles, scales, scales, scales, offsets, offsets).Sample((yaw, roll, sx, sy, sz, x, y) =>
+        {
+            var rotation = Quaternion.CreateFromYawPitchRoll(yaw, 0.3f, roll);
+            var transform = new SceneObject("posed").Transform;
+            transform.LocalPosition = new Vector3(x, y, 2);
+            transform.LocalRotation = rotation;
+            transform.LocalScale = new Vector3(sx, sy, sz);
+
+            var expected = Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateFromQuaternion(transform.LocalRotation)
+                * Matrix4x4.CreateTranslation(x, y, 2);
+            var actual = transform.LocalToWorld;
+            transform.SceneObject.DestroyImmediate();
+            for (int row = 0; row < 4; row++)
+            {
+                for (int column = 0; column < 4; column++)
+                {
+                    Assert.Equal(expected[row, column], actual[row, column], 3);
+                }
+            }
+        }, threads: 1); // scene objects belong to one thread
     }
 
     public sealed class PanelTransform : Transform
