@@ -35,6 +35,12 @@ public sealed unsafe class DesktopWindow : IDisposable
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         }
+        else if (Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is null &&
+            Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        {
+            // Without a compositor, probing for one only prints its own complaints before the one line we give.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
@@ -42,7 +48,9 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         SetContextAttributes();
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
+        // On a dense display the window holds more real pixels than points; the screen is shown in real pixels.
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE |
+            SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         if (headless)
         {
             flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
