@@ -12,6 +12,7 @@ internal static class EngineState
         LifeCycle.Clear();
         RoutineScheduler.Clear();
         TimedCalls.Clear();
+        Tweens.Clear();
         ComponentCallbacks.ClearAll();
         AppMoments.Reset();
         MainThread.Reset();
