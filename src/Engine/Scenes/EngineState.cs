@@ -13,6 +13,7 @@ internal static class EngineState
         RoutineScheduler.Clear();
         TimedCalls.Clear();
         Tweens.Clear();
+        Animation.ClipDrivers.Clear();
         ComponentCallbacks.ClearAll();
         AppMoments.Reset();
         MainThread.Reset();
