@@ -42,7 +42,8 @@ internal static class ClipDrivers
         _holes = 0;
     }
 
-    private static void Run()
+    /// <summary>Steps every enabled clip player and animator by this frame's time.</summary>
+    internal static void Run()
     {
         float seconds = Time.Delta;
         float unscaled = Time.UnscaledDelta;

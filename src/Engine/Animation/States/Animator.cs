@@ -71,11 +71,12 @@ public sealed partial class Animator : Component, IClipDriver
             return;
         }
 
-        _state ??= _controller.Default;
+        // Parameters set during the frame act before the clip moves; an exit time reached by moving acts at once.
         TryTransition();
         float step = (UnscaledTime ? unscaledSeconds : seconds) * Speed * (_state?.Speed ?? 1);
         _stateTime += step;
         _playback?.Advance(step);
+        TryTransition();
     }
 
     protected internal override void OnEnabled()
@@ -113,7 +114,12 @@ public sealed partial class Animator : Component, IClipDriver
     /// <summary>Fires the first transition that may: from any state first, then from the current one.</summary>
     private void TryTransition()
     {
-        var transitions = _controller!.Transitions;
+        if (_controller is null)
+        {
+            return;
+        }
+
+        var transitions = _controller.Transitions;
         for (int pass = 0; pass < 2; pass++)
         {
             for (int i = 0; i < transitions.Count; i++)

@@ -40,7 +40,7 @@ public abstract partial class Tween
     /// <summary>Multiplies the time that reaches the tween.</summary>
     public float TimeScale { get; set; } = 1;
 
-    /// <summary>The object that the tween changes, if known; <see cref="Tweens.Kill(object, bool)"/> finds it.</summary>
+    /// <summary>What the tween changes, if known: <see cref="Tweens.Kill(object, bool)"/> finds it.</summary>
     public object? Target { get; private set; }
 
     public bool AutoKill { get; private set; } = true;

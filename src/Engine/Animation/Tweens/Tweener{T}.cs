@@ -51,7 +51,7 @@ public sealed class Tweener<T> : Tween
         return tween;
     }
 
-    /// <summary>A tween that reads and writes through static accessors on <paramref name="owner"/>: no closure.</summary>
+    /// <summary>A tween that reads and writes through static accessors on an owner, so no closure.</summary>
     internal static Tweener<T> Rent(
         object owner, Func<object, T> getter, Action<object, T> setter, T end, float duration,
         Func<T, T, T>? adjustEnd = null)

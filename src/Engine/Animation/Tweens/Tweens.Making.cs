@@ -9,7 +9,7 @@ public static partial class Tweens
     public static Tween Delay(float seconds, Action callback) =>
         TweenSequence.Rent().AppendInterval(seconds).OnComplete(callback);
 
-    /// <summary>A tween of any value through a getter and a setter, for types that the shortcuts do not cover.</summary>
+    /// <summary>A tween of any value through a getter and a setter, for what the shortcuts do not cover.</summary>
     public static Tweener<T> To<T>(Func<T> getter, Action<T> setter, T end, float duration)
         where T : struct
     {

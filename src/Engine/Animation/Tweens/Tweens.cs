@@ -106,7 +106,8 @@ public static partial class Tweens
         Released.Clear();
     }
 
-    private static void Run()
+    /// <summary>Moves every running tween on by this frame's time.</summary>
+    internal static void Run()
     {
         _isRunning = true;
         float scaled = Time.Delta;

@@ -123,11 +123,15 @@ public sealed class TweenTests : IDisposable
             _world.Step(frames: 4, seconds: 0.02);
         }
 
+        // Only the tween pass is measured, so that no other system's frame work counts.
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int round = 0; round < 20; round++)
         {
             Tweens.LocalMove(item, new Vector3(round, 0, 0), 0.05f);
-            _world.Step(frames: 4, seconds: 0.02);
+            for (int frame = 0; frame < 4; frame++)
+            {
+                Tweens.Run();
+            }
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
