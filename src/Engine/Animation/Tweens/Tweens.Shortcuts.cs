@@ -55,4 +55,14 @@ public static partial class Tweens
     /// <summary>Fades a sprite renderer's colour alpha.</summary>
     public static Tweener<float> Fade(SpriteRenderer renderer, float endAlpha, float duration) =>
         Tweener<float>.Rent(renderer, GetSpriteAlpha, SetSpriteAlpha, endAlpha, duration);
+
+    /// <summary>
+    /// Shakes a transform's position in the x-y plane by up to <paramref name="strength"/> units, darting
+    /// <paramref name="vibrato"/> times, each turn up to <paramref name="randomness"/> degrees off the opposite way,
+    /// and ends where it began.
+    /// </summary>
+    public static ShakeTween ShakePosition(
+        Transform transform, float duration, float strength = 1, int vibrato = 10, float randomness = 90,
+        bool fadeOut = true) =>
+        ShakeTween.Rent(transform, duration, strength, vibrato, randomness, fadeOut);
 }

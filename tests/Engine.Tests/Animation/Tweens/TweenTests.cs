@@ -137,4 +137,22 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(new Vector3(19, 0, 0), item.LocalPosition);
     }
+
+    [Fact]
+    public void A_shake_stays_within_its_strength_and_ends_where_it_began()
+    {
+        var item = new SceneObject("item").Transform;
+        item.Position = new Vector3(2, 3, 1);
+        var shake = Tweens.ShakePosition(item, 0.5f, strength: 0.4f, vibrato: 1, randomness: 90);
+        float farthest = 0;
+        for (int frame = 0; frame < 30 && shake.IsActive; frame++)
+        {
+            _world.Step(seconds: 0.02);
+            farthest = Math.Max(farthest, Vector3.Distance(item.Position, new Vector3(2, 3, 1)));
+            Assert.Equal(1, item.Position.Z, 5);
+        }
+
+        Assert.InRange(farthest, 0.3f, 0.4001f);
+        Assert.Equal(new Vector3(2, 3, 1), item.Position);
+    }
 }
