@@ -54,4 +54,36 @@ public sealed class ClipContentTests : IDisposable
         Assert.Equal(0.25f, probe.Value, 4);
         Assert.Equal(2, log.OfKind(LogKind.Warning).Count);
     }
+
+    [Fact]
+    public void A_template_sets_up_a_player_and_an_animator_with_clips_by_path()
+    {
+        var idle = new AnimationClip { Name = "idle", Wrap = WrapMode.Loop };
+        idle.SetCurve("", "ClipProbe", "Value", Curve.Straight(0, 0, 1, 1));
+        var controller = new AnimatorController { States = [new AnimatorState { Name = "Idle", Clip = idle }] };
+        var options = new ContentReadOptions
+        {
+            ResolveAsset = (path, _) => path switch { "a/idle" => idle, "a/popup" => controller, _ => null },
+        };
+        var template = Template.FromJson(
+            """
+            { "name": "popup", "components": [
+                { "type": "ClipProbe" },
+                { "type": "ClipPlayer", "Clips": ["a/idle"], "PlayOnEnable": false, "Speed": 2 },
+                { "type": "Animator", "Controller": "a/popup", "enabled": false } ] }
+            """,
+            "ui/popup.template",
+            options);
+
+        var copy = template.Instantiate();
+        var player = copy.GetComponent<ClipPlayer>()!;
+        Assert.False(player.IsPlaying);
+        Assert.True(player.Play("idle"));
+        _world.Step(seconds: 0.125);
+        Assert.Equal(0.25f, copy.GetComponent<ClipProbe>()!.Value, 4);
+
+        var animator = copy.GetComponent<Animator>()!;
+        animator.Enabled = true;
+        Assert.Equal("Idle", animator.CurrentStateName);
+    }
 }
