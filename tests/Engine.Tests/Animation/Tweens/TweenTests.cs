@@ -155,4 +155,24 @@ public sealed class TweenTests : IDisposable
         Assert.InRange(farthest, 0.3f, 0.4001f);
         Assert.Equal(new Vector3(2, 3, 1), item.Position);
     }
+
+    [Fact]
+    public void A_tween_started_from_a_completion_callback_runs_whole_and_does_not_share_the_finished_one()
+    {
+        var item = new SceneObject("item").Transform;
+        int secondCompletes = 0;
+        Tween? second = null;
+        var first = Tweens.LocalMove(item, new Vector3(1, 0, 0), 0.05f);
+        first.OnComplete(() => second = Tweens.LocalMove(item, new Vector3(1, 1, 0), 0.1f).SetEase(Ease.Linear)
+            .OnComplete(() => secondCompletes++));
+
+        _world.Step(frames: 3, seconds: 0.02);
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+        Assert.True(second.IsPlaying);
+        Assert.Equal(0, item.LocalPosition.Y);
+
+        _world.Step(frames: 6, seconds: 0.02);
+        Assert.Equal((new Vector3(1, 1, 0), 1), (item.LocalPosition, secondCompletes));
+    }
 }
