@@ -1,0 +1,17 @@
+namespace Vamtquist.Engine.Rendering;
+
+/// <summary>
+/// A renderer's place in one camera's order. Its rungs run from the outermost sorting group down to the renderer
+/// itself; unused rungs are zero. Deeper nesting keeps the outermost and the innermost group.
+/// </summary>
+internal struct DrawItem
+{
+    public SortLevel Outer;
+    public SortLevel Middle;
+    public SortLevel Inner;
+
+    /// <summary>The last tie-break: the renderer's creation order, so equal keys draw the same way every frame.</summary>
+    public int Sequence;
+
+    public Renderer Renderer;
+}
