@@ -14,22 +14,36 @@ internal static class TimedCalls
         Frames.Register(FramePhase.Routines, 10, Run);
     }
 
-    public static void Add(TimedCall call) => Pending.Add(call);
+    public static void Add(TimedCall call)
+    {
+        call.Target.PendingCallCount++;
+        Pending.Add(call);
+    }
 
     /// <summary>Cancels the target's calls of this method, or all its calls when the name is null.</summary>
     public static void Cancel(Component target, string? method)
     {
+        if (target.PendingCallCount == 0)
+        {
+            return;
+        }
+
         foreach (var call in Pending)
         {
-            if (call.Target == target && (method is null || call.Method == method))
+            if (!call.IsCancelled && call.Target == target && (method is null || call.Method == method))
             {
-                call.IsCancelled = true;
+                Retire(call);
             }
         }
     }
 
     public static bool IsPending(Component target, string? method)
     {
+        if (target.PendingCallCount == 0)
+        {
+            return false;
+        }
+
         foreach (var call in Pending)
         {
             if (!call.IsCancelled && call.Target == target && (method is null || call.Method == method))
@@ -41,7 +55,21 @@ internal static class TimedCalls
         return false;
     }
 
-    public static void Clear() => Pending.Clear();
+    public static void Clear()
+    {
+        foreach (var call in Pending)
+        {
+            call.Target.PendingCallCount = 0;
+        }
+
+        Pending.Clear();
+    }
+
+    private static void Retire(TimedCall call)
+    {
+        call.IsCancelled = true;
+        call.Target.PendingCallCount--;
+    }
 
     private static void Run()
     {
@@ -57,7 +85,7 @@ internal static class TimedCalls
 
             if (call.Period < 0)
             {
-                call.IsCancelled = true;
+                Retire(call);
             }
             else
             {

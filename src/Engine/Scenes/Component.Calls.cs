@@ -20,7 +20,10 @@ public abstract partial class Component
 
     public bool IsCallPending(string method) => TimedCalls.IsPending(this, method);
 
-    public bool IsAnyCallPending => TimedCalls.IsPending(this, null);
+    public bool IsAnyCallPending => PendingCallCount > 0;
+
+    /// <summary>Timed calls of this component not yet fired for the last time nor cancelled.</summary>
+    internal int PendingCallCount { get; set; }
 
     private void Schedule(string method, float delaySeconds, float period)
     {

@@ -74,6 +74,11 @@ public abstract partial class Component
         if (shouldLive && !IsLive)
         {
             IsLive = true;
+            if (!IsStarted && !Info.HasStart)
+            {
+                IsStarted = true;
+            }
+
             if (IsStarted)
             {
                 JoinFrameLists();

@@ -14,6 +14,7 @@ internal sealed class ComponentType
         HasFrame = Overrides(type, nameof(Component.OnFrame));
         HasLateFrame = Overrides(type, nameof(Component.OnLateFrame));
         HasFixedStep = Overrides(type, nameof(Component.OnFixedStep));
+        HasStart = Overrides(type, nameof(Component.OnStart));
         var required = new List<Type>();
         foreach (var attribute in type.GetCustomAttributes<RequiresComponentAttribute>())
         {
@@ -28,6 +29,9 @@ internal sealed class ComponentType
     public bool HasFrame { get; }
     public bool HasLateFrame { get; }
     public bool HasFixedStep { get; }
+
+    /// <summary>Whether the type has a start call; one without starts at once and never waits in the start queue.</summary>
+    public bool HasStart { get; }
     public Type[] Required { get; }
 
     public static ComponentType Of(Type type)

@@ -6,12 +6,15 @@ internal static class EngineState
     public static void Reset()
     {
         Scenes.ResetAll();
+        Scenes.ClearPending();
+        Scenes.Finder = null;
         Destruction.Clear();
         LifeCycle.Clear();
         RoutineScheduler.Clear();
         TimedCalls.Clear();
         ComponentCallbacks.ClearAll();
         AppMoments.Reset();
+        MainThread.Reset();
         Frames.ResetTiming();
     }
 }

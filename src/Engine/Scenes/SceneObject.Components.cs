@@ -12,6 +12,11 @@ public sealed partial class SceneObject
     public Component AddComponent(Type type)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        if (typeof(Transform).IsAssignableFrom(type))
+        {
+            return ReplaceTransform(type);
+        }
+
         var component = CreateComponent(type);
         component.SyncLifeCycle();
         return component;
@@ -123,7 +128,7 @@ public sealed partial class SceneObject
     public Component GetComponentAt(int index) => _components[index];
 
     /// <summary>Makes and attaches a component (and those it requires) without any life-cycle call.</summary>
-    internal Component CreateComponent(Type type)
+    internal Component CreateComponent(Type type, bool addRequired = true)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
         {
@@ -132,12 +137,12 @@ public sealed partial class SceneObject
 
         if (typeof(Transform).IsAssignableFrom(type))
         {
-            throw new ArgumentException("An object has exactly one transform, made with it.", nameof(type));
+            throw new ArgumentException("An object has exactly one transform; add a derived one to replace it.", nameof(type));
         }
 
         foreach (var required in ComponentType.Of(type).Required)
         {
-            if (GetComponent(required) is null)
+            if (addRequired && GetComponent(required) is null)
             {
                 AddComponent(required);
             }

@@ -28,6 +28,7 @@ public sealed partial class SceneObject : EngineObject
         {
             scene.AddRoot(this);
             ActiveInHierarchy = true;
+            Transform.SyncLifeCycle();
         }
     }
 
@@ -46,7 +47,8 @@ public sealed partial class SceneObject : EngineObject
         set => _layer = value is >= 0 and < Layers.Count ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
-    public Transform Transform { get; }
+    /// <summary>The object's transform, always its first component; a subtype may replace the plain one.</summary>
+    public Transform Transform { get; private set; }
 
     /// <summary>The scene whose root this object is under; null for one that is being built or is destroyed.</summary>
     public Scene? Scene { get; internal set; }
@@ -154,7 +156,31 @@ public sealed partial class SceneObject : EngineObject
         ListPool<SceneObject>.Return(subtree);
     }
 
-    internal void SetDying() => IsDying = true;
+    /// <summary>
+    /// Puts a transform of a derived type (such as a layout rectangle) in place of the plain one, keeping the local
+    /// pose, the parent, the place among siblings and the children.
+    /// </summary>
+    internal Transform ReplaceTransform(Type type)
+    {
+        var old = Transform;
+        if (!old.GetType().IsAssignableFrom(type) || old.GetType() == type)
+        {
+            throw new ArgumentException($"{Name} already has a {old.GetType().Name}, which {type.Name} cannot replace.");
+        }
+
+        var replacement = (Transform)Activator.CreateInstance(type)!;
+        replacement.Attach(this);
+        replacement.TakeOver(old);
+        Transform = replacement;
+        _components[0] = replacement;
+        old.EndLife();
+        old.Release();
+        replacement.SyncLifeCycle();
+        return replacement;
+    }
+
+    /// <summary>Sets the own flag without any call, for objects being built outside every scene.</summary>
+    internal void SetActiveSelfQuietly(bool value) => ActiveSelf = value;
 
     private bool ComputeActiveInHierarchy()
     {

@@ -38,15 +38,27 @@ public static partial class Scenes
     internal static Scene ReplaceLoaded(string name)
     {
         var roots = ListPool<SceneObject>.Rent();
-        foreach (var scene in LoadedList)
-        {
-            roots.AddRange(scene.Roots);
-            scene.IsLoaded = false;
-        }
 
-        foreach (var root in roots)
+        // Destroyed calls may make new objects in the scenes being replaced; those go too.
+        for (int pass = 0; pass < 8; pass++)
         {
-            root.DestroyImmediate();
+            foreach (var scene in LoadedList)
+            {
+                roots.AddRange(scene.Roots);
+                scene.IsLoaded = false;
+            }
+
+            if (roots.Count == 0)
+            {
+                break;
+            }
+
+            foreach (var root in roots)
+            {
+                root.DestroyImmediate();
+            }
+
+            roots.Clear();
         }
 
         ListPool<SceneObject>.Return(roots);

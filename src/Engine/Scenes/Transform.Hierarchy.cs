@@ -173,6 +173,29 @@ public partial class Transform
         }
     }
 
+    /// <summary>Takes the place of another transform of the same object in the hierarchy, with its local pose.</summary>
+    internal void TakeOver(Transform old)
+    {
+        _localPosition = old._localPosition;
+        _localRotation = old._localRotation;
+        _localScale = old._localScale;
+        Parent = old.Parent;
+        if (Parent is { } parent)
+        {
+            parent._children[parent._children.IndexOf(old)] = this;
+        }
+
+        _children.AddRange(old._children);
+        foreach (var child in _children)
+        {
+            child.Parent = this;
+        }
+
+        old._children.Clear();
+        old.Parent = null;
+        Invalidate();
+    }
+
     private void KeepWorldPose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         var parentScale = Parent?.LossyScale ?? Vector3.One;

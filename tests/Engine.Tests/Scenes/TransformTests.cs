@@ -70,6 +70,30 @@ public sealed class TransformTests : IDisposable
         Assert.NotEqual(version, child.Version);
     }
 
+    [Fact]
+    public void Adding_a_derived_transform_replaces_the_plain_one_keeping_pose_place_and_children()
+    {
+        var parent = new SceneObject("parent").Transform;
+        var item = new SceneObject("item");
+        item.Transform.SetParent(parent);
+        new SceneObject("sibling").Transform.SetParent(parent);
+        item.Transform.LocalPosition = new Vector3(1, 2, 3);
+        var child = new SceneObject("child").Transform;
+        child.SetParent(item.Transform);
+        var old = item.Transform;
+
+        var panel = item.AddComponent<PanelTransform>();
+
+        Assert.Same(panel, item.Transform);
+        Assert.True(old.IsDestroyed);
+        Assert.Equal(new Vector3(1, 2, 3), panel.LocalPosition);
+        Assert.Same(parent, panel.Parent);
+        Assert.Equal(0, panel.SiblingIndex);
+        Assert.Same(panel, child.Parent);
+        Assert.Same(child, panel.GetChild(0));
+        Assert.Same(panel, item.GetComponent<Transform>());
+    }
+
     [Theory]
     [InlineData(0, 0, 90)]
     [InlineData(30, 45, 60)]
@@ -92,5 +116,10 @@ public sealed class TransformTests : IDisposable
         var transform = new SceneObject("t").Transform;
         transform.LocalEulerAngles = new Vector3(0, 0, 90);
         Assert.True(Vector3.Distance(Vector3.UnitY, transform.TransformPoint(Vector3.UnitX)) < 1e-5f);
+    }
+
+    public sealed class PanelTransform : Transform
+    {
+        public Vector2 Size;
     }
 }

@@ -1,0 +1,11 @@
+namespace Vamtquist.Engine.Content;
+
+internal enum JsonKind
+{
+    Null,
+    Boolean,
+    Number,
+    String,
+    Array,
+    Object,
+}
