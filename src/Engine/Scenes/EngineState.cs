@@ -16,5 +16,8 @@ internal static class EngineState
         AppMoments.Reset();
         MainThread.Reset();
         Frames.ResetTiming();
+        Input.Reset();
+        UI.CanvasUpdates.Reset();
+        LayoutRebuilder.Reset();
     }
 }
