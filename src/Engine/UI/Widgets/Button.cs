@@ -1,0 +1,28 @@
+namespace Vamtquist.Engine;
+
+/// <summary>
+/// Calls its click event when clicked or submitted while interactable. The event itself can be invoked from code
+/// at any time, interactable or not.
+/// </summary>
+public class Button : Selectable, IPointerClickReceiver, ISubmitReceiver
+{
+    public ComponentEvent OnClick { get; } = new();
+
+    public virtual void OnPointerClick(PointerData data)
+    {
+        if (data.Button == 0)
+        {
+            Press();
+        }
+    }
+
+    public virtual void OnSubmit(EventData data) => Press();
+
+    private void Press()
+    {
+        if (IsActiveAndEnabled && IsInteractable())
+        {
+            OnClick.Invoke();
+        }
+    }
+}
