@@ -8,11 +8,20 @@ public class Toggle : Selectable, IPointerClickReceiver, ISubmitReceiver
 {
     private bool _isOn;
     private ToggleGroup? _group;
+    private Graphic? _mark;
 
     public ComponentEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>The mark shown while on.</summary>
-    public Graphic? Mark { get; set; }
+    public Graphic? Mark
+    {
+        get => EngineObject.IsAbsent(_mark) ? null : _mark;
+        set
+        {
+            _mark = value;
+            ShowMark(instant: true);
+        }
+    }
 
     public ToggleGroup? Group
     {
