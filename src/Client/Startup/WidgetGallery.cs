@@ -59,6 +59,9 @@ internal static class WidgetGallery
         slider.WholeNumbers = true;
         slider.OnValueChanged.AddListener(v => value.Value = $"Volume · 音量: {v:0}");
         slider.Value = 60;
+        var drop = UIFactory.DropDown("Quality", column.Transform, Vector2.Zero, new Vector2(300, 40),
+            "Quality: low · 画质：低", "Quality: high · 画质：高", "Quality: best · 画质：最佳");
+        drop.Value = 1;
         var input = UIFactory.InputBox("Name", column.Transform, Vector2.Zero, new Vector2(300, 40), "Type your name · 输入名字");
         input.CharacterLimit = 16;
     }

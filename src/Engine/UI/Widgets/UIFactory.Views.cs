@@ -42,6 +42,19 @@ public static partial class UIFactory
         return box;
     }
 
+    public static DropDown DropDown(string name, Transform parent, Vector2 position, Vector2 size, params string[] options)
+    {
+        var back = Panel(name, parent, position, size, Face);
+        var drop = back.SceneObject.AddComponent<DropDown>();
+        var caption = Label("Caption", back.Transform, Vector2.Zero, size, "", fontSize: 18);
+        Fill(caption.Rect, 10);
+        var arrow = Label("Arrow", back.Transform, Vector2.Zero, size, "▼", fontSize: 14, alignment: TextAnchor.MiddleRight);
+        Fill(arrow.Rect, 10);
+        drop.Caption = caption;
+        drop.AddOptions(options);
+        return drop;
+    }
+
     /// <summary>The rectangle of a component's object.</summary>
     public static UIRect Rect(this Component component) => (UIRect)component.Transform;
 }
