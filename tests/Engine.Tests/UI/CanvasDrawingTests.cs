@@ -10,6 +10,9 @@ public sealed class CanvasDrawingTests : IDisposable
     public void Dispose()
     {
         _world.Dispose();
+
+        // Other tests place widgets on the default screen of 1280 by 720 pixels, with no device.
+        HeadlessContext.Use(1280, 720);
         Graphics.Shutdown();
     }
 

@@ -1,7 +1,7 @@
 namespace Vamtquist.Engine.Tests.UI;
 
 /// <summary>
-/// A fresh world with an overlay canvas the size of the screen (1280 by 720, scale 1) and an event hub, plus
+/// A fresh world with a canvas as an overlay on a screen of 1280 by 720 would be, and an event hub, plus
 /// helpers that press, drag and type through injected input events, one frame per event.
 /// </summary>
 internal sealed class UIScene : IDisposable
@@ -10,7 +10,11 @@ internal sealed class UIScene : IDisposable
 
     public UIScene()
     {
+        // A world canvas placed where an overlay on a 1280 by 720 screen would be, whatever screen other tests left.
         Canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        Canvas.Mode = CanvasMode.World;
+        Root.SizeDelta = new Vector2(1280, 720);
+        Root.LocalPosition = new Vector3(640, 360, 0);
         Hub = new SceneObject("Events").AddComponent<EventHub>();
         Step();
     }

@@ -83,4 +83,46 @@ public sealed class WidgetTests : IDisposable
         _ui.Click(new Vector2(200, 100));
         Assert.False(b.IsOn);
     }
+
+    [Fact]
+    public void A_clicks_stored_listeners_survive_a_copy_and_run_time_ones_do_not()
+    {
+        var button = UIFactory.Button("Button", _ui.Root, Vector2.Zero, new Vector2(100, 40), "Go");
+        var counter = button.SceneObject.AddComponent<ClickCounter>();
+        button.OnClick.StoredListeners.Add(new StoredListener { Target = counter, Method = nameof(ClickCounter.Count) });
+        int runTime = 0;
+        button.OnClick.AddListener(() => runTime++);
+
+        var copy = SceneObject.Instantiate(button.SceneObject).GetComponent<Button>()!;
+        copy.OnClick.Invoke();
+
+        Assert.Equal(1, copy.SceneObject.GetComponent<ClickCounter>()!.Clicks);
+        Assert.Equal(0, counter.Clicks);
+        Assert.Equal(0, runTime);
+        Assert.Equal(0, copy.OnClick.RunTimeListenerCount);
+    }
+
+    [Fact]
+    public void A_drop_down_opens_its_options_and_a_click_on_one_chooses_it_and_closes()
+    {
+        var drop = UIFactory.DropDown("Drop", _ui.Root, new Vector2(0, 100), new Vector2(200, 40), "One", "Two", "Three");
+        var chosen = new List<int>();
+        drop.OnValueChanged.AddListener(chosen.Add);
+        _ui.Step();
+
+        _ui.Click(new Vector2(640, 460));
+        Assert.True(drop.IsExpanded);
+        _ui.Click(new Vector2(640, 460 - 20 - 36 - 2 - 36 / 2));
+
+        Assert.Equal([1], chosen);
+        Assert.False(drop.IsExpanded);
+        Assert.Equal("Two", drop.Caption!.Value);
+    }
+
+    public sealed class ClickCounter : Component
+    {
+        public int Clicks { get; set; }
+
+        public void Count() => Clicks++;
+    }
 }

@@ -18,6 +18,7 @@ public sealed partial class Canvas : Renderer
     private Canvas? _parentCanvas;
     private bool _parentKnown;
 
+    [Serialized]
     public CanvasMode Mode
     {
         get => _mode;
@@ -29,6 +30,7 @@ public sealed partial class Canvas : Renderer
     }
 
     /// <summary>The camera of a camera or world canvas; for world canvases, the one whose events it takes.</summary>
+    [Serialized]
     public Camera? WorldCamera
     {
         get => EngineObject.IsAbsent(_camera) ? null : _camera;
@@ -40,6 +42,7 @@ public sealed partial class Canvas : Renderer
     }
 
     /// <summary>Distance in front of the camera, in world units, of a camera canvas.</summary>
+    [Serialized]
     public float PlaneDistance { get; set; } = 100;
 
     /// <summary>Canvas units per screen pixel; the scaler sets it. Root canvases only.</summary>
@@ -50,9 +53,11 @@ public sealed partial class Canvas : Renderer
     }
 
     /// <summary>Pixels of a sprite per canvas unit at a scale of 1.</summary>
+    [Serialized]
     public float ReferencePixelsPerUnit { get; set; } = 100;
 
     /// <summary>A nested canvas that overrides sorting draws apart from its parent, at its own layer and order.</summary>
+    [Serialized]
     public bool OverrideSorting
     {
         get => _overrideSorting;

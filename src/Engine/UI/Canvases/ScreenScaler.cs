@@ -6,16 +6,21 @@ public sealed class ScreenScaler : Component
 {
     private static readonly List<ScreenScaler> _enabled = [];
 
+    [Serialized]
     public ScaleMode Mode { get; set; } = ScaleMode.MatchWidthOrHeight;
 
+    [Serialized]
     public float ScaleFactor { get; set; } = 1;
 
     /// <summary>The resolution the layout was designed for, in canvas units.</summary>
+    [Serialized]
     public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
 
     /// <summary>0 matches the width, 1 the height, values between blend the two on a log scale.</summary>
+    [Serialized]
     public float Match { get; set; }
 
+    [Serialized]
     public float ReferencePixelsPerUnit { get; set; } = 100;
 
     /// <summary>The scale for a screen of this size.</summary>

@@ -14,6 +14,7 @@ public class ShadowEffect : MeshEffect
     private Vector2 _distance = new(1, -1);
     private bool _useGraphicAlpha = true;
 
+    [Serialized]
     public Color EffectColor
     {
         get => _colour;
@@ -24,6 +25,7 @@ public class ShadowEffect : MeshEffect
         }
     }
 
+    [Serialized]
     public Vector2 EffectDistance
     {
         get => _distance;
@@ -34,6 +36,7 @@ public class ShadowEffect : MeshEffect
         }
     }
 
+    [Serialized]
     public bool UseGraphicAlpha
     {
         get => _useGraphicAlpha;

@@ -15,9 +15,11 @@ public sealed partial class EventHub : Component
     public static EventHub? Current => _enabled.Count > 0 ? _enabled[^1] : null;
 
     /// <summary>Pixels a press must move before it counts as a drag.</summary>
+    [Serialized]
     public int DragThreshold { get; set; } = 10;
 
     /// <summary>Whether the input module turns input into events; when off, events are only sent from code.</summary>
+    [Serialized]
     public bool SendNavigationEvents { get; set; } = true;
 
     public SceneObject? CurrentSelectedObject => EngineObject.IsAbsent(_selected) ? null : _selected;

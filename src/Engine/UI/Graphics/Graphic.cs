@@ -25,6 +25,7 @@ public partial class Graphic : Component, IRectListener
     private int _meshVertexCount;
     private int _indexCount;
 
+    [Serialized]
     public Color Color
     {
         get => _color;
@@ -39,9 +40,11 @@ public partial class Graphic : Component, IRectListener
     }
 
     /// <summary>Whether pointer raycasts can hit it.</summary>
+    [Serialized]
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Whether masks above it clip it.</summary>
+    [Serialized]
     public bool Maskable { get; set; } = true;
 
     public UIRect Rect => (UIRect)Transform;
@@ -62,6 +65,7 @@ public partial class Graphic : Component, IRectListener
     }
 
     /// <summary>The material set on it, or the default UI material.</summary>
+    [Serialized]
     public virtual Material Material
     {
         get => EngineObject.IsAbsent(_material) ? DefaultMaterials.Sprite : _material!;

@@ -19,6 +19,7 @@ public class Image : Graphic, ILayoutItem
     private bool _fillClockwise = true;
     private int _fillOrigin;
 
+    [Serialized]
     public Sprite? Sprite
     {
         get => EngineObject.IsAbsent(_sprite) ? null : _sprite;
@@ -35,24 +36,28 @@ public class Image : Graphic, ILayoutItem
     /// <summary>The sprite drawn: the override when set, else the sprite.</summary>
     public Sprite? ActiveSprite => OverrideSprite ?? Sprite;
 
+    [Serialized]
     public ImageType Type
     {
         get => _type;
         set => Change(ref _type, value, layout: false);
     }
 
+    [Serialized]
     public bool PreserveAspect
     {
         get => _preserveAspect;
         set => Change(ref _preserveAspect, value, layout: false);
     }
 
+    [Serialized]
     public bool FillCenter
     {
         get => _fillCenter;
         set => Change(ref _fillCenter, value, layout: false);
     }
 
+    [Serialized]
     public FillMethod FillMethod
     {
         get => _fillMethod;
@@ -60,18 +65,21 @@ public class Image : Graphic, ILayoutItem
     }
 
     /// <summary>The part shown, from 0 to 1; values outside are clamped.</summary>
+    [Serialized]
     public float FillAmount
     {
         get => _fillAmount;
         set => Change(ref _fillAmount, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1), layout: false);
     }
 
+    [Serialized]
     public bool FillClockwise
     {
         get => _fillClockwise;
         set => Change(ref _fillClockwise, value, layout: false);
     }
 
+    [Serialized]
     public int FillOrigin
     {
         get => _fillOrigin;

@@ -28,6 +28,7 @@ public class Label : Graphic, ILayoutItem
     private bool _richText = true;
 
     /// <summary>The text shown; null reads as empty.</summary>
+    [Serialized]
     public virtual string Value
     {
         get => _text;
@@ -44,72 +45,84 @@ public class Label : Graphic, ILayoutItem
     }
 
     /// <summary>The font; a shared default that has Chinese when none is set.</summary>
+    [Serialized]
     public Font Font
     {
         get => EngineObject.IsAbsent(_font) ? _font = Font.FromName(DefaultFontName) : _font!;
         set => Change(ref _font, value);
     }
 
+    [Serialized]
     public int FontSize
     {
         get => _fontSize;
         set => Change(ref _fontSize, Math.Max(0, value));
     }
 
+    [Serialized]
     public FontStyle FontStyle
     {
         get => _fontStyle;
         set => Change(ref _fontStyle, value);
     }
 
+    [Serialized]
     public float LineSpacing
     {
         get => _lineSpacing;
         set => Change(ref _lineSpacing, value);
     }
 
+    [Serialized]
     public TextAnchor Alignment
     {
         get => _alignment;
         set => Change(ref _alignment, value);
     }
 
+    [Serialized]
     public bool AlignByGeometry
     {
         get => _alignByGeometry;
         set => Change(ref _alignByGeometry, value);
     }
 
+    [Serialized]
     public HorizontalWrapMode HorizontalOverflow
     {
         get => _horizontalOverflow;
         set => Change(ref _horizontalOverflow, value);
     }
 
+    [Serialized]
     public VerticalWrapMode VerticalOverflow
     {
         get => _verticalOverflow;
         set => Change(ref _verticalOverflow, value);
     }
 
+    [Serialized]
     public bool ResizeTextForBestFit
     {
         get => _bestFit;
         set => Change(ref _bestFit, value);
     }
 
+    [Serialized]
     public int ResizeTextMinSize
     {
         get => _minSize;
         set => Change(ref _minSize, value);
     }
 
+    [Serialized]
     public int ResizeTextMaxSize
     {
         get => _maxSize;
         set => Change(ref _maxSize, value);
     }
 
+    [Serialized]
     public bool SupportRichText
     {
         get => _richText;

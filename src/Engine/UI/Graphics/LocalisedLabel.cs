@@ -9,6 +9,7 @@ public sealed class LocalisedLabel : Component
 {
     private string _term = "";
 
+    [Serialized]
     public string Term
     {
         get => _term;

@@ -8,6 +8,7 @@ public class TextureImage : Graphic
     private Texture? _texture;
     private Rect _uvRect = new(0, 0, 1, 1);
 
+    [Serialized]
     public Texture? Texture
     {
         get => EngineObject.IsAbsent(_texture) ? null : _texture;
@@ -22,6 +23,7 @@ public class TextureImage : Graphic
         }
     }
 
+    [Serialized]
     public Rect UvRect
     {
         get => _uvRect;

@@ -8,12 +8,16 @@ namespace Vamtquist.Engine;
 /// </summary>
 public sealed class UIGroup : Component
 {
+    [Serialized]
     public float Alpha { get; set; } = 1;
 
+    [Serialized]
     public bool Interactable { get; set; } = true;
 
+    [Serialized]
     public bool BlocksRaycasts { get; set; } = true;
 
+    [Serialized]
     public bool IgnoreParentGroups { get; set; }
 
     /// <summary>Whether the groups on and above an object let it be interacted with.</summary>

@@ -8,24 +8,28 @@ public sealed class GridLayout : LayoutGroup
     private GridConstraint _constraint;
     private int _constraintCount = 2;
 
+    [Serialized]
     public Vector2 CellSize
     {
         get => _cellSize;
         set => Change(ref _cellSize, value);
     }
 
+    [Serialized]
     public Vector2 Spacing
     {
         get => _spacing;
         set => Change(ref _spacing, value);
     }
 
+    [Serialized]
     public GridConstraint Constraint
     {
         get => _constraint;
         set => Change(ref _constraint, value);
     }
 
+    [Serialized]
     public int ConstraintCount
     {
         get => _constraintCount;

@@ -4,13 +4,21 @@ namespace Vamtquist.Engine;
 [RequiresComponent(typeof(UIRect))]
 public sealed class LayoutElement : Component, ILayoutItem
 {
+    [Serialized]
     public bool IgnoreLayout { get; set; }
+    [Serialized]
     public float MinWidth { get; set; } = -1;
+    [Serialized]
     public float PreferredWidth { get; set; } = -1;
+    [Serialized]
     public float FlexibleWidth { get; set; } = -1;
+    [Serialized]
     public float MinHeight { get; set; } = -1;
+    [Serialized]
     public float PreferredHeight { get; set; } = -1;
+    [Serialized]
     public float FlexibleHeight { get; set; } = -1;
+    [Serialized]
     public int LayoutPriority { get; set; } = 1;
 
     public void CalculateLayoutInputHorizontal()

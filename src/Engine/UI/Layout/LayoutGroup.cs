@@ -16,12 +16,14 @@ public abstract class LayoutGroup : Component, ILayoutItem, ILayoutGroup, IRectL
     private Padding _padding;
     private TextAnchor _alignment;
 
+    [Serialized]
     public Padding Padding
     {
         get => _padding;
         set => Change(ref _padding, value);
     }
 
+    [Serialized]
     public TextAnchor ChildAlignment
     {
         get => _alignment;

@@ -12,30 +12,35 @@ public abstract class LinearLayout : LayoutGroup
     private bool _expandWidth = true;
     private bool _expandHeight = true;
 
+    [Serialized]
     public float Spacing
     {
         get => _spacing;
         set => Change(ref _spacing, value);
     }
 
+    [Serialized]
     public bool ControlChildWidth
     {
         get => _controlWidth;
         set => Change(ref _controlWidth, value);
     }
 
+    [Serialized]
     public bool ControlChildHeight
     {
         get => _controlHeight;
         set => Change(ref _controlHeight, value);
     }
 
+    [Serialized]
     public bool ChildForceExpandWidth
     {
         get => _expandWidth;
         set => Change(ref _expandWidth, value);
     }
 
+    [Serialized]
     public bool ChildForceExpandHeight
     {
         get => _expandHeight;

@@ -9,6 +9,7 @@ public sealed class SizeFitter : Component, ILayoutController, IRectListener
     private FitMode _horizontal;
     private FitMode _vertical;
 
+    [Serialized]
     public FitMode HorizontalFit
     {
         get => _horizontal;
@@ -19,6 +20,7 @@ public sealed class SizeFitter : Component, ILayoutController, IRectListener
         }
     }
 
+    [Serialized]
     public FitMode VerticalFit
     {
         get => _vertical;

@@ -17,12 +17,14 @@ public partial class UIRect : Transform
     /// <summary>Raised when the rectangle's size or place in its parent changes.</summary>
     public event Action<UIRect>? RectChanged;
 
+    [Serialized]
     public Vector2 AnchorMin
     {
         get => _anchorMin;
         set => Set(ref _anchorMin, value);
     }
 
+    [Serialized]
     public Vector2 AnchorMax
     {
         get => _anchorMax;
@@ -30,6 +32,7 @@ public partial class UIRect : Transform
     }
 
     /// <summary>The pivot's offset from the anchors' reference point, in the parent's units.</summary>
+    [Serialized]
     public Vector2 AnchoredPosition
     {
         get => _anchoredPosition;
@@ -37,12 +40,14 @@ public partial class UIRect : Transform
     }
 
     /// <summary>The size beyond the distance between the anchors; the size itself when they meet.</summary>
+    [Serialized]
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
         set => Set(ref _sizeDelta, value);
     }
 
+    [Serialized]
     public Vector2 Pivot
     {
         get => _pivot;

@@ -19,6 +19,7 @@ public partial class RecyclingList : Component
     private int _nearest = -1;
 
     /// <summary>The item copied for each visible index; it is kept inactive.</summary>
+    [Serialized]
     public UIRect? ItemTemplate { get; set; }
 
     /// <summary>Called with each index as it comes into view (or on refresh) and the item now showing it.</summary>
@@ -27,13 +28,17 @@ public partial class RecyclingList : Component
     /// <summary>Called with the old and new index of the item nearest the top of the view when it changes.</summary>
     public Action<int, int>? NearestChanged { get; set; }
 
+    [Serialized]
     public Vector2 ItemSize { get; set; } = new(100, 40);
 
+    [Serialized]
     public Vector2 Spacing { get; set; }
 
+    [Serialized]
     public int Columns { get; set; } = 1;
 
     /// <summary>Whether the view settles on the nearest item once it stops moving.</summary>
+    [Serialized]
     public bool SnapToNearest { get; set; }
 
     public int Count => _count;

@@ -12,6 +12,7 @@ public sealed class StencilMask : Component, IRaycastFilter
     private bool _showMaskGraphic = true;
 
     /// <summary>Whether the mask's own graphic is drawn as well as used as the mask.</summary>
+    [Serialized]
     public bool ShowMaskGraphic
     {
         get => _showMaskGraphic;

@@ -6,7 +6,8 @@ namespace Vamtquist.Engine;
 /// </summary>
 public class Button : Selectable, IPointerClickReceiver, ISubmitReceiver
 {
-    public ComponentEvent OnClick { get; } = new();
+    [Serialized]
+    public ComponentEvent OnClick { get; set; } = new();
 
     public virtual void OnPointerClick(PointerData data)
     {

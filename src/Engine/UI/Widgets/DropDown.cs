@@ -10,17 +10,21 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
     private int _value;
     private UIRect? _list;
 
-    public ComponentEvent<int> OnValueChanged { get; } = new();
+    [Serialized]
+    public ComponentEvent<int> OnValueChanged { get; set; } = new();
 
     /// <summary>The label that shows the chosen option.</summary>
+    [Serialized]
     public Label? Caption { get; set; }
 
+    [Serialized]
     public float ItemHeight { get; set; } = 36;
 
     public IReadOnlyList<string> Options => _options;
 
     public bool IsExpanded => _list is { IsDestroyed: false };
 
+    [Serialized]
     public int Value
     {
         get => _value;

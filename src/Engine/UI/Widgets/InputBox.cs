@@ -15,13 +15,17 @@ public partial class InputBox : Selectable, IPointerClickReceiver, IDragBeginRec
     private int _limit;
     private long _endedFrame = -1;
 
-    public ComponentEvent<string> OnValueChanged { get; } = new();
+    [Serialized]
+    public ComponentEvent<string> OnValueChanged { get; set; } = new();
 
-    public ComponentEvent<string> OnEndEdit { get; } = new();
+    [Serialized]
+    public ComponentEvent<string> OnEndEdit { get; set; } = new();
 
-    public ComponentEvent<string> OnTextSubmitted { get; } = new();
+    [Serialized]
+    public ComponentEvent<string> OnTextSubmitted { get; set; } = new();
 
     /// <summary>The label that shows the text; rich text is switched off in it, so tags show as typed.</summary>
+    [Serialized]
     public Label? TextComponent
     {
         get => EngineObject.IsAbsent(_label) ? null : _label;
@@ -38,14 +42,17 @@ public partial class InputBox : Selectable, IPointerClickReceiver, IDragBeginRec
     }
 
     /// <summary>Shown while the text is empty and nothing is being composed.</summary>
+    [Serialized]
     public Graphic? Placeholder { get; set; }
 
+    [Serialized]
     public LineType LineType { get; set; }
 
     /// <summary>Called for each UTF-16 unit about to go in, with the text and the index it goes to.</summary>
     public Func<string, int, char, char>? Validator { get; set; }
 
     /// <summary>The most UTF-16 units the text may hold; 0 for no limit.</summary>
+    [Serialized]
     public int CharacterLimit
     {
         get => _limit;
@@ -60,6 +67,7 @@ public partial class InputBox : Selectable, IPointerClickReceiver, IDragBeginRec
     }
 
     /// <summary>The text; set from code it is cut to the limit, and listeners hear of a change.</summary>
+    [Serialized]
     public string Text
     {
         get => _text;

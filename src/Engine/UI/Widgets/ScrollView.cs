@@ -18,35 +18,47 @@ public partial class ScrollView : Component, IDragInitReceiver, IDragBeginReceiv
     private Rect _previousContentBounds;
     private bool _dragging;
 
+    [Serialized]
     public UIRect? Content { get; set; }
 
     /// <summary>The visible area; its own rectangle when unset.</summary>
+    [Serialized]
     public UIRect? Viewport { get; set; }
 
+    [Serialized]
     public bool Horizontal { get; set; } = true;
 
+    [Serialized]
     public bool Vertical { get; set; } = true;
 
+    [Serialized]
     public MovementType Movement { get; set; } = MovementType.Elastic;
 
     /// <summary>Seconds, roughly, that the content takes to spring back inside the edges.</summary>
+    [Serialized]
     public float Elasticity { get; set; } = 0.1f;
 
+    [Serialized]
     public bool Inertia { get; set; } = true;
 
     /// <summary>The part of the speed kept after one second of coasting.</summary>
+    [Serialized]
     public float DecelerationRate { get; set; } = 0.135f;
 
+    [Serialized]
     public float ScrollSensitivity { get; set; } = 1;
 
     /// <summary>Canvas units a second, as the content coasts.</summary>
     public Vector2 Velocity { get; set; }
 
+    [Serialized]
     public Scrollbar? HorizontalScrollbar { get; set; }
 
+    [Serialized]
     public Scrollbar? VerticalScrollbar { get; set; }
 
-    public ComponentEvent<Vector2> OnValueChanged { get; } = new();
+    [Serialized]
+    public ComponentEvent<Vector2> OnValueChanged { get; set; } = new();
 
     public bool IsDragging => _dragging;
 

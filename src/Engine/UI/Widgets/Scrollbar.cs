@@ -11,18 +11,23 @@ public class Scrollbar : Selectable, IDragInitReceiver, IDragBeginReceiver, IDra
     private int _steps;
     private Vector2 _grabOffset;
 
-    public ComponentEvent<float> OnValueChanged { get; } = new();
+    [Serialized]
+    public ComponentEvent<float> OnValueChanged { get; set; } = new();
 
+    [Serialized]
     public UIRect? HandleRect { get; set; }
 
+    [Serialized]
     public SlideDirection Direction { get; set; } = SlideDirection.BottomToTop;
 
+    [Serialized]
     public float Value
     {
         get => _steps > 1 ? MathF.Round(_value * (_steps - 1)) / (_steps - 1) : _value;
         set => Set(value, notify: true);
     }
 
+    [Serialized]
     public float Size
     {
         get => _size;
@@ -34,6 +39,7 @@ public class Scrollbar : Selectable, IDragInitReceiver, IDragBeginReceiver, IDra
     }
 
     /// <summary>Steps the value snaps to; 0 or 1 for none.</summary>
+    [Serialized]
     public int NumberOfSteps
     {
         get => _steps;

@@ -15,6 +15,7 @@ public class Selectable : Component, IPointerEnterReceiver, IPointerExitReceiver
     private Graphic? _target;
     private bool _targetKnown;
 
+    [Serialized]
     public bool Interactable
     {
         get => _interactable;
@@ -33,13 +34,17 @@ public class Selectable : Component, IPointerEnterReceiver, IPointerExitReceiver
         }
     }
 
+    [Serialized]
     public Transition Transition { get; set; } = Transition.ColorTint;
 
+    [Serialized]
     public ColorBlock Colors { get; set; } = new();
 
+    [Serialized]
     public SpriteState SpriteState { get; set; }
 
     /// <summary>The graphic the transition changes; the one on this object unless set.</summary>
+    [Serialized]
     public Graphic? TargetGraphic
     {
         get

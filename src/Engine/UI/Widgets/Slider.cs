@@ -11,14 +11,19 @@ public class Slider : Selectable, IDragInitReceiver, IDragReceiver, IMoveReceive
     private bool _wholeNumbers;
     private float _value;
 
-    public ComponentEvent<float> OnValueChanged { get; } = new();
+    [Serialized]
+    public ComponentEvent<float> OnValueChanged { get; set; } = new();
 
+    [Serialized]
     public UIRect? FillRect { get; set; }
 
+    [Serialized]
     public UIRect? HandleRect { get; set; }
 
+    [Serialized]
     public SlideDirection Direction { get; set; }
 
+    [Serialized]
     public float MinValue
     {
         get => _min;
@@ -29,6 +34,7 @@ public class Slider : Selectable, IDragInitReceiver, IDragReceiver, IMoveReceive
         }
     }
 
+    [Serialized]
     public float MaxValue
     {
         get => _max;
@@ -39,6 +45,7 @@ public class Slider : Selectable, IDragInitReceiver, IDragReceiver, IMoveReceive
         }
     }
 
+    [Serialized]
     public bool WholeNumbers
     {
         get => _wholeNumbers;
@@ -49,6 +56,7 @@ public class Slider : Selectable, IDragInitReceiver, IDragReceiver, IMoveReceive
         }
     }
 
+    [Serialized]
     public float Value
     {
         get => _wholeNumbers ? MathF.Round(_value) : _value;

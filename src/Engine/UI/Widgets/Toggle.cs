@@ -10,9 +10,11 @@ public class Toggle : Selectable, IPointerClickReceiver, ISubmitReceiver
     private ToggleGroup? _group;
     private Graphic? _mark;
 
-    public ComponentEvent<bool> OnValueChanged { get; } = new();
+    [Serialized]
+    public ComponentEvent<bool> OnValueChanged { get; set; } = new();
 
     /// <summary>The mark shown while on.</summary>
+    [Serialized]
     public Graphic? Mark
     {
         get => EngineObject.IsAbsent(_mark) ? null : _mark;
@@ -23,6 +25,7 @@ public class Toggle : Selectable, IPointerClickReceiver, ISubmitReceiver
         }
     }
 
+    [Serialized]
     public ToggleGroup? Group
     {
         get => EngineObject.IsAbsent(_group) ? null : _group;
@@ -41,6 +44,7 @@ public class Toggle : Selectable, IPointerClickReceiver, ISubmitReceiver
         }
     }
 
+    [Serialized]
     public bool IsOn
     {
         get => _isOn;

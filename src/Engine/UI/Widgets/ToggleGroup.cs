@@ -8,6 +8,7 @@ public class ToggleGroup : Component
 {
     private readonly List<Toggle> _toggles = [];
 
+    [Serialized]
     public bool AllowSwitchOff { get; set; }
 
     public IReadOnlyList<Toggle> Toggles => _toggles;
