@@ -18,5 +18,8 @@ internal static class EngineState
         AppMoments.Reset();
         MainThread.Reset();
         Frames.ResetTiming();
+        Input.Reset();
+        UI.CanvasUpdates.Reset();
+        LayoutRebuilder.Reset();
     }
 }
