@@ -35,6 +35,7 @@ internal static class TestScene
         line.EndColor = new Color(1, 1, 1, 0.9f);
 
         BuiltContent.ShowSample();
+        WidgetGallery.Build();
     }
 
     /// <summary>A rounded square with a light rim, drawn pixel by pixel; rows count from the bottom.</summary>

@@ -1,4 +1,5 @@
 using SDL;
+using Vamtquist.Engine.Desktop.Devices;
 using Vamtquist.Engine.Desktop.Graphics;
 using static SDL.SDL3;
 
@@ -89,6 +90,9 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         SDL_GL_SetSwapInterval(vsync && !headless ? 1 : 0);
+        SDL_StartTextInput(window);
+        Engine.Input.Clipboard = new SdlClipboard();
+        Engine.Input.Install();
         var device = new GlDevice(GetProcAddress);
         Engine.Graphics.Initialise(device, screenWidth, screenHeight);
         return new DesktopWindow(window, context, device, headless);
@@ -107,9 +111,12 @@ public sealed unsafe class DesktopWindow : IDisposable
     public bool PumpEvents()
     {
         PlatformEvents.BeginFrame();
+        var windowSize = WindowSize;
+        var pixelSize = PixelSize;
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
+            DesktopInput.Report(e, windowSize, pixelSize);
             switch ((SDL_EventType)e.type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:
@@ -125,6 +132,17 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         return !PlatformEvents.IsQuitRequested;
+    }
+
+    private (int Width, int Height) WindowSize
+    {
+        get
+        {
+            int width;
+            int height;
+            SDL_GetWindowSize(_window, &width, &height);
+            return (width, height);
+        }
     }
 
     /// <summary>The window's drawable size in real pixels.</summary>

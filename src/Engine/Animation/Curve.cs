@@ -19,7 +19,25 @@ public sealed class Curve
         }
     }
 
-    public IReadOnlyList<CurveKey> Keys => _keys;
+    /// <summary>
+    /// The keys in time order. Setting replaces them all; content writes them as { "Keys": [[time, value, in
+    /// tangent, out tangent], ...] }, and copies of templates get their own.
+    /// </summary>
+    [Serialized]
+    public IReadOnlyList<CurveKey> Keys
+    {
+        get => _keys;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            var keys = value == _keys ? [.. value] : value;
+            _keys.Clear();
+            foreach (var key in keys)
+            {
+                AddKey(key);
+            }
+        }
+    }
 
     public int Length => _keys.Count;
 

@@ -12,9 +12,14 @@ internal static class EngineState
         LifeCycle.Clear();
         RoutineScheduler.Clear();
         TimedCalls.Clear();
+        Tweens.Clear();
+        Animation.ClipDrivers.Clear();
         ComponentCallbacks.ClearAll();
         AppMoments.Reset();
         MainThread.Reset();
         Frames.ResetTiming();
+        Input.Reset();
+        UI.CanvasUpdates.Reset();
+        LayoutRebuilder.Reset();
     }
 }

@@ -30,6 +30,7 @@ public partial class Transform
         get => Parent is { } parent ? parent._children.IndexOf(this) : SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0;
         set
         {
+            OrderVersion++;
             if (Parent is { } parent)
             {
                 Move(parent._children, this, value);
@@ -40,6 +41,9 @@ public partial class Transform
             }
         }
     }
+
+    /// <summary>Moves on whenever siblings are reordered, so caches of drawing order can tell they are stale.</summary>
+    internal static int OrderVersion { get; set; }
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 

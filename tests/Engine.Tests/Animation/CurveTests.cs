@@ -29,4 +29,28 @@ public sealed class CurveTests
         Assert.Equal(-5, curve.Evaluate(0.5f));
         Assert.Equal(0, new Curve().Evaluate(3));
     }
+
+    [Fact]
+    public void A_curve_reads_from_a_template_and_every_copy_gets_its_own_keys()
+    {
+        using var world = new EngineWorld();
+        var template = Template.FromJson(
+            """{ "components": [ { "type": "CurveHolder", "Ease": { "Keys": [[1, 4, 0, 0], [0, 0, 4, 4]] } } ] }""",
+            "curve.template");
+        var first = template.Instantiate().GetComponent<CurveHolder>()!;
+        var second = template.Instantiate().GetComponent<CurveHolder>()!;
+        first.Ease!.AddKey(new CurveKey(0.5f, 100));
+
+        Assert.Equal([0f, 1f], [.. second.Ease!.Keys.Select(k => k.Time)]);
+        Assert.Equal(2.5f, second.Ease.Evaluate(0.5f), 4);
+
+        var fromCode = Template.FromObject(first.SceneObject).Instantiate().GetComponent<CurveHolder>()!;
+        Assert.Equal(100, fromCode.Ease!.Evaluate(0.5f));
+        Assert.NotSame(first.Ease, fromCode.Ease);
+    }
+
+    public sealed class CurveHolder : Component
+    {
+        public Curve? Ease;
+    }
 }

@@ -1,0 +1,143 @@
+namespace Vamtquist.Client.Startup;
+
+/// <summary>
+/// A window of every widget of the engine, labelled in English and Chinese, over the test scene: it shows that
+/// the toolkit draws, clips, lays out and answers input in the real client.
+/// </summary>
+internal static class WidgetGallery
+{
+    public static void Build()
+    {
+        new SceneObject("EventHub").AddComponent<EventHub>();
+        var canvas = new SceneObject("Gallery").AddComponent<Canvas>();
+        canvas.SortingLayerName = "UI";
+        var scaler = canvas.SceneObject.AddComponent<ScreenScaler>();
+        scaler.ReferenceResolution = new Vector2(1280, 720);
+        scaler.Mode = ScaleMode.Expand;
+        var root = canvas.Rect();
+        var window = UIFactory.Panel("Window", root, new Vector2(0, 0), new Vector2(1180, 640), new Color(0.16f, 0.18f, 0.24f, 0.92f));
+        var title = UIFactory.Label("Title", window.Transform, new Vector2(0, 290), new Vector2(1100, 40),
+            "Widgets · 控件一览", fontSize: 28, alignment: TextAnchor.MiddleCenter);
+        title.Color = Color.White;
+        title.SceneObject.AddComponent<OutlineEffect>().EffectColor = new Color(0, 0, 0, 0.8f);
+        BuildLeftColumn(window.Transform);
+        BuildMiddleColumn(window.Transform);
+        BuildRightColumn(window.Transform);
+    }
+
+    private static void BuildLeftColumn(Transform window)
+    {
+        var column = UIFactory.Panel("Controls", window, new Vector2(-390, -20), new Vector2(360, 560), new Color(1, 1, 1, 0.08f));
+        var layout = column.SceneObject.AddComponent<ColumnLayout>();
+        layout.Padding = new Padding(16, 16, 16, 16);
+        layout.Spacing = 14;
+        layout.ControlChildWidth = true;
+        layout.ChildForceExpandHeight = false;
+        var status = Caption(column.Transform, "Click a button · 点击按钮");
+        var button = UIFactory.Button("Button", column.Transform, Vector2.Zero, new Vector2(300, 44), "Press me · 按我");
+        int presses = 0;
+        button.OnClick.AddListener(() => status.Value = $"Pressed {++presses} · 已按 {presses} 次");
+        var off = UIFactory.Button("Disabled", column.Transform, Vector2.Zero, new Vector2(300, 44), "Disabled · 不可用");
+        off.Interactable = false;
+        var group = column.SceneObject.AddComponent<ToggleGroup>();
+        string[] choices = ["English", "中文", "Both · 两者"];
+        for (int i = 0; i < choices.Length; i++)
+        {
+            var toggle = UIFactory.Toggle($"Choice {i}", column.Transform, Vector2.Zero, choices[i], 300);
+            toggle.Group = group;
+            toggle.IsOn = i == 2;
+            Light(toggle);
+        }
+
+        var sound = UIFactory.Toggle("Sound", column.Transform, Vector2.Zero, "Sound on · 声音", 300);
+        sound.IsOn = true;
+        Light(sound);
+        var value = Caption(column.Transform, "Volume · 音量: 60");
+        var slider = UIFactory.Slider("Volume", column.Transform, Vector2.Zero, 300);
+        slider.MinValue = 0;
+        slider.MaxValue = 100;
+        slider.WholeNumbers = true;
+        slider.OnValueChanged.AddListener(v => value.Value = $"Volume · 音量: {v:0}");
+        slider.Value = 60;
+        var drop = UIFactory.DropDown("Quality", column.Transform, Vector2.Zero, new Vector2(300, 40),
+            "Quality: low · 画质：低", "Quality: high · 画质：高", "Quality: best · 画质：最佳");
+        drop.Value = 1;
+        var input = UIFactory.InputBox("Name", column.Transform, Vector2.Zero, new Vector2(300, 40), "Type your name · 输入名字");
+        input.CharacterLimit = 16;
+    }
+
+    private static void BuildMiddleColumn(Transform window)
+    {
+        var view = UIFactory.ScrollView("List", window, new Vector2(0, -20), new Vector2(360, 560), 0);
+        var content = view.Content!;
+        var layout = content.SceneObject.AddComponent<ColumnLayout>();
+        layout.Padding = new Padding(10, 10, 10, 10);
+        layout.Spacing = 8;
+        layout.ControlChildWidth = true;
+        layout.ChildForceExpandHeight = false;
+        var fitter = content.SceneObject.AddComponent<SizeFitter>();
+        fitter.VerticalFit = FitMode.PreferredSize;
+        string[] fruit = ["Apple · 苹果", "Pear · 梨", "Peach · 桃", "Grape · 葡萄", "Melon · 瓜", "Plum · 李子", "Cherry · 樱桃"];
+        for (int i = 0; i < 21; i++)
+        {
+            var row = UIFactory.Panel($"Row {i}", content, Vector2.Zero, new Vector2(300, 48),
+                i % 2 == 0 ? new Color(0.9f, 0.93f, 1f) : new Color(0.97f, 0.95f, 0.9f));
+            var label = UIFactory.Label("Label", row.Transform, Vector2.Zero, new Vector2(300, 48), $"{i + 1}. {fruit[i % fruit.Length]}");
+            UIFactory.Fill(label.Rect, 12);
+        }
+
+        fitter.ApplyNow();
+    }
+
+    private static void BuildRightColumn(Transform window)
+    {
+        var column = UIFactory.Panel("Images", window, new Vector2(390, -20), new Vector2(360, 560), new Color(1, 1, 1, 0.08f));
+        var grid = UIFactory.Rect("Grid", column.Transform, new Vector2(0, 150), new Vector2(330, 230));
+        var cells = grid.SceneObject.AddComponent<GridLayout>();
+        cells.CellSize = new Vector2(100, 100);
+        cells.Spacing = new Vector2(10, 10);
+        cells.Constraint = GridConstraint.FixedColumnCount;
+        cells.ConstraintCount = 3;
+        cells.ChildAlignment = TextAnchor.MiddleCenter;
+        var fills = new (FillMethod Method, float Amount)[]
+        {
+            (FillMethod.Radial360, 0.7f), (FillMethod.Radial180, 0.6f), (FillMethod.Radial90, 0.5f),
+            (FillMethod.Horizontal, 0.4f), (FillMethod.Vertical, 0.8f), (FillMethod.Radial360, 1f),
+        };
+        for (int i = 0; i < fills.Length; i++)
+        {
+            var image = UIFactory.Panel($"Fill {i}", grid, Vector2.Zero, new Vector2(100, 100), Color.Lerp(UIFactory.Accent, new Color(1, 0.6f, 0.2f), i / 5f));
+            image.Sprite = i == 5 ? UISprites.Disc : UISprites.Box;
+            image.Type = ImageType.Filled;
+            image.FillMethod = fills[i].Method;
+            image.FillAmount = fills[i].Amount;
+        }
+
+        var sliced = UIFactory.Panel("Sliced", column.Transform, new Vector2(0, -40), new Vector2(320, 90), new Color(0.95f, 0.8f, 0.35f));
+        var shadowed = UIFactory.Label("Shadowed", sliced.Transform, Vector2.Zero, new Vector2(300, 80),
+            "Sliced box with a shadowed label · 九宫格与阴影文字", fontSize: 18, alignment: TextAnchor.MiddleCenter);
+        shadowed.Color = Color.White;
+        var shadow = shadowed.SceneObject.AddComponent<ShadowEffect>();
+        shadow.EffectDistance = new Vector2(2, -2);
+        var masked = UIFactory.Panel("Mask", column.Transform, new Vector2(0, -190), new Vector2(320, 140), Color.White);
+        masked.SceneObject.AddComponent<StencilMask>().ShowMaskGraphic = true;
+        var wide = UIFactory.Label("Clipped", masked.Transform, new Vector2(60, 0), new Vector2(420, 120),
+            "A long text clipped by the box's mask; 这段很长的文字被遮罩裁剪，只显示框内的部分。", fontSize: 22);
+        wide.HorizontalOverflow = HorizontalWrapMode.Wrap;
+    }
+
+    private static Label Caption(Transform parent, string text)
+    {
+        var label = UIFactory.Label("Caption", parent, Vector2.Zero, new Vector2(300, 28), text, fontSize: 18);
+        label.Color = Color.White;
+        return label;
+    }
+
+    private static void Light(Toggle toggle)
+    {
+        if (toggle.SceneObject.Transform.Find("Label")?.SceneObject.GetComponent<Label>() is { } label)
+        {
+            label.Color = Color.White;
+        }
+    }
+}

@@ -1,0 +1,174 @@
+namespace Vamtquist.Engine;
+
+/// <summary>Turning the queued events into this frame's snapshot.</summary>
+public static partial class Input
+{
+    private static void TakeSnapshot()
+    {
+        BeginFrame();
+        InputEvents.Drain(_events);
+        for (int i = 0; i < _events.Count; i++)
+        {
+            Apply(_events[i]);
+        }
+
+        _events.Clear();
+    }
+
+    private static void BeginFrame()
+    {
+        _down.Clear();
+        _up.Clear();
+        Array.Clear(_buttonsDown);
+        Array.Clear(_buttonsUp);
+        MouseScrollDelta = Vector2.Zero;
+        if (_typed.Length > 0)
+        {
+            _typed = "";
+        }
+
+        // A touch that ended was listed for one frame; the rest stand still until an event moves them.
+        for (int i = _touches.Count - 1; i >= 0; i--)
+        {
+            var touch = _touches[i];
+            if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                _touches.RemoveAt(i);
+            }
+            else
+            {
+                _touches[i] = touch with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
+            }
+        }
+    }
+
+    private static void Apply(in InputEvent e)
+    {
+        switch (e.Kind)
+        {
+            case InputEventKind.PointerMoved:
+                MousePosition = e.Value;
+                if (_buttons[0])
+                {
+                    MoveTouch(0, e.Value);
+                }
+
+                break;
+            case InputEventKind.ButtonDown when (uint)e.Id < ButtonCount && !_buttons[e.Id]:
+                _buttons[e.Id] = true;
+                _buttonsDown[e.Id] = true;
+                if (e.Id == 0)
+                {
+                    BeginTouch(0, MousePosition);
+                }
+
+                break;
+            case InputEventKind.ButtonUp when (uint)e.Id < ButtonCount && _buttons[e.Id]:
+                _buttons[e.Id] = false;
+                _buttonsUp[e.Id] = true;
+                if (e.Id == 0)
+                {
+                    EndTouch(0, MousePosition, TouchPhase.Ended);
+                }
+
+                break;
+            case InputEventKind.Wheel:
+                MouseScrollDelta += e.Value;
+                break;
+            case InputEventKind.KeyDown when e.Text is { } name && _held.Add(name):
+                _down.Add(name);
+                break;
+            case InputEventKind.KeyUp when e.Text is { } name && _held.Remove(name):
+                _up.Add(name);
+                break;
+            case InputEventKind.TextEntered when !string.IsNullOrEmpty(e.Text):
+                _typed = _typed.Length == 0 ? e.Text : _typed + e.Text;
+                break;
+            case InputEventKind.Composition:
+                CompositionString = e.Text ?? "";
+                break;
+            case InputEventKind.TouchDown:
+                BeginTouch(e.Id, e.Value);
+                break;
+            case InputEventKind.TouchMoved:
+                MoveTouch(e.Id, e.Value);
+                break;
+            case InputEventKind.TouchUp:
+                EndTouch(e.Id, e.Value, TouchPhase.Ended);
+                break;
+            case InputEventKind.FocusLost:
+                LetGoOfEverything();
+                break;
+        }
+    }
+
+    private static void BeginTouch(int id, Vector2 position)
+    {
+        int index = IndexOf(id);
+        var touch = new Touch(id, TouchPhase.Began, position, Vector2.Zero);
+        if (index < 0)
+        {
+            _touches.Add(touch);
+        }
+        else
+        {
+            _touches[index] = touch;
+        }
+    }
+
+    private static void MoveTouch(int id, Vector2 position)
+    {
+        int index = IndexOf(id);
+        if (index < 0 || _touches[index].Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            return;
+        }
+
+        var touch = _touches[index];
+        var phase = touch.Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved;
+        _touches[index] = touch with { Phase = phase, Position = position, DeltaPosition = touch.DeltaPosition + position - touch.Position };
+    }
+
+    private static void EndTouch(int id, Vector2 position, TouchPhase phase)
+    {
+        int index = IndexOf(id);
+        if (index >= 0)
+        {
+            var touch = _touches[index];
+            _touches[index] = touch with { Phase = phase, Position = position, DeltaPosition = touch.DeltaPosition + position - touch.Position };
+        }
+    }
+
+    private static void LetGoOfEverything()
+    {
+        foreach (string name in _held)
+        {
+            _up.Add(name);
+        }
+
+        _held.Clear();
+        for (int b = 0; b < ButtonCount; b++)
+        {
+            _buttonsUp[b] |= _buttons[b];
+            _buttons[b] = false;
+        }
+
+        for (int i = 0; i < _touches.Count; i++)
+        {
+            _touches[i] = _touches[i] with { Phase = TouchPhase.Canceled };
+        }
+    }
+
+    private static int IndexOf(int id)
+    {
+        for (int i = 0; i < _touches.Count; i++)
+        {
+            if (_touches[i].FingerId == id)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vamtquist.Engine;
+
+internal enum InputEventKind
+{
+    PointerMoved,
+    ButtonDown,
+    ButtonUp,
+    Wheel,
+    KeyDown,
+    KeyUp,
+    TextEntered,
+    Composition,
+    TouchDown,
+    TouchMoved,
+    TouchUp,
+    FocusLost,
+}

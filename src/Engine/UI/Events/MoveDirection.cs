@@ -1,0 +1,10 @@
+namespace Vamtquist.Engine;
+
+public enum MoveDirection
+{
+    Left,
+    Up,
+    Right,
+    Down,
+    None,
+}

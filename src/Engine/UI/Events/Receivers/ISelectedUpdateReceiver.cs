@@ -1,0 +1,7 @@
+namespace Vamtquist.Engine;
+
+/// <summary>Told once a frame while the object is selected.</summary>
+public interface ISelectedUpdateReceiver : IEventReceiver
+{
+    void OnUpdateSelected(EventData data);
+}

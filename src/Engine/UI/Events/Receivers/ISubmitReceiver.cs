@@ -1,0 +1,7 @@
+namespace Vamtquist.Engine;
+
+/// <summary>Told of the submit key while the object is selected.</summary>
+public interface ISubmitReceiver : IEventReceiver
+{
+    void OnSubmit(EventData data);
+}

@@ -1,0 +1,95 @@
+using Vamtquist.Engine.Rendering;
+using Vamtquist.Engine.UI;
+
+namespace Vamtquist.Engine;
+
+/// <summary>
+/// The graphic's mesh in world space, as the batcher takes it: kept until the mesh, the transform, the inherited
+/// alpha, the fade or the clip rectangle changes, so a still graphic only copies its vertices into the batch.
+/// </summary>
+public partial class Graphic
+{
+    private Vertex[] _world = [];
+    private ushort[] _worldIndices = [];
+    private int _worldCount;
+    private int _worldIndexCount;
+    private int _worldTransformVersion = -1;
+    private int _worldMeshVersion = -1;
+    private int _worldFadeVersion = -1;
+    private float _worldAlpha = -1;
+    private Rect? _worldClip;
+
+    internal void Emit(Batcher batcher, StencilMode stencil, float alpha, Rect? clip, Material? material)
+    {
+        if (_meshVertexCount == 0 || EngineObject.IsAbsent(MainTexture))
+        {
+            return;
+        }
+
+        if (_worldTransformVersion != Transform.Version || _worldMeshVersion != MeshVersion
+            || _worldFadeVersion != _fadeVersion || _worldAlpha != alpha || _worldClip != clip)
+        {
+            BuildWorld(alpha, clip);
+        }
+
+        if (_worldIndexCount > 0)
+        {
+            batcher.Mesh(material ?? MaterialForRendering, MainTexture, stencil, _world.AsSpan(0, _worldCount),
+                _worldIndices.AsSpan(0, _worldIndexCount));
+        }
+    }
+
+    private void BuildWorld(float alpha, Rect? clip)
+    {
+        _worldTransformVersion = Transform.Version;
+        _worldMeshVersion = MeshVersion;
+        _worldFadeVersion = _fadeVersion;
+        _worldAlpha = alpha;
+        _worldClip = clip;
+        var toWorld = Transform.LocalToWorld;
+        var tint = _fade with { A = _fade.A * alpha };
+        var mesh = MeshVertices;
+        Grow(ref _world, mesh.Length);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < mesh.Length; i++)
+        {
+            ref readonly var v = ref mesh[i];
+            var position = Vector3.Transform(v.Position, toWorld);
+            var colour = Color32.FromColor(((Color)v.Color) * tint);
+            _world[i] = new Vertex(position, colour.ToPackedRgba(), new Vector2(v.Uv0.X, v.Uv0.Y))
+            {
+                UV1 = new Vector2(v.Uv1.X, v.Uv1.Y),
+            };
+            min = Vector2.Min(min, new Vector2(position.X, position.Y));
+            max = Vector2.Max(max, new Vector2(position.X, position.Y));
+        }
+
+        _worldCount = mesh.Length;
+        var indices = MeshIndices;
+        bool inside = clip is not { } c || (min.X >= c.X && min.Y >= c.Y && max.X <= c.XMax && max.Y <= c.YMax);
+        if (inside)
+        {
+            Grow(ref _worldIndices, indices.Length);
+            indices.CopyTo(_worldIndices);
+            _worldIndexCount = indices.Length;
+            return;
+        }
+
+        var area = clip!.Value;
+        bool outside = max.X <= area.X || min.X >= area.XMax || max.Y <= area.Y || min.Y >= area.YMax;
+        _worldIndexCount = 0;
+        if (!outside && area.Width > 0 && area.Height > 0)
+        {
+            TriangleClipper.Clip(area, indices, ref _world, ref _worldCount, ref _worldIndices, ref _worldIndexCount);
+        }
+    }
+
+    internal static void Grow<T>(ref T[] buffer, int count)
+    {
+        if (buffer.Length < count)
+        {
+            Array.Resize(ref buffer, Math.Max(count, buffer.Length * 2));
+        }
+    }
+}

@@ -1,0 +1,240 @@
+using Vamtquist.Engine.Rendering;
+
+namespace Vamtquist.Engine;
+
+/// <summary>
+/// A label: the text generator's output in the rectangle. Its preferred sizes are measured at once, so they are
+/// right as soon as the text is set; the mesh waits for the layout phase. Subclasses may change what is shown.
+/// </summary>
+public class Label : Graphic, ILayoutItem
+{
+    private const string DefaultFontName = "Arial.ttf";
+    private static readonly List<Label> _enabled = [];
+    private static bool _listening;
+    private readonly TextGenerator _generator = new();
+    private readonly TextGenerator _measure = new();
+    private string _text = "";
+    private Font? _font;
+    private int _fontSize = 14;
+    private FontStyle _fontStyle;
+    private float _lineSpacing = 1;
+    private TextAnchor _alignment = TextAnchor.UpperLeft;
+    private bool _alignByGeometry;
+    private HorizontalWrapMode _horizontalOverflow = HorizontalWrapMode.Wrap;
+    private VerticalWrapMode _verticalOverflow = VerticalWrapMode.Truncate;
+    private bool _bestFit;
+    private int _minSize = 10;
+    private int _maxSize = 40;
+    private bool _richText = true;
+
+    /// <summary>The text shown; null reads as empty.</summary>
+    [Serialized]
+    public virtual string Value
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (_text != value)
+            {
+                _text = value;
+                SetVerticesDirty();
+                SetLayoutDirty();
+            }
+        }
+    }
+
+    /// <summary>The font; a shared default that has Chinese when none is set.</summary>
+    [Serialized]
+    public Font Font
+    {
+        get => EngineObject.IsAbsent(_font) ? _font = Font.FromName(DefaultFontName) : _font!;
+        set => Change(ref _font, value);
+    }
+
+    [Serialized]
+    public int FontSize
+    {
+        get => _fontSize;
+        set => Change(ref _fontSize, Math.Max(0, value));
+    }
+
+    [Serialized]
+    public FontStyle FontStyle
+    {
+        get => _fontStyle;
+        set => Change(ref _fontStyle, value);
+    }
+
+    [Serialized]
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => Change(ref _lineSpacing, value);
+    }
+
+    [Serialized]
+    public TextAnchor Alignment
+    {
+        get => _alignment;
+        set => Change(ref _alignment, value);
+    }
+
+    [Serialized]
+    public bool AlignByGeometry
+    {
+        get => _alignByGeometry;
+        set => Change(ref _alignByGeometry, value);
+    }
+
+    [Serialized]
+    public HorizontalWrapMode HorizontalOverflow
+    {
+        get => _horizontalOverflow;
+        set => Change(ref _horizontalOverflow, value);
+    }
+
+    [Serialized]
+    public VerticalWrapMode VerticalOverflow
+    {
+        get => _verticalOverflow;
+        set => Change(ref _verticalOverflow, value);
+    }
+
+    [Serialized]
+    public bool ResizeTextForBestFit
+    {
+        get => _bestFit;
+        set => Change(ref _bestFit, value);
+    }
+
+    [Serialized]
+    public int ResizeTextMinSize
+    {
+        get => _minSize;
+        set => Change(ref _minSize, value);
+    }
+
+    [Serialized]
+    public int ResizeTextMaxSize
+    {
+        get => _maxSize;
+        set => Change(ref _maxSize, value);
+    }
+
+    [Serialized]
+    public bool SupportRichText
+    {
+        get => _richText;
+        set => Change(ref _richText, value);
+    }
+
+    /// <summary>The generator of the drawn mesh, with its characters and lines, as of the last build.</summary>
+    public TextGenerator CachedGenerator => _generator;
+
+    public override Texture MainTexture => Font.Atlas.Texture;
+
+    /// <summary>The width of the text on one line, valid right after the text was set.</summary>
+    public virtual float PreferredWidth => _measure.GetPreferredWidth(_text, Settings(Vector2.Zero));
+
+    /// <summary>The height of the text wrapped at the rectangle's width, valid right after the text was set.</summary>
+    public virtual float PreferredHeight =>
+        _measure.GetPreferredHeight(_text, Settings(new Vector2(Rect.Size.X, 0)));
+
+    public float MinWidth => 0;
+    public float FlexibleWidth => -1;
+    public float MinHeight => 0;
+    public float FlexibleHeight => -1;
+    public int LayoutPriority => 0;
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
+
+    /// <summary>The generator's settings for a box of this size, at the canvas's scale so glyphs stay sharp.</summary>
+    public TextGenerationSettings Settings(Vector2 extents) => new()
+    {
+        Font = Font,
+        FontSize = _fontSize,
+        FontStyle = _fontStyle,
+        LineSpacing = _lineSpacing,
+        Anchor = _alignment,
+        AlignByGeometry = _alignByGeometry,
+        HorizontalOverflow = _horizontalOverflow,
+        VerticalOverflow = _verticalOverflow,
+        ResizeTextForBestFit = _bestFit,
+        ResizeTextMinSize = _minSize,
+        ResizeTextMaxSize = _maxSize,
+        RichText = _richText,
+        ScaleFactor = Canvas?.ScaleFactor ?? 1,
+        GenerationExtents = extents,
+        Pivot = Rect.Pivot,
+        Color = Color32.FromColor(Color),
+    };
+
+    protected override void BuildMesh(MeshBuilder mesh)
+    {
+        mesh.Clear();
+        var size = Rect.Size;
+        _generator.Populate(_text, Settings(size));
+        var vertices = _generator.VertexSpan;
+        Span<GraphicVertex> quad = stackalloc GraphicVertex[4];
+        for (int q = 0; q + 3 < vertices.Length; q += 4)
+        {
+            // The generator gives top-left, top-right, bottom-right, bottom-left; quads here start bottom-left.
+            quad[0] = ToVertex(vertices[q + 3]);
+            quad[1] = ToVertex(vertices[q]);
+            quad[2] = ToVertex(vertices[q + 1]);
+            quad[3] = ToVertex(vertices[q + 2]);
+            mesh.AddQuad(quad);
+        }
+    }
+
+    private static GraphicVertex ToVertex(in TextVertex v) => new(v.Position, v.Color, v.Uv);
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            SetVerticesDirty();
+            SetLayoutDirty();
+        }
+    }
+
+    protected internal override void OnEnabled()
+    {
+        if (!_listening)
+        {
+            _listening = true;
+            Font.TextureRebuilt += OnAtlasRebuilt;
+        }
+
+        _enabled.Add(this);
+        base.OnEnabled();
+    }
+
+    protected internal override void OnDisabled()
+    {
+        _enabled.Remove(this);
+        base.OnDisabled();
+    }
+
+    /// <summary>A rebuilt atlas moved every glyph, so every text of that font is meshed again.</summary>
+    private static void OnAtlasRebuilt(Font font)
+    {
+        for (int i = 0; i < _enabled.Count; i++)
+        {
+            var text = _enabled[i];
+            if (ReferenceEquals(text._font, font))
+            {
+                text._generator.Invalidate();
+                text.SetVerticesDirty();
+            }
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Vamtquist.Engine;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Selected,
+    Disabled,
+}

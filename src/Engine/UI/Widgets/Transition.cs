@@ -1,0 +1,9 @@
+namespace Vamtquist.Engine;
+
+/// <summary>How a selectable shows its state on its target graphic.</summary>
+public enum Transition
+{
+    None,
+    ColorTint,
+    SpriteSwap,
+}

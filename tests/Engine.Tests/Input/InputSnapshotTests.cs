@@ -1,0 +1,70 @@
+namespace Vamtquist.Engine.Tests.Inputs;
+
+public sealed class InputSnapshotTests : IDisposable
+{
+    private readonly EngineWorld _world = new();
+
+    public InputSnapshotTests() => Engine.Input.Install();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Keys_are_down_and_up_for_one_frame_held_between_and_named_case_sensitively()
+    {
+        InputEvents.KeyDown(KeyNames.LeftShift);
+        InputEvents.KeyDown("a");
+        _world.Step();
+        Assert.True(Engine.Input.GetKeyDown("a"));
+        Assert.False(Engine.Input.GetKey("A"));
+        Assert.True(Engine.Input.Shift);
+        Assert.False(Engine.Input.GetKey(KeyNames.RightShift));
+
+        _world.Step();
+        Assert.False(Engine.Input.GetKeyDown("a"));
+        Assert.True(Engine.Input.GetKey("a"));
+
+        InputEvents.KeyUp("a");
+        _world.Step();
+        Assert.True(Engine.Input.GetKeyUp("a"));
+        Assert.False(Engine.Input.GetKey("a"));
+    }
+
+    [Fact]
+    public void The_left_button_is_finger_zero_and_an_ended_touch_is_listed_in_its_last_frame()
+    {
+        InputEvents.PointerMoved(new Vector2(10, 20));
+        InputEvents.ButtonDown(0);
+        _world.Step();
+        Assert.Equal(new Touch(0, TouchPhase.Began, new Vector2(10, 20), Vector2.Zero), Engine.Input.GetTouch(0));
+
+        InputEvents.PointerMoved(new Vector2(15, 20));
+        _world.Step();
+        Assert.Equal(TouchPhase.Moved, Engine.Input.PrimaryPointer.Phase);
+        Assert.Equal(new Vector2(5, 0), Engine.Input.PrimaryPointer.DeltaPosition);
+
+        InputEvents.ButtonUp(0);
+        _world.Step();
+        Assert.Equal(TouchPhase.Ended, Engine.Input.GetTouch(0).Phase);
+        _world.Step();
+        Assert.Equal(0, Engine.Input.TouchCount);
+    }
+
+    [Fact]
+    public void Typed_text_lasts_a_frame_composition_until_changed_and_losing_focus_lets_go_of_everything()
+    {
+        InputEvents.TextEntered("你");
+        InputEvents.TextEntered("好");
+        InputEvents.Composition("ma");
+        InputEvents.KeyDown("w");
+        InputEvents.TouchDown(2, new Vector2(1, 1));
+        _world.Step();
+        Assert.Equal("你好", Engine.Input.InputString);
+
+        InputEvents.FocusLost();
+        _world.Step();
+        Assert.Equal("", Engine.Input.InputString);
+        Assert.Equal("ma", Engine.Input.CompositionString);
+        Assert.True(Engine.Input.GetKeyUp("w"));
+        Assert.Equal(TouchPhase.Canceled, Engine.Input.GetTouch(0).Phase);
+    }
+}

@@ -1,0 +1,121 @@
+using Vamtquist.Engine.Tests.Rendering;
+
+namespace Vamtquist.Engine.Tests.UI;
+
+/// <summary>What canvases put on the screen, read back from a headless context of 64 by 32 pixels.</summary>
+public sealed class CanvasDrawingTests : IDisposable
+{
+    private readonly EngineWorld _world = new();
+
+    public void Dispose()
+    {
+        _world.Dispose();
+
+        // Other tests place widgets on the default screen of 1280 by 720 pixels, with no device.
+        HeadlessContext.Use(1280, 720);
+        Graphics.Shutdown();
+    }
+
+    [Fact]
+    public void A_rectangle_mask_clips_its_children_to_its_box()
+    {
+        HeadlessContext.Use(64, 32);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var mask = UIFactory.Rect("Mask", canvas.Transform, new Vector2(-16, 0), new Vector2(32, 32));
+        mask.SceneObject.AddComponent<RectMask>();
+        var image = UIFactory.Panel("Red", mask, new Vector2(16, 0), new Vector2(64, 32), Color.Red);
+        image.Sprite = null;
+
+        var pixels = Draw();
+
+        Assert.Equal(Color.Red, PixelTests.PixelAt(pixels, 64, 5, 16));
+        Assert.Equal(Color.Red, PixelTests.PixelAt(pixels, 64, 31, 16));
+        Assert.Equal(Color.Black, PixelTests.PixelAt(pixels, 64, 32, 16));
+        Assert.Equal(Color.Black, PixelTests.PixelAt(pixels, 64, 60, 16));
+    }
+
+    [Fact]
+    public void A_stencil_mask_limits_its_children_to_its_own_graphic()
+    {
+        HeadlessContext.Use(64, 32);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var maskImage = UIFactory.Panel("Mask", canvas.Transform, new Vector2(16, 0), new Vector2(32, 32), Color.White);
+        maskImage.Sprite = null;
+        maskImage.SceneObject.AddComponent<StencilMask>().ShowMaskGraphic = false;
+        var child = UIFactory.Panel("Green", maskImage.Transform, new Vector2(-16, 0), new Vector2(64, 32), Color.Green);
+        child.Sprite = null;
+
+        var pixels = Draw();
+
+        Assert.Equal(Color.Black, PixelTests.PixelAt(pixels, 64, 20, 16));
+        Assert.Equal(Color.Green, PixelTests.PixelAt(pixels, 64, 40, 16));
+    }
+
+    [Fact]
+    public void A_camera_canvas_sorts_among_sprites_by_order_and_an_overlay_draws_over_everything()
+    {
+        HeadlessContext.Use(64, 32);
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 0.16f;
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var white = Sprite.FromTexture(Engine.Rendering.DefaultTextures.White, 1f / 0.64f);
+        var sprite = new SceneObject("Sprite").AddComponent<SpriteRenderer>();
+        sprite.Sprite = white;
+        sprite.Color = Color.Blue;
+        sprite.SortingOrder = 1;
+        sprite.Transform.LocalScale = new Vector3(0.25f, 1, 1);
+        var below = new SceneObject("Below").AddComponent<Canvas>();
+        below.Mode = CanvasMode.Camera;
+        below.WorldCamera = camera;
+        below.PlaneDistance = 5;
+        below.SortingOrder = 0;
+        UIFactory.Panel("Red", below.Transform, new Vector2(0, 0), new Vector2(64, 32), Color.Red).Sprite = null;
+        var over = new SceneObject("Over").AddComponent<Canvas>();
+        UIFactory.Panel("Green", over.Transform, new Vector2(24, 0), new Vector2(16, 32), Color.Green).Sprite = null;
+
+        var pixels = Draw();
+
+        Assert.Equal(Color.Red, PixelTests.PixelAt(pixels, 64, 2, 16));
+        Assert.Equal(Color.Blue, PixelTests.PixelAt(pixels, 64, 32, 16));
+        Assert.Equal(Color.Green, PixelTests.PixelAt(pixels, 64, 60, 16));
+        below.SortingOrder = 2;
+        pixels = Draw();
+        Assert.Equal(Color.Red, PixelTests.PixelAt(pixels, 64, 32, 16));
+    }
+
+    [Fact]
+    public void Zero_sized_negative_and_very_long_contents_draw_without_failing()
+    {
+        HeadlessContext.Use(64, 32);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        UIFactory.Panel("Zero", canvas.Transform, Vector2.Zero, Vector2.Zero, Color.Red);
+        var negative = UIFactory.Panel("Negative", canvas.Transform, Vector2.Zero, new Vector2(-50, -10), Color.Red);
+        negative.Type = ImageType.Filled;
+        var label = UIFactory.Label("Long", canvas.Transform, Vector2.Zero, new Vector2(64, 32), new string('字', 100_000), 12);
+        label.Alignment = TextAnchor.UpperLeft;
+        label.Color = Color.White;
+        var overflowing = UIFactory.Label("Overflowing", canvas.Transform, Vector2.Zero, new Vector2(64, 32), new string('x', 100_000), 12);
+        overflowing.VerticalOverflow = VerticalWrapMode.Overflow;
+        UIFactory.Label("Tiny", canvas.Transform, Vector2.Zero, new Vector2(-5, 0), "text in no room", 12);
+
+        var pixels = Draw();
+
+        Assert.Equal(Vector2.Zero, negative.Rect.Size);
+        Assert.True(label.CachedGenerator.VertexCount > 0);
+        int lit = 0;
+        for (int x = 0; x < 64; x++)
+        {
+            lit += PixelTests.PixelAt(pixels, 64, x, 26) == Color.Black ? 0 : 1;
+        }
+
+        Assert.True(lit > 4, $"{lit} pixels of the top line are lit");
+    }
+
+    private byte[] Draw()
+    {
+        _world.Step();
+        var pixels = new byte[64 * 32 * 4];
+        Graphics.Screen!.ReadPixels(pixels);
+        return pixels;
+    }
+}

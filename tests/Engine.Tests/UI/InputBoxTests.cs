@@ -1,0 +1,90 @@
+namespace Vamtquist.Engine.Tests.UI;
+
+public sealed class InputBoxTests : IDisposable
+{
+    private readonly UIScene _ui = new();
+    private readonly InputBox _box;
+    private readonly List<string> _changes = [];
+    private readonly List<string> _ends = [];
+
+    public InputBoxTests()
+    {
+        _box = _ui.Add<InputBox>("Input", new Vector2(300, 300), new Vector2(300, 40));
+        _box.SceneObject.AddComponent<Image>();
+        var label = _ui.Add<Label>("Text", Vector2.Zero, new Vector2(280, 30), _box.Transform);
+        _box.TextComponent = label;
+        _box.OnValueChanged.AddListener(_changes.Add);
+        _box.OnEndEdit.AddListener(_ends.Add);
+        _ui.Step();
+        _ui.Click(new Vector2(300, 300));
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void Typing_into_a_clicked_box_edits_its_text_and_tells_each_change()
+    {
+        _ui.Type("héllo");
+        _ui.Key(KeyNames.Backspace);
+        _ui.Key(KeyNames.Left);
+        _ui.Type("X");
+
+        Assert.True(_box.IsFocused);
+        Assert.Equal("hélXl", _box.Text);
+        Assert.Equal(["héllo", "héll", "hélXl"], _changes);
+        Assert.Equal("hélXl", _box.TextComponent!.Value);
+    }
+
+    [Fact]
+    public void Paste_goes_unit_by_unit_through_the_validator_and_the_limit()
+    {
+        _box.CharacterLimit = 5;
+        _box.Validator = (_, _, c) => char.IsDigit(c) ? '\0' : char.ToUpperInvariant(c);
+        Input.Clipboard.Text = "a1b2c3d4e5f6";
+
+        _ui.Key("v", KeyNames.LeftControl);
+
+        Assert.Equal("ABCDE", _box.Text);
+    }
+
+    [Fact]
+    public void Composition_shows_at_the_caret_but_only_committed_text_enters()
+    {
+        _ui.Type("ab");
+        _ui.Key(KeyNames.Left);
+        InputEvents.Composition("ni");
+        _ui.Step();
+        Assert.Equal("anib", _box.TextComponent!.Value);
+        Assert.Equal("ab", _box.Text);
+
+        InputEvents.Composition("");
+        InputEvents.TextEntered("你");
+        _ui.Step();
+
+        Assert.Equal("a你b", _box.Text);
+        Assert.Equal("a你b", _box.TextComponent.Value);
+    }
+
+    [Fact]
+    public void Return_on_a_single_line_ends_the_edit_and_a_new_line_is_never_typed()
+    {
+        _ui.Type("one\ntwo");
+        _ui.Key(KeyNames.Return);
+
+        Assert.Equal("onetwo", _box.Text);
+        Assert.False(_box.IsFocused);
+        Assert.Equal(["onetwo"], _ends);
+    }
+
+    [Fact]
+    public void Text_set_from_code_is_cut_to_the_limit_and_told_only_when_it_changes()
+    {
+        _box.CharacterLimit = 3;
+        _box.Text = "abcdef";
+        _box.Text = "abc";
+        _box.SetTextWithoutNotify("xy");
+
+        Assert.Equal("xy", _box.Text);
+        Assert.Equal(["abc"], _changes);
+    }
+}
