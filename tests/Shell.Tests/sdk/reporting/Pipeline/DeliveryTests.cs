@@ -13,7 +13,8 @@ public sealed class DeliveryTests : ReportingHarness
         await RunFor(2);
 
         var early = Service.Batches;
-        Assert.Equal(["tarselsdk.sdk.init", "tarselsdk.device.connect"], early.Select(b => Assert.Single(b.Events)["eventId"]!.GetValue<string>()));
+        // Overlapping pump runs may post the two at once, so they can arrive in either order.
+        Assert.Equal(["tarselsdk.device.connect", "tarselsdk.sdk.init"], early.Select(b => Assert.Single(b.Events)["eventId"]!.GetValue<string>()).Order());
         Assert.Empty(EventsWith("msgType", "device.connect"));
 
         await RunFor(9);
