@@ -69,6 +69,9 @@ public abstract class ReportingHarness : IAsyncLifetime
     protected async Task StopProcess()
     {
         await Until(() => !NetRequest.IsAnyInFlight);
+
+        // Routines waiting on a finished post take their result in the next frame.
+        Frames.Step(TimeSpan.Zero);
         _world.Dispose();
         _world = new EngineWorld();
     }
