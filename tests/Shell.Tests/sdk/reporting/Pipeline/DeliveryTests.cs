@@ -88,4 +88,21 @@ public sealed class DeliveryTests : ReportingHarness
         Assert.Single(EventsWith("eventId", "game.quiet"));
         Assert.Single(EventsWith("msgType", "device.connect"));
     }
+
+    [Theory]
+    [InlineData(201, false)]
+    [InlineData(204, false)]
+    [InlineData(0, true)]
+    public async Task Any_answer_but_200_and_a_time_out_count_as_failure_and_store_the_batch(int status, bool stall)
+    {
+        Server.Faults.Set("/bisdk/", stall ? new Fault { Stall = Timeout.InfiniteTimeSpan } : new Fault { StatusCode = status });
+        var config = Config();
+        config.HttpTimeoutSeconds = 1;
+        StartSdk(config);
+        await RunFor(1);
+
+        Assert.Equal(2, StoredFiles().Length);
+        Assert.Empty(Service.Batches);
+        Assert.Equal(stall, Logged.Lines("Error").Exists(line => line.StartsWith("Tarselsdk Http post error:", StringComparison.Ordinal)));
+    }
 }
