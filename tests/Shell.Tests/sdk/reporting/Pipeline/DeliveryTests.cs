@@ -103,6 +103,6 @@ public sealed class DeliveryTests : ReportingHarness
 
         Assert.Equal(2, StoredFiles().Length);
         Assert.Empty(Service.Batches);
-        Assert.Equal(stall, Logged.Lines("Error").Exists(line => line.StartsWith("Tarselsdk Http post error:", StringComparison.Ordinal)));
+        Assert.Equal(stall, Logged.Lines("Error").Contains("Tarselsdk Http post error:Request timeout"));
     }
 }
