@@ -37,6 +37,9 @@ public sealed class StandInServer : IAsyncDisposable
 
     public RouteTable Routes { get; } = new();
 
+    /// <summary>The reporting service, when the options give its salt.</summary>
+    public ReportingService? Reporting { get; private set; }
+
     /// <summary>The full address of a path on this server.</summary>
     public Uri At(string pathAndQuery) => new(BaseUri, pathAndQuery.TrimStart('/'));
 
@@ -56,7 +59,8 @@ public sealed class StandInServer : IAsyncDisposable
     }
 
     /// <summary>
-    /// Runs the server alone until the process is told to stop: "--content DIR" and "--port N", both optional.
+    /// Runs the server alone until the process is told to stop: "--content DIR", "--port N" and
+    /// "--reporting-salt HEX", all optional.
     /// Prints its address on the first line of standard output.
     /// </summary>
     public static async Task<int> RunAsync(string[] args)
@@ -68,6 +72,7 @@ public sealed class StandInServer : IAsyncDisposable
             {
                 "--content" => options with { ContentFolder = Path.GetFullPath(args[i + 1]) },
                 "--port" => options with { Port = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) },
+                "--reporting-salt" => options with { ReportingSalt = args[i + 1] },
                 _ => throw new ArgumentException($"Unknown option {args[i]}."),
             };
         }
@@ -90,6 +95,11 @@ public sealed class StandInServer : IAsyncDisposable
         _app.Use((context, next) => RequestRecorder.Record(Requests, context, next));
         _app.Use((context, next) => FaultInjector.Apply(Faults, context, next));
         _app.Use((context, next) => Routes.Dispatch(context, next));
+        if (Options.ReportingSalt is { } salt)
+        {
+            Reporting = ReportingService.Attach(this, salt);
+        }
+
         if (Options.ContentFolder is { } folder)
         {
             _app.UseStaticFiles(new StaticFileOptions

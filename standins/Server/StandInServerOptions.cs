@@ -8,4 +8,7 @@ public sealed record StandInServerOptions
 
     /// <summary>The loopback port; 0 takes a free one.</summary>
     public int Port { get; init; }
+
+    /// <summary>The deployment's salt of the reporting keys; when set, the reporting service takes batches.</summary>
+    public string? ReportingSalt { get; init; }
 }
