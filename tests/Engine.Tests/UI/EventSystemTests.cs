@@ -139,6 +139,24 @@ public sealed class EventSystemTests : IDisposable
         Assert.False(_ui.Hub.IsPointerOverUI(3));
     }
 
+    [Fact]
+    public void A_relay_passes_each_kind_to_its_own_listeners_and_a_scroll_bubbles_up_to_it()
+    {
+        var panel = _ui.Add<Image>("Panel", new Vector2(200, 200), new Vector2(200, 200));
+        var relay = panel.SceneObject.AddComponent<EventRelay>();
+        var kinds = new List<string>();
+        relay.On(EventKind.PointerClick).AddListener(_ => kinds.Add("click"));
+        relay.On(EventKind.Scroll).AddListener(d => kinds.Add($"scroll {((PointerData)d).ScrollDelta.Y}"));
+        _ui.Add<Image>("Child", Vector2.Zero, new Vector2(50, 50), panel.Transform);
+        _ui.Step();
+
+        _ui.Click(new Vector2(200, 200));
+        InputEvents.Wheel(new Vector2(0, 2));
+        _ui.Step();
+
+        Assert.Equal(["click", "scroll 2"], kinds);
+    }
+
     public sealed class Refuser : Component, IRaycastFilter
     {
         public int Asked { get; private set; }
