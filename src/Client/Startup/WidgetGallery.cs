@@ -66,27 +66,25 @@ internal static class WidgetGallery
         input.CharacterLimit = 16;
     }
 
+    /// <summary>A recycling list of ten thousand rows: only those in view exist.</summary>
     private static void BuildMiddleColumn(Transform window)
     {
         var view = UIFactory.ScrollView("List", window, new Vector2(0, -20), new Vector2(360, 560), 0);
-        var content = view.Content!;
-        var layout = content.SceneObject.AddComponent<ColumnLayout>();
-        layout.Padding = new Padding(10, 10, 10, 10);
-        layout.Spacing = 8;
-        layout.ControlChildWidth = true;
-        layout.ChildForceExpandHeight = false;
-        var fitter = content.SceneObject.AddComponent<SizeFitter>();
-        fitter.VerticalFit = FitMode.PreferredSize;
+        var template = UIFactory.Panel("Row", view.Content!, Vector2.Zero, new Vector2(320, 48), Color.White);
+        var label = UIFactory.Label("Label", template.Transform, Vector2.Zero, new Vector2(320, 48), "");
+        UIFactory.Fill(label.Rect).SizeDelta = new Vector2(-24, 0);
+        var list = view.SceneObject.AddComponent<RecyclingList>();
+        list.ItemTemplate = template.Rect;
+        list.ItemSize = new Vector2(324, 48);
+        list.Spacing = new Vector2(0, 8);
         string[] fruit = ["Apple · 苹果", "Pear · 梨", "Peach · 桃", "Grape · 葡萄", "Melon · 瓜", "Plum · 李子", "Cherry · 樱桃"];
-        for (int i = 0; i < 21; i++)
+        list.ItemCallback = (index, item) =>
         {
-            var row = UIFactory.Panel($"Row {i}", content, Vector2.Zero, new Vector2(300, 48),
-                i % 2 == 0 ? new Color(0.9f, 0.93f, 1f) : new Color(0.97f, 0.95f, 0.9f));
-            var label = UIFactory.Label("Label", row.Transform, Vector2.Zero, new Vector2(300, 48), $"{i + 1}. {fruit[i % fruit.Length]}");
-            UIFactory.Fill(label.Rect, 12);
-        }
-
-        fitter.ApplyNow();
+            item.SceneObject.GetComponent<Image>()!.Color = index % 2 == 0 ? new Color(0.9f, 0.93f, 1f) : new Color(0.97f, 0.95f, 0.9f);
+            item.SceneObject.GetComponentInChildren<Label>()!.Value = $"{index + 1}. {fruit[index % fruit.Length]}";
+        };
+        template.SceneObject.SetActive(false);
+        list.SetCount(10_000);
     }
 
     private static void BuildRightColumn(Transform window)

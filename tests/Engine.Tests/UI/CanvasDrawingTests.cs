@@ -84,6 +84,25 @@ public sealed class CanvasDrawingTests : IDisposable
     }
 
     [Fact]
+    public void Group_alpha_and_a_cross_fade_multiply_the_colour_and_a_camera_canvas_without_camera_draws_as_overlay()
+    {
+        HeadlessContext.Use(64, 32);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.Camera;
+        var left = UIFactory.Panel("Left", canvas.Transform, new Vector2(-16, 0), new Vector2(32, 32), Color.White);
+        left.Sprite = null;
+        left.SceneObject.AddComponent<UIGroup>().Alpha = 0.5f;
+        var right = UIFactory.Panel("Right", canvas.Transform, new Vector2(16, 0), new Vector2(32, 32), Color.White);
+        right.Sprite = null;
+        right.CrossFadeColor(new Color(1, 0, 0, 1), 0, ignoreTimeScale: true, useAlpha: true);
+
+        var pixels = Draw();
+
+        Assert.InRange((int)MathF.Round(PixelTests.PixelAt(pixels, 64, 10, 16).R * 255), 127, 129);
+        Assert.Equal(Color.Red, PixelTests.PixelAt(pixels, 64, 50, 16));
+    }
+
+    [Fact]
     public void Zero_sized_negative_and_very_long_contents_draw_without_failing()
     {
         HeadlessContext.Use(64, 32);

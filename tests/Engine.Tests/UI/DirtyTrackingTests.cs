@@ -93,6 +93,30 @@ public sealed class DirtyTrackingTests : IDisposable
         Assert.Equal(6, builder.IndexCount);
     }
 
+    [Fact]
+    public void A_localised_label_follows_the_language_and_shows_an_unknown_term_as_it_is()
+    {
+        Engine.Localisation.AddSource("ui-test", "Key,en,zh\ngreeting,Hello,你好\n");
+        try
+        {
+            Engine.Localisation.CurrentLanguage = "en";
+            var label = UIFactory.Label("L", _ui.Root, Vector2.Zero, new Vector2(100, 30), "");
+            var term = label.SceneObject.AddComponent<LocalisedLabel>();
+            term.Term = "greeting";
+            Assert.Equal("Hello", label.Value);
+
+            Engine.Localisation.CurrentLanguage = "zh";
+            Assert.Equal("你好", label.Value);
+            term.Term = "no_such_term";
+            Assert.Equal("no_such_term", label.Value);
+        }
+        finally
+        {
+            Engine.Localisation.RemoveSource("ui-test");
+            Engine.Localisation.CurrentLanguage = "en";
+        }
+    }
+
     public sealed class Triangle : Graphic
     {
         public void BuildInto(MeshBuilder mesh)

@@ -139,6 +139,49 @@ public sealed class EventSystemTests : IDisposable
         Assert.False(_ui.Hub.IsPointerOverUI(3));
     }
 
+    [Fact]
+    public void A_relay_passes_each_kind_to_its_own_listeners_and_a_scroll_bubbles_up_to_it()
+    {
+        var panel = _ui.Add<Image>("Panel", new Vector2(200, 200), new Vector2(200, 200));
+        var relay = panel.SceneObject.AddComponent<EventRelay>();
+        var kinds = new List<string>();
+        relay.On(EventKind.PointerClick).AddListener(_ => kinds.Add("click"));
+        relay.On(EventKind.Scroll).AddListener(d => kinds.Add($"scroll {((PointerData)d).ScrollDelta.Y}"));
+        _ui.Add<Image>("Child", Vector2.Zero, new Vector2(50, 50), panel.Transform);
+        _ui.Step();
+
+        _ui.Click(new Vector2(200, 200));
+        InputEvents.Wheel(new Vector2(0, 2));
+        _ui.Step();
+
+        Assert.Equal(["click", "scroll 2"], kinds);
+    }
+
+    [Fact]
+    public void A_camera_canvas_is_hit_through_its_camera_where_it_is_drawn()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 2;
+        camera.Transform.LocalPosition = new Vector3(3, 1, -10);
+        var canvas = new SceneObject("World").AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.Camera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 5;
+        var image = UIFactory.Panel("Box", canvas.Transform, Vector2.Zero, new Vector2(100, 100), Color.White);
+        _ui.Step();
+        var centre = new Vector2(Graphics.ScreenWidth / 2f, Graphics.ScreenHeight / 2f);
+        var hits = new List<UIHit>();
+
+        EventHub.RaycastAll(centre + new Vector2(49, 0), hits);
+        Assert.Contains(hits, h => h.Graphic == image);
+        Assert.Same(camera, hits.Find(h => h.Graphic == image).Camera);
+        EventHub.RaycastAll(centre + new Vector2(51, 0), hits);
+        Assert.DoesNotContain(hits, h => h.Graphic == image);
+        Assert.True(UIGeometry.ScreenPointToLocal(image.Rect, centre + new Vector2(10, -20), camera, out var local));
+        Assert.Equal(10, local.X, 2);
+        Assert.Equal(-20, local.Y, 2);
+    }
+
     public sealed class Refuser : Component, IRaycastFilter
     {
         public int Asked { get; private set; }

@@ -24,8 +24,8 @@ public sealed class StaggeredGrid : RecyclingList
 
     protected override (int First, int Last) VisibleRange(float offset, float height)
     {
-        // Tops grow with the index within a column and items are placed in order, so scanning the tops finds the
-        // first item that ends below the offset; the range then runs until the first one starting past the view.
+        // A scan of every item: staggered grids hold hundreds of items, not the hundred thousands of a list, and
+        // the scan runs only when the view has moved.
         int first = -1;
         int last = -1;
         for (int i = 0; i < _tops.Length; i++)

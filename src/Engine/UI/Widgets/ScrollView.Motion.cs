@@ -3,6 +3,9 @@ namespace Vamtquist.Engine;
 /// <summary>Bounds, coasting and springing back, once a frame after the frame calls.</summary>
 public partial class ScrollView
 {
+    /// <summary>The smallest part of its track a scrollbar's handle takes, so a long content's handle stays visible.</summary>
+    public const float MinHandleSize = 0.05f;
+
     protected internal override void OnLateFrame()
     {
         if (Content is not { IsDestroyed: false } content)
@@ -174,13 +177,13 @@ public partial class ScrollView
         var view = ViewRect.Rect;
         if (HorizontalScrollbar is { IsDestroyed: false } h)
         {
-            h.Size = content.Width > 0 ? Math.Clamp(view.Width / content.Width, 0, 1) : 1;
+            h.Size = content.Width > 0 ? Math.Clamp(view.Width / content.Width, MinHandleSize, 1) : 1;
             h.SetValueWithoutNotify(HorizontalNormalizedPosition);
         }
 
         if (VerticalScrollbar is { IsDestroyed: false } v)
         {
-            v.Size = content.Height > 0 ? Math.Clamp(view.Height / content.Height, 0, 1) : 1;
+            v.Size = content.Height > 0 ? Math.Clamp(view.Height / content.Height, MinHandleSize, 1) : 1;
             v.SetValueWithoutNotify(VerticalNormalizedPosition);
         }
     }

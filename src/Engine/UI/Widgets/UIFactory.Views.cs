@@ -47,9 +47,9 @@ public static partial class UIFactory
         var back = Panel(name, parent, position, size, Face);
         var drop = back.SceneObject.AddComponent<DropDown>();
         var caption = Label("Caption", back.Transform, Vector2.Zero, size, "", fontSize: 18);
-        Fill(caption.Rect, 10);
+        Fill(caption.Rect).SizeDelta = new Vector2(-20, 0);
         var arrow = Label("Arrow", back.Transform, Vector2.Zero, size, "▼", fontSize: 14, alignment: TextAnchor.MiddleRight);
-        Fill(arrow.Rect, 10);
+        Fill(arrow.Rect).SizeDelta = new Vector2(-20, 0);
         drop.Caption = caption;
         drop.AddOptions(options);
         return drop;
