@@ -18,9 +18,6 @@ public static class ZorvLog
     /// <summary>The SDK log folder; the SDK's directory service replaces it when the game names another.</summary>
     public static Func<string> LogDirectory { get; set; } = () => GameEnv.GetPersistent() + "/ZorvSDK/log";
 
-    /// <summary>Local time for log-file names and file ages; replaced by tests.</summary>
-    internal static Func<DateTime> Now { get; set; } = () => Clock.Now;
-
     public static int Level => _zorvLogLevel;
 
     public static void SetLevel(int level) => _zorvLogLevel = level;
@@ -94,7 +91,7 @@ public static class ZorvLog
     /// <summary>Deletes every file of the SDK log folder created more than 7 days ago.</summary>
     public static void ClearRedundantLog()
     {
-        DateTime now = Now();
+        DateTime now = Clock.Now;
         foreach (string path in Directory.GetFiles(LogDirectory()))
         {
             try
@@ -114,7 +111,7 @@ public static class ZorvLog
     }
 
     private static string NewLogFileName() => Path.Combine(LogDirectory(),
-        string.Format(CultureInfo.InvariantCulture, "zorvsdk-{0:yyyyMMdd-HH-mm-ss}.log", Now()));
+        string.Format(CultureInfo.InvariantCulture, "zorvsdk-{0:yyyyMMdd-HH-mm-ss}.log", Clock.Now));
 
     private static void Write(int level, ConsoleSeverity severity, string prefix, string? info)
     {
