@@ -19,6 +19,9 @@ public static class SdkGameHooks
     /// <summary>True while a map scene loads.</summary>
     public static Func<bool> IsLoadingScene { get; set; } = () => false;
 
+    /// <summary>Ends the game, as the SDK's exit and the quit question do.</summary>
+    public static Action Quit { get; set; } = () => Application.RequestQuit();
+
     public static Func<bool> IsMsgBoxShow { get; set; } = () => false;
 
     public static Action CloseMsgBox { get; set; } = () => { };

@@ -169,12 +169,7 @@ public sealed partial class CallbackWrapper
             return null;
         }
 
-        if (Json.Deserialize(text) is Dictionary<string, object?> details)
-        {
-            return details;
-        }
-
-        ZorvLog.Warning("OnLoginFail, failDetails Json.Deserialize fail, the details are no JSON object");
-        return null;
+        // Json.Deserialize logs a text that does not parse; any other value than an object passes nothing.
+        return Json.Deserialize(text) as Dictionary<string, object?>;
     }
 }

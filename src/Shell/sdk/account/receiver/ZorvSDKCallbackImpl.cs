@@ -45,7 +45,7 @@ public sealed partial class ZorvSDKCallbackImpl : ICallback
 
     public void OnPayProgress(PayResult payResult) => ChannelModule.OnPayProgress(1, payResult.ToJson());
 
-    public void OnExit() => Application.RequestQuit();
+    public void OnExit() => SdkGameHooks.Quit();
 
     /// <summary>The back key that the channel leaves to the game: at most one a frame, once start-up is done.</summary>
     public void OnNoChannelExit()
@@ -120,7 +120,7 @@ public sealed partial class ZorvSDKCallbackImpl : ICallback
     {
         SdkGameHooks.CallLua("Ui:LogoutGame", []);
         SdkGameHooks.CloseMsgBox();
-        Application.RequestQuit();
+        SdkGameHooks.Quit();
     }
 
     private static void OnQuitCancelled() => SdkGameHooks.CloseMsgBox();
