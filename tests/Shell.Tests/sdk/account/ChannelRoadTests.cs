@@ -27,6 +27,28 @@ public sealed class ChannelRoadTests : IDisposable
     }
 
     [Fact]
+    public void With_the_sdk_off_start_up_goes_on_at_once_and_nothing_reaches_the_sdk()
+    {
+        SdkGameHooks.EnableSDK = () => false;
+        try
+        {
+            Assert.True(ChannelModule.CheckInited());
+            _road.Start();
+
+            ChannelModule.RecordStartCDN();
+
+            Assert.Equal("inner", ChannelModule._ChannelID);
+            Assert.NotNull(SceneObject.Find(ChannelModule.ObjectName));
+            Assert.Equal("", ChannelModule.GetDeviceId());
+            Assert.Empty(_road.Phone.Calls);
+        }
+        finally
+        {
+            SdkGameHooks.EnableSDK = () => true;
+        }
+    }
+
+    [Fact]
     public void A_login_reaches_lua_with_the_ticket_and_then_the_account_type()
     {
         _road.Start();
