@@ -67,6 +67,7 @@ public sealed partial class PhoneStandIn
         PlayerClass(), ActivityClass(), DeviceUtilsClass(), MemoryHelperClass(), AndroidHelperClass(),
         NotificationsClass(), NotificationManagerClass(), CrashReporterClass(), ContextClass(), AudioManagerClass(),
         ProcessClass(), ActivityManagerClass(), MemoryInfoClass(), BatteryManagerClass(), DiagnosticsUtilsClass(),
+        ZorvWrapperClass(),
     ];
 
     private JavaInstance Instance(string className) => new(_classes[className], this);

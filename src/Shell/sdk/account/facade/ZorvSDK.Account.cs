@@ -1,0 +1,133 @@
+namespace ZorvSDK3;
+
+// Login, pay and the account's services.
+public sealed partial class ZorvSDK
+{
+    public void Login(Dictionary<string, object?>? options)
+    {
+        LogA();
+        Android?.Login(options);
+    }
+
+    public void Login(string? options)
+    {
+        LogA();
+        Android?.Login(options);
+    }
+
+    public void Pay(PayInfo payInfo)
+    {
+        LogA();
+        Android?.Pay(payInfo);
+    }
+
+    public void Logout(bool needReLogin)
+    {
+        LogLine("call zorvsdk Logout... needReLogin = " + (needReLogin ? "True" : "False"));
+        Android?.Logout(needReLogin);
+    }
+
+    public void Exit()
+    {
+        LogA();
+        Android?.Exit();
+    }
+
+    public string? GetAdChannelId() => Android?.GetAdChannelId();
+
+    public string? GetChannelId()
+    {
+        LogA();
+        string? id = Android?.GetChannelId();
+        LogLine("The channelId is: " + id);
+        return id;
+    }
+
+    public string? GetDeviceId()
+    {
+        LogA();
+        string? id = Android?.GetDeviceId();
+        LogLine("The deviceId is: " + id);
+        return id;
+    }
+
+    public void OpenUserCenter() { LogA(); Android?.OpenUserCenter(); }
+
+    public void SwitchAccount() { LogA(); Android?.SwitchAccount(); }
+
+    public void BindAccount(Dictionary<string, string>? options) { LogB(); Android?.BindAccount(options); }
+
+    public void UnbindAccount(Dictionary<string, string>? options) { LogB(); Android?.UnbindAccount(options); }
+
+    public int GetUserState()
+    {
+        LogLine("call zorvsdk getUserState...");
+        return Android?.GetUserState() ?? 0;
+    }
+
+    public void ExchangeGiftCode(GiftCodeInfo giftCodeInfo) { LogB(); Android?.ExchangeGiftCode(giftCodeInfo); }
+
+    public void SendBindMobileCaptcha(BindMobileInfo bindMobileInfo) { LogB(); Android?.SendCaptcha(bindMobileInfo); }
+
+    public void BindMobile(BindMobileInfo bindMobileInfo, string? captcha) { LogA(); Android?.BindMobile(bindMobileInfo, captcha); }
+
+    public void GetBindInfoByUid(string? uid) { LogA(); Android?.GetBindInfoByUid(uid); }
+
+    public void GetBindInfoByMobile(string? mobileNumber) { LogA(); Android?.GetBindInfoByMobile(mobileNumber); }
+
+    /// <summary>True only for the Java text "true" in any letter case.</summary>
+    public bool HasPackedChannel()
+    {
+        LogA();
+        return string.Equals(Android?.HasPackedChannel()?.ToLowerInvariant(), "true", StringComparison.Ordinal);
+    }
+
+    public string? GetZorvAppId() { LogA(); return Android?.GetZorvAppId(); }
+
+    public bool HeadsetAvailable() { LogA(); return Android?.HeadsetAvailable() ?? false; }
+
+    public string? GetAppDownloadUrl() { LogA(); return Android?.GetAppDownloadUrl(); }
+
+    public void DeleteAccount() { LogA(); Android?.DeleteAccount(); }
+
+    public void ResetPassword() { LogA(); Android?.ResetPassword(); }
+
+    public void OnlineService() { LogA(); Android?.OnlineService(); }
+
+    public void GetAccountBehavior() { LogA(); Android?.GetAccountBehavior(); }
+
+    public void GetIPRegion() { LogA(); Android?.GetIPRegion(); }
+
+    public void GetAccountInfo() { LogA(); Android?.GetAccountInfo(); }
+
+    public string? GetSystemLanguage() { LogA(); return Android?.GetSystemLanguage(); }
+
+    /// <summary>The store's age check, which the Java side calls "playerFillAge".</summary>
+    public void EnterGameStore() { LogA(); Android?.PlayerFillAge(); }
+
+    public void CreateRoleName() { LogB(); Android?.CreateRoleName(); }
+
+    public void GetUidInfo() { LogB(); Android?.GetUidInfo(); }
+
+    public string? GetSid() { LogB(); return Android?.GetSid(); }
+
+    public string? GetGid() { LogB(); return Android?.GetGid(); }
+
+    public Dictionary<string, bool> GetOperationToolInfo() { LogB(); return Android?.GetOperationToolInfo() ?? []; }
+
+    public string? GetPackId() { LogB(); return Android?.GetPackId(); }
+
+    public void CheckPurchaseAuth() { LogA(); Android?.CheckPurchaseAuth(); }
+
+    public void GetPurchaseRegion() { LogC(); Android?.GetPurchaseRegion(); }
+
+    public void GetProductsInfo(List<string>? productIDs) { LogLine("call zorvsdk getProductsInfo..."); Android?.GetProductsInfo(productIDs); }
+
+    public void BindSecurityApp(string? authInfo, string? extendInfo) => Android?.BindSecurityApp(authInfo, extendInfo);
+
+    public void OpenFaceRecog(string? scene, string? state) { LogA(); Android?.OpenFaceRecog(scene, state); }
+
+    public void BindInfoToGameWithBrowser(string? type, string? ext) { LogA(); Android?.BindInfoToGameWithBrowser(type, ext); }
+
+    public void GetRoleNamesSortByWeight(int maxReturnCnt) { LogB(); Android?.GetRoleNamesSortByWeight(maxReturnCnt); }
+}

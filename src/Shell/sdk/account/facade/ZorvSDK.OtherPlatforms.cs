@@ -1,0 +1,185 @@
+namespace ZorvSDK3;
+
+// Operations of desktop stores, consoles and mini-game hosts: here they only log and give fixed results.
+public sealed partial class ZorvSDK
+{
+    public void CancelShare() => LogA();
+
+    public void TrackRegisterAccount(string? accountId)
+    {
+        LogB();
+        LogLine("call zorvsdk OnAccountCreate...method not support for Android/Windows!");
+    }
+
+    public void CloseWebview()
+    {
+        LogA();
+        LogLine("CloseWebview is not support for Android/iOS/PS/XOBX...");
+    }
+
+    public void SetIDFA(string? iDFAValue)
+    {
+        LogA();
+        ZorvLog.Warning("call zorvsdk SetIDFA...method not support for iOS/Windows!");
+    }
+
+    public void SetAlternateIconName(string? iconName)
+    {
+        LogLine("call zorvsdk SetAlternateIconName iconName = " + iconName);
+        LogLine("call zorvsdk SetAlternateIconName...method not support for Windows/Android!");
+    }
+
+    public void ActivateGameOverlay(string? option) => LogLine("call zorvsdk ActivateGameOverlay option = " + option);
+
+    public void ActivateGameOverlayToWebPage(string? url) => LogLine("call zorvsdk ActivateGameOverlayToWebPage url = " + url);
+
+    public void ResetTarselSDKConfig()
+    {
+    }
+
+    public Dictionary<string, string> GetOlvadServerInfo() => [];
+
+    public void GetFriendList() => LogC();
+
+    public void UnlockAchievement(string? achievementID) => LogLine("call zorvsdk  UnlockAchievement achievementID = " + achievementID);
+
+    public bool InviteUserToGame(string? steamId, string? connectString)
+    {
+        LogLine("call zorvsdk  InviteUserToGame steamId = " + steamId);
+        return false;
+    }
+
+    public void SetStat(string? statId, float statData) => LogLine(
+        "call zorvsdk  SetStat statId = " + statId + " statData = " + statData.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public void SetConfigFileName(string? configFileName)
+    {
+    }
+
+    public void SetReferenceResolution(float x, float y)
+    {
+    }
+
+    public void UnInit()
+    {
+    }
+
+    public bool IsSteamRunningOnSteamDeck()
+    {
+        LogC();
+        return false;
+    }
+
+    public void ShowFloatingGamepadTextInput(int inputMode, int nTextFieldXPosition, int nTextFieldYPosition,
+        int nTextFieldWidth, int nTextFieldHeight) => LogC();
+
+    public void DismissFloatingGamepadTextInput() => LogC();
+
+    public void ReportNetDiagnose(string? domain, string? serviceType, string? remark) => LogLine(
+        "call zorvsdk  ReportNetDiagnose domain = " + domain + " serviceType = " + serviceType + " remark = " + remark);
+
+    public Dictionary<string, object?> GetOlvadLauncherCommandArgs() => [];
+
+    public void SetCreateOrderSuccessCallback(Action<string>? callback)
+    {
+    }
+
+    public string GetDisPlatform() => "";
+
+    public void CheckGiftCode(GiftCodeInfo? giftCodeInfo) => LogB();
+
+    public void ShowGamepadTextInput(int inputMode, int inputLineMode, string? pchDesc, uint unCharMax, string? pchExistingText)
+    {
+    }
+
+    public string GetEnteredGamepadTextInput(uint cchText) => "";
+
+    public void GetIPAddress() => LogB();
+
+    public void SetTarselsHeartbeatCallback(ZorvTarselsHeartbeatCallback? callback) => LogB();
+
+    public string GetWDeviceId()
+    {
+        LogB();
+        return "";
+    }
+
+    public void SendCaptcha(RoleInfo? roleInfo, string? contactInfo, int contactType, string? conditionKey,
+        string? conditionValue, string? jsonExt)
+    {
+        LogB();
+        LogLine("call zorvsdk SendCaptcha...method not support for this Android/iOS!");
+    }
+
+    public void VerifyCaptcha(RoleInfo? roleInfo, string? contactInfo, int contactType, string? conditionKey,
+        string? conditionValue, string? captcha, string? jsonExt)
+    {
+        LogB();
+        LogLine("call zorvsdk VerifyCaptcha...method not support for this Android/iOS!");
+    }
+
+    public void RefreshProductOwnership(Dictionary<string, object?>? argsDict)
+    {
+        LogB();
+        LogLine("call zorvsdk RefreshProductOwnership...method not support for this Android/iOS!");
+    }
+
+    public object? GetPlatformObject(string? objectName, Dictionary<string, object?>? argsDict)
+    {
+        LogLine("call zorvsdk GetPlatformObject...method not support for this Android/iOS!");
+        return null;
+    }
+
+    public void FetchInvitationCode(string? bindChannel)
+    {
+        LogLine("call zorvsdk FetchInvitationCode... bindChannel = " + bindChannel);
+        LogLine("call zorvsdk FetchInvitationCode...method not support for this platform!");
+    }
+
+    public void QueryContactStatus(int contactType, string? conditionKey, string? conditionValue)
+    {
+        LogLine("call zorvsdk QueryContactStatus... contactType = " + contactType.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + " conditionKey = " + conditionKey + " conditionValue = " + conditionValue);
+        LogLine("call zorvsdk QueryContactStatus...method not support for this platform!");
+    }
+
+    public void TrackGameReActive(int backFlowDay, Dictionary<string, object?>? options)
+    {
+    }
+
+    public void OpenGameCommunity(string? url, Dictionary<string, object?>? options) => LogLine("call zorvsdk  OpenGameCommunity, url = " + url);
+
+    public void OpenCustomerServiceConversation(Dictionary<string, object?>? options) => LogC();
+
+    public void RequestSubscribeMessage(string[]? tmplIds, Dictionary<string, object?>? options) =>
+        LogLine("call zorvsdk  RequestSubscribeMessage, tmplIds = " + Json.Serialize(tmplIds));
+
+    public void FetchSubscribeMessageStatus(string[]? tmplIds, Dictionary<string, object?>? options) =>
+        LogLine("call zorvsdk  FetchSubscribeMessageStatus, tmplIds = " + Json.Serialize(tmplIds));
+
+    public void TrackMiniGameAddToWishList(string? type) => LogLine("call zorvsdk TrackMiniGameAddToWishList, type = " + type);
+
+    public void TrackMiniGameOnShare(string? type) => LogLine("call zorvsdk TrackMiniGameOnShare, type = " + type);
+
+    public void CheckScene(string? scene, Action<Dictionary<string, object?>>? successCallback, Action<int, string>? failCallback)
+    {
+    }
+
+    public void NavigateToScene(string? scene, Action? successCallback, Action<int, string>? failCallback)
+    {
+    }
+
+    public void ReplaceSensitiveWords(string? word, Action<int, string>? successCallback, Action<int, string>? failCallback)
+    {
+    }
+
+    public bool IsLaunchedByScene(string? scene) => false;
+
+    public void GetGameClubData(Action? successCallback, Action<int, string>? failCallback, double[]? types, string? topicId)
+    {
+    }
+
+    public void AddShortcut(Action? successCallback, Action<int, string>? failCallback)
+    {
+    }
+}
