@@ -18,7 +18,7 @@ internal sealed class MonitorHarness : IDisposable
     private readonly ManualTime _time = new(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
     private readonly Func<string?> _previousSource = HyrnFPSMeasureTimer.ConfigSource;
 
-    public MonitorHarness(ServerFixture server, string userFolder, int logMode = 0)
+    public MonitorHarness(ServerFixture server, string userFolder, int logMode = 0, string settings = "")
     {
         Server = server.Server;
         PhoneStandIn.Install();
@@ -31,7 +31,7 @@ internal sealed class MonitorHarness : IDisposable
         HyrnFPSMeasureTimer.ConfigSource = () => $$"""
             {"AppKey_Android":"{{Key.Replace("\"", "\\\"")}}","AppID":"app7","LogMode":{{logMode}},"limitFPS":0,
              "MaxPerfNum":3,"SDKVersion":"2.1","Url_domestic":"{{init}}","Url_foreign":"{{init}}",
-             "m_UploadUrl":"{{upload}}","m_UploadUrl_Foreign":"{{upload}}"}
+             "m_UploadUrl":"{{upload}}","m_UploadUrl_Foreign":"{{upload}}"{{settings}}}
             """;
     }
 

@@ -77,11 +77,13 @@ public sealed class MonitorReportTests : IClassFixture<ServerFixture>, IDisposab
         Assert.NotEqual("0", counts[3]);
     }
 
-    [Fact]
-    public void A_refused_base_report_is_saved_and_sent_at_the_next_run()
+    [Theory]
+    [InlineData("")]
+    [InlineData(",\"encryptLocalString\":true,\"strkey\":\"ab12cd34ef56\"")]
+    public void A_refused_base_report_is_saved_and_sent_at_the_next_run(string settings)
     {
         string user = _folder["user"];
-        using (var first = new MonitorHarness(_server, user))
+        using (var first = new MonitorHarness(_server, user, settings: settings))
         {
             _server.Server.Faults.Set(PerformanceService.UploadPath, new Fault { StatusCode = 503 });
             var monitor = first.Start();
@@ -89,9 +91,11 @@ public sealed class MonitorReportTests : IClassFixture<ServerFixture>, IDisposab
             string folder = Path.Combine(user, "hyrnsdk");
             first.PumpUntil(() => Directory.Exists(folder) && Directory.GetFiles(folder, "*-000001.txt").Length == 1);
             Assert.Equal(2, _server.Server.Requests.Matching(PerformanceService.UploadPath).Count);
+            string saved = File.ReadAllText(Directory.GetFiles(folder)[0]);
+            Assert.Equal(settings.Length == 0, saved.Contains("eventId=baseinfo", StringComparison.Ordinal));
         }
 
-        using var second = new MonitorHarness(_server, user);
+        using var second = new MonitorHarness(_server, user, settings: settings);
         second.Start();
         second.PumpUntil(() => second.Reports("baseinfo").Count == 1);
 

@@ -95,4 +95,17 @@ public sealed class MonitorUtilityTests : IDisposable
         Assert.Equal(id, next.GetDeviceId());
         Assert.Contains(id, Encoding.UTF8.GetString(File.ReadAllBytes(prefs)), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_file_cipher_round_trips_and_writes_no_slash()
+    {
+        // Enough varied text that the Base64 form holds slashes before they are swapped.
+        string text = string.Concat(Enumerable.Range(0, 200).Select(i => (char)('!' + (i * 7 % 90))));
+
+        string cipher = HyrnFPSMeasureTimer.EncryptDES(text, "ab12cd34ef56");
+
+        Assert.DoesNotContain('/', cipher);
+        Assert.Contains('@', cipher);
+        Assert.Equal(text, HyrnFPSMeasureTimer.DecryptDES(cipher, "ab12cd34ef56"));
+    }
 }

@@ -12,19 +12,24 @@ public sealed partial class HyrnFPSMeasureTimer
     /// <summary>The folder of saved reports, below the persistent data folder.</summary>
     public static string ExternalSDCardsPath => GameEnv.GetPersistent() + "/hyrnsdk/";
 
-    private static void SaveFileLater(string text, HyrnUploadType kind) => _ = Task.Run(() => SaveFile(text, kind));
+    private void SaveFileLater(string text, HyrnUploadType kind) => _ = Task.Run(() => SaveFile(text, kind));
 
     /// <summary>Writes the report to the file of this second and kind.</summary>
-    public static void SaveFile(string text, HyrnUploadType kind)
+    public void SaveFile(string text, HyrnUploadType kind)
     {
         try
         {
             Directory.CreateDirectory(ExternalSDCardsPath);
             string path = ExternalSDCardsPath + FileName(Clock.Now, kind);
+            if (hyrnconfig is { encryptLocalString: true } config)
+            {
+                text = EncryptDES(text, config.strkey);
+            }
+
             AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
             DisposalDataHelper.HyrnLog("[Hyrn] 上传失败自动保存:" + path);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
             DisposalDataHelper.HyrnLog("[Hyrn]保存文件失败!!!");
         }
@@ -66,6 +71,11 @@ public sealed partial class HyrnFPSMeasureTimer
                 if (sent >= MaxResent || text.Length == 0)
                 {
                     continue;
+                }
+
+                if (hyrnconfig is { encryptLocalString: true } config)
+                {
+                    text = DecryptDES(text, config.strkey);
                 }
 
                 MainThread.Send(() => UploadSaved(text));

@@ -13,13 +13,18 @@ public sealed partial class HyrnFPSMeasureTimer
         perfinfocount++;
         m_PerfPro!.Collect(this);
         m_SceneCollectDataCount++;
+
+        // The device thread finishes a copy, so a report started before the last one is uploaded (a fast clock
+        // does that) can neither mix its figures into it nor clear it.
+        var report = new PerfInfoProcess();
+        report.AppendData1(m_PerfPro.GetReportString());
         var reader = new Thread(ReadDeviceFigures) { Priority = ThreadPriority.Highest, IsBackground = true, Name = "HyrnPerf" };
-        reader.Start();
+        reader.Start(report);
     }
 
-    // Perf reports are at least 5 s apart, so the builder is never filled twice at once.
-    private void ReadDeviceFigures()
+    private void ReadDeviceFigures(object? state)
     {
+        var report = (PerfInfoProcess)state!;
         lock (lockObj)
         {
             if (m_isDispose)
@@ -30,7 +35,7 @@ public sealed partial class HyrnFPSMeasureTimer
             JavaBridge.AttachCurrentThread();
             try
             {
-                m_PerfPro!.CollectDevice();
+                report.CollectDevice();
             }
             finally
             {
@@ -38,18 +43,18 @@ public sealed partial class HyrnFPSMeasureTimer
             }
         }
 
-        MainThread.Post(UploadPerf);
+        MainThread.Post(() => UploadPerf(report));
     }
 
-    private void UploadPerf()
+    private void UploadPerf(PerfInfoProcess report)
     {
         if (m_isDispose)
         {
             return;
         }
 
-        HyrnReportCall?.Invoke(HyrnUploadType.PerfInfo, m_PerfPro!.strbuilder);
-        UploadAsync(HyrnUploadType.PerfInfo, m_PerfPro!.GetReportString(), null, 2, 10);
+        HyrnReportCall?.Invoke(HyrnUploadType.PerfInfo, report.strbuilder);
+        UploadAsync(HyrnUploadType.PerfInfo, report.GetReportString(), null, 2, 10);
     }
 
     /// <summary>

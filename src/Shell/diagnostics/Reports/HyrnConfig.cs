@@ -47,6 +47,12 @@ public sealed class HyrnConfig
     /// <summary>The batch-push endpoint that <see cref="HyrnFPSMeasureTimer.TestWeb"/> switches uploads to.</summary>
     public string TestUrl { get; set; } = "";
 
+    /// <summary>Saved report files are written as cipher text.</summary>
+    public bool encryptLocalString { get; set; }
+
+    /// <summary>The cipher's key string: 12 lower-case letters and digits.</summary>
+    public string strkey { get; set; } = "";
+
     [JsonIgnore]
     public bool isForeign { get; set; }
 
