@@ -53,6 +53,32 @@ public sealed class MonitorReportTests : IClassFixture<ServerFixture>, IDisposab
     }
 
     [Fact]
+    public void Power_saving_marks_go_once_per_change_and_scene_ends_wait_for_the_init()
+    {
+        using var run = new MonitorHarness(_server, _folder["user"]);
+        var monitor = run.Start();
+        monitor.m_JankCount = 4;
+        monitor.EndScene();
+        monitor.BeginScene("Early");
+        monitor.ExitSavePower();
+        monitor.EnterSavePower();
+        monitor.EnterSavePower();
+        Assert.Equal(("Early", 4), (monitor.m_SceneName, monitor.m_JankCount));
+
+        run.PumpUntil(() => monitor.IsUploadEnable);
+        monitor.ExitSavePower();
+        monitor.ExitSavePower();
+        run.PumpUntil(() => run.Reports("customInfo").Count == 2);
+
+        string mark = "savId:" + HyrnFPSMeasureTimer.HYRN_RANDOM_NUMBER + ",savtime:";
+        var marks = run.Reports("customInfo");
+        Assert.All(marks, report => Assert.StartsWith(mark, report["datas"], StringComparison.Ordinal));
+        Assert.EndsWith(",savepower:1", marks[0]["datas"], StringComparison.Ordinal);
+        Assert.EndsWith(",savepower:-1", marks[1]["datas"], StringComparison.Ordinal);
+        Assert.Empty(run.Reports("sceneinfo"));
+    }
+
+    [Fact]
     public void A_perf_report_carries_the_figures_read_from_the_process()
     {
         _server.Server.Performance.GatherSeconds = 5;

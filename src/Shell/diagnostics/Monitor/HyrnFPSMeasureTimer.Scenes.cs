@@ -175,7 +175,9 @@ public sealed partial class HyrnFPSMeasureTimer
         }
 
         set(hyrnconfig, key);
-        DisposalDataHelper.HYRNLOG2("[HyrnLog] Set " + name + ": ");
+
+        // The key itself stays out of the log.
+        ShellConsole.Write(ConsoleSeverity.Message, "[HyrnLog] Set " + name + ": ");
     }
 
     private static string SavePowerMark(string format) =>
