@@ -40,6 +40,8 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>The reporting service, when the options give its salt.</summary>
     public ReportingService? Reporting { get; private set; }
 
+    public PerformanceService Performance { get; } = new();
+
     /// <summary>The full address of a path on this server.</summary>
     public Uri At(string pathAndQuery) => new(BaseUri, pathAndQuery.TrimStart('/'));
 
@@ -50,6 +52,7 @@ public sealed class StandInServer : IAsyncDisposable
         builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
         var app = builder.Build();
         var server = new StandInServer(app, options);
+        server.Performance.Map(server.Routes);
         server.Configure();
         await app.StartAsync().ConfigureAwait(false);
         string address = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()

@@ -29,10 +29,12 @@ internal static class PlatformWiring
         var phone = PhoneStandIn.Install();
         if (serverUrl is not null)
         {
+            HyrnConfig.ServerBase = serverUrl;
             return (new Uri(serverUrl), null, phone);
         }
 
         var server = await StandInServer.StartAsync(new StandInServerOptions { ContentFolder = contentFolder });
+        HyrnConfig.ServerBase = server.BaseUri.AbsoluteUri;
         return (server.BaseUri, server, phone);
     }
 }
