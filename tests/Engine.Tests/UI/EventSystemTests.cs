@@ -28,7 +28,11 @@ public sealed class EventSystemTests : IDisposable
         var front = _ui.Add<Image>("Front", new Vector2(100, 100), new Vector2(100, 100));
         var ghost = _ui.Add<Image>("Ghost", new Vector2(100, 100), new Vector2(100, 100));
         ghost.RaycastTarget = false;
+        // Placed as the scene's own canvas is, so that the screen other tests left does not move it.
         var upper = new SceneObject("Upper").AddComponent<Canvas>();
+        upper.Mode = CanvasMode.World;
+        ((UIRect)upper.Transform).SizeDelta = new Vector2(1280, 720);
+        upper.Transform.LocalPosition = new Vector3(640, 360, 0);
         upper.SortingOrder = 5;
         var top = new SceneObject("Top");
         top.AddComponent<UIRect>().SetParent(upper.Transform, false);
