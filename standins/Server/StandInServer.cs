@@ -56,7 +56,8 @@ public sealed class StandInServer : IAsyncDisposable
     }
 
     /// <summary>
-    /// Runs the server alone until the process is told to stop: "--content DIR" and "--port N", both optional.
+    /// Runs the server alone until the process is told to stop: "--content DIR", "--patches DIR" and "--port N", all
+    /// optional.
     /// Prints its address on the first line of standard output.
     /// </summary>
     public static async Task<int> RunAsync(string[] args)
@@ -67,6 +68,7 @@ public sealed class StandInServer : IAsyncDisposable
             options = args[i] switch
             {
                 "--content" => options with { ContentFolder = Path.GetFullPath(args[i + 1]) },
+                "--patches" => options with { PatchFolder = Path.GetFullPath(args[i + 1]) },
                 "--port" => options with { Port = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) },
                 _ => throw new ArgumentException($"Unknown option {args[i]}."),
             };
@@ -90,6 +92,10 @@ public sealed class StandInServer : IAsyncDisposable
         _app.Use((context, next) => RequestRecorder.Record(Requests, context, next));
         _app.Use((context, next) => FaultInjector.Apply(Faults, context, next));
         _app.Use((context, next) => Routes.Dispatch(context, next));
+        if (Options.PatchFolder is { } patches)
+        {
+            _app.Use((context, next) => PatchHost.Handle(patches, context, next));
+        }
         if (Options.ContentFolder is { } folder)
         {
             _app.UseStaticFiles(new StaticFileOptions

@@ -8,6 +8,8 @@ internal static class PatchLog
     public static string Text()
     {
         string path = KUpdaterMgr.UpdateLogPath;
-        return File.Exists(path) ? System.Text.Encoding.UTF8.GetString(FileHelper.DecryptBytes(File.ReadAllBytes(path))) : "";
+        return File.Exists(path)
+            ? System.Text.Encoding.UTF8.GetString(FileHelper.DecryptBytes(File.ReadAllBytes(path)))
+            : "";
     }
 }

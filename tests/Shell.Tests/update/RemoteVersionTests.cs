@@ -35,7 +35,8 @@ public sealed class RemoteVersionTests : IClassFixture<UpdateServers>
             (entry.UdpateVersion, entry.IsShenhe, entry.WaitingDlc, entry.BlockMsg, entry.NewUpdate, entry.UpdateMsg));
         Assert.Equal([100, 5], entry.GetDownloadConfig("Waiting")!);
         Assert.Null(entry.PackageUrl);
-        Assert.Equal((2, false), (table.remoteVersionInfo["0.9.0"].UdpateVersion, table.remoteVersionInfo["0.9.0"].IsShenhe));
+        VersionInfo older = table.remoteVersionInfo["0.9.0"];
+        Assert.Equal((2, false), (older.UdpateVersion, older.IsShenhe));
     }
 
     [Fact]
@@ -46,7 +47,8 @@ public sealed class RemoteVersionTests : IClassFixture<UpdateServers>
 
         table.ParseRemoteVersion(Table);
 
-        Assert.Equal((3, false), (table.remoteVersionInfo["1.0.0"].UdpateVersion, table.remoteVersionInfo["1.0.0"].IsShenhe));
+        VersionInfo entry = table.remoteVersionInfo["1.0.0"];
+        Assert.Equal((3, false), (entry.UdpateVersion, entry.IsShenhe));
     }
 
     [Theory]
@@ -74,7 +76,8 @@ public sealed class RemoteVersionTests : IClassFixture<UpdateServers>
 
         table.ParseRemoteVersion("""{"1.0.0":{"updateVersion":5}}""");
 
-        Assert.Equal((5, 1), (table.remoteVersionInfo["1.0.0"].UdpateVersion, table.remoteVersionInfo["2.0.0"].UdpateVersion));
+        Dictionary<string, VersionInfo> entries = table.remoteVersionInfo;
+        Assert.Equal((5, 1), (entries["1.0.0"].UdpateVersion, entries["2.0.0"].UdpateVersion));
     }
 
     [Fact]

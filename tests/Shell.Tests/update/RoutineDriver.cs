@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Vamtquist.Shell.Tests.Update;
 
-/// <summary>Runs a routine to its end off the frame loop: nested routines run in place, waits end when their thing is done.</summary>
+/// <summary>
+/// Runs a routine off the frame loop: nested routines run in place, and a wait ends when its thing is done.
+/// </summary>
 internal static class RoutineDriver
 {
     /// <summary>Runs until the routine ends or <paramref name="frames"/> frames have passed; true when it ended.</summary>

@@ -9,6 +9,8 @@ public sealed class UpdateServers : IAsyncLifetime
 
     private readonly TempFolder _content = new();
 
+    private readonly TempFolder _patches = new();
+
     public StandInServer Main { get; private set; } = null!;
 
     public StandInServer Backup { get; private set; } = null!;
@@ -20,7 +22,9 @@ public sealed class UpdateServers : IAsyncLifetime
         _content.Write("version.json", VersionTable);
         _content.Write("3/files/large.bin", Large);
         _content.Write("3/files/small.txt", "small");
-        Main = await StandInServer.StartAsync(new StandInServerOptions { ContentFolder = _content.Path });
+        WritePatches();
+        Main = await StandInServer.StartAsync(
+            new StandInServerOptions { ContentFolder = _content.Path, PatchFolder = _patches.Path });
         Backup = await StandInServer.StartAsync(new StandInServerOptions { ContentFolder = _content.Path });
     }
 
@@ -42,6 +46,26 @@ public sealed class UpdateServers : IAsyncLifetime
         await Main.DisposeAsync();
         await Backup.DisposeAsync();
         _content.Dispose();
+        _patches.Dispose();
+    }
+
+    /// <summary>Built content of patch version 4: two files and their list.</summary>
+    private void WritePatches()
+    {
+        var list = new WexoUpdater.PatchFileList { MainVersion = "1.0.0", UpdateVersion = 4, FileList = [] };
+        (string Path, byte[] Bytes)[] files = [("Setting/a b.txt", "abc"u8.ToArray()), ("Bundles/Android/map", Large)];
+        foreach ((string path, byte[] bytes) in files)
+        {
+            string full = _patches.Write(path, bytes);
+            list.FileList[path] = new WexoUpdater.PatchFile
+            {
+                MD5 = WexoUpdater.Md5Helper.Md5File(full, null).ToLowerInvariant(),
+                size = bytes.Length,
+                ver = 4,
+            };
+        }
+
+        list.Marshal2File(_patches["PatchFileList.json"]);
     }
 
     private static byte[] MakeLarge()

@@ -2,7 +2,9 @@ using WexoUpdater;
 
 namespace Vamtquist.Shell.Tests.Update;
 
-/// <summary>Points the updater's patch log, which is fixed for the process at its first record, at a folder of its own.</summary>
+/// <summary>
+/// Points the updater's patch log, which is fixed for the process at its first record, at a folder of its own.
+/// </summary>
 internal static class UpdaterSetup
 {
     private static readonly string Folder = Directory.CreateTempSubdirectory("vamtquist-update-").FullName;
