@@ -12,7 +12,7 @@ public sealed partial class HttpRequester : IDisposable
     /// <summary>How long the body may go without a byte before the read counts as a network failure.</summary>
     internal TimeSpan IdleTimeout { get; set; } = TimeSpan.FromSeconds(30);
 
-    /// <summary>Called once the response is in, with the requester, an action that reads the body and one that cancels.</summary>
+    /// <summary>Called once the response is in, with the requester, an action that reads the body and one that stops.</summary>
     public delegate void BeforeReadAsyncHookDelegate(HttpRequester requester, Action continueReading, Action stop);
 
     public BeforeReadAsyncHookDelegate? BeforeReadAsyncHook;
@@ -53,7 +53,7 @@ public sealed partial class HttpRequester : IDisposable
     /// <summary>The lent buffer; this response's body starts at position 0. Null once disposed.</summary>
     public MemoryStream? DataMemStream => _buffer;
 
-    /// <summary>The response's content length plus the range start; 0 before the response, negative without a length.</summary>
+    /// <summary>The content length plus the range start; 0 before the response, negative without a length.</summary>
     public long TotalSize { get; private set; }
 
     public bool IsFinished

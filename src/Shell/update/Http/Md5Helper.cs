@@ -3,7 +3,7 @@ using System.Text;
 
 namespace WexoUpdater;
 
-/// <summary>MD5 digests of files and texts, optionally over a salt appended to the data, as upper-case hexadecimal.</summary>
+/// <summary>MD5 digests of files and texts, optionally with a salt after the data, as upper-case hexadecimal.</summary>
 public static class Md5Helper
 {
     /// <summary>Fails, as the file's opening or reading does, when the file is missing or unreadable.</summary>

@@ -21,7 +21,7 @@ internal static class UpdaterJson
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>Reads <paramref name="text"/> as a <typeparamref name="T"/>; the JSON text "null" counts as a failure.</summary>
+    /// <summary>Reads <paramref name="text"/> as a <typeparamref name="T"/>; the text "null" is a failure.</summary>
     public static T FromJson<T>(string text)
         where T : class =>
         JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The text holds null.");

@@ -3,7 +3,7 @@ namespace WexoUpdater;
 /// <summary>The JSON form of the remote version table.</summary>
 public sealed partial class RemoteVersion
 {
-    /// <summary>One entry of the table as the servers write it; a key that is absent leaves its field as it starts.</summary>
+    /// <summary>One entry as the servers write it; a key that is absent leaves its field as it starts.</summary>
     public sealed class JsonVersionInfo
     {
         public int baseVersion;

@@ -1,6 +1,8 @@
 namespace WexoUpdater;
 
-/// <summary>One main version's entry of the remote version table: its patch version, block, new package and throttling.</summary>
+/// <summary>
+/// One main version's entry of the remote version table: its patch version, block, new package and throttling.
+/// </summary>
 public sealed class VersionInfo
 {
     /// <summary>Whether a new application package is offered.</summary>
