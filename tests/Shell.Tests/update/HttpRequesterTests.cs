@@ -121,17 +121,28 @@ public sealed class HttpRequesterTests : IClassFixture<UpdateServers>
         Assert.True(requester.IsFinished);
     }
 
-    [Fact]
-    public void Cancelling_a_stalled_request_records_the_cancel()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Ending_a_stalled_request_records_why(bool cancel)
     {
         _servers.Main.Faults.Set("/3/files/small.txt", new Fault { Stall = Timeout.InfiniteTimeSpan });
-        using var requester = new HttpRequester(_servers.MainUrl("3/files/small.txt"), 4096, DownloadQueue.QueueType.Normal);
+        var requester = new HttpRequester(_servers.MainUrl("3/files/small.txt"), 4096, DownloadQueue.QueueType.Normal);
         requester.Start();
 
-        requester.Cancel();
+        if (cancel)
+        {
+            requester.Cancel();
+            Assert.IsType<CancelException>(requester.Error);
+        }
+        else
+        {
+            requester.Dispose();
+            Assert.Equal("Force finish by disposed!", requester.Error?.Message);
+        }
 
         Assert.True(requester.IsFinished);
-        Assert.IsType<CancelException>(requester.Error);
+        requester.Dispose();
     }
 
     [Fact]

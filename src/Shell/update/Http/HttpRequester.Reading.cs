@@ -80,6 +80,10 @@ public sealed partial class HttpRequester
                 : error;
             Finish(new HttpRequestException(Url, cause));
         }
+        finally
+        {
+            Response?.Dispose();
+        }
     }
 
     private async Task ReadChunksAsync(Stream body, CancellationTokenSource idle)
