@@ -62,7 +62,7 @@ public sealed class StandInServer : IAsyncDisposable
     }
 
     /// <summary>
-    /// Runs the server alone until the process is told to stop: "--content DIR", "--port N" and
+    /// Runs the server alone until the process is told to stop: "--content DIR", "--patches DIR", "--port N" and
     /// "--reporting-salt HEX", all optional.
     /// Prints its address on the first line of standard output.
     /// </summary>
@@ -74,6 +74,7 @@ public sealed class StandInServer : IAsyncDisposable
             options = args[i] switch
             {
                 "--content" => options with { ContentFolder = Path.GetFullPath(args[i + 1]) },
+                "--patches" => options with { PatchFolder = Path.GetFullPath(args[i + 1]) },
                 "--port" => options with { Port = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) },
                 "--reporting-salt" => options with { ReportingSalt = args[i + 1] },
                 _ => throw new ArgumentException($"Unknown option {args[i]}."),
@@ -103,6 +104,10 @@ public sealed class StandInServer : IAsyncDisposable
             Reporting = ReportingService.Attach(this, salt);
         }
 
+        if (Options.PatchFolder is { } patches)
+        {
+            _app.Use((context, next) => PatchHost.Handle(patches, context, next));
+        }
         if (Options.ContentFolder is { } folder)
         {
             _app.UseStaticFiles(new StaticFileOptions

@@ -6,6 +6,12 @@ public sealed record StandInServerOptions
     /// <summary>A folder served as static files; none when null.</summary>
     public string? ContentFolder { get; init; }
 
+    /// <summary>
+    /// Built content offered as patches under a main and a backup base path, "patch/main/" and "patch/backup/";
+    /// none when null.
+    /// </summary>
+    public string? PatchFolder { get; init; }
+
     /// <summary>The loopback port; 0 takes a free one.</summary>
     public int Port { get; init; }
 

@@ -1,11 +1,13 @@
 using Vamtquist.ContentBuilder.Building;
 
-// Builds the game's content: ContentBuilder [SOURCE [OUTPUT]] [--source DIR] [--output DIR] [--platform NAME].
+// Builds the game's content: ContentBuilder [SOURCE [OUTPUT]] [--source DIR] [--output DIR] [--platform NAME]
+// [--main-version X.Y.Z].
 // Exit 0 when built, 1 when the sources have errors (each printed with its file and place), 2 for wrong usage.
 string? root = FindRepositoryRoot(Directory.GetCurrentDirectory());
 string source = root is null ? "sample" : Path.Combine(root, "sample");
 string output = root is null ? Path.Combine("artifacts", "content") : Path.Combine(root, "artifacts", "content");
 string platform = "Android";
+string mainVersion = "1.0.0";
 int positional = 0;
 for (int i = 0; i < args.Length; i++)
 {
@@ -32,6 +34,9 @@ for (int i = 0; i < args.Length; i++)
         case "--platform" when value is not null:
             platform = value;
             break;
+        case "--main-version" when value is not null:
+            mainVersion = value;
+            break;
         default:
             Console.Error.WriteLine(
                 $"Unknown argument \"{args[i]}\"; use [SOURCE [OUTPUT]] [--platform NAME].");
@@ -47,7 +52,7 @@ if (!Directory.Exists(source))
     return 2;
 }
 
-var build = new ContentBuild(source, output, platform);
+var build = new ContentBuild(source, output, platform) { MainVersion = mainVersion };
 if (!build.Run())
 {
     foreach (BuildError error in build.Errors)

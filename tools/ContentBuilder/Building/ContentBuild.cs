@@ -17,6 +17,12 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
 
     public int CopiedFiles { get; private set; }
 
+    /// <summary>The main version the patch list of this build belongs to.</summary>
+    public string MainVersion { get; init; } = "1.0.0";
+
+    /// <summary>The patch version of this build's content; it changes whenever a built file does.</summary>
+    public int PatchVersion { get; private set; }
+
     /// <summary>Content names component and data types of the engine and the shell, so both must be loaded.</summary>
     static ContentBuild()
     {
@@ -66,6 +72,7 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
         {
             DeleteStale(old, stamps);
             WriteManifest(stamps);
+            PatchVersion = PatchListWriter.Write(outputRoot, MainVersion);
         }
 
         // Archives that failed have no stamp, so the next build tries them again.

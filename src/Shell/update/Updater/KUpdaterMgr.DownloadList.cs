@@ -1,0 +1,45 @@
+namespace WexoUpdater;
+
+/// <summary>The resume list: every file an interrupted download had already verified.</summary>
+public sealed partial class KUpdaterMgr
+{
+    /// <summary>
+    /// Takes into the local list every resume line whose path and MD5 match the remote list exactly, then saves the
+    /// local list, so the files verified before an interruption are not fetched again.
+    /// </summary>
+    public void UpdateListByDownloadList()
+    {
+        if (!File.Exists(_downloadedListPath))
+        {
+            return;
+        }
+
+        Dictionary<string, PatchFile>? remote = remotePatchFileList.FileList;
+        patchFileList.FileList ??= [];
+        using (var reader = new StreamReader(_downloadedListPath, System.Text.Encoding.UTF8))
+        {
+            while (reader.ReadLine() is { } line)
+            {
+                string[] parts = line.Split('\t');
+                if (parts.Length == 2 && remote is not null && remote.TryGetValue(parts[0], out PatchFile? entry)
+                    && string.Equals(parts[1], entry.MD5, StringComparison.Ordinal))
+                {
+                    patchFileList.FileList[parts[0]] = entry;
+                }
+            }
+        }
+
+        patchFileList.Marshal2File(_PersistentPatchFilePath);
+    }
+
+    public void ClearDownloadList()
+    {
+        if (File.Exists(_downloadedListPath))
+        {
+            File.Delete(_downloadedListPath);
+        }
+    }
+
+    /// <summary>One resume line: the relative path, a tab, the MD5 as the remote list gives it, and a line feed.</summary>
+    internal static string DownloadListLine(string path, string? md5) => path + "\t" + md5 + "\n";
+}

@@ -1,0 +1,39 @@
+using System.Collections;
+
+namespace Vamtquist.Shell.Tests.Update;
+
+/// <summary>
+/// Runs a routine off the frame loop: nested routines run in place, and a wait ends when its thing is done.
+/// </summary>
+internal static class RoutineDriver
+{
+    /// <summary>Runs until the routine ends or <paramref name="frames"/> frames have passed; true when it ended.</summary>
+    public static async Task<bool> RunAsync(IEnumerator routine, int frames = 100_000)
+    {
+        var stack = new Stack<IEnumerator>();
+        stack.Push(routine);
+        for (int frame = 0; frame < frames && stack.Count > 0; frame++)
+        {
+            IEnumerator top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                continue;
+            }
+
+            if (top.Current is IEnumerator nested)
+            {
+                stack.Push(nested);
+            }
+            else if (top.Current is IYieldable wait)
+            {
+                while (!wait.IsDone)
+                {
+                    await Task.Delay(1);
+                }
+            }
+        }
+
+        return stack.Count == 0;
+    }
+}
