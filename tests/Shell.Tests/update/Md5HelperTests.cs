@@ -46,7 +46,17 @@ public sealed class Md5HelperTests : IDisposable
     [Fact]
     public void Without_the_java_helper_the_free_space_is_assumed_and_the_failure_logged()
     {
-        Assert.Equal(10000, DiskHelp.GetFreeDiskSpaceMB());
+        // Other tests install the phone, whose helper answers; a class without the method stands for none.
+        JavaBridge.Register(new JavaClassDefinition("com.qorv.vamtquist.AndroidHelper"));
+        try
+        {
+            Assert.Equal(10000, DiskHelp.GetFreeDiskSpaceMB());
+        }
+        finally
+        {
+            Vamtquist.StandIns.Phone.PhoneStandIn.Install();
+        }
+
         Assert.Contains("[Updater] GetFreeDiskSpaceMB Failed! ", PatchLog.Text());
     }
 }
