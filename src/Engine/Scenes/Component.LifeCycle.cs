@@ -134,11 +134,12 @@ public abstract partial class Component
     /// <summary>Marks the component destroyed and frees what it holds; it must have ended its life already.</summary>
     internal void Release()
     {
-        if (!MarkDestroyed())
+        if (IsDestroyed || _released)
         {
             return;
         }
 
+        _released = true;
         if (IsLive)
         {
             IsLive = false;
@@ -147,7 +148,6 @@ public abstract partial class Component
 
         StopAllRoutines();
         CancelCalls();
-        ObjectRegistry.Remove(this);
         try
         {
             OnReleased();
@@ -156,7 +156,12 @@ public abstract partial class Component
         {
             EngineLog.Exception(exception, DescribeForLog());
         }
+
+        MarkDestroyed();
+        ObjectRegistry.Remove(this);
     }
+
+    private bool _released;
 
     private bool _destroyedCalled;
 

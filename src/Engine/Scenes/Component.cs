@@ -13,8 +13,20 @@ public abstract partial class Component : EngineObject
     /// <summary>The slots of this component in the per-frame call lists, by <see cref="CallbackKind"/>; -1 if none.</summary>
     internal readonly int[] Slots = [-1, -1, -1];
 
-    public SceneObject SceneObject => _object ?? throw new InvalidOperationException(
-        $"{GetType().Name} is not on a scene object yet: add it with AddComponent.");
+    /// <summary>The object the component is on; reading it from a destroyed component throws.</summary>
+    public SceneObject SceneObject
+    {
+        get
+        {
+            if (IsDestroyed)
+            {
+                throw new DestroyedObjectException($"The {GetType().Name} of {_object?.Name} has been destroyed.");
+            }
+
+            return _object ?? throw new InvalidOperationException(
+                $"{GetType().Name} is not on a scene object yet: add it with AddComponent.");
+        }
+    }
 
     public Transform Transform => SceneObject.Transform;
 

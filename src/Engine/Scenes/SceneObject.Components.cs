@@ -11,7 +11,7 @@ public sealed partial class SceneObject
 
     public Component AddComponent(Type type)
     {
-        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        DestroyedObjectException.ThrowIf(this);
         if (typeof(Transform).IsAssignableFrom(type))
         {
             return ReplaceTransform(type);

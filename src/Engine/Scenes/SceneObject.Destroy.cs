@@ -48,12 +48,12 @@ public sealed partial class SceneObject
             component.EndLife();
         }
 
+        Transform.Detach();
         foreach (var component in components)
         {
             component.Release();
         }
 
-        Transform.Detach();
         foreach (var item in subtree)
         {
             item.MarkDestroyed();

@@ -10,7 +10,7 @@ public sealed partial class SceneObject
     /// </summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null)
     {
-        ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
+        DestroyedObjectException.ThrowIf(original);
         var copy = ObjectCloner.Clone(original);
         copy.PlaceBuilt(parent);
         return copy;
@@ -19,7 +19,7 @@ public sealed partial class SceneObject
     /// <summary>A copy placed at a world position and rotation.</summary>
     public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
+        DestroyedObjectException.ThrowIf(original);
         var copy = ObjectCloner.Clone(original);
         copy.Transform.SetLocalPose(position, rotation, copy.Transform.LocalScale);
         copy.PlaceBuilt(parent, keepWorldPose: true);
@@ -30,7 +30,7 @@ public sealed partial class SceneObject
     public static T Instantiate<T>(T original, Transform? parent = null)
         where T : Component
     {
-        ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
+        DestroyedObjectException.ThrowIf(original);
         var cloner = new ObjectCloner();
         var copy = cloner.Copy(original.SceneObject);
         var counterpart = cloner.CopyOf(original);

@@ -40,6 +40,9 @@ public sealed partial class SceneObject : EngineObject
 
     public string Tag { get; set; } = "Untagged";
 
+    /// <summary>Kept out of listings meant for people, such as an inspector's tree, and never saved.</summary>
+    public bool Hidden { get; set; }
+
     /// <summary>The object's layer, 0 to 31; see <see cref="Layers"/> for the names.</summary>
     public int Layer
     {

@@ -14,7 +14,7 @@ public static partial class Scenes
     /// </summary>
     public static Scene Load(SceneAsset asset)
     {
-        ObjectDisposedException.ThrowIf(asset.IsDestroyed, asset);
+        DestroyedObjectException.ThrowIf(asset);
         var scene = ReplaceLoaded(asset.SceneName);
 
         // Every root is built before any of them runs a life-cycle call.

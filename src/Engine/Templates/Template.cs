@@ -37,13 +37,18 @@ public sealed class Template : Asset
             throw new ContentException(reader.Errors);
         }
 
+        if (prototype.Name.Length == 0)
+        {
+            prototype.Name = Path.GetFileNameWithoutExtension(file);
+        }
+
         return new Template(prototype, reader.ReferencedAssets);
     }
 
     /// <summary>Makes a template of a live object's tree as it is now; later changes to the object do not reach it.</summary>
     public static Template FromObject(SceneObject original)
     {
-        ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
+        DestroyedObjectException.ThrowIf(original);
         return new Template(ObjectCloner.Clone(original), []);
     }
 
@@ -53,13 +58,13 @@ public sealed class Template : Asset
     /// </summary>
     public SceneObject Instantiate(Transform? parent = null)
     {
-        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        DestroyedObjectException.ThrowIf(this);
         return SceneObject.Instantiate(Prototype, parent);
     }
 
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        DestroyedObjectException.ThrowIf(this);
         return SceneObject.Instantiate(Prototype, position, rotation, parent);
     }
 

@@ -73,4 +73,17 @@ public sealed class DestructionTests : IDisposable
         _world.Step(frames: 2, seconds: 0.1);
         Assert.True(item.IsDestroyed);
     }
+
+    [Fact]
+    public void Using_a_destroyed_component_throws_while_testing_it_does_not()
+    {
+        var probe = new SceneObject("a").AddComponent<Probe>();
+        probe.SceneObject.Destroy();
+        _world.Step();
+
+        Assert.True(EngineObject.IsAbsent(probe));
+        Assert.Throws<DestroyedObjectException>(() => probe.SceneObject);
+        Assert.Throws<DestroyedObjectException>(() => probe.Transform);
+        Assert.Equal("a", probe.Name);
+    }
 }

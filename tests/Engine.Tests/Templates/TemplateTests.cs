@@ -143,6 +143,29 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal("stats", stats.Name);
     }
 
+    [Fact]
+    public void An_object_may_be_an_instance_of_another_template_with_its_values_overridden()
+    {
+        var npc = Template.FromJson(Npc, "npc.template", Options());
+        var group = Template.FromJson(
+            """
+            { "name": "Group", "children": [
+                { "template": "npc", "name": "Guard", "position": [5, 0, 0],
+                  "components": [{ "type": "Walker", "speed": 9 }] } ] }
+            """,
+            "group.template",
+            new ContentReadOptions { ResolveAsset = (path, _) => path == "npc" ? npc : null });
+
+        var guard = group.Instantiate().Transform.Find("Guard")!;
+
+        var walkers = new List<Walker>();
+        guard.SceneObject.GetComponents(walkers);
+        Assert.Equal(9, Assert.Single(walkers).Speed);
+        Assert.Equal(Mood.Angry, walkers[0].Mood);
+        Assert.Same(guard.Find("Body")!.SceneObject.GetComponent<Walker>(), walkers[0].Partner);
+        Assert.Equal(new Vector3(5, 0, 0), guard.LocalPosition);
+    }
+
     private ContentReadOptions Options() => new()
     {
         ResolveAsset = (path, type) => path == "pictures/face" && type.IsInstanceOfType(_face) ? _face : null,

@@ -12,7 +12,8 @@ internal static class JsonTreeReader
     /// <summary>Parses the text; a syntax error throws <see cref="ContentException"/> naming the file and line.</summary>
     public static JsonNode Parse(string text, string file)
     {
-        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        // A byte-order mark left at the start by an editor is not part of the JSON.
+        byte[] bytes = Encoding.UTF8.GetBytes(text.StartsWith('\uFEFF') ? text[1..] : text);
         var lines = new LineIndex(bytes);
         string lastPath = "$";
         var reader = new Utf8JsonReader(bytes, new JsonReaderOptions
