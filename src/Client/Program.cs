@@ -1,1 +1,13 @@
-return 0;
+using Vamtquist.Client.Options;
+using Vamtquist.Client.Startup;
+
+try
+{
+    var options = OptionParser.Parse(args);
+    return ClientLoop.Run(options);
+}
+catch (OptionException e)
+{
+    Console.Error.WriteLine($"vamtquist: {e.Message}");
+    return 2;
+}

@@ -35,6 +35,12 @@ public sealed unsafe class DesktopWindow : IDisposable
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         }
+        else if (Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is null &&
+            Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        {
+            // Without a compositor, probing for one only prints its own complaints before the one line we give.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {

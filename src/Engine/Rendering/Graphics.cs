@@ -36,6 +36,7 @@ public static class Graphics
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
         Screen = new RenderTarget(screenWidth, screenHeight) { Name = "Screen" };
+        FrameRenderer.Install();
     }
 
     /// <summary>Frees the screen and forgets the device; GPU objects made on it must not be used again.</summary>

@@ -80,31 +80,22 @@ internal static class BuiltinShaders
     private static Shader? _blit;
     private static Shader? _mask;
 
-    public static Shader Sprite
-    {
-        get
-        {
-            EnsureRegistered();
-            return _sprite!;
-        }
-    }
+    public static Shader Sprite => Get(SpriteName);
 
-    public static Shader Blit
-    {
-        get
-        {
-            EnsureRegistered();
-            return _blit!;
-        }
-    }
+    public static Shader Blit => Get(BlitName);
 
-    public static Shader Mask
+    public static Shader Mask => Get(MaskName);
+
+    /// <summary>A built-in by name, listed again first if it was destroyed.</summary>
+    public static Shader Get(string name)
     {
-        get
+        EnsureRegistered();
+        return name switch
         {
-            EnsureRegistered();
-            return _mask!;
-        }
+            SpriteName => _sprite!,
+            BlitName => _blit!,
+            _ => _mask!,
+        };
     }
 
     /// <summary>Lists the built-ins once; a destroyed one is made again.</summary>

@@ -7,19 +7,16 @@ internal static class DefaultMaterials
     private static Material? _blit;
     private static Material? _mask;
 
-    public static Material Sprite => Get(ref _sprite, BuiltinShaders.Sprite, "Sprites-Default");
+    // Read on every draw of an unset material, so the live case is one field test.
+    public static Material Sprite => _sprite is { IsDestroyed: false } live ? live : Make(ref _sprite, BuiltinShaders.SpriteName);
 
-    public static Material Blit => Get(ref _blit, BuiltinShaders.Blit, "Blit");
+    public static Material Blit => _blit is { IsDestroyed: false } live ? live : Make(ref _blit, BuiltinShaders.BlitName);
 
-    public static Material Mask => Get(ref _mask, BuiltinShaders.Mask, "SpriteMask");
+    public static Material Mask => _mask is { IsDestroyed: false } live ? live : Make(ref _mask, BuiltinShaders.MaskName);
 
-    private static Material Get(ref Material? slot, Shader shader, string name)
+    private static Material Make(ref Material? slot, string shaderName)
     {
-        if (EngineObject.IsAbsent(slot))
-        {
-            slot = new Material(shader) { Name = name };
-        }
-
-        return slot!;
+        slot = new Material(BuiltinShaders.Get(shaderName)) { Name = shaderName };
+        return slot;
     }
 }

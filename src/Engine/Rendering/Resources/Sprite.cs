@@ -25,6 +25,10 @@ public sealed class Sprite : Asset
         TrimOffset = trimOffset;
         OriginalSize = originalSize;
         Name = texture.Name;
+        var min = (trimOffset - (pivot * originalSize)) / pixelsPerUnit;
+        LocalBounds = new Rect(min, rect.Size / pixelsPerUnit);
+        UVRect = new Rect(rect.X / texture.Width, rect.Y / texture.Height, rect.Width / texture.Width,
+            rect.Height / texture.Height);
     }
 
     public Texture Texture { get; }
@@ -47,18 +51,10 @@ public sealed class Sprite : Asset
     public Vector2 OriginalSize { get; }
 
     /// <summary>The drawn rectangle in the sprite's own units, relative to the pivot.</summary>
-    public Rect LocalBounds
-    {
-        get
-        {
-            var min = (TrimOffset - (Pivot * OriginalSize)) / PixelsPerUnit;
-            return new Rect(min, Rect.Size / PixelsPerUnit);
-        }
-    }
+    public Rect LocalBounds { get; }
 
     /// <summary>The texture coordinates of the drawn rectangle.</summary>
-    public Rect UVRect => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width,
-        Rect.Height / Texture.Height);
+    public Rect UVRect { get; }
 
     public override long ByteSize => 64;
 

@@ -1,0 +1,74 @@
+using Vamtquist.Engine.Rendering;
+
+namespace Vamtquist.Benchmarks.Sprites;
+
+/// <summary>
+/// The least a frame of these sprites can cost: the same quads at the same places written straight into one
+/// vertex buffer and drawn in one call with the same program and texture, then finished.
+/// </summary>
+internal sealed class FloorDrawing
+{
+    private readonly IGraphicsDevice _device;
+    private readonly Texture _texture;
+    private readonly Vertex[] _vertices;
+    private readonly ushort[] _indices;
+    private readonly Vector3[] _homes;
+    private readonly Matrix4x4 _viewProjection;
+    private readonly int _program;
+    private readonly int _matrixLocation;
+    private readonly int _colorLocation;
+    private readonly int _count;
+
+    public FloorDrawing(IGraphicsDevice device, Texture texture, Camera camera, int count)
+    {
+        _device = device;
+        _texture = texture;
+        _count = count;
+        _vertices = new Vertex[count * 4];
+        _indices = new ushort[count * 6];
+        _homes = new Vector3[count];
+        _viewProjection = camera.ViewProjection;
+        var variant = Material.DefaultSprite.ResolveVariant(device)!;
+        _program = variant.Program;
+        _matrixLocation = variant.ViewProjection;
+        _colorLocation = variant.Location(Shader.PropertyToId("_Color"));
+        for (int i = 0; i < count; i++)
+        {
+            _homes[i] = Placement.Home(i, Graphics.ScreenWidth, Graphics.ScreenHeight);
+            int v = i * 4;
+            _indices[i * 6] = (ushort)v;
+            _indices[(i * 6) + 1] = (ushort)(v + 1);
+            _indices[(i * 6) + 2] = (ushort)(v + 2);
+            _indices[(i * 6) + 3] = (ushort)(v + 2);
+            _indices[(i * 6) + 4] = (ushort)(v + 3);
+            _indices[(i * 6) + 5] = (ushort)v;
+        }
+    }
+
+    public void Frame(int frame)
+    {
+        float half = _texture.Width / Sprite.DefaultPixelsPerUnit / 2;
+        uint white = uint.MaxValue;
+        for (int i = 0; i < _count; i++)
+        {
+            var p = Placement.At(_homes[i], i, frame);
+            int v = i * 4;
+            _vertices[v] = new Vertex(p + new Vector3(-half, -half, 0), white, new Vector2(0, 0));
+            _vertices[v + 1] = new Vertex(p + new Vector3(-half, half, 0), white, new Vector2(0, 1));
+            _vertices[v + 2] = new Vertex(p + new Vector3(half, half, 0), white, new Vector2(1, 1));
+            _vertices[v + 3] = new Vertex(p + new Vector3(half, -half, 0), white, new Vector2(1, 0));
+        }
+
+        var screen = Graphics.Screen!;
+        _device.BindTarget(screen.GetHandle(_device), 0, 0, screen.Width, screen.Height);
+        _device.Clear(Color.Black, clearColour: true, clearStencil: true);
+        _device.UseProgram(_program);
+        _device.SetBlend(BlendMode.Alpha);
+        _device.SetStencil(StencilMode.None);
+        _device.SetUniform(_matrixLocation, _viewProjection);
+        _device.SetUniform(_colorLocation, Vector4.One);
+        _device.BindTexture(0, _texture.GetHandle(_device));
+        _device.Draw(_vertices, _indices);
+        _device.Finish();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Vamtquist.Benchmarks.Sprites;
+
+/// <summary>Where sprite i sits and how it moves; the engine scene and the floor both follow it.</summary>
+internal static class Placement
+{
+    public static Vector3 Home(int i, int screenWidth, int screenHeight)
+    {
+        const int columns = 100;
+        float spanX = (screenWidth - 40) / Sprite.DefaultPixelsPerUnit;
+        float spanY = (screenHeight - 40) / Sprite.DefaultPixelsPerUnit;
+        int rows = 50;
+        float x = ((i % columns) + 0.5f) / columns;
+        float y = ((i / columns % rows) + 0.5f) / rows;
+        return new Vector3((x - 0.5f) * spanX, (y - 0.5f) * spanY, 0);
+    }
+
+    public static Vector3 At(Vector3 home, int i, int frame)
+    {
+        float phase = (frame * 0.05f) + (i * 0.37f);
+        return home + new Vector3(MathF.Sin(phase) * 0.1f, MathF.Cos(phase) * 0.1f, 0);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Vamtquist.Engine;
+
+/// <summary>The camera's matrices and its conversions between world, viewport and screen points.</summary>
+public sealed partial class Camera
+{
+    /// <summary>World to the camera's own space: its position at the origin, its rotation undone; scale is ignored.</summary>
+    public Matrix4x4 WorldToCameraMatrix =>
+        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+
+    /// <summary>Camera space to clip space: x and y to -1..1 across the view, z from near (−1) to far (1).</summary>
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            float halfHeight = OrthographicSize == 0 ? 1e-6f : OrthographicSize;
+            float halfWidth = halfHeight * Aspect;
+            float depth = FarClip - NearClip == 0 ? 1e-6f : FarClip - NearClip;
+            var m = Matrix4x4.Identity;
+            m.M11 = 1f / halfWidth;
+            m.M22 = 1f / halfHeight;
+            m.M33 = 2f / depth;
+            m.M43 = -(FarClip + NearClip) / depth;
+            return m;
+        }
+    }
+
+    public Matrix4x4 ViewProjection => WorldToCameraMatrix * ProjectionMatrix;
+
+    /// <summary>The world rectangle the camera sees (the bounds of it, if the camera is rotated).</summary>
+    public Rect WorldRect
+    {
+        get
+        {
+            float halfHeight = Math.Abs(OrthographicSize);
+            float halfWidth = halfHeight * Math.Abs(Aspect);
+            var toWorld = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            var a = Vector3.Transform(new Vector3(-halfWidth, -halfHeight, 0), toWorld);
+            var b = Vector3.Transform(new Vector3(halfWidth, halfHeight, 0), toWorld);
+            var c = Vector3.Transform(new Vector3(-halfWidth, halfHeight, 0), toWorld);
+            var d = Vector3.Transform(new Vector3(halfWidth, -halfHeight, 0), toWorld);
+            var min = Vector2.Min(Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Min(new(c.X, c.Y), new(d.X, d.Y)));
+            var max = Vector2.Max(Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Max(new(c.X, c.Y), new(d.X, d.Y)));
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
+    /// <summary>0 to 1 across the view from its bottom-left corner; z is the distance in front of the camera.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var local = Vector3.Transform(world, WorldToCameraMatrix);
+        float halfHeight = OrthographicSize;
+        float halfWidth = halfHeight * Aspect;
+        return new Vector3((local.X / (2 * halfWidth)) + 0.5f, (local.Y / (2 * halfHeight)) + 0.5f, local.Z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        float halfHeight = OrthographicSize;
+        float halfWidth = halfHeight * Aspect;
+        var local = new Vector3((viewport.X - 0.5f) * 2 * halfWidth, (viewport.Y - 0.5f) * 2 * halfHeight, viewport.Z);
+        var toWorld = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+        return Vector3.Transform(local, toWorld);
+    }
+
+    /// <summary>Pixels of the target from its bottom-left corner; z is the distance in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
+
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
+
+    public Vector3 ViewportToScreenPoint(Vector3 viewport)
+    {
+        var pixels = PixelRect;
+        return new Vector3(pixels.X + (viewport.X * pixels.Width), pixels.Y + (viewport.Y * pixels.Height), viewport.Z);
+    }
+
+    public Vector3 ScreenToViewportPoint(Vector3 screen)
+    {
+        var pixels = PixelRect;
+        float width = pixels.Width == 0 ? 1 : pixels.Width;
+        float height = pixels.Height == 0 ? 1 : pixels.Height;
+        return new Vector3((screen.X - pixels.X) / width, (screen.Y - pixels.Y) / height, screen.Z);
+    }
+}

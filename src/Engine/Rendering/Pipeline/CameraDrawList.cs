@@ -1,0 +1,68 @@
+namespace Vamtquist.Engine.Rendering;
+
+/// <summary>
+/// What one camera draws this frame, in order, kept beside its last frame's list: when the camera sees the same
+/// renderers at the same places in the order, the last order is used again and nothing is sorted.
+/// </summary>
+internal sealed class CameraDrawList
+{
+    private DrawItem[] _items = new DrawItem[256];
+    private DrawItem[] _lastItems = new DrawItem[256];
+    private int[] _order = new int[256];
+    private int _lastCount = -1;
+
+    public int Count { get; private set; }
+
+    /// <summary>The renderer drawn i-th, back to front; valid after <see cref="Sort"/>.</summary>
+    public ref readonly DrawItem this[int i] => ref _items[_order[i]];
+
+    /// <summary>A new item at the end, to fill in place.</summary>
+    public ref DrawItem Add()
+    {
+        if (Count == _items.Length)
+        {
+            Array.Resize(ref _items, _items.Length * 2);
+            Array.Resize(ref _lastItems, _items.Length);
+            Array.Resize(ref _order, _items.Length);
+        }
+
+        return ref _items[Count++];
+    }
+
+    public void Sort()
+    {
+        if (Count == _lastCount && SameAsLast())
+        {
+            return;
+        }
+
+        for (int i = 0; i < Count; i++)
+        {
+            _order[i] = i;
+        }
+
+        _order.AsSpan(0, Count).Sort(new DrawOrder(_items));
+    }
+
+    /// <summary>Keeps this frame's items to compare the next frame with, and empties the list.</summary>
+    public void Finish()
+    {
+        (_items, _lastItems) = (_lastItems, _items);
+        Array.Clear(_items, 0, Math.Max(0, Math.Min(_items.Length, Math.Max(Count, _lastCount))));
+        _lastCount = Count;
+        Count = 0;
+    }
+
+    private bool SameAsLast()
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            if (!DrawOrder.Same(in _items[i], in _lastItems[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,219 @@
+namespace Vamtquist.Engine.Rendering;
+
+/// <summary>
+/// The frame's drawing: every enabled camera in order of depth, each culling, sorting and batching the renderers
+/// it sees. It allocates nothing once its lists have grown to the scene's size.
+/// </summary>
+internal static class FrameRenderer
+{
+    private static readonly Batcher _batcher = new();
+    private static readonly List<Camera> _cameras = [];
+    private static readonly List<Renderer> _masks = [];
+    private static bool _installed;
+
+    internal static Batcher Batcher => _batcher;
+
+    /// <summary>Counts rendered frames from 1; renderers stamp it when drawn, which makes clearing them unneeded.</summary>
+    internal static int FramesRendered { get; private set; }
+
+    /// <summary>Registers the drawing in the frame's render phase, once.</summary>
+    public static void Install()
+    {
+        if (!_installed)
+        {
+            _installed = true;
+            Frames.Register(FramePhase.Render, 0, RenderFrame);
+        }
+    }
+
+    public static void RenderFrame()
+    {
+        var device = Graphics.Device;
+        var screen = Graphics.Screen;
+        if (device is null || screen is null)
+        {
+            return;
+        }
+
+        _batcher.ResetCounters();
+        FramesRendered++;
+        SortCameras();
+        if (_cameras.Count == 0)
+        {
+            device.BindTarget(screen.GetHandle(device), 0, 0, screen.Width, screen.Height);
+            device.Clear(Color.Black, clearColour: true, clearStencil: true);
+        }
+
+        foreach (var camera in _cameras)
+        {
+            if (!camera.IsDestroyed && camera.IsActiveAndEnabled)
+            {
+                RenderCamera(device, camera);
+            }
+        }
+
+        Graphics.DrawCalls = _batcher.Flushes;
+    }
+
+    private static void RenderCamera(IGraphicsDevice device, Camera camera)
+    {
+        var target = camera.TargetTexture is { IsDestroyed: false } own ? own : Graphics.Screen!;
+        var pixels = camera.PixelRect;
+        if (pixels.Width < 1 || pixels.Height < 1)
+        {
+            return;
+        }
+
+        Camera.Current = camera;
+        camera.SceneObject.RaiseMoment(Moment.PreCull);
+        Camera.RaiseBegin(camera);
+        camera.SceneObject.RaiseMoment(Moment.PreRender);
+        bool passes = camera.AllowPostProcessing && camera.FullScreenPasses.Count > 0;
+        var drawTarget = passes ? RenderTarget.GetTemporary((int)pixels.Width, (int)pixels.Height) : target;
+        var viewport = passes ? new Rect(0, 0, pixels.Width, pixels.Height) : pixels;
+        device.BindTarget(drawTarget.GetHandle(device), (int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
+        Clear(device, camera);
+        DrawRenderers(device, camera);
+        if (passes)
+        {
+            PostProcess(device, camera, drawTarget, target, pixels);
+        }
+
+        camera.SceneObject.RaiseMoment(Moment.PostRender);
+        Camera.RaiseEnd(camera);
+        Camera.Current = null;
+    }
+
+    private static void DrawRenderers(IGraphicsDevice device, Camera camera)
+    {
+        var list = camera.DrawList;
+        Collect(camera, list);
+        list.Sort();
+        _batcher.Begin(device, camera.ViewProjection);
+        foreach (var mask in _masks)
+        {
+            mask.Emit(_batcher, StencilMode.WriteMask);
+        }
+
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            if (item.HasQuad)
+            {
+                QuadPool.Quad(item.QuadSlot).CopyTo(_batcher.Quad(item.Material!, item.Texture!, item.Stencil, item.Block));
+            }
+            else
+            {
+                item.Renderer.Emit(_batcher, item.Stencil);
+            }
+        }
+
+        _batcher.Flush();
+        list.Finish();
+        _masks.Clear();
+    }
+
+    private static void Collect(Camera camera, CameraDrawList list)
+    {
+        var view = camera.WorldRect;
+        float cameraZ = camera.Transform.Position.Z;
+        float near = cameraZ + camera.NearClip;
+        float far = cameraZ + camera.FarClip;
+        int mask = camera.CullingMask;
+        var renderers = RenderRegistry.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if ((mask != Layers.AllMask && (mask & (1 << renderer.SceneObject.Layer)) == 0) || !renderer.UpdateGeometry())
+            {
+                continue;
+            }
+
+            var bounds = renderer.WorldBounds;
+            float z = renderer.SortZ;
+            if (!Overlaps(view, bounds) || z < near || z > far)
+            {
+                continue;
+            }
+
+            if (renderer.IsMask)
+            {
+                _masks.Add(renderer);
+                continue;
+            }
+
+            ref var item = ref list.Add();
+            SortKeys.Fill(ref item, renderer, z);
+            item.Stencil = renderer.MaskInteraction switch
+            {
+                SpriteMaskInteraction.VisibleInsideMask => StencilMode.InsideMask,
+                SpriteMaskInteraction.VisibleOutsideMask => StencilMode.OutsideMask,
+                _ => StencilMode.None,
+            };
+            item.HasQuad = renderer.TryCopyQuad(ref item);
+            renderer.DrawnInFrame = FramesRendered;
+        }
+    }
+
+    // Inclusive, so a zero-width line or a point-sized particle on the edge still counts.
+    private static bool Overlaps(Rect view, Rect bounds) =>
+        bounds.X <= view.XMax && bounds.XMax >= view.X && bounds.Y <= view.YMax && bounds.YMax >= view.Y;
+
+    private static void Clear(IGraphicsDevice device, Camera camera)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClear.SolidColor:
+                device.Clear(camera.BackgroundColor, clearColour: true, clearStencil: true);
+                break;
+            case CameraClear.DepthOnly:
+                device.Clear(camera.BackgroundColor, clearColour: false, clearStencil: true);
+                break;
+        }
+    }
+
+    private static void PostProcess(IGraphicsDevice device, Camera camera, RenderTarget drawn, RenderTarget target, Rect pixels)
+    {
+        var source = drawn;
+        foreach (var pass in camera.FullScreenPasses)
+        {
+            var destination = RenderTarget.GetTemporary(drawn.Width, drawn.Height);
+            try
+            {
+                pass.Render(camera, source, destination);
+            }
+            catch (Exception e)
+            {
+                Graphics.LogError($"A full-screen pass of camera {camera.Name} failed: {e}");
+                Graphics.Blit(source, destination);
+            }
+
+            RenderTarget.ReleaseTemporary(source);
+            source = destination;
+        }
+
+        device.BindTarget(target.GetHandle(device), (int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        FullScreenPass.Draw(device, source.Texture, null, Vector2.Zero, Vector2.One);
+        RenderTarget.ReleaseTemporary(source);
+    }
+
+    private static void SortCameras()
+    {
+        _cameras.Clear();
+        _cameras.AddRange(RenderRegistry.Cameras);
+
+        // Insertion sort: few cameras, and equal depths keep the order they were enabled in.
+        for (int i = 1; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            int j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > camera.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+
+            _cameras[j + 1] = camera;
+        }
+    }
+}
