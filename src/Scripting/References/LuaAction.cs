@@ -1,0 +1,141 @@
+namespace Vamtquist.Scripting;
+
+/// <summary>A Lua function called from C# with 0 typed arguments, without a result.</summary>
+public sealed class LuaAction : LuaCallable
+{
+    public LuaAction(LuaFunction function, LuaTable? self = null)
+        : base(function, self)
+    {
+    }
+
+    public void Invoke()
+    {
+        using (State.Gate.EnterScope())
+        {
+            nint l = State.Handle;
+            int top = Begin(l);
+            try
+            {
+                State.ProtectedCall(ArgumentCount(0), 0);
+            }
+            finally
+            {
+                Native.LuaApi.SetTop(l, top);
+            }
+        }
+    }
+}
+
+/// <summary>A Lua function called from C# with 1 typed argument, without a result.</summary>
+public sealed class LuaAction<T1> : LuaCallable
+{
+    public LuaAction(LuaFunction function, LuaTable? self = null)
+        : base(function, self)
+    {
+    }
+
+    public void Invoke(T1 a1)
+    {
+        using (State.Gate.EnterScope())
+        {
+            nint l = State.Handle;
+            int top = Begin(l);
+            try
+            {
+                LuaMarshal.Push(l, a1);
+                State.ProtectedCall(ArgumentCount(1), 0);
+            }
+            finally
+            {
+                Native.LuaApi.SetTop(l, top);
+            }
+        }
+    }
+}
+
+/// <summary>A Lua function called from C# with 2 typed arguments, without a result.</summary>
+public sealed class LuaAction<T1, T2> : LuaCallable
+{
+    public LuaAction(LuaFunction function, LuaTable? self = null)
+        : base(function, self)
+    {
+    }
+
+    public void Invoke(T1 a1, T2 a2)
+    {
+        using (State.Gate.EnterScope())
+        {
+            nint l = State.Handle;
+            int top = Begin(l);
+            try
+            {
+                LuaMarshal.Push(l, a1);
+                LuaMarshal.Push(l, a2);
+                State.ProtectedCall(ArgumentCount(2), 0);
+            }
+            finally
+            {
+                Native.LuaApi.SetTop(l, top);
+            }
+        }
+    }
+}
+
+/// <summary>A Lua function called from C# with 3 typed arguments, without a result.</summary>
+public sealed class LuaAction<T1, T2, T3> : LuaCallable
+{
+    public LuaAction(LuaFunction function, LuaTable? self = null)
+        : base(function, self)
+    {
+    }
+
+    public void Invoke(T1 a1, T2 a2, T3 a3)
+    {
+        using (State.Gate.EnterScope())
+        {
+            nint l = State.Handle;
+            int top = Begin(l);
+            try
+            {
+                LuaMarshal.Push(l, a1);
+                LuaMarshal.Push(l, a2);
+                LuaMarshal.Push(l, a3);
+                State.ProtectedCall(ArgumentCount(3), 0);
+            }
+            finally
+            {
+                Native.LuaApi.SetTop(l, top);
+            }
+        }
+    }
+}
+
+/// <summary>A Lua function called from C# with 4 typed arguments, without a result.</summary>
+public sealed class LuaAction<T1, T2, T3, T4> : LuaCallable
+{
+    public LuaAction(LuaFunction function, LuaTable? self = null)
+        : base(function, self)
+    {
+    }
+
+    public void Invoke(T1 a1, T2 a2, T3 a3, T4 a4)
+    {
+        using (State.Gate.EnterScope())
+        {
+            nint l = State.Handle;
+            int top = Begin(l);
+            try
+            {
+                LuaMarshal.Push(l, a1);
+                LuaMarshal.Push(l, a2);
+                LuaMarshal.Push(l, a3);
+                LuaMarshal.Push(l, a4);
+                State.ProtectedCall(ArgumentCount(4), 0);
+            }
+            finally
+            {
+                Native.LuaApi.SetTop(l, top);
+            }
+        }
+    }
+}

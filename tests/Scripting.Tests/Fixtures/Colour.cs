@@ -1,0 +1,8 @@
+namespace Vamtquist.Scripting.Tests.Fixtures;
+
+[LuaExport]
+public enum Colour
+{
+    Red = 1,
+    Green = 2,
+}

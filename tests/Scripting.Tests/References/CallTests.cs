@@ -1,0 +1,99 @@
+using Vamtquist.Testing;
+
+namespace Vamtquist.Scripting.Tests.References;
+
+public sealed class CallTests : IDisposable
+{
+    private readonly LuaState _lua = new();
+
+    public CallTests() => _lua.DoString("""
+        Ui = { name = "ui", Main = { name = "main" } }
+        function Ui:Back(v) return self.name .. v end
+        function Ui.Main:Open() return self.name end
+        function GMCommand(text) return "gm " .. text end
+        function add(a, b) return a + b end
+        function flag(b) return not b end
+        """);
+
+    public void Dispose()
+    {
+        Assert.Equal(0, _lua.Top);
+        _lua.Dispose();
+    }
+
+    [Theory]
+    [InlineData("Ui:Back", "ui!")]
+    [InlineData("Ui.Main:Open", "main")]
+    [InlineData("GMCommand", "gm !")]
+    public void Calls_by_path_pass_the_table_first_for_a_colon(string path, string expected) =>
+        Assert.Equal(expected, _lua.CallPath(path, "!")[0]);
+
+    [Theory]
+    [InlineData("Ui:Back.x")]
+    [InlineData("Missing:F")]
+    [InlineData("Ui:Missing")]
+    [InlineData("nothing.here")]
+    public void A_path_that_finds_no_function_fails_and_calls_nothing(string path)
+    {
+        Assert.ThrowsAny<Exception>(() => _lua.CallPath(path));
+    }
+
+    [Fact]
+    public void Typed_callables_call_plain_and_in_table_form()
+    {
+        using var add = new LuaFunc<int, int, int>(_lua.GetFunction("add")!);
+        using var back = new LuaFunc<string, string>(_lua.GetFunction("Ui.Back")!, _lua.GetTable("Ui"));
+        using var flag = new LuaFunc<bool, bool>(_lua.GetFunction("flag")!);
+        Assert.Equal(5, add.Invoke(2, 3));
+        Assert.Equal("ui?", back.Invoke("?"));
+        Assert.False(flag.Invoke(true));
+        Assert.Throws<InvalidCastException>(() => new LuaFunc<string, int>(_lua.GetFunction("GMCommand")!).Invoke("x"));
+    }
+
+    [Fact]
+    public void A_call_with_more_values_than_the_stack_promises_still_arrives()
+    {
+        object?[] values = [.. Enumerable.Range(1, 500).Select(i => (object?)i)];
+        Assert.Equal(500L, _lua.DoString("return function(...) return select('#', ...) end")[0] is LuaFunction count
+            ? count.Call(values)[0]
+            : null);
+    }
+
+    [Fact]
+    public void A_released_reference_no_longer_holds_its_value()
+    {
+        LuaTable table = _lua.GetTable("Ui")!;
+        Assert.Equal("ui", table["name"]);
+        table.Dispose();
+        Assert.True(table.IsReleased);
+        Assert.Throws<ObjectDisposedException>(() => table["name"]);
+    }
+
+    [Fact]
+    public void Print_goes_where_it_is_redirected()
+    {
+        var lines = new List<string>();
+        _lua.Print = lines.Add;
+        _lua.DoString("print('a', 1, nil, true)");
+        Assert.Equal(["a\t1\tnil\ttrue"], lines);
+    }
+
+    [Fact]
+    public void A_file_runs_under_its_name()
+    {
+        using var folder = new TempFolder();
+        string path = folder.Write("boot.lua", "x = 1\nerror('stop')");
+        var error = Assert.Throws<LuaException>(() => _lua.DoFile(path));
+        Assert.StartsWith("boot.lua:2: stop", error.Message);
+    }
+
+    [Fact]
+    public void Collections_run_light_and_full()
+    {
+        _lua.DoString("junk = {} for i = 1, 10000 do junk[i] = {i} end junk = nil");
+        long before = _lua.MemoryBytes;
+        _lua.Collect(full: false);
+        _lua.Collect(full: true);
+        Assert.True(_lua.MemoryBytes < before);
+    }
+}
