@@ -1,0 +1,35 @@
+namespace Vamtquist;
+
+/// <summary>
+/// The configuration of the whole process, fixed at launch and read by nearly every subsystem. This file holds
+/// what the foundation and the core bridge read; the launch fills in the rest from the configuration.
+/// </summary>
+public static partial class GameEnv
+{
+    private static string s_persistent = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Vamtquist");
+
+    /// <summary>Development build: plain core log and full console. True until the configuration is read.</summary>
+    public static bool IsDevMode { get; set; } = true;
+
+    /// <summary>One quit request may be handled in this frame; the core bridge re-arms it every frame.</summary>
+    public static bool CanRespondBackCmd { get; set; }
+
+    /// <summary>Texts and tables come from the core's pack files.</summary>
+    public static bool IsUsePack { get; set; }
+
+    /// <summary>
+    /// The key text of the repeating-key byte scrambler: the optional "AppConfig" key [Global] XorKey, or this
+    /// default when it is absent.
+    /// </summary>
+    public static string XorKey { get; set; } = "北风卷地白草折，胡天八月即飞雪。忽如一夜春风来，千树万树梨花开。散入珠帘湿罗幕，狐裘不暖锦衾薄。";
+
+    /// <summary>The persistent data folder, without a trailing "/".</summary>
+    public static string GetPersistent() => s_persistent;
+
+    public static string GetLogPath() => s_persistent;
+
+    /// <summary>Sets the persistent data folder (the launch's user folder); "\" becomes "/".</summary>
+    public static void SetPersistent(string folder) =>
+        s_persistent = folder.Replace('\\', '/').TrimEnd('/');
+}

@@ -1,0 +1,9 @@
+namespace Vamtquist;
+
+/// <summary>How severe a line on the engine console is.</summary>
+public enum ConsoleSeverity
+{
+    Message,
+    Warning,
+    Error,
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vamtquist;
+
+/// <summary>
+/// The one logging facade: formats a line and hands it to the native core's logger, which owns the log files.
+/// At first use it opens the core's log, routes unhandled exceptions into it and deletes old log files.
+/// </summary>
+public static partial class LogHelper
+{
+    public const int LOG_KEEP_DAYS = 7;
+
+    private const string GlobalContext = "Global";
+
+    // Reused for every line; lines are logged on the main thread only.
+    private static readonly StringBuilder StaticBuilder = new(512);
+
+    static LogHelper()
+    {
+        _LogLevel = CLogType.eLogDebug;
+        _LogPath = GameEnv.GetLogPath() + "/";
+        if (CppApi.IsBound)
+        {
+            CppApi.LogOpenExt(_LogPath, !GameEnv.IsDevMode, null);
+        }
+
+        AppDomain.CurrentDomain.UnhandledException += OnException;
+        if (!GameEnv.IsDevMode)
+        {
+            ShellConsole.ShowPlainMessages = false;
+        }
+
+        CleanUpOldFiles(LOG_KEEP_DAYS);
+    }
+
+    /// <summary>Lines of a level numerically above this are dropped.</summary>
+    public static CLogType _LogLevel { get; set; }
+
+    /// <summary>The log folder handed to the core, with a trailing "/".</summary>
+    public static string _LogPath { get; private set; }
+
+    /// <summary>Writes "[context] text"; false when the level is above the threshold. Never throws.</summary>
+    public static bool Log(CLogType level, string context, string format, object?[] values)
+    {
+        if (_LogLevel < level)
+        {
+            return false;
+        }
+
+        StringBuilder line = StaticBuilder.Clear();
+        line.Append('[').Append(context).Append("] ");
+        int mark = line.Length;
+        if (values is { Length: > 0 })
+        {
+            try
+            {
+                line.AppendFormat(CultureInfo.InvariantCulture, format, values);
+            }
+            catch (FormatException)
+            {
+                // A format that does not match its values is written as it stands: logging never fails.
+                line.Length = mark;
+                line.Append(format);
+            }
+        }
+        else
+        {
+            line.Append(format);
+        }
+
+        Write(level, line.ToString());
+        return true;
+    }
+
+    public static bool ERROR(string context, string format, params object?[] values) =>
+        Log(CLogType.eLogError, context, format, values);
+
+    public static bool WARN(string context, string format, params object?[] values) =>
+        Log(CLogType.eLogWarning, context, format, values);
+
+    public static bool INFO(string context, string format, params object?[] values) =>
+        Log(CLogType.eLogInfo, context, format, values);
+
+    public static bool DEBUG(string context, string format, params object?[] values) =>
+        Log(CLogType.eLogDebug, context, format, values);
+
+    public static bool ERROR(string format, params object?[] values) =>
+        Log(CLogType.eLogError, GlobalContext, format, values);
+
+    public static bool WARN(string format, params object?[] values) =>
+        Log(CLogType.eLogWarning, GlobalContext, format, values);
+
+    public static bool INFO(string format, params object?[] values) =>
+        Log(CLogType.eLogInfo, GlobalContext, format, values);
+
+    public static bool DEBUG(string format, params object?[] values) =>
+        Log(CLogType.eLogDebug, GlobalContext, format, values);
+
+    /// <summary>Unhandled exceptions go to the core's log as they are, without a context prefix.</summary>
+    public static void OnException(object? sender, UnhandledExceptionEventArgs? args)
+    {
+        if (args?.ExceptionObject is Exception exception)
+        {
+            Write(CLogType.eLogError, exception.ToString());
+        }
+    }
+
+    private static void Write(CLogType level, string line)
+    {
+        if (CppApi.IsBound)
+        {
+            CppApi.LogExt((int)level, line);
+            return;
+        }
+
+        // Without a core (tools, tests) the line still shows on the console.
+        ShellConsole.Write(level <= CLogType.eLogWarning ? ToSeverity(level) : ConsoleSeverity.Message, line);
+    }
+
+    private static ConsoleSeverity ToSeverity(CLogType level) =>
+        level == CLogType.eLogError ? ConsoleSeverity.Error : ConsoleSeverity.Warning;
+}
