@@ -50,6 +50,7 @@ internal static class ClientLoop
         var stepped = new SteppedTimeProvider(new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero));
         Clock.Use(stepped);
         Entropy.Seed(SteppedSeed);
+        AssetLoading.FinishOnNextFrame = true;
         return stepped;
     }
 

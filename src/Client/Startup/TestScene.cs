@@ -33,6 +33,8 @@ internal static class TestScene
         line.StartWidth = line.EndWidth = 0.06f;
         line.StartColor = new Color(1, 1, 1, 0.2f);
         line.EndColor = new Color(1, 1, 1, 0.9f);
+
+        BuiltContent.ShowSample(screenHeight);
     }
 
     /// <summary>A rounded square with a light rim, drawn pixel by pixel; rows count from the bottom.</summary>

@@ -6,6 +6,12 @@ namespace Vamtquist.Engine;
 /// </summary>
 public abstract class Asset : EngineObject
 {
+    /// <summary>Every asset is listed until destroyed, so that unused ones can be found and freed.</summary>
+    protected Asset()
+    {
+        LoadedAssets.Add(this);
+    }
+
     /// <summary>What the asset occupies, in bytes, counting native and GPU memory.</summary>
     public virtual long ByteSize => 0;
 
@@ -13,6 +19,7 @@ public abstract class Asset : EngineObject
     {
         if (MarkDestroyed())
         {
+            LoadedAssets.Remove(this);
             OnDestroyed();
         }
     }

@@ -12,4 +12,13 @@ internal static class ObjectRegistry
     public static EngineObject? Find(int instanceId) => ById.GetValueOrDefault(instanceId);
 
     public static void Clear() => ById.Clear();
+
+    /// <summary>Adds every live scene object and component, for finding the assets they use.</summary>
+    public static void CollectAll(List<object> into)
+    {
+        foreach (EngineObject value in ById.Values)
+        {
+            into.Add(value);
+        }
+    }
 }

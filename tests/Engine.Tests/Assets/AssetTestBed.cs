@@ -1,0 +1,54 @@
+using Vamtquist.Engine;
+using Vamtquist.Engine.Assets;
+using Vamtquist.Testing;
+
+namespace Vamtquist.Engine.Tests.Assets;
+
+/// <summary>
+/// A clean asset layer for one test: background loads finish on the next pump, errors are collected, and
+/// everything opened or loaded is gone afterwards.
+/// </summary>
+internal sealed class AssetTestBed : IDisposable
+{
+    private readonly Action<string> _error = AssetLog.Error;
+    private readonly Action<string> _warning = AssetLog.Warning;
+
+    public AssetTestBed()
+    {
+        AssetLoading.FinishOnNextFrame = true;
+        FakeTexture.Register();
+        FakeSprite.Register();
+        AssetLog.Error = message => Errors.Add(message);
+        AssetLog.Warning = message => Errors.Add(message);
+        foreach (Asset asset in LoadedAssets.Snapshot())
+        {
+            asset.Destroy();
+        }
+    }
+
+    public TempFolder Folder { get; } = new();
+
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Writes an archive file into the test's folder and returns its path.</summary>
+    public string Write(string fileName, ArchiveWriter writer) => Folder.Write(fileName, writer.ToBytes());
+
+    /// <summary>An archive "base" with one 2x2 texture and a sprite on it.</summary>
+    public static ArchiveWriter TextureAndSprite(string name = "base") => new ArchiveWriter(name)
+        .Add("assets/game/ui/atlas.tex", FakeTexture.Kind, FakeTexture.Payload(2, 2))
+        .Add("assets/game/ui/button.png", FakeSprite.Kind, FakeSprite.Payload("assets/game/ui/atlas.tex"), "assets/game/ui/atlas.tex");
+
+    public void Dispose()
+    {
+        AssetLoading.Pump();
+        Archive.CloseAll(destroyLoadedAssets: true);
+        foreach (Asset asset in LoadedAssets.Snapshot())
+        {
+            asset.Destroy();
+        }
+
+        AssetLog.Error = _error;
+        AssetLog.Warning = _warning;
+        Folder.Dispose();
+    }
+}

@@ -1,0 +1,142 @@
+using Vamtquist.ContentBuilder.Descriptions;
+using Vamtquist.ContentBuilder.Importers;
+using Vamtquist.Engine;
+using Vamtquist.Engine.Assets;
+
+namespace Vamtquist.ContentBuilder.Building;
+
+/// <summary>Imports the assets of one archive and writes them into it, sprites packed into atlases.</summary>
+internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<string, string> archiveOfAsset)
+{
+    private readonly ArchiveWriter _writer = new(plan.Name);
+    private readonly SortedSet<string> _dependencies = new(StringComparer.Ordinal);
+
+    /// <summary>The archive's bytes and the other archives that its assets refer to.</summary>
+    public (byte[] Bytes, string[] Dependencies) Build()
+    {
+        var atlases = new SortedDictionary<string, List<(PlannedAsset, TrimmedSprite)>>(StringComparer.Ordinal);
+        foreach (PlannedAsset asset in plan.Assets)
+        {
+            if (asset.Kind == AssetKinds.Sprite)
+            {
+                var sprite = new TrimmedSprite(asset.Name, asset.Source, ImageReader.Read(asset.Source));
+                if (!atlases.TryGetValue(asset.Group.Atlas, out var list))
+                {
+                    atlases[asset.Group.Atlas] = list = [];
+                }
+
+                list.Add((asset, sprite));
+            }
+            else
+            {
+                Import(asset);
+            }
+        }
+
+        foreach ((string atlas, var sprites) in atlases)
+        {
+            PackAtlas(atlas, sprites);
+        }
+
+        _writer.Dependencies.AddRange(_dependencies);
+        return (_writer.ToBytes(), [.. _dependencies]);
+    }
+
+    private void Import(PlannedAsset asset)
+    {
+        switch (asset.Kind)
+        {
+            case AssetKinds.Texture:
+                RgbaImage image = ImageReader.Read(asset.Source);
+                var texture = new TextureData(
+                    image.Width, image.Height, Filter(asset), Wrap(asset), image.Pixels);
+                _writer.Add(asset.Name, asset.Kind, texture.ToBytes());
+                break;
+            case AssetKinds.Shader:
+                _writer.Add(asset.Name, asset.Kind, ShaderImporter.Import(asset.Source).ToBytes());
+                break;
+            case var json when SourceKinds.IsJson(json):
+                var references = new List<string>();
+                byte[] payload = JsonAssetImporter.Import(asset.Source, archiveOfAsset.ContainsKey, references);
+                foreach (string reference in references)
+                {
+                    AddDependency(reference);
+                }
+
+                _writer.Add(asset.Name, asset.Kind, payload, [.. references]);
+                break;
+            default:
+                _writer.Add(asset.Name, asset.Kind, File.ReadAllBytes(asset.Source));
+                break;
+        }
+    }
+
+    private void PackAtlas(string atlas, List<(PlannedAsset Asset, TrimmedSprite Sprite)> sprites)
+    {
+        var trimmed = new List<TrimmedSprite>(sprites.Count);
+        foreach (var (_, sprite) in sprites)
+        {
+            trimmed.Add(sprite);
+        }
+
+        List<AtlasPage> pages = AtlasPacker.Pack(trimmed);
+        for (int i = 0; i < pages.Count; i++)
+        {
+            string textureName = $"{plan.Description.Prefix}atlases/{plan.Name}/{atlas}_{i}.texture".ToLowerInvariant();
+            AtlasPage page = pages[i];
+            PlannedAsset first = sprites.Find(pair => page.Placements.ContainsKey(pair.Sprite)).Asset;
+            var texture = new TextureData(
+                page.Image.Width, page.Image.Height, Filter(first), TextureWrap.Clamp, page.Image.Pixels);
+            _writer.Add(textureName, AssetKinds.Texture, texture.ToBytes());
+            foreach (var (asset, sprite) in sprites)
+            {
+                if (page.Placements.TryGetValue(sprite, out (int X, int Y) at))
+                {
+                    byte[] payload = SpriteFor(asset, sprite, textureName, at).ToBytes();
+                    _writer.Add(asset.Name, AssetKinds.Sprite, payload, textureName);
+                }
+            }
+        }
+    }
+
+    private SpriteData SpriteFor(PlannedAsset asset, TrimmedSprite sprite, string texture, (int X, int Y) at)
+    {
+        float[] pivot = asset.Group.Pivot;
+        float[] border = asset.Group.Border;
+        if (pivot.Length != 2 || border.Length != 4 || !(asset.Group.PixelsPerUnit > 0))
+        {
+            throw new BuildError(plan.Description.File, asset.Group.Files,
+                "a sprite needs a pivot of two numbers, a border of four and pixels per unit above 0");
+        }
+
+        // The pivot stays a fraction of the untrimmed image, so trimming does not move the sprite.
+        return new SpriteData(
+            texture, new Rect(at.X, at.Y, sprite.Width, sprite.Height), new Vector2(pivot[0], pivot[1]),
+            asset.Group.PixelsPerUnit, new Vector4(border[0], border[1], border[2], border[3]),
+            sprite.Image.Width, sprite.Image.Height, sprite.TrimX, sprite.TrimY);
+    }
+
+    private void AddDependency(string reference)
+    {
+        if (archiveOfAsset.TryGetValue(reference, out string? archive) && archive != plan.Name)
+        {
+            _dependencies.Add(archive);
+        }
+    }
+
+    private TextureFilter Filter(PlannedAsset asset) => asset.Group.Filter switch
+    {
+        "point" => TextureFilter.Point,
+        "bilinear" => TextureFilter.Bilinear,
+        _ => throw new BuildError(
+            plan.Description.File, asset.Group.Files, $"the filter \"{asset.Group.Filter}\" is not point or bilinear"),
+    };
+
+    private TextureWrap Wrap(PlannedAsset asset) => asset.Group.Wrap switch
+    {
+        "clamp" => TextureWrap.Clamp,
+        "repeat" => TextureWrap.Repeat,
+        _ => throw new BuildError(
+            plan.Description.File, asset.Group.Files, $"the wrap \"{asset.Group.Wrap}\" is not clamp or repeat"),
+    };
+}

@@ -1,0 +1,131 @@
+using System.Text.Json;
+using Vamtquist.Engine;
+using Vamtquist.Engine.Assets;
+
+namespace Vamtquist.ContentBuilder.Building;
+
+/// <summary>
+/// One build: sources in, archives, the manifest, the built-in archive and plain files out, laid out like the
+/// installed game. Only archives whose inputs changed are built again.
+/// </summary>
+internal sealed class ContentBuild(string sourceRoot, string outputRoot, string platform)
+{
+    public List<BuildError> Errors { get; } = [];
+
+    /// <summary>Names of the archives built by this run (not those that were current).</summary>
+    public List<string> Built { get; } = [];
+
+    public int CopiedFiles { get; private set; }
+
+    private string StampPath => Path.GetFullPath(outputRoot).TrimEnd(Path.DirectorySeparatorChar) + ".stamps.json";
+
+    /// <summary>Builds everything; false when any error was found, and then the manifest is left as it was.</summary>
+    public bool Run()
+    {
+        List<ArchivePlan> plans = new ContentPlanner(sourceRoot, platform).Plan(Errors);
+        var archiveOfAsset = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (ArchivePlan plan in plans)
+        {
+            foreach (PlannedAsset asset in plan.Assets)
+            {
+                archiveOfAsset[asset.Name] = plan.Name;
+            }
+        }
+
+        BuildStamps old = BuildStamps.Load(StampPath);
+        var stamps = new BuildStamps();
+        string namesDigest = Fingerprint.OfNames(archiveOfAsset);
+        foreach (ArchivePlan plan in plans)
+        {
+            BuildArchive(plan, archiveOfAsset, namesDigest, old, stamps);
+        }
+
+        CopiedFiles = PlainFileCopier.Copy(sourceRoot, outputRoot, Errors);
+        if (Errors.Count == 0)
+        {
+            DeleteStale(old, stamps);
+            WriteManifest(stamps);
+        }
+
+        // Archives that failed have no stamp, so the next build tries them again.
+        stamps.Save(StampPath);
+        return Errors.Count == 0;
+    }
+
+    private void BuildArchive(
+        ArchivePlan plan, Dictionary<string, string> archiveOfAsset, string namesDigest, BuildStamps old,
+        BuildStamps stamps)
+    {
+        string output = Path.Combine(outputRoot, plan.Output);
+        bool refers = plan.Assets.Exists(asset => SourceKinds.IsJson(asset.Kind));
+        string fingerprint = Fingerprint.Of(plan, platform, refers ? namesDigest : "");
+        if (old.IsCurrent(plan.Name, fingerprint, output))
+        {
+            stamps.Archives[plan.Name] = old.Archives[plan.Name];
+            return;
+        }
+
+        try
+        {
+            (byte[] bytes, string[] dependencies) = new ArchiveBuilder(plan, archiveOfAsset).Build();
+            AtomicFile.Write(output, bytes);
+            var info = new FileInfo(output);
+            stamps.Archives[plan.Name] = new ArchiveStamp(
+                fingerprint, plan.Output, info.Length, info.LastWriteTimeUtc.Ticks, Fingerprint.Hash(bytes),
+                dependencies, plan.Description.Builtin);
+            Built.Add(plan.Name);
+        }
+        catch (BuildError error)
+        {
+            Errors.Add(error);
+        }
+        catch (IOException exception)
+        {
+            Errors.Add(new BuildError(plan.Description.File, "", exception.Message));
+        }
+    }
+
+    private void DeleteStale(BuildStamps old, BuildStamps stamps)
+    {
+        foreach ((string name, ArchiveStamp stamp) in old.Archives)
+        {
+            string path = Path.Combine(outputRoot, stamp.Output);
+            if (!stamps.Archives.ContainsKey(name) && !IsOutput(stamps, stamp.Output) && File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+    }
+
+    private static bool IsOutput(BuildStamps stamps, string output)
+    {
+        foreach (ArchiveStamp stamp in stamps.Archives.Values)
+        {
+            if (stamp.Output == output)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The archive named after the platform, listing every other archive with its dependencies.</summary>
+    private void WriteManifest(BuildStamps stamps)
+    {
+        var archives = new List<object>();
+        foreach ((string name, ArchiveStamp stamp) in stamps.Archives.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            if (!stamp.Builtin)
+            {
+                archives.Add(new { name, hash = stamp.Hash, dependencies = stamp.Dependencies });
+            }
+        }
+
+        byte[] manifest = JsonSerializer.SerializeToUtf8Bytes(new { archives });
+        byte[] bytes = new ArchiveWriter(platform.ToLowerInvariant())
+            .Add(ArchiveManifest.EntryName, AssetKinds.Manifest, manifest)
+            .ToBytes();
+        AtomicFile.WriteIfChanged(Path.Combine(outputRoot, "Bundles", platform, platform), bytes);
+    }
+}

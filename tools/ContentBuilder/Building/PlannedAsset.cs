@@ -1,0 +1,6 @@
+using Vamtquist.ContentBuilder.Descriptions;
+
+namespace Vamtquist.ContentBuilder.Building;
+
+/// <summary>One source file on its way into an archive: its asset name, its kind and how it is imported.</summary>
+internal sealed record PlannedAsset(string Name, string Kind, string Source, string RelativeSource, AssetGroup Group);

@@ -1,0 +1,51 @@
+using Vamtquist.ContentBuilder.Importers;
+using Vamtquist.Engine;
+
+namespace Vamtquist.ContentBuilder.Building;
+
+/// <summary>The kind each source file is imported as, unless its group says otherwise.</summary>
+internal static class SourceKinds
+{
+    private static readonly Dictionary<string, string> _byExtension = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [".shader"] = AssetKinds.Shader,
+        [".material"] = AssetKinds.Material,
+        [".template"] = AssetKinds.Template,
+        [".scene"] = AssetKinds.Scene,
+        [".asset"] = AssetKinds.Data,
+        [".txt"] = AssetKinds.Text,
+        [".tab"] = AssetKinds.Text,
+        [".lua"] = AssetKinds.Text,
+        [".json"] = AssetKinds.Text,
+        [".ini"] = AssetKinds.Text,
+        [".xml"] = AssetKinds.Text,
+        [".csv"] = AssetKinds.Text,
+    };
+
+    /// <summary>The kinds that can be asked for with "as".</summary>
+    public static readonly HashSet<string> Importable = new(StringComparer.Ordinal)
+    {
+        AssetKinds.Bytes, AssetKinds.Text, AssetKinds.Texture, AssetKinds.Sprite, AssetKinds.Shader,
+        AssetKinds.Material, AssetKinds.Template, AssetKinds.Scene, AssetKinds.Data,
+    };
+
+    /// <summary>Kinds stored as checked JSON, whose references are found in their text.</summary>
+    public static bool IsJson(string kind) =>
+        kind is AssetKinds.Material or AssetKinds.Template or AssetKinds.Scene or AssetKinds.Data;
+
+    public static string For(string path)
+    {
+        if (ImageReader.IsImage(path))
+        {
+            return AssetKinds.Sprite;
+        }
+
+        return _byExtension.GetValueOrDefault(Path.GetExtension(path), AssetKinds.Bytes);
+    }
+
+    /// <summary>The asset name of a source: generated images are named like the image files they stand for.</summary>
+    public static string AssetPath(string relativePath) =>
+        relativePath.EndsWith(ImageReader.GeneratedSuffix, StringComparison.OrdinalIgnoreCase)
+            ? relativePath[..^ImageReader.GeneratedSuffix.Length] + ".png"
+            : relativePath;
+}

@@ -1,0 +1,84 @@
+using System.Text.Json;
+using Vamtquist.ContentBuilder.Building;
+
+namespace Vamtquist.ContentBuilder.Importers;
+
+/// <summary>
+/// Checks a person-written JSON asset (template, scene, data asset, material) and finds its references: every
+/// string that starts with "assets/" names another asset, which must exist. Stored without comments or spacing.
+/// </summary>
+internal static class JsonAssetImporter
+{
+    private static readonly JsonDocumentOptions _options = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = 64,
+    };
+
+    public static byte[] Import(string file, Func<string, bool> exists, List<string> references)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(File.ReadAllBytes(file), _options);
+        }
+        catch (JsonException exception)
+        {
+            string place = exception.LineNumber is { } line ? $"line {line + 1}" : "";
+            throw new BuildError(file, place, $"it is not valid JSON: {exception.Message}");
+        }
+
+        using (document)
+        {
+            FindReferences(file, document.RootElement, "$", exists, references);
+            using var stream = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(stream))
+            {
+                document.WriteTo(writer);
+            }
+
+            return stream.ToArray();
+        }
+    }
+
+    private static void FindReferences(
+        string file, JsonElement element, string path, Func<string, bool> exists, List<string> references)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (JsonProperty property in element.EnumerateObject())
+                {
+                    FindReferences(file, property.Value, $"{path}.{property.Name}", exists, references);
+                }
+
+                break;
+            case JsonValueKind.Array:
+                int index = 0;
+                foreach (JsonElement item in element.EnumerateArray())
+                {
+                    FindReferences(file, item, $"{path}[{index++}]", exists, references);
+                }
+
+                break;
+            case JsonValueKind.String:
+                string text = element.GetString()!;
+                if (text.StartsWith("assets/", StringComparison.OrdinalIgnoreCase))
+                {
+                    string name = text.ToLowerInvariant();
+                    if (!exists(name))
+                    {
+                        throw new BuildError(file, path, $"the reference \"{text}\" names no asset");
+                    }
+
+                    if (!references.Contains(name))
+                    {
+                        references.Add(name);
+                    }
+                }
+
+                break;
+        }
+    }
+}
