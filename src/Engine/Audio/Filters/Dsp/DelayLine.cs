@@ -1,0 +1,43 @@
+namespace Vamtquist.Engine.Audio;
+
+/// <summary>A ring of past samples of one signal, read back by a delay in frames.</summary>
+internal sealed class DelayLine
+{
+    private float[] _ring = new float[2];
+    private int _next;
+
+    public int Capacity => _ring.Length;
+
+    /// <summary>Makes room for delays up to a number of frames, dropping the past if it grows.</summary>
+    public void Ensure(int frames)
+    {
+        if (_ring.Length < frames + 2)
+        {
+            _ring = new float[frames + 2];
+            _next = 0;
+        }
+    }
+
+    public void Write(float value)
+    {
+        _ring[_next] = value;
+        _next = _next + 1 == _ring.Length ? 0 : _next + 1;
+    }
+
+    /// <summary>The sample written <paramref name="frames"/> writes ago (1 is the latest).</summary>
+    public float Read(int frames)
+    {
+        int index = _next - frames;
+        return _ring[index < 0 ? index + _ring.Length : index];
+    }
+
+    /// <summary>A read between two samples, linearly interpolated.</summary>
+    public float Read(float frames)
+    {
+        int whole = (int)frames;
+        float fraction = frames - whole;
+        return Read(whole) + ((Read(whole + 1) - Read(whole)) * fraction);
+    }
+
+    public void Clear() => Array.Clear(_ring);
+}

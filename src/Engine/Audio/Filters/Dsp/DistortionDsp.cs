@@ -1,0 +1,27 @@
+namespace Vamtquist.Engine.Audio;
+
+/// <summary>A soft clipper whose knee sharpens with the level: 0 leaves the signal as it is.</summary>
+internal sealed class DistortionDsp : FilterDsp
+{
+    public float Level { get; set; }
+
+    public override void Process(Span<float> block, int frames)
+    {
+        float level = Math.Clamp(Level, 0, 0.99f);
+        if (level <= 0)
+        {
+            return;
+        }
+
+        float k = 2 * level / (1 - level);
+        for (int i = 0; i < frames * 2; i++)
+        {
+            float x = block[i];
+            block[i] = (1 + k) * x / (1 + (k * MathF.Abs(x)));
+        }
+    }
+
+    public override void Reset()
+    {
+    }
+}

@@ -1,0 +1,56 @@
+namespace Vamtquist.Engine.Audio;
+
+/// <summary>A resonant low-pass or high-pass; a low-pass may move its cutoff with the source's distance.</summary>
+internal sealed class PassFilterDsp(bool high) : FilterDsp
+{
+    /// <summary>The top of the audible band: a low-pass fully open.</summary>
+    private const float Open = 22000;
+
+    private Biquad _section;
+    private float _designedCutoff = -1;
+    private float _designedQ = -1;
+
+    public bool IsHighPass { get; } = high;
+
+    /// <summary>Hertz.</summary>
+    public float Cutoff { get; set; } = 5000;
+
+    public float Q { get; set; } = 1;
+
+    /// <summary>
+    /// How far the low-pass closes with distance: over distance / maximum distance, 0 leaves the band open and 1
+    /// brings the cutoff down to <see cref="Cutoff"/>, moving evenly in octaves.
+    /// </summary>
+    public Curve? DistanceCurve { get; set; }
+
+    /// <summary>Called on the main thread under the mixer's lock with the source's normalised distance.</summary>
+    public void Prepare(float normalisedDistance)
+    {
+        float cutoff = Math.Clamp(Cutoff, 10, Open);
+        if (!IsHighPass && DistanceCurve is { Length: > 0 } curve)
+        {
+            float amount = Math.Clamp(curve.Evaluate(normalisedDistance), 0, 1);
+            cutoff = MathF.Exp(MathF.Log(Open) + (amount * (MathF.Log(cutoff) - MathF.Log(Open))));
+        }
+
+        float q = Math.Clamp(Q, 1, 10);
+        if (cutoff != _designedCutoff || q != _designedQ)
+        {
+            _section.Design(cutoff, q, IsHighPass);
+            _designedCutoff = cutoff;
+            _designedQ = q;
+        }
+    }
+
+    public override void Process(Span<float> block, int frames)
+    {
+        if (_designedCutoff < 0)
+        {
+            Prepare(0);
+        }
+
+        _section.Process(block, frames);
+    }
+
+    public override void Reset() => _section.Reset();
+}

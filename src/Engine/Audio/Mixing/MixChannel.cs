@@ -1,0 +1,145 @@
+namespace Vamtquist.Engine.Audio;
+
+/// <summary>
+/// What one audio source sends to the mix: its voices summed, run through its filters, then given its left and
+/// right gains. Touched only under the mixer's lock.
+/// </summary>
+internal sealed class MixChannel
+{
+    /// <summary>How long filters keep running on silence, so echoes and reverb ring out (frames).</summary>
+    private const int TailFrames = Mixer.SampleRate * 4;
+
+    private readonly List<MixVoice> _voices = new(4);
+    private readonly float[] _block = new float[Mixer.BlockFrames * 2];
+    private float _left;
+    private float _right;
+    private int _silentFrames = TailFrames;
+    private bool _wasIdle = true;
+
+    public List<FilterDsp> Filters { get; } = new(2);
+
+    public float TargetLeft { get; set; }
+
+    public float TargetRight { get; set; }
+
+    /// <summary>The latest frames this channel sent to the mix, for reading a source's output.</summary>
+    public OutputHistory History { get; } = new();
+
+    public int VoiceCount => _voices.Count;
+
+    /// <summary>Starts a frame's commit: every voice counts as unwanted until the frame touches it again.</summary>
+    public void BeginCommit()
+    {
+        foreach (MixVoice voice in _voices)
+        {
+            voice.Touched = false;
+        }
+    }
+
+    /// <summary>Keeps a voice in the channel; a voice new to it starts from silence.</summary>
+    public void Keep(MixVoice voice)
+    {
+        voice.Touched = true;
+        if (voice.Owner != this)
+        {
+            voice.Owner?.Remove(voice);
+            voice.Owner = this;
+            voice.Silence();
+            _voices.Add(voice);
+        }
+    }
+
+    /// <summary>Ends a frame's commit: untouched voices fade out, and leave once silent.</summary>
+    public void EndCommit()
+    {
+        for (int i = _voices.Count - 1; i >= 0; i--)
+        {
+            MixVoice voice = _voices[i];
+            if (!voice.Touched)
+            {
+                voice.TargetGain = 0;
+            }
+        }
+    }
+
+    /// <summary>Drops a voice at once, for a node that is destroyed or moves to another channel.</summary>
+    public void Remove(MixVoice voice)
+    {
+        if (voice.Owner == this)
+        {
+            voice.Owner = null;
+            _voices.Remove(voice);
+        }
+    }
+
+    /// <summary>Drops every voice at once, for a channel that is going away.</summary>
+    public void Clear()
+    {
+        foreach (MixVoice voice in _voices)
+        {
+            voice.Owner = null;
+        }
+
+        _voices.Clear();
+    }
+
+    /// <summary>Adds this channel's next frames to a stereo block of the mix.</summary>
+    public void MixInto(Span<float> mix, int frames)
+    {
+        if (_voices.Count == 0 && (_silentFrames >= TailFrames || Filters.Count == 0))
+        {
+            _silentFrames = TailFrames;
+            _wasIdle = true;
+            History.WriteSilence(frames);
+            return;
+        }
+
+        // Nothing sounded before, so there is no level to ramp from: the voices ramp in themselves if need be.
+        if (_wasIdle)
+        {
+            _left = TargetLeft;
+            _right = TargetRight;
+            _wasIdle = false;
+        }
+
+        Span<float> block = _block.AsSpan(0, frames * 2);
+        block.Clear();
+        RenderVoices(block, frames);
+        _silentFrames = _voices.Count == 0 ? _silentFrames + frames : 0;
+        foreach (FilterDsp filter in Filters)
+        {
+            filter.Process(block, frames);
+        }
+
+        float leftStep = (TargetLeft - _left) / frames;
+        float rightStep = (TargetRight - _right) / frames;
+        float left = _left, right = _right;
+        for (int n = 0; n < frames; n++)
+        {
+            block[2 * n] *= left;
+            block[(2 * n) + 1] *= right;
+            mix[2 * n] += block[2 * n];
+            mix[(2 * n) + 1] += block[(2 * n) + 1];
+            left += leftStep;
+            right += rightStep;
+        }
+
+        _left = TargetLeft;
+        _right = TargetRight;
+        History.Write(block);
+    }
+
+    private void RenderVoices(Span<float> block, int frames)
+    {
+        for (int i = _voices.Count - 1; i >= 0; i--)
+        {
+            MixVoice voice = _voices[i];
+            voice.MixInto(block, frames);
+            if (!voice.Touched && !voice.IsAudible)
+            {
+                voice.Owner = null;
+                _voices.RemoveAt(i);
+            }
+        }
+    }
+}

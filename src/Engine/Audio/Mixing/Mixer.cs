@@ -1,0 +1,75 @@
+namespace Vamtquist.Engine.Audio;
+
+/// <summary>
+/// The software mixer: sums every channel into interleaved stereo floats at 48 kHz, in blocks across which each
+/// gain is ramped. The device's thread pulls samples; the main thread commits a frame's targets under
+/// <see cref="Sync"/>, so the mixer always works from one whole frame's settings.
+/// </summary>
+internal sealed class Mixer
+{
+    public const int SampleRate = 48_000;
+
+    /// <summary>Frames in one block: the span over which gains ramp (5.3 ms).</summary>
+    public const int BlockFrames = 256;
+
+    private readonly List<MixChannel> _channels = [];
+    private readonly float[] _block = new float[BlockFrames * 2];
+
+    /// <summary>Held while rendering and while the main thread commits targets.</summary>
+    public Lock Sync { get; } = new();
+
+    /// <summary>Gain on the whole mix.</summary>
+    public float MasterGain { get; set; } = 1;
+
+    /// <summary>Frames rendered since the mixer was made: the clock of the sound.</summary>
+    public long RenderedFrames { get; private set; }
+
+    public void Add(MixChannel channel)
+    {
+        lock (Sync)
+        {
+            _channels.Add(channel);
+        }
+    }
+
+    public void Remove(MixChannel channel)
+    {
+        lock (Sync)
+        {
+            channel.Clear();
+            _channels.Remove(channel);
+        }
+    }
+
+    /// <summary>Fills interleaved stereo samples, limited to [-1, 1].</summary>
+    public void Render(Span<float> stereo)
+    {
+        lock (Sync)
+        {
+            int frames = stereo.Length / 2;
+            for (int done = 0; done < frames; done += BlockFrames)
+            {
+                int count = Math.Min(BlockFrames, frames - done);
+                RenderBlock(stereo.Slice(done * 2, count * 2), count);
+            }
+
+            RenderedFrames += frames;
+        }
+    }
+
+    private void RenderBlock(Span<float> output, int frames)
+    {
+        Span<float> block = _block.AsSpan(0, frames * 2);
+        block.Clear();
+        foreach (MixChannel channel in _channels)
+        {
+            channel.MixInto(block, frames);
+        }
+
+        float gain = MasterGain;
+        for (int i = 0; i < block.Length; i++)
+        {
+            output[i] = Math.Clamp(block[i] * gain, -1f, 1f);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Vamtquist.Engine;
+
+/// <summary>A bus that sources send to; its volume scales every source in it.</summary>
+public sealed class AudioMixerGroup : Asset
+{
+    public AudioMixerGroup(string name)
+    {
+        Name = name;
+    }
+
+    /// <summary>Linear gain, 1 for unchanged.</summary>
+    public float Volume { get; set; } = 1;
+}

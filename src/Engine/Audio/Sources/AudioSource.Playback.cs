@@ -1,0 +1,89 @@
+using Vamtquist.Engine.Audio;
+
+namespace Vamtquist.Engine;
+
+/// <summary>The source's own clip, played through a small graph of its own, and its life with its object.</summary>
+public sealed partial class AudioSource
+{
+    /// <summary>Plays <see cref="Clip"/> from its start.</summary>
+    public void Play()
+    {
+        if (IsDestroyed || Clip is null)
+        {
+            return;
+        }
+
+        EnsureGraph();
+        _clipNode.SetClip(Clip);
+        _clipNode.SetLoop(Loop);
+        _clipNode.Seek(0, 0, Loop ? double.PositiveInfinity : Clip.LengthDouble);
+        _clipNode.Play();
+        _graph!.Play();
+    }
+
+    public void Stop()
+    {
+        _graph?.Stop();
+        _clipNode.SetDone(true);
+    }
+
+    public void Pause() => _clipNode.Pause();
+
+    public void UnPause() => _clipNode.Play();
+
+    protected internal override void OnEnabled()
+    {
+        Emitter.Active = true;
+        if (PlayOnAwake && Clip is not null && !IsPlaying)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void OnDisabled()
+    {
+        Emitter.Active = false;
+        _graph?.Stop();
+    }
+
+    protected internal override void OnReleased()
+    {
+        _graph?.Destroy();
+        _graph = null;
+        Emitter.Destroy();
+    }
+
+    /// <summary>Brings position and filters up to date before the frame's commit.</summary>
+    internal void Prepare()
+    {
+        if (IsDestroyed || ObjectOrNull is not { IsDestroyed: false } owner)
+        {
+            return;
+        }
+
+        Emitter.Position = owner.Transform.Position;
+        Emitter.FilterComponents.Clear();
+        owner.GetComponents(_found);
+        foreach (AudioFilter filter in _found)
+        {
+            if (filter.IsActiveAndEnabled)
+            {
+                Emitter.FilterComponents.Add(filter);
+            }
+        }
+    }
+
+    private void EnsureGraph()
+    {
+        if (_graph is { IsValid: true })
+        {
+            return;
+        }
+
+        _graph = AudioGraph.Create(Name);
+        _clipNode = _graph.CreateClip(Clip);
+        AudioOutput output = _graph.CreateOutput(Name);
+        output.SetSourceNode(_clipNode);
+        output.SetEmitter(Emitter);
+    }
+}
