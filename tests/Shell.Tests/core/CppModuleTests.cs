@@ -62,7 +62,7 @@ public sealed class CppModuleTests : IDisposable
     [Fact]
     public void EventsAreLoggedThenForwardedOrDroppedWhenLuaIsNotReady()
     {
-        var log = new LogCapture();
+        var log = new CoreLogCapture();
         CppModule.OnEvent(2, 10, 20, 0);
         var forwarded = new List<(int, int, int, int)>();
         CppModule.EventNotifyOnNotify = (e, a, b, c) => forwarded.Add((e, a, b, c));

@@ -5,7 +5,7 @@ public sealed class LogHelperTests
     [Fact]
     public void ALineIsTheContextInBracketsAndTheFormattedText()
     {
-        var log = new LogCapture();
+        var log = new CoreLogCapture();
         Assert.True(LogHelper.INFO("GameEnv", "use debug.ini bAutoUpdate={0}", true));
         Assert.True(LogHelper.ERROR("no values {0}"));
         Assert.True(LogHelper.WARN("CppModule", "mismatched {1}", 5));
@@ -17,7 +17,7 @@ public sealed class LogHelperTests
     [Fact]
     public void LinesAboveTheThresholdAreDropped()
     {
-        var log = new LogCapture();
+        var log = new CoreLogCapture();
         LogHelper._LogLevel = CLogType.eLogWarning;
         try
         {
@@ -37,7 +37,7 @@ public sealed class LogHelperTests
     [Fact]
     public void UnhandledExceptionsGoInAsTheyAre()
     {
-        var log = new LogCapture();
+        var log = new CoreLogCapture();
         LogHelper.OnException(null, new UnhandledExceptionEventArgs(new InvalidOperationException("lost"), false));
         Assert.Equal("ERROR System.InvalidOperationException: lost", log.Lines[0]);
     }

@@ -41,7 +41,7 @@ public sealed class TabLoaderTests
     [Fact]
     public void ATextThatBeginsWithABlankLineHasNoTitles()
     {
-        var log = new LogCapture();
+        var log = new CoreLogCapture();
         int rows = 0;
         foreach (TabLoader.Row row in TabLoader.LoadText("\r\nId\tName\n1\ta"))
         {
@@ -132,7 +132,7 @@ public sealed class TabLoaderTests
     [InlineData("", Kind.None)]
     public void EnumsReadByNameOrNumber(string cell, Kind expected)
     {
-        var log = new LogCapture();
+        var log = new CoreLogCapture();
         foreach (TabLoader.Row row in TabLoader.LoadText("K\tEnd\n" + cell + "\tx"))
         {
             Assert.Equal(expected, row.GetEnum("K", Kind.None));
@@ -144,7 +144,7 @@ public sealed class TabLoaderTests
     [Fact]
     public void AnUnknownTitleIsLoggedAndReadsAsAbsent()
     {
-        var log = new LogCapture();
+        var log = new CoreLogCapture();
         foreach (TabLoader.Row row in TabLoader.LoadText("A\n1"))
         {
             Assert.Equal(4, row.GetInt("B", 4));

@@ -84,7 +84,7 @@ public sealed class KTimerTests : IDisposable
     [Fact]
     public void AFailingHandlerIsLoggedAndRepeats()
     {
-        var log = new LogCapture();
+        var log = new CoreLogCapture();
         int calls = 0;
         KTimer timer = KTimer.Schedule(_ => { calls++; throw new InvalidOperationException("boom"); }, 0, 1);
 

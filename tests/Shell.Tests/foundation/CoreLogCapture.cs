@@ -3,12 +3,12 @@ using Vamtquist.StandIns.Core;
 namespace Vamtquist.Tests.Foundation;
 
 /// <summary>The lines that reach the core's log after this capture was made (the test core's log is plain).</summary>
-internal sealed class LogCapture
+internal sealed class CoreLogCapture
 {
     private readonly string _path;
     private readonly long _start;
 
-    public LogCapture()
+    public CoreLogCapture()
     {
         // The first log line opens the log.
         _ = LogHelper._LogLevel;
