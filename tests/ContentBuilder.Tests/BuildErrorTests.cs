@@ -10,15 +10,21 @@ public sealed class BuildErrorTests : IDisposable
     {
         _content.Write("archives/ui.archive.json", """{"assets": [{"files": "ui/*.png"}, {"files": "ui/*.template"}]}""");
         _content.Write("ui/stripes.png", ContentFixture.TwoStripePng());
-        _content.Write("ui/panel.template", """{"Image": {"sprite": "assets/game/ui/stripes.png"}}""");
+        _content.Write("ui/panel.template", Panel("assets/game/ui/stripes.png"));
     }
 
     public void Dispose() => _content.Dispose();
 
+    private static string Panel(string sprite) =>
+        $$"""{"components": [{"type": "PanelIcon", "sprite": "{{sprite}}"}]}""";
+
     public static TheoryData<string, string, string, string> Faults() => new()
     {
         // file to write, its text ("" for a cut PNG), the file the error names, the place it names
-        { "ui/panel.template", """{"Image": {"sprite": "assets/game/ui/none.png"}}""", "panel.template", "$.Image.sprite" },
+        { "ui/panel.template", Panel("assets/game/ui/none.png"), "panel.template", "$.components[0].sprite" },
+        { "ui/panel.template", Panel("assets/game/ui/panel.template"), "panel.template", "$.components[0].sprite" },
+        { "ui/panel.template", """{"components": [{"type": "Nope"}]}""", "panel.template", "line 1, $.components[0]" },
+        { "ui/panel.template", """{"components": [{"type": "PanelIcon", "size": "big"}]}""", "panel.template", "size" },
         { "ui/panel.template", "{\n\"Image\": [}", "panel.template", "line 2" },
         { "ui/stripes.png", "", "stripes.png", "" },
         { "ui/stripes.png", "not an image", "stripes.png", "" },
@@ -62,7 +68,7 @@ public sealed class BuildErrorTests : IDisposable
     [Fact]
     public void The_command_exits_with_1_and_prints_file_and_place()
     {
-        _content.Write("ui/panel.template", """{"a": ["assets/game/missing"]}""");
+        _content.Write("ui/panel.template", Panel("assets/game/missing"));
         var errors = new StringWriter();
         TextWriter standardError = Console.Error;
         Console.SetError(errors);
@@ -77,6 +83,6 @@ public sealed class BuildErrorTests : IDisposable
             Console.SetError(standardError);
         }
 
-        Assert.Contains("panel.template($.a[0]): error: the reference \"assets/game/missing\" names no asset", errors.ToString());
+        Assert.Contains("panel.template(line 1, $.components[0].sprite): error: ", errors.ToString());
     }
 }

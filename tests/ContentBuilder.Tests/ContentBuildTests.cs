@@ -17,12 +17,15 @@ public sealed class ContentBuildTests : IDisposable
             // The panel refers to a sprite of the other archive.
             {"assets": [{"files": "windows/*.template"}]}
             """);
-        _content.Write("windows/panel.template", """{"Image": {"sprite": "Assets/Game/UI/Stripes.png"}}""");
+        _content.Write("windows/panel.template", Panel("Assets/Game/UI/Stripes.png"));
         _content.Write("tables/npc.txt", "1\tGuard");
         _content.Write("files.json", """{"copy": [{"from": "tables", "to": "Setting"}]}""");
     }
 
     public void Dispose() => _content.Dispose();
+
+    private static string Panel(string sprite) =>
+        $$"""{"name": "Panel", "components": [{"type": "PanelIcon", "sprite": "{{sprite}}", "size": 2}]}""";
 
     [Fact]
     public void Sources_become_archives_a_manifest_and_copied_files_laid_out_like_the_installed_game()
@@ -75,7 +78,7 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(0, again.CopiedFiles);
         Assert.Equal(manifestTime, File.GetLastWriteTimeUtc(_content.Built("Bundles/Android/Android")));
 
-        string template = _content.Write("windows/panel.template", """{"Image": {"sprite": "assets/game/ui/dot.png"}}""");
+        string template = _content.Write("windows/panel.template", Panel("assets/game/ui/dot.png"));
         File.SetLastWriteTimeUtc(template, DateTime.UnixEpoch);
         Assert.Equal(["ui/main"], _content.Build().Built);
     }

@@ -8,6 +8,8 @@ namespace Vamtquist.Engine;
 /// </summary>
 public sealed class Routine : IYieldable
 {
+    private static readonly Stack<Stack<IEnumerator>> FreeStacks = new();
+
     private IEnumerator _top;
     private Stack<IEnumerator>? _outer;
 
@@ -73,7 +75,7 @@ public sealed class Routine : IYieldable
         }
     }
 
-    /// <summary>Ends the routine where it is; it runs no further.</summary>
+    /// <summary>Ends the routine where it is; it runs no further, but its pending finally blocks run now.</summary>
     public void Stop()
     {
         if (IsDone)
@@ -84,7 +86,27 @@ public sealed class Routine : IYieldable
         IsDone = true;
         Host.ForgetRoutine(this);
         WaitingFor = null;
-        _outer?.Clear();
+
+        // Disposing runs the finally blocks of the iterators that were cut short, innermost first.
+        DisposeQuietly(_top);
+        while (_outer is { Count: > 0 } outer)
+        {
+            DisposeQuietly(outer.Pop());
+        }
+
+        ReturnStack();
+    }
+
+    private void DisposeQuietly(IEnumerator iterator)
+    {
+        try
+        {
+            (iterator as IDisposable)?.Dispose();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception, $"routine of {Host.DescribeForLog()}");
+        }
     }
 
     /// <summary>Sets up the wait for what the routine yielded; false when it can go on at once.</summary>
@@ -98,7 +120,7 @@ public sealed class Routine : IYieldable
                 Wait = RoutineWait.NextFrame;
                 return true;
             case IEnumerator nested:
-                (_outer ??= new Stack<IEnumerator>(4)).Push(_top);
+                (_outer ??= RentStack()).Push(_top);
                 _top = nested;
                 return false;
             case WaitSeconds seconds:
@@ -145,5 +167,19 @@ public sealed class Routine : IYieldable
         IsDone = true;
         WaitingFor = null;
         Host.ForgetRoutine(this);
+        ReturnStack();
+    }
+
+    private static Stack<IEnumerator> RentStack() => FreeStacks.Count > 0 ? FreeStacks.Pop() : new Stack<IEnumerator>(4);
+
+    /// <summary>Stacks of outer iterators go back to a pool, so that nesting allocates only while the pool grows.</summary>
+    private void ReturnStack()
+    {
+        if (_outer is { } outer)
+        {
+            _outer = null;
+            outer.Clear();
+            FreeStacks.Push(outer);
+        }
     }
 }

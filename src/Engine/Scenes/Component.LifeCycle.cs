@@ -161,9 +161,9 @@ public abstract partial class Component
         ObjectRegistry.Remove(this);
     }
 
-    private bool _released;
 
     private bool _destroyedCalled;
+    private bool _released;
 
     /// <summary>Runs one life-cycle call; an exception is logged and ends only that call.</summary>
     private void Call(LifeStep step)

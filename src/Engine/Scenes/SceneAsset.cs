@@ -26,10 +26,15 @@ public sealed class SceneAsset : Asset
     /// Reads a scene from its JSON text (on the main thread); without a "name" key the scene is named after the
     /// file. A fault throws <see cref="ContentException"/> naming the file and every place.
     /// </summary>
-    public static SceneAsset FromJson(string json, string file, ContentReadOptions? options = null)
+    public static SceneAsset FromJson(string json, string file, ContentReadOptions? options = null) =>
+        FromDocument(ContentDocument.Parse(json, file), options);
+
+    /// <summary>Builds a scene from a parsed file; on the main thread.</summary>
+    public static SceneAsset FromDocument(ContentDocument document, ContentReadOptions? options = null)
     {
+        string file = document.File;
         var reader = new ContentReader(file, options ?? new ContentReadOptions());
-        var roots = reader.ReadSceneRoots(JsonTreeReader.Parse(json, file), out string name);
+        var roots = reader.ReadSceneRoots(document.Root, out string name);
         if (reader.Errors.Count > 0)
         {
             foreach (var root in roots)

@@ -8,14 +8,22 @@ namespace Vamtquist.Engine;
 /// </summary>
 public abstract class DataAsset : Asset
 {
+    /// <summary>Assets named by the fields, kept here so that they stay in use while this asset does.</summary>
+    private List<Asset> _referencedAssets = [];
+
     /// <summary>
     /// Reads a data asset: { "type": "NpcAsset", "field": value, ... }. Without a "type" key the file is read as
     /// <paramref name="type"/>. A fault throws <see cref="ContentException"/> naming the file and every place.
     /// </summary>
-    public static DataAsset FromJson(string json, string file, ContentReadOptions? options = null, Type? type = null)
+    public static DataAsset FromJson(string json, string file, ContentReadOptions? options = null, Type? type = null) =>
+        FromDocument(ContentDocument.Parse(json, file), options, type);
+
+    /// <summary>Builds a data asset from a parsed file.</summary>
+    public static DataAsset FromDocument(ContentDocument document, ContentReadOptions? options = null, Type? type = null)
     {
+        string file = document.File;
         var reader = new ContentReader(file, options ?? new ContentReadOptions());
-        var asset = reader.ReadDataAsset(JsonTreeReader.Parse(json, file), type);
+        var asset = reader.ReadDataAsset(document.Root, type);
         if (reader.Errors.Count > 0 || asset is null)
         {
             throw new ContentException(reader.Errors);
@@ -26,9 +34,6 @@ public abstract class DataAsset : Asset
         asset.OnLoaded();
         return asset;
     }
-
-    /// <summary>Assets named by the fields, kept here so that they stay in use while this asset does.</summary>
-    private List<Asset> _referencedAssets = [];
 
     /// <summary>Runs after every field has been read from the file.</summary>
     protected internal virtual void OnLoaded()

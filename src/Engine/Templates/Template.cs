@@ -26,11 +26,14 @@ public sealed class Template : Asset
     /// Reads a template from its JSON text (on the main thread). A fault throws <see cref="ContentException"/>
     /// that names the file and the place of every fault found.
     /// </summary>
-    public static Template FromJson(string json, string file, ContentReadOptions? options = null)
+    public static Template FromJson(string json, string file, ContentReadOptions? options = null) =>
+        FromDocument(ContentDocument.Parse(json, file), options);
+
+    /// <summary>Builds a template from a parsed file; on the main thread.</summary>
+    public static Template FromDocument(ContentDocument document, ContentReadOptions? options = null)
     {
-        var reader = new ContentReader(file, options ?? new ContentReadOptions());
-        var root = JsonTreeReader.Parse(json, file);
-        var prototype = reader.ReadTree(root);
+        var reader = new ContentReader(document.File, options ?? new ContentReadOptions());
+        var prototype = reader.ReadTree(document.Root);
         if (reader.Errors.Count > 0)
         {
             prototype.DestroyImmediate();
@@ -39,7 +42,7 @@ public sealed class Template : Asset
 
         if (prototype.Name.Length == 0)
         {
-            prototype.Name = Path.GetFileNameWithoutExtension(file);
+            prototype.Name = Path.GetFileNameWithoutExtension(document.File);
         }
 
         return new Template(prototype, reader.ReferencedAssets);

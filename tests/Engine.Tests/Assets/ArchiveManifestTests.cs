@@ -22,7 +22,8 @@ public sealed class ArchiveManifestTests : IDisposable
 
     private ArchiveManifest Load(string json)
     {
-        var writer = new ArchiveWriter("android").Add(ArchiveManifest.EntryName, AssetKinds.Manifest, System.Text.Encoding.UTF8.GetBytes(json));
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(json);
+        var writer = new ArchiveWriter("android").Add(ArchiveManifest.EntryName, AssetKinds.Manifest, bytes);
         return Archive.Open(_bed.Write("Android", writer))!.LoadAsset<ArchiveManifest>(ArchiveManifest.EntryName)!;
     }
 

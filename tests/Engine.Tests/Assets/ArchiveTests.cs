@@ -7,6 +7,8 @@ public sealed class ArchiveTests : IDisposable
 {
     private readonly AssetTestBed _bed = new();
 
+    private const string AtlasName = "assets/game/ui/atlas.tex";
+
     public void Dispose() => _bed.Dispose();
 
     [Fact]
@@ -84,7 +86,7 @@ public sealed class ArchiveTests : IDisposable
     {
         Archive.Open(_bed.Write("base", AssetTestBed.TextureAndSprite()))!.LoadAllAssets<Asset>();
         var hud = new ArchiveWriter("hud", "base")
-            .Add("assets/game/ui/hud.png", FakeSprite.Kind, FakeSprite.Payload("assets/game/ui/atlas.tex"), "assets/game/ui/atlas.tex");
+            .Add("assets/game/ui/hud.png", FakeSprite.Kind, FakeSprite.Payload(AtlasName), AtlasName);
         Archive archive = Archive.Open(_bed.Write("hud", hud))!;
 
         var sprite = archive.LoadAsset<FakeSprite>("assets/game/ui/hud.png")!;

@@ -36,7 +36,8 @@ internal sealed class AssetTestBed : IDisposable
     /// <summary>An archive "base" with one 2x2 texture and a sprite on it.</summary>
     public static ArchiveWriter TextureAndSprite(string name = "base") => new ArchiveWriter(name)
         .Add("assets/game/ui/atlas.tex", FakeTexture.Kind, FakeTexture.Payload(2, 2))
-        .Add("assets/game/ui/button.png", FakeSprite.Kind, FakeSprite.Payload("assets/game/ui/atlas.tex"), "assets/game/ui/atlas.tex");
+        .Add("assets/game/ui/button.png", FakeSprite.Kind, FakeSprite.Payload("assets/game/ui/atlas.tex"),
+            "assets/game/ui/atlas.tex");
 
     public void Dispose()
     {

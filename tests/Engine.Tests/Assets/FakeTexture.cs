@@ -34,7 +34,8 @@ internal sealed class FakeTexture(byte[] pixels) : Asset
             throw payload.Fail("no size");
         }
 
-        long expected = 4L * BinaryPrimitives.ReadInt32LittleEndian(bytes) * BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]);
+        long width = BinaryPrimitives.ReadInt32LittleEndian(bytes);
+        long expected = 4 * width * BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]);
         if (expected != bytes.Length - 8)
         {
             throw payload.Fail("wrong pixel count");

@@ -27,7 +27,7 @@ public sealed class RenderAssetTests : IDisposable
     }
 
     /// <summary>A 4x2 atlas whose bottom row is blue and top row red, a trimmed sprite on its right half, a shader.</summary>
-    private static ArchiveWriter Content()
+    internal static ArchiveWriter Content()
     {
         byte[] pixels = new byte[4 * 2 * 4];
         for (int x = 0; x < 4; x++)

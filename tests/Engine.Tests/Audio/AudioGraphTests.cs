@@ -241,6 +241,23 @@ public sealed class AudioGraphTests
     }
 
     [Fact]
+    public void Restarting_a_sounding_clip_fades_the_old_sound_out_before_it_starts_again()
+    {
+        using var audio = new AudioHarness();
+        AudioNode clip = default;
+        audio.Play(graph => clip = graph.CreateClip(Signals.SineClip(441, 2)));
+        var samples = new List<float>(audio.Run(0.2));
+
+        // 441 Hz over 0.2 s ends on a peak's slope, far from a zero crossing.
+        clip.Seek(0.0205, 0, 1);
+        samples.AddRange(audio.Run(0.2));
+        float[] left = Signals.Channel([.. samples], 0);
+
+        Assert.True(Signals.LargestStep(left) < 0.03f, $"step {Signals.LargestStep(left)}");
+        Assert.InRange(Signals.Rms(left[(int)(0.22 * 48_000)..]), 0.34, 0.37);
+    }
+
+    [Fact]
     public void A_weight_that_jumps_is_ramped_across_a_block()
     {
         using var audio = new AudioHarness();

@@ -193,10 +193,11 @@ public sealed class RoutineTests : IDisposable
     public void Stopping_by_handle_or_all_at_once_ends_them_and_the_shared_host_survives_a_scene_replacement()
     {
         var host = new SceneObject("host").AddComponent<Host>();
-        var one = host.StartRoutine(Endless());
+        var one = host.StartRoutine(Guarded());
         var two = host.StartRoutine(Endless());
         host.StopRoutine(one);
         Assert.True(one.IsDone);
+        Assert.Equal(["inner cleaned", "outer cleaned"], _journal);
         Assert.False(two.IsDone);
         host.StopAllRoutines();
         Assert.True(two.IsDone);
@@ -212,6 +213,30 @@ public sealed class RoutineTests : IDisposable
             while (true)
             {
                 yield return null;
+            }
+        }
+
+        IEnumerator Guarded()
+        {
+            try
+            {
+                yield return Inner();
+            }
+            finally
+            {
+                _journal.Add("outer cleaned");
+            }
+        }
+
+        IEnumerator Inner()
+        {
+            try
+            {
+                yield return Endless();
+            }
+            finally
+            {
+                _journal.Add("inner cleaned");
             }
         }
     }

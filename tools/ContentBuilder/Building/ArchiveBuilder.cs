@@ -6,10 +6,14 @@ using Vamtquist.Engine.Assets;
 namespace Vamtquist.ContentBuilder.Building;
 
 /// <summary>Imports the assets of one archive and writes them into it, sprites packed into atlases.</summary>
-internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<string, string> archiveOfAsset)
+internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<string, PlannedAsset> assets,
+    IReadOnlyDictionary<string, string> archiveOfAsset)
 {
     private readonly ArchiveWriter _writer = new(plan.Name);
     private readonly SortedSet<string> _dependencies = new(StringComparer.Ordinal);
+
+    /// <summary>Every fault found in the archive's JSON assets; when there are any, the archive is not written.</summary>
+    public List<BuildError> Errors { get; } = [];
 
     /// <summary>The archive's bytes and the other archives that its assets refer to.</summary>
     public (byte[] Bytes, string[] Dependencies) Build()
@@ -57,7 +61,14 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
                 break;
             case var json when SourceKinds.IsJson(json):
                 var references = new List<string>();
-                byte[] payload = JsonAssetImporter.Import(asset.Source, archiveOfAsset.ContainsKey, references);
+                bool checkedByEngine = json != AssetKinds.Material;
+                byte[] payload = JsonAssetImporter.Import(
+                    asset.Source, archiveOfAsset.ContainsKey, references, strict: !checkedByEngine);
+                if (checkedByEngine)
+                {
+                    CheckContent(asset);
+                }
+
                 foreach (string reference in references)
                 {
                     AddDependency(reference);
@@ -70,6 +81,24 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
                 break;
         }
     }
+
+    /// <summary>
+    /// The engine's own check of a template, scene or data asset: unknown components, fields and types, values of
+    /// the wrong kind, and references to assets that are missing or of another type.
+    /// </summary>
+    private void CheckContent(PlannedAsset asset)
+    {
+        string json = File.ReadAllText(asset.Source);
+        foreach (ContentError error in ContentChecker.Check(json, asset.Source, IsAssetOfType))
+        {
+            Errors.Add(new BuildError(asset.Source, $"line {error.Line}, {error.JsonPath}", error.Message));
+        }
+    }
+
+    private bool IsAssetOfType(string path, Type type) =>
+        assets.TryGetValue(path.ToLowerInvariant(), out PlannedAsset? asset)
+        && SourceKinds.AssetType(asset.Kind) is { } stored
+        && (type.IsAssignableFrom(stored) || (stored == typeof(DataAsset) && typeof(DataAsset).IsAssignableFrom(type)));
 
     private void PackAtlas(string atlas, List<(PlannedAsset Asset, TrimmedSprite Sprite)> sprites)
     {

@@ -17,6 +17,19 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
 
     public int CopiedFiles { get; private set; }
 
+    /// <summary>Content names component and data types of the engine and the shell, so both must be loaded.</summary>
+    static ContentBuild()
+    {
+        try
+        {
+            System.Reflection.Assembly.Load("Vamtquist.Shell");
+        }
+        catch (FileNotFoundException)
+        {
+            // A builder without the shell checks engine types only.
+        }
+    }
+
     private string StampPath => Path.GetFullPath(outputRoot).TrimEnd(Path.DirectorySeparatorChar) + ".stamps.json";
 
     /// <summary>Builds everything; false when any error was found, and then the manifest is left as it was.</summary>
@@ -24,20 +37,28 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
     {
         List<ArchivePlan> plans = new ContentPlanner(sourceRoot, platform).Plan(Errors);
         var archiveOfAsset = new Dictionary<string, string>(StringComparer.Ordinal);
+        var assets = new Dictionary<string, PlannedAsset>(StringComparer.Ordinal);
         foreach (ArchivePlan plan in plans)
         {
             foreach (PlannedAsset asset in plan.Assets)
             {
                 archiveOfAsset[asset.Name] = plan.Name;
+                assets[asset.Name] = asset;
             }
         }
 
         BuildStamps old = BuildStamps.Load(StampPath);
         var stamps = new BuildStamps();
-        string namesDigest = Fingerprint.OfNames(archiveOfAsset);
+        var kindOfAsset = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach ((string name, PlannedAsset asset) in assets)
+        {
+            kindOfAsset[name] = $"{archiveOfAsset[name]}:{asset.Kind}";
+        }
+
+        string namesDigest = Fingerprint.OfNames(kindOfAsset);
         foreach (ArchivePlan plan in plans)
         {
-            BuildArchive(plan, archiveOfAsset, namesDigest, old, stamps);
+            BuildArchive(plan, assets, archiveOfAsset, namesDigest, old, stamps);
         }
 
         CopiedFiles = PlainFileCopier.Copy(sourceRoot, outputRoot, Errors);
@@ -53,8 +74,8 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
     }
 
     private void BuildArchive(
-        ArchivePlan plan, Dictionary<string, string> archiveOfAsset, string namesDigest, BuildStamps old,
-        BuildStamps stamps)
+        ArchivePlan plan, Dictionary<string, PlannedAsset> assets, Dictionary<string, string> archiveOfAsset,
+        string namesDigest, BuildStamps old, BuildStamps stamps)
     {
         string output = Path.Combine(outputRoot, plan.Output);
         bool refers = plan.Assets.Exists(asset => SourceKinds.IsJson(asset.Kind));
@@ -67,7 +88,14 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
 
         try
         {
-            (byte[] bytes, string[] dependencies) = new ArchiveBuilder(plan, archiveOfAsset).Build();
+            var builder = new ArchiveBuilder(plan, assets, archiveOfAsset);
+            (byte[] bytes, string[] dependencies) = builder.Build();
+            if (builder.Errors.Count > 0)
+            {
+                Errors.AddRange(builder.Errors);
+                return;
+            }
+
             AtomicFile.Write(output, bytes);
             var info = new FileInfo(output);
             stamps.Archives[plan.Name] = new ArchiveStamp(

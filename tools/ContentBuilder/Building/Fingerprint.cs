@@ -25,13 +25,13 @@ internal static class Fingerprint
         return Hash(text.ToString());
     }
 
-    /// <summary>The names of all assets with their archives, which references and dependencies follow from.</summary>
-    public static string OfNames(IReadOnlyDictionary<string, string> archiveOfAsset)
+    /// <summary>The names of all assets with their archives and kinds, which references are checked against.</summary>
+    public static string OfNames(IReadOnlyDictionary<string, string> archiveAndKindOfAsset)
     {
-        var names = new List<string>(archiveOfAsset.Count);
-        foreach ((string asset, string archive) in archiveOfAsset)
+        var names = new List<string>(archiveAndKindOfAsset.Count);
+        foreach ((string asset, string archiveAndKind) in archiveAndKindOfAsset)
         {
-            names.Add($"{asset}={archive}");
+            names.Add($"{asset}={archiveAndKind}");
         }
 
         names.Sort(StringComparer.Ordinal);

@@ -33,6 +33,23 @@ internal static class SourceKinds
     public static bool IsJson(string kind) =>
         kind is AssetKinds.Material or AssetKinds.Template or AssetKinds.Scene or AssetKinds.Data;
 
+    /// <summary>
+    /// The engine type that an asset of the kind loads as; for data assets only the base, since the file's "type"
+    /// names the class.
+    /// </summary>
+    public static Type? AssetType(string kind) => kind switch
+    {
+        AssetKinds.Bytes or AssetKinds.Text => typeof(TextAsset),
+        AssetKinds.Texture => typeof(Texture),
+        AssetKinds.Sprite => typeof(Sprite),
+        AssetKinds.Shader => typeof(Shader),
+        AssetKinds.Material => typeof(Material),
+        AssetKinds.Template => typeof(Template),
+        AssetKinds.Scene => typeof(SceneAsset),
+        AssetKinds.Data => typeof(DataAsset),
+        _ => null,
+    };
+
     public static string For(string path)
     {
         if (ImageReader.IsImage(path))

@@ -4,8 +4,10 @@ using Vamtquist.ContentBuilder.Building;
 namespace Vamtquist.ContentBuilder.Importers;
 
 /// <summary>
-/// Checks a person-written JSON asset (template, scene, data asset, material) and finds its references: every
-/// string that starts with "assets/" names another asset, which must exist. Stored without comments or spacing.
+/// Reads a person-written JSON asset (template, scene, data asset, material) and finds its references: every
+/// string that starts with "assets/" and names an asset of the build. With <c>strict</c>, such a string that names
+/// none is an error; otherwise the engine's content checker judges it by the field it is in. Stored without
+/// comments or spacing.
 /// </summary>
 internal static class JsonAssetImporter
 {
@@ -16,7 +18,7 @@ internal static class JsonAssetImporter
         MaxDepth = 64,
     };
 
-    public static byte[] Import(string file, Func<string, bool> exists, List<string> references)
+    public static byte[] Import(string file, Func<string, bool> exists, List<string> references, bool strict)
     {
         JsonDocument document;
         try
@@ -31,7 +33,7 @@ internal static class JsonAssetImporter
 
         using (document)
         {
-            FindReferences(file, document.RootElement, "$", exists, references);
+            FindReferences(file, document.RootElement, "$", exists, references, strict);
             using var stream = new MemoryStream();
             using (var writer = new Utf8JsonWriter(stream))
             {
@@ -43,14 +45,14 @@ internal static class JsonAssetImporter
     }
 
     private static void FindReferences(
-        string file, JsonElement element, string path, Func<string, bool> exists, List<string> references)
+        string file, JsonElement element, string path, Func<string, bool> exists, List<string> references, bool strict)
     {
         switch (element.ValueKind)
         {
             case JsonValueKind.Object:
                 foreach (JsonProperty property in element.EnumerateObject())
                 {
-                    FindReferences(file, property.Value, $"{path}.{property.Name}", exists, references);
+                    FindReferences(file, property.Value, $"{path}.{property.Name}", exists, references, strict);
                 }
 
                 break;
@@ -58,7 +60,7 @@ internal static class JsonAssetImporter
                 int index = 0;
                 foreach (JsonElement item in element.EnumerateArray())
                 {
-                    FindReferences(file, item, $"{path}[{index++}]", exists, references);
+                    FindReferences(file, item, $"{path}[{index++}]", exists, references, strict);
                 }
 
                 break;
@@ -69,10 +71,12 @@ internal static class JsonAssetImporter
                     string name = text.ToLowerInvariant();
                     if (!exists(name))
                     {
-                        throw new BuildError(file, path, $"the reference \"{text}\" names no asset");
+                        if (strict)
+                        {
+                            throw new BuildError(file, path, $"the reference \"{text}\" names no asset");
+                        }
                     }
-
-                    if (!references.Contains(name))
+                    else if (!references.Contains(name))
                     {
                         references.Add(name);
                     }

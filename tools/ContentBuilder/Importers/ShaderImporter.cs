@@ -40,7 +40,9 @@ internal static class ShaderImporter
         }
 
         int end = lines.FindIndex(start, line => line.Trim() == "#endif");
-        if (end < 0 || !lines.GetRange(start, end - start).Exists(line => line.Contains("void main", StringComparison.Ordinal)))
+        bool hasMain = end >= 0
+            && lines.GetRange(start, end - start).Exists(line => line.Contains("void main", StringComparison.Ordinal));
+        if (!hasMain)
         {
             throw new BuildError(file, "", $"the {stage} stage has no main function before its #endif");
         }

@@ -28,6 +28,27 @@ public sealed partial class Archive
         }
     }
 
+    /// <summary>
+    /// The scene of this bare name ("Main") or lower-case path from the open archives, loaded now; null when none
+    /// holds it or it fails to load.
+    /// </summary>
+    public static SceneAsset? FindScene(string name)
+    {
+        string lower = name.ToLowerInvariant();
+        foreach (Archive archive in OpenArchives)
+        {
+            foreach (ArchiveEntry entry in archive._table.Entries)
+            {
+                if (entry.Kind == AssetKinds.Scene && (entry.Name == lower || ShortName(entry.Name) == lower))
+                {
+                    return archive.LoadEntry(entry) as SceneAsset;
+                }
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>True when an asset of this name, with or without its extension, is stored here.</summary>
     public bool Contains(string name)
     {

@@ -199,6 +199,9 @@ public sealed partial class Archive : EngineObject
             {
                 var archive = new Archive(source, table, path);
                 _openByName[table.Name] = archive;
+
+                // Scenes are loaded by bare name from whichever open archive holds them.
+                Scenes.Finder ??= FindScene;
                 if (path is not null)
                 {
                     _openByPath[path] = archive;

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Vamtquist.Engine.Assets;
 
-/// <summary>The fixed parts of the archive layout that the reader and the writer share; numbers are little-endian.</summary>
+/// <summary>The fixed parts of the archive layout, shared by reader and writer; numbers are little-endian.</summary>
 internal static class ArchiveFormat
 {
     /// <summary>"VQAR".</summary>

@@ -16,11 +16,7 @@ public static class AssetCodecs
         Register(AssetKinds.Bytes, payload => new TextAsset(payload.Bytes.ToArray()));
         Register(AssetKinds.Text, payload => new TextAsset(payload.Bytes.ToArray()));
         Register(AssetKinds.Manifest, ArchiveManifest.Decode);
-        foreach (string kind in new[] { AssetKinds.Template, AssetKinds.Scene, AssetKinds.Data })
-        {
-            Register(kind, payload => new JsonAsset(payload.ReadText()));
-        }
-
+        ContentCodecs.Register();
         RenderCodecs.Register();
     }
 

@@ -18,7 +18,12 @@ internal static class RenderCodecs
 
     private static Texture MakeTexture(TextureData data, AssetPayload payload)
     {
-        var texture = new Texture(data.Width, data.Height) { Name = payload.ShortName, Filter = data.Filter, Wrap = data.Wrap };
+        var texture = new Texture(data.Width, data.Height)
+        {
+            Name = payload.ShortName,
+            Filter = data.Filter,
+            Wrap = data.Wrap,
+        };
         data.Pixels.CopyTo(texture.Pixels);
         texture.Apply();
         return texture;

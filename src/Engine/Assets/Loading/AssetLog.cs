@@ -1,9 +1,9 @@
 namespace Vamtquist.Engine.Assets;
 
-/// <summary>Where the asset layer reports failed opens and loads; the engine's log takes them over.</summary>
+/// <summary>Where the asset layer reports failed opens and loads: the engine's log, unless a test listens.</summary>
 internal static class AssetLog
 {
-    public static Action<string> Error { get; set; } = message => Console.Error.WriteLine(message);
+    public static Action<string> Error { get; set; } = EngineLog.Error;
 
-    public static Action<string> Warning { get; set; } = message => Console.Error.WriteLine(message);
+    public static Action<string> Warning { get; set; } = EngineLog.Warning;
 }

@@ -61,10 +61,33 @@ public static class AssetHolders
         }
     }
 
+    /// <summary>
+    /// Live objects and components in a scene. Those outside every scene are templates' and stored scenes' own
+    /// trees, which keep their assets only while their template or scene asset is in use.
+    /// </summary>
+    private static void CollectSceneRoots(List<object> roots)
+    {
+        var all = new List<object>();
+        ObjectRegistry.CollectAll(all);
+        foreach (object value in all)
+        {
+            SceneObject? owner = value switch
+            {
+                SceneObject sceneObject => sceneObject,
+                Component component => component.SceneObject,
+                _ => null,
+            };
+            if (owner?.Scene is not null)
+            {
+                roots.Add(value);
+            }
+        }
+    }
+
     /// <summary>Everything that unloading starts marking from: live scene objects and components, and holders.</summary>
     internal static void CollectRoots(List<object> roots)
     {
-        ObjectRegistry.CollectAll(roots);
+        CollectSceneRoots(roots);
         Action<List<object>>[] sources;
         lock (_gate)
         {

@@ -154,7 +154,8 @@ internal sealed class AssetReferenceWalker
 
         return type.IsValueType && _plainStructs.GetOrAdd(type, static type =>
         {
-            foreach (FieldInfo field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+            foreach (FieldInfo field in type.GetFields(Flags))
             {
                 if (field.FieldType == type || !IsPlainData(field.FieldType))
                 {

@@ -11,12 +11,13 @@ internal sealed partial class MixVoice
 
     private AudioClipData? _data;
     private double _position;
-    private double _step;
-    private double _lastStep;
+    private double _rate;
+    private double _lastRate;
     private double _remaining;
     private double _delayFrames;
     private float _gain;
     private bool _fromStart;
+    private Placement? _pending;
 
     /// <summary>Gain the voice ramps to across the next block: the product of the weights above the clip.</summary>
     public float TargetGain { get; set; }
@@ -29,22 +30,125 @@ internal sealed partial class MixVoice
 
     public bool Loop { get; private set; }
 
-    public AudioClipData? Data => _data;
+    /// <summary>The clip the voice plays, or is about to play once its old sound has faded.</summary>
+    public AudioClipData? Data => _pending is { } pending ? pending.Data : _data;
 
     /// <summary>Whether anything is left to hear: the gain has not reached 0, or is going somewhere else.</summary>
-    public bool IsAudible => _gain > Inaudible || TargetGain > Inaudible;
+    public bool IsAudible => _gain > Inaudible || TargetGain > Inaudible || _pending is not null;
 
-    /// <summary>Reading position in clip frames, for tests and the clip node's drift checks.</summary>
+    /// <summary>Reading position in clip frames.</summary>
     public double Position => _position;
 
     /// <summary>
     /// Moves the read position to a clip time (seconds, growing across loops) and sets what is left to play.
+    /// A voice that is sounding fades out over the next block first, so the jump does not click.
     /// </summary>
     /// <param name="time">Seconds into the clip; for a looping clip it is taken modulo the clip's length.</param>
     /// <param name="end">The clip time at which the voice falls silent; infinity for endless.</param>
     /// <param name="delay">Seconds of output before the clip starts.</param>
     public void Place(AudioClipData? data, double time, double end, double delay, bool loop)
     {
+        var placement = new Placement(data, time, end, delay, loop);
+        if (_gain > Inaudible && Owner is not null)
+        {
+            _pending = placement;
+            return;
+        }
+
+        _pending = null;
+        Apply(placement);
+    }
+
+    /// <summary>Sets the playback rate as a multiple of the clip's own speed.</summary>
+    public void SetRate(double rate)
+    {
+        _rate = rate;
+        if (rate > 0)
+        {
+            _lastRate = rate;
+        }
+    }
+
+    /// <summary>Drops the gain at once, for a voice that starts from silence.</summary>
+    public void Silence() => _gain = 0;
+
+    /// <summary>Adds this voice to a stereo block (interleaved), ramping its gain to the target across it.</summary>
+    public void MixInto(Span<float> block, int frames)
+    {
+        if (_pending is { } pending)
+        {
+            bool faded = _gain > Inaudible;
+            if (faded)
+            {
+                Render(block, frames, 0);
+            }
+
+            _pending = null;
+            Apply(pending);
+
+            // Mid-clip, the new place ramps in from the next block; a fresh start begins at once, over the fade.
+            if (faded && !_fromStart)
+            {
+                return;
+            }
+        }
+
+        float target = TargetGain;
+        if (_data is null || _rate <= 0 || _remaining <= 0)
+        {
+            target = 0;
+        }
+
+        // A clip's own start is its attack: ramping it in would blunt every click and footstep.
+        if (_fromStart)
+        {
+            _gain = target;
+            _fromStart = false;
+        }
+
+        Render(block, frames, target);
+    }
+
+    private void Render(Span<float> block, int frames, float target)
+    {
+        if (_gain <= Inaudible && target <= Inaudible)
+        {
+            _gain = 0;
+            Advance(frames);
+            return;
+        }
+
+        int start = SkipDelay(frames);
+        int count = frames - start;
+
+        // A voice stopped in its tracks (rate 0) fades out at its last rate rather than holding one sample.
+        double step = _data is null ? 0 : (_rate > 0 ? _rate : _lastRate) * _data.Frequency / Mixer.SampleRate;
+        if (count <= 0 || _data is null || step * FixedOne < 1)
+        {
+            _gain = count <= 0 ? target : 0;
+            return;
+        }
+
+        float gainStep = (target - _gain) / frames;
+        float gain = _gain + (gainStep * start);
+        int playable = (int)Math.Min(count, Math.Ceiling(_remaining / step));
+        Span<float> output = block.Slice(start * 2, playable * 2);
+        if (_data.Channels == 1)
+        {
+            MixMono(output, playable, gain, gainStep, step);
+        }
+        else
+        {
+            MixStereo(output, playable, gain, gainStep, step);
+        }
+
+        _remaining -= playable * step;
+        _gain = target;
+    }
+
+    private void Apply(Placement placement)
+    {
+        (AudioClipData? data, double time, double end, double delay, bool loop) = placement;
         _data = data;
         Loop = loop;
         _fromStart = time <= 0;
@@ -62,75 +166,6 @@ internal sealed partial class MixVoice
         _remaining = double.IsPositiveInfinity(stop) ? double.PositiveInfinity : (stop - time) * data.Frequency;
     }
 
-    /// <summary>Sets the playback rate as a multiple of the clip's own speed.</summary>
-    public void SetRate(double rate)
-    {
-        _step = _data is null ? 0 : rate * _data.Frequency / Mixer.SampleRate;
-        if (_step > 0)
-        {
-            _lastStep = _step;
-        }
-    }
-
-    /// <summary>Drops the gain at once, for a voice that starts from silence.</summary>
-    public void Silence() => _gain = 0;
-
-    /// <summary>Adds this voice to a stereo block (interleaved), ramping its gain to the target across it.</summary>
-    public void MixInto(Span<float> block, int frames)
-    {
-        float target = TargetGain;
-        if (_data is null || _step <= 0 || _remaining <= 0)
-        {
-            target = 0;
-        }
-
-        // A clip's own start is its attack: ramping it in would blunt every click and footstep.
-        if (_fromStart)
-        {
-            _gain = target;
-            _fromStart = false;
-        }
-
-        if (_gain <= Inaudible && target <= Inaudible)
-        {
-            _gain = 0;
-            Advance(frames);
-            return;
-        }
-
-        int start = SkipDelay(frames);
-        int count = frames - start;
-        if (count <= 0 || _data is null)
-        {
-            _gain = target;
-            return;
-        }
-
-        // A voice stopped in its tracks (rate 0) fades out at its last rate rather than holding one sample.
-        double rate = _step > 0 ? _step : _lastStep;
-        if (rate * FixedOne < 1)
-        {
-            _gain = 0;
-            return;
-        }
-
-        float step = (target - _gain) / frames;
-        float gain = _gain + (step * start);
-        int playable = (int)Math.Min(count, Math.Ceiling(_remaining / rate));
-        Span<float> output = block.Slice(start * 2, playable * 2);
-        if (_data.Channels == 1)
-        {
-            MixMono(output, playable, gain, step, rate);
-        }
-        else
-        {
-            MixStereo(output, playable, gain, step, rate);
-        }
-
-        _remaining -= playable * rate;
-        _gain = target;
-    }
-
     private int SkipDelay(int frames)
     {
         if (_delayFrames <= 0)
@@ -146,13 +181,13 @@ internal sealed partial class MixVoice
     /// <summary>Moves on without reading, as an unheard voice keeps its pace.</summary>
     private void Advance(int frames)
     {
-        if (_data is null || _remaining <= 0)
+        if (_data is null || _remaining <= 0 || _rate <= 0)
         {
             return;
         }
 
         int start = SkipDelay(frames);
-        double moved = Math.Min((frames - start) * _step, _remaining);
+        double moved = Math.Min((frames - start) * _rate * _data.Frequency / Mixer.SampleRate, _remaining);
         _remaining -= moved;
         _position += moved;
         if (Loop && _position >= _data.Frames)
@@ -160,4 +195,7 @@ internal sealed partial class MixVoice
             _position %= _data.Frames;
         }
     }
+
+    /// <summary>Where a voice is to go once its current sound has faded out.</summary>
+    private readonly record struct Placement(AudioClipData? Data, double Time, double End, double Delay, bool Loop);
 }

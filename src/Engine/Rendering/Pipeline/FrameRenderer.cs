@@ -38,7 +38,7 @@ internal static class FrameRenderer
         _batcher.ResetCounters();
         FramesRendered++;
         SortCameras();
-        if (_cameras.Count == 0)
+        if (!AnyCameraDrawsTheScreen())
         {
             device.BindTarget(screen.GetHandle(device), 0, 0, screen.Width, screen.Height);
             device.Clear(Color.Black, clearColour: true, clearStencil: true);
@@ -195,6 +195,20 @@ internal static class FrameRenderer
         device.BindTarget(target.GetHandle(device), (int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         FullScreenPass.Draw(device, source.Texture, null, Vector2.Zero, Vector2.One);
         RenderTarget.ReleaseTemporary(source);
+    }
+
+    // With no camera on the screen, it shows black rather than whatever the last frame left there.
+    private static bool AnyCameraDrawsTheScreen()
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture is null or { IsDestroyed: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void SortCameras()

@@ -81,7 +81,9 @@ public sealed class Texture : Asset
     /// <summary>The pixels, 4 bytes each (R, G, B, A), row 0 at the bottom; call <see cref="Apply()"/> after writing.</summary>
     public Span<byte> Pixels => _pixels ?? throw new InvalidOperationException($"texture {Name} is not readable");
 
-    public override long ByteSize => (_pixels?.LongLength ?? 0) + (_handle != 0 || _pixels is null ? 4L * Width * Height : 0);
+    /// <summary>The memory copy, if any, and the device copy once it exists (always, for a target's texture).</summary>
+    public override long ByteSize => IsDestroyed ? 0
+        : (_pixels?.LongLength ?? 0) + (_handle != 0 || _pixels is null ? 4L * Width * Height : 0);
 
     public Color GetPixel(int x, int y)
     {

@@ -1,0 +1,129 @@
+using Vamtquist.Engine.Rendering;
+
+namespace Vamtquist.Engine.Tests.Rendering;
+
+public sealed class DrawOrderTests : IDisposable
+{
+    private readonly RecordingDevice _device = new();
+    private readonly SceneScope _scene = new();
+
+    public DrawOrderTests()
+    {
+        Graphics.Initialise(_device, 64, 64);
+        _scene.Camera(new Vector3(0, 0, -10), size: 2);
+    }
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        Graphics.Shutdown();
+    }
+
+    public static TheoryData<string, int, float, string, int, float> Pairs => new()
+    {
+        // back (layer, order, z) then front: the first must draw first.
+        { "Default", 5, 0f, "NpcShadow", -5, 0f },
+        { "Effect", 0, 0f, "UI", 0, 0f },
+        { "Default", -3, 0f, "Default", 2, 0f },
+        { "Default", 0, 1f, "Default", 0, 0.5f },
+        { "Missile", 1, -5f, "Missile", 2, 5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Layer_then_order_then_z_decide_what_draws_in_front(string backLayer, int backOrder, float backZ,
+        string frontLayer, int frontOrder, float frontZ)
+    {
+        // The front one is made first, so that creation order cannot be what puts it last.
+        var front = _scene.Sprite(Color.Red, new Vector3(0, 0, frontZ));
+        front.SortingLayerName = frontLayer;
+        front.SortingOrder = frontOrder;
+        var back = _scene.Sprite(Color.Blue, new Vector3(0, 0, backZ));
+        back.SortingLayerName = backLayer;
+        back.SortingOrder = backOrder;
+
+        FrameRenderer.RenderFrame();
+
+        Assert.Equal([Color.Blue.ToPackedRgba(), Color.Red.ToPackedRgba()], _device.QuadColours());
+    }
+
+    [Fact]
+    public void A_sorting_group_sorts_its_members_as_one_at_its_own_place()
+    {
+        var group = _scene.Object("Group").AddComponent<SortingGroup>();
+        group.SortingOrder = 1;
+        var inner = _scene.Sprite(Color.Green, Vector3.Zero);
+        inner.SortingOrder = 100;
+        inner.Transform.SetParent(group.Transform, keepWorldPose: false);
+        var innerBack = _scene.Sprite(Color.Yellow, Vector3.Zero);
+        innerBack.SortingOrder = -100;
+        innerBack.Transform.SetParent(group.Transform, keepWorldPose: false);
+        var outsideFront = _scene.Sprite(Color.Red, Vector3.Zero);
+        outsideFront.SortingOrder = 2;
+        var outsideBack = _scene.Sprite(Color.Blue, Vector3.Zero);
+        outsideBack.SortingOrder = 0;
+
+        FrameRenderer.RenderFrame();
+
+        Assert.Equal(Packed(Color.Blue, Color.Yellow, Color.Green, Color.Red), _device.QuadColours());
+    }
+
+    [Fact]
+    public void A_nested_group_sorts_as_one_inside_the_outer_group()
+    {
+        var outer = _scene.Object("Outer").AddComponent<SortingGroup>();
+        var nested = _scene.Object("Nested").AddComponent<SortingGroup>();
+        nested.SortingOrder = -1;
+        nested.Transform.SetParent(outer.Transform, keepWorldPose: false);
+        var nestedMember = _scene.Sprite(Color.Green, Vector3.Zero);
+        nestedMember.SortingOrder = 50;
+        nestedMember.Transform.SetParent(nested.Transform, keepWorldPose: false);
+        var outerMember = _scene.Sprite(Color.Red, Vector3.Zero);
+        outerMember.Transform.SetParent(outer.Transform, keepWorldPose: false);
+
+        FrameRenderer.RenderFrame();
+
+        Assert.Equal(Packed(Color.Green, Color.Red), _device.QuadColours());
+    }
+
+    [Fact]
+    public void A_changed_order_is_sorted_again_on_the_next_frame()
+    {
+        var a = _scene.Sprite(Color.Red, Vector3.Zero);
+        var b = _scene.Sprite(Color.Blue, Vector3.Zero);
+        a.SortingOrder = 1;
+        FrameRenderer.RenderFrame();
+        _device.Draws.Clear();
+
+        a.SortingOrder = -1;
+        FrameRenderer.RenderFrame();
+
+        Assert.Equal(Packed(Color.Red, Color.Blue), _device.QuadColours());
+    }
+
+    [Fact]
+    public void Renderers_outside_the_view_or_the_cull_mask_are_not_drawn()
+    {
+        var seen = _scene.Sprite(Color.Red, Vector3.Zero);
+        _scene.Sprite(Color.Blue, new Vector3(50, 0, 0));
+        var hidden = _scene.Sprite(Color.Green, Vector3.Zero);
+        hidden.SceneObject.Layer = 5;
+        var camera = Camera.Current ?? FindCamera();
+        camera.CullingMask = ~(1 << 5);
+
+        FrameRenderer.RenderFrame();
+
+        Assert.Equal(Packed(Color.Red), _device.QuadColours());
+        Assert.True(seen.IsVisible);
+        Assert.False(hidden.IsVisible);
+    }
+
+    private static Camera FindCamera()
+    {
+        var all = new List<Camera>();
+        Camera.GetAll(all);
+        return Assert.Single(all);
+    }
+
+    private static List<uint> Packed(params Color[] colours) => [.. Array.ConvertAll(colours, c => c.ToPackedRgba())];
+}
