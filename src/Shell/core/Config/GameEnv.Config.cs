@@ -30,7 +30,7 @@ public static partial class GameEnv
         EnableUpdate = Flag("Global", "EnableUpdate", "1");
         EnableAutoTest = Flag("Global", "EnableAutoTest", "0");
         OpenAudioDisable = Flag("Global", "OpenAudioDisable", "1");
-        LimitLangCode = GetConfig("Global", "LimitLangCode", "", false);
+        LimitLangCode = Read("Global", "LimitLangCode", "");
         ExternalCDN = GetConfig("Global", "ExternalCDN", "", true);
         ExternalBackupCDN = GetConfig("Global", "ExternalBackupCDN", "", true);
         HyrnOpen = Flag("Hyrn", "Open", "1");
@@ -121,9 +121,20 @@ public static partial class GameEnv
     /// <summary>A flag is on when its decimal integer is 1.</summary>
     private static bool Flag(string section, string key, string @default) => Number(section, key, @default) == 1;
 
+    /// <summary>A key of a section that must exist; a missing key gives the default, or throws when there is none.</summary>
+    private static string Read(string section, string key, string? @default)
+    {
+        if (!_iniData!.Sections.ContainsSection(section))
+        {
+            throw new GameConfigException("Not found section from ini config: " + section);
+        }
+
+        return GetConfig(section, key, @default ?? "", @default is null);
+    }
+
     private static int Number(string section, string key, string? @default)
     {
-        string text = GetConfig(section, key, @default ?? "", @default is null);
+        string text = Read(section, key, @default);
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite
                 | NumberStyles.AllowTrailingWhite, CultureInfo.InvariantCulture, out int value))
         {
