@@ -4,7 +4,8 @@ namespace Vamtquist;
 /// The start screen while the modules start: a plain bar and the loading percentage under it, drawn with sprites
 /// and the engine's text generator until the interface toolkit's loading window takes its place.
 /// </summary>
-internal static class StartScreen
+[Scripting.LuaExport]
+public static class StartScreen
 {
     private const float BarWidth = 6f;
     private const float BarHeight = 0.2f;
@@ -14,6 +15,9 @@ internal static class StartScreen
     private static MeshRenderer? s_text;
     private static Font? s_font;
     private static TextGenerator? s_generator;
+
+    /// <summary>The percentage the screen shows now.</summary>
+    public static int ShownPercent { get; private set; }
 
     public static void Show()
     {
@@ -48,6 +52,7 @@ internal static class StartScreen
             return;
         }
 
+        ShownPercent = percent;
         float fraction = Math.Clamp(percent / 100f, 0f, 1f);
         s_fill.Transform.LocalScale = Scale(fraction);
         s_fill.Transform.LocalPosition = new Vector3(-BarWidth * (1f - fraction) / 2f, 0, 0);
