@@ -48,7 +48,9 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         SetContextAttributes();
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
+        // On a dense display the window holds more real pixels than points; the screen is shown in real pixels.
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE |
+            SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         if (headless)
         {
             flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;

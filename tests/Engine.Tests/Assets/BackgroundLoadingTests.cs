@@ -5,9 +5,26 @@ namespace Vamtquist.Engine.Tests.Assets;
 
 public sealed class BackgroundLoadingTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly AssetTestBed _bed = new();
 
-    public void Dispose() => _bed.Dispose();
+    public void Dispose()
+    {
+        _bed.Dispose();
+        _world.Dispose();
+    }
+
+    [Fact]
+    public void A_routine_that_yields_a_request_goes_on_once_it_is_done()
+    {
+        var opener = new SceneObject("opener").AddComponent<Opener>();
+        opener.Path = _bed.Write("base", AssetTestBed.TextureAndSprite());
+
+        opener.StartRoutine(opener.Open());
+        _world.Step(frames: 3);
+
+        Assert.Equal(["opening", "loaded"], opener.Steps);
+    }
 
     [Fact]
     public void A_background_open_and_load_are_done_on_the_next_frame_with_references_loaded_first()
@@ -125,6 +142,28 @@ public sealed class BackgroundLoadingTests : IDisposable
         AssetLoading.Pump();
 
         Assert.Same(now, load.Asset);
-        Assert.Equal(2, LoadedAssets.Count);
+        Assert.Equal(_bed.EarlierCount + 2, LoadedAssets.Count);
+    }
+
+    [Fact]
+    public void Unloading_in_the_middle_of_a_background_load_spares_what_it_has_made_so_far()
+    {
+        // This sprite kind unloads unused assets while it decodes, after its texture has been made.
+        AssetCodecs.Register("test-unloading-sprite", payload =>
+        {
+            UnusedAssets.Unload();
+            return new FakeSprite { Texture = payload.Resolve<FakeTexture>(payload.ReadText()) };
+        });
+        var writer = new ArchiveWriter("base")
+            .Add("assets/game/atlas.tex", FakeTexture.Kind, FakeTexture.Payload(2, 2))
+            .Add("assets/game/icon.png", "test-unloading-sprite", FakeSprite.Payload("assets/game/atlas.tex"),
+                "assets/game/atlas.tex");
+        Archive archive = Archive.Open(_bed.Write("base", writer))!;
+
+        AssetRequest load = archive.LoadAssetAsync<FakeSprite>("assets/game/icon.png");
+        AssetLoading.Pump();
+
+        var sprite = Assert.IsType<FakeSprite>(load.Asset);
+        Assert.False(sprite.Texture!.IsDestroyed);
     }
 }

@@ -95,6 +95,31 @@ public sealed class ScenePixelTests : IDisposable
     }
 
     [Fact]
+    public void A_mask_with_a_sorting_range_affects_only_renderers_after_its_back_and_up_to_its_front()
+    {
+        var mask = _scene.Object("Mask").AddComponent<SpriteMask>();
+        mask.Sprite = _scene.Track(Sprite.FromTexture(_scene.WhiteTexture(), pixelsPerUnit: 2));
+        mask.IsCustomRangeActive = true;
+        mask.BackSortingOrder = 0;
+        mask.FrontSortingOrder = 5;
+        var inRange = _scene.Sprite(Color.Red, new Vector3(-1, 0, 0), side: 1f);
+        inRange.SortingOrder = 3;
+        inRange.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        var atBack = _scene.Sprite(Color.Green, new Vector3(0.5f, 0, 0), side: 1f);
+        atBack.SortingOrder = 0;
+        atBack.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        var pastFront = _scene.Sprite(Color.Blue, new Vector3(1, 0, 0), side: 1f);
+        pastFront.SortingOrder = 6;
+        pastFront.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+
+        var screen = Render();
+
+        Assert.Equal(Color.Red, screen(20, 16));
+        Assert.Equal(Color.Black, screen(38, 20));
+        Assert.Equal(Color.Black, screen(46, 16));
+    }
+
+    [Fact]
     public void A_material_keyword_picks_another_variant_of_the_shader()
     {
         var shader = _scene.Track(Shader.FromSource("Test/Tint", TintShader));

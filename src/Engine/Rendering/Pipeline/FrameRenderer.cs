@@ -9,6 +9,7 @@ internal static class FrameRenderer
     private static readonly Batcher _batcher = new();
     private static readonly List<Camera> _cameras = [];
     private static readonly List<Renderer> _masks = [];
+    private static readonly int TimeId = Shader.PropertyToId("_Time");
     private static bool _installed;
 
     internal static Batcher Batcher => _batcher;
@@ -37,6 +38,8 @@ internal static class FrameRenderer
 
         _batcher.ResetCounters();
         FramesRendered++;
+        float t = (float)Time.SinceStart;
+        Shader.SetGlobalVector(TimeId, new Vector4(t / 20, t, t * 2, t * 3));
         SortCameras();
         if (!AnyCameraDrawsTheScreen())
         {
@@ -53,6 +56,10 @@ internal static class FrameRenderer
         }
 
         Graphics.DrawCalls = _batcher.Flushes;
+        if (DebugLines.Count > 0)
+        {
+            DebugLines.EndFrame();
+        }
     }
 
     private static void RenderCamera(IGraphicsDevice device, Camera camera)
@@ -98,7 +105,11 @@ internal static class FrameRenderer
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
-            if (item.HasQuad)
+            if (item.MaskOp != StencilMode.None)
+            {
+                item.Renderer.Emit(_batcher, item.MaskOp);
+            }
+            else if (item.HasQuad)
             {
                 QuadPool.Quad(item.QuadSlot).CopyTo(_batcher.Quad(item.Material!, item.Texture!, item.Stencil, item.Block));
             }
@@ -108,6 +119,7 @@ internal static class FrameRenderer
             }
         }
 
+        DebugLines.Emit(_batcher, camera);
         _batcher.Flush();
         list.Finish();
         _masks.Clear();
@@ -138,7 +150,7 @@ internal static class FrameRenderer
 
             if (renderer.IsMask)
             {
-                _masks.Add(renderer);
+                AddMask(list, (SpriteMask)renderer);
                 continue;
             }
 
@@ -151,8 +163,38 @@ internal static class FrameRenderer
                 _ => StencilMode.None,
             };
             item.HasQuad = renderer.TryCopyQuad(ref item);
+            item.MaskOp = StencilMode.None;
             renderer.DrawnInFrame = FramesRendered;
         }
+    }
+
+    /// <summary>
+    /// A mask without a range applies to everything the camera draws, so it goes first. One with a range takes
+    /// effect after the last renderer at its back bound and ends after the last one at its front bound.
+    /// </summary>
+    private static void AddMask(CameraDrawList list, SpriteMask mask)
+    {
+        mask.DrawnInFrame = FramesRendered;
+        if (!mask.IsCustomRangeActive)
+        {
+            _masks.Add(mask);
+            return;
+        }
+
+        AddMaskBound(list, mask, mask.BackSortingLayerId, mask.BackSortingOrder, StencilMode.WriteMask);
+        AddMaskBound(list, mask, mask.FrontSortingLayerId, mask.FrontSortingOrder, StencilMode.EraseMask);
+    }
+
+    private static void AddMaskBound(CameraDrawList list, SpriteMask mask, int layerId, int order, StencilMode op)
+    {
+        ref var item = ref list.Add();
+        item.Outer = new SortLevel(SortingLayers.GetLayerValue(layerId), order, float.NegativeInfinity, int.MaxValue);
+        item.Middle = default;
+        item.Inner = default;
+        item.Sequence = op == StencilMode.WriteMask ? int.MaxValue - 1 : int.MaxValue;
+        item.Renderer = mask;
+        item.MaskOp = op;
+        item.HasQuad = false;
     }
 
     // Inclusive, so a zero-width line or a point-sized particle on the edge still counts.
