@@ -25,6 +25,12 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     public bool Headless { get; }
 
+    /// <summary>
+    /// Every SDL event, as polled, after the window has handled quitting and the back key; input systems read
+    /// mouse, touch, keys and text here.
+    /// </summary>
+    public event SdlEventHandler? EventPolled;
+
     /// <summary>The device of this window's context, for <see cref="Engine.Graphics"/>.</summary>
     public IGraphicsDevice Device => _device;
 
@@ -105,6 +111,8 @@ public sealed unsafe class DesktopWindow : IDisposable
                     PlatformEvents.RaiseBack();
                     break;
             }
+
+            EventPolled?.Invoke(in e);
         }
 
         return !PlatformEvents.IsQuitRequested;
@@ -120,6 +128,22 @@ public sealed unsafe class DesktopWindow : IDisposable
             SDL_GetWindowSizeInPixels(_window, &width, &height);
             return (width, height);
         }
+    }
+
+    /// <summary>
+    /// A point in SDL's window coordinates (points, y down from the top) as a point of the screen (real pixels,
+    /// y up from the bottom); outside the screen when it lies on a bar.
+    /// </summary>
+    public Vector2 WindowToScreen(float x, float y)
+    {
+        int pointWidth;
+        int pointHeight;
+        SDL_GetWindowSize(_window, &pointWidth, &pointHeight);
+        var (width, height) = PixelSize;
+        float scaleX = pointWidth > 0 ? (float)width / pointWidth : 1f;
+        float scaleY = pointHeight > 0 ? (float)height / pointHeight : 1f;
+        var pixel = new Vector2(x * scaleX, height - (y * scaleY));
+        return Letterbox.WindowToScreen(pixel, Engine.Graphics.ScreenWidth, Engine.Graphics.ScreenHeight, width, height);
     }
 
     /// <summary>Shows the screen in the window, scaled to fit, with black bars; a headless run shows nothing.</summary>

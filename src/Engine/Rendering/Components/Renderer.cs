@@ -60,6 +60,12 @@ public abstract class Renderer : Component
 
     public SpriteMaskInteraction MaskInteraction { get; set; }
 
+    /// <summary>
+    /// Whether drawing raises moments on this object's components: will-render and rendered for each camera,
+    /// and visibility on entering some camera's view or leaving all. Off by default, as it costs a call per draw.
+    /// </summary>
+    public bool RaisesDrawMoments { get; set; }
+
     /// <summary>Inputs of this renderer alone, set over its material's; null when it has none.</summary>
     public MaterialPropertyBlock? PropertyBlock { get; set; }
 

@@ -56,6 +56,7 @@ internal static class FrameRenderer
         }
 
         Graphics.DrawCalls = _batcher.Flushes;
+        DrawMoments.EndFrame(FramesRendered);
         if (DebugLines.Count > 0)
         {
             DebugLines.EndFrame();
@@ -94,8 +95,9 @@ internal static class FrameRenderer
     private static void DrawRenderers(IGraphicsDevice device, Camera camera)
     {
         var list = camera.DrawList;
-        Collect(camera, list);
+        Culling.Collect(camera, list, _masks);
         list.Sort();
+        DrawMoments.BeforeCameraDraws();
         _batcher.Begin(device, camera.ViewProjection);
         foreach (var mask in _masks)
         {
@@ -122,84 +124,9 @@ internal static class FrameRenderer
         DebugLines.Emit(_batcher, camera);
         _batcher.Flush();
         list.Finish();
+        DrawMoments.AfterCameraDrew();
         _masks.Clear();
     }
-
-    private static void Collect(Camera camera, CameraDrawList list)
-    {
-        var view = camera.WorldRect;
-        float cameraZ = camera.Transform.Position.Z;
-        float near = cameraZ + camera.NearClip;
-        float far = cameraZ + camera.FarClip;
-        int mask = camera.CullingMask;
-        var renderers = RenderRegistry.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var renderer = renderers[i];
-            if ((mask != Layers.AllMask && (mask & (1 << renderer.SceneObject.Layer)) == 0) || !renderer.UpdateGeometry())
-            {
-                continue;
-            }
-
-            var bounds = renderer.WorldBounds;
-            float z = renderer.SortZ;
-            if (!Overlaps(view, bounds) || z < near || z > far)
-            {
-                continue;
-            }
-
-            if (renderer.IsMask)
-            {
-                AddMask(list, (SpriteMask)renderer);
-                continue;
-            }
-
-            ref var item = ref list.Add();
-            SortKeys.Fill(ref item, renderer, z);
-            item.Stencil = renderer.MaskInteraction switch
-            {
-                SpriteMaskInteraction.VisibleInsideMask => StencilMode.InsideMask,
-                SpriteMaskInteraction.VisibleOutsideMask => StencilMode.OutsideMask,
-                _ => StencilMode.None,
-            };
-            item.HasQuad = renderer.TryCopyQuad(ref item);
-            item.MaskOp = StencilMode.None;
-            renderer.DrawnInFrame = FramesRendered;
-        }
-    }
-
-    /// <summary>
-    /// A mask without a range applies to everything the camera draws, so it goes first. One with a range takes
-    /// effect after the last renderer at its back bound and ends after the last one at its front bound.
-    /// </summary>
-    private static void AddMask(CameraDrawList list, SpriteMask mask)
-    {
-        mask.DrawnInFrame = FramesRendered;
-        if (!mask.IsCustomRangeActive)
-        {
-            _masks.Add(mask);
-            return;
-        }
-
-        AddMaskBound(list, mask, mask.BackSortingLayerId, mask.BackSortingOrder, StencilMode.WriteMask);
-        AddMaskBound(list, mask, mask.FrontSortingLayerId, mask.FrontSortingOrder, StencilMode.EraseMask);
-    }
-
-    private static void AddMaskBound(CameraDrawList list, SpriteMask mask, int layerId, int order, StencilMode op)
-    {
-        ref var item = ref list.Add();
-        item.Outer = new SortLevel(SortingLayers.GetLayerValue(layerId), order, float.NegativeInfinity, int.MaxValue);
-        item.Middle = default;
-        item.Inner = default;
-        item.Sequence = op == StencilMode.WriteMask ? int.MaxValue - 1 : int.MaxValue;
-        item.Renderer = mask;
-        item.MaskOp = op;
-        item.HasQuad = false;
-    }
-
-    // Inclusive, so a zero-width line or a point-sized particle on the edge still counts.
-    private static bool Overlaps(Rect view, Rect bounds) =>
-        bounds.X <= view.XMax && bounds.XMax >= view.X && bounds.Y <= view.YMax && bounds.YMax >= view.Y;
 
     private static void Clear(IGraphicsDevice device, Camera camera)
     {
