@@ -62,7 +62,7 @@ public sealed class CoreScriptsTests : IDisposable
     [Fact]
     public void AFailingScriptFailsItsInitStep()
     {
-        var log = new LogCapture();
+        var log = new CoreLogCapture();
         Assert.False(InitWith(("Script/main.lua", "require 'missing.module'")));
         Assert.Contains(log.Lines, l => l.StartsWith("ERROR [Core] script failed: ", StringComparison.Ordinal));
     }

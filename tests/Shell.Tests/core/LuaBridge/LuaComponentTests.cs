@@ -1,6 +1,6 @@
 using Vamtquist.Scripting;
 
-namespace Vamtquist.Tests.Core.Lua;
+namespace Vamtquist.Tests.Core.LuaBridge;
 
 public sealed class LuaComponentTests : IDisposable
 {
