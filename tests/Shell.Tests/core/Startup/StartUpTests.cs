@@ -94,6 +94,21 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal("", Calls());
     }
 
+    [Fact]
+    public void WithoutARunningCoreOnlyTheFirstExitRequestReachesTheScripts()
+    {
+        _lua.DoString("Ui = {}; function Ui:OnSystemBackCall() calls[#calls + 1] = 'back'; return true end");
+        StandInCore.FailInitAtStep = 0;
+        Run(out _);
+        GameEnv.CanRespondBackCmd = true;
+
+        GameClient.OnExitRequest();
+        _world.Step();
+        GameClient.OnExitRequest();
+
+        Assert.Equal("startup:" + GameClient._InitPercent + ",back", Calls());
+    }
+
     /// <summary>Steps the first scene until start-up completes; the percentage of each frame and the module order.</summary>
     private List<int> Run(out List<string> order)
     {
