@@ -94,6 +94,15 @@ public sealed unsafe class DesktopWindow : IDisposable
         return new DesktopWindow(window, context, device, headless);
     }
 
+    /// <summary>
+    /// Makes the GL context current on the calling thread. A context is current on one thread at a time, so
+    /// whoever moves it must first release it on the thread that had it.
+    /// </summary>
+    public bool MakeCurrent() => SDL_GL_MakeCurrent(_window, _context);
+
+    /// <summary>Leaves the calling thread without a current GL context, so another thread may take it.</summary>
+    public void ReleaseCurrent() => SDL_GL_MakeCurrent(_window, null);
+
     /// <summary>Reports the events since the last call; returns false once the user has asked to quit.</summary>
     public bool PumpEvents()
     {

@@ -43,7 +43,7 @@ public sealed class ScenePixelTests : IDisposable
     public void Dispose()
     {
         _scene.Dispose();
-        Graphics.Shutdown();
+        HeadlessContext.Release();
     }
 
     [Fact]
@@ -58,6 +58,27 @@ public sealed class ScenePixelTests : IDisposable
         Assert.Equal(Color.Blue, screen(26, 16));
         Assert.Equal(Color.Red, screen(36, 16));
         Assert.Equal(Color.Red, screen(42, 10));
+    }
+
+    [Fact]
+    public void Cameras_draw_in_order_of_depth_each_over_what_the_earlier_ones_drew()
+    {
+        // The camera made first draws last: depth decides, not the order they were enabled in.
+        const int overlayLayer = 8;
+        _camera.Depth = 10;
+        _camera.ClearFlags = CameraClear.DepthOnly;
+        _camera.CullingMask = 1 << overlayLayer;
+        var background = _scene.Camera(new Vector3(0, 0, -10), size: 1);
+        background.Depth = 0;
+        background.BackgroundColor = Color.Blue;
+        background.CullingMask = ~(1 << overlayLayer);
+        var marker = _scene.Sprite(Color.Red, new Vector3(-1, 0, 0), side: 1f);
+        marker.SceneObject.Layer = overlayLayer;
+
+        var screen = Render();
+
+        Assert.Equal(Color.Red, screen(16, 16));
+        Assert.Equal(Color.Blue, screen(48, 16));
     }
 
     [Fact]
