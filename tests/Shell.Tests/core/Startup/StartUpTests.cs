@@ -63,7 +63,8 @@ public sealed class StartUpTests : IDisposable
 
         // Three modules of 5 or 6 and seven core steps of 2 or 3.
         Assert.InRange(GameClient._InitPercent, 29, 39);
-        Assert.Equal($"startup:{GameClient._InitPercent},event:0", Calls());
+        // Reloading the localisation sources from the core's pack counts as a language change.
+        Assert.Equal($"event:999,startup:{GameClient._InitPercent},event:0", Calls());
         Assert.Equal(100, StartScreen.ShownPercent);
     }
 
