@@ -28,6 +28,20 @@ public sealed class StartUpScenarios : IDisposable
     }
 
     [Fact]
+    public async Task TheNativeBuildOfTheCoreRunsTheSameStartUp()
+    {
+        string? library = Environment.GetEnvironmentVariable("VAMTQUIST_NATIVE_CORE");
+        Assert.SkipWhen(string.IsNullOrEmpty(library), "VAMTQUIST_NATIVE_CORE is not set");
+        ClientRun run = await ClientRun.StartAsync(_folder, "print('core ' .. tostring(Shell.CppModule._CoreInited))",
+            "--core", library!);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(run.Output, line => line.StartsWith("Client:OnStartup", StringComparison.Ordinal));
+        Assert.Equal("core true", run.Output[^1]);
+    }
+
+    [Fact]
     public async Task AScriptErrorEndsTheLaunchWithExitCode1()
     {
         ClientRun run = await ClientRun.StartAsync(_folder, "coroutine.yield()\nerror('scenario broke')");
