@@ -2,7 +2,7 @@ namespace Vamtquist.Client.Startup;
 
 /// <summary>
 /// Finds the built game content, laid out like the installed game, and makes the client's own resources in it
-/// readable. Until the shell's resource loading takes over, it also shows one sprite from it.
+/// readable.
 /// </summary>
 internal static class BuiltContent
 {
@@ -24,43 +24,10 @@ internal static class BuiltContent
         return null;
     }
 
-    /// <summary>Makes the client's own resources readable, before anything else starts.</summary>
-    public static void MountBuiltinResources()
+    /// <summary>Mounts the built-in resources; false when the content or its built-in archive is missing.</summary>
+    public static bool MountBuiltins(string? folder)
     {
-        if (FindFolder() is { } folder && Path.Combine(folder, BuiltinResources.FileName) is var builtin
-            && File.Exists(builtin))
-        {
-            BuiltinResources.Mount(builtin);
-        }
-    }
-
-    /// <summary>
-    /// Opens the main window's archive after the archives the manifest says it needs, and places its orb template,
-    /// whose sprite comes from the shared atlas, above the test tiles.
-    /// </summary>
-    public static void ShowSample()
-    {
-        if (FindFolder() is not { } folder)
-        {
-            Console.Error.WriteLine("vamtquist: no built content was found; build it with tools/ContentBuilder");
-            return;
-        }
-
-        string bundles = Path.Combine(folder, "Bundles", "Android");
-        ArchiveManifest? manifest = Archive.Open(Path.Combine(bundles, "Android"))
-            ?.LoadAsset<ArchiveManifest>(ArchiveManifest.EntryName);
-        if (manifest is null)
-        {
-            return;
-        }
-
-        foreach (string dependency in manifest.GetAllDependencies("ui/main"))
-        {
-            Archive.Open(Path.Combine(bundles, dependency));
-        }
-
-        Archive.Open(Path.Combine(bundles, "ui", "main"))
-            ?.LoadAsset<Template>("assets/game/ui/main/orb.template")
-            ?.Instantiate();
+        string? builtin = folder is null ? null : Path.Combine(folder, BuiltinResources.FileName);
+        return builtin is not null && File.Exists(builtin) && BuiltinResources.Mount(builtin);
     }
 }

@@ -68,6 +68,7 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
         }
 
         CopiedFiles = PlainFileCopier.Copy(sourceRoot, outputRoot, Errors);
+        CopiedFiles += Errors.Count == 0 && LogoFilm.Make(sourceRoot, outputRoot) ? 1 : 0;
         if (Errors.Count == 0)
         {
             DeleteStale(old, stamps);
