@@ -1,8 +1,10 @@
 using System.Numerics;
+using Vamtquist.Scripting;
 
 namespace Vamtquist;
 
 /// <summary>The map module; this part converts between logic units and world units and tests logic points.</summary>
+[LuaExport]
 public static partial class SceneModule
 {
     private const float LogicToWorld = 0.00125f;
