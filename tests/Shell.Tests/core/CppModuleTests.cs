@@ -32,6 +32,8 @@ public sealed class CppModuleTests : IDisposable
         int frame = 0;
         CppModule.AfterCoreRun = () => ranAt.Add(frame);
         CppModule._CoreInited = true;
+        // An earlier run on another clock may have left its next due time in the future of this one.
+        CppModule.m_nNextLogicUpdateTime = 0;
 
         CppModule.SetLogicUpdate(20);
         for (frame = 0; frame < 9; frame++)

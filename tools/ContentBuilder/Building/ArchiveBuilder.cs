@@ -1,5 +1,6 @@
 using Vamtquist.ContentBuilder.Descriptions;
 using Vamtquist.ContentBuilder.Importers;
+using Vamtquist.ContentBuilder.Importers.Maps;
 using Vamtquist.Engine;
 using Vamtquist.Engine.Assets;
 
@@ -62,11 +63,12 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
             case var json when SourceKinds.IsJson(json):
                 var references = new List<string>();
                 bool checkedByEngine = json != AssetKinds.Material;
+                byte[] source = SourceBytes(asset);
                 byte[] payload = JsonAssetImporter.Import(
-                    asset.Source, archiveOfAsset.ContainsKey, references, strict: !checkedByEngine);
+                    asset.Source, source, archiveOfAsset.ContainsKey, references, strict: !checkedByEngine);
                 if (checkedByEngine)
                 {
-                    CheckContent(asset);
+                    CheckContent(asset, System.Text.Encoding.UTF8.GetString(source));
                 }
 
                 foreach (string reference in references)
@@ -86,14 +88,21 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
     /// The engine's own check of a template, scene or data asset: unknown components, fields and types, values of
     /// the wrong kind, and references to assets that are missing or of another type.
     /// </summary>
-    private void CheckContent(PlannedAsset asset)
+    private void CheckContent(PlannedAsset asset, string json)
     {
-        string json = File.ReadAllText(asset.Source);
-        foreach (ContentError error in ContentChecker.Check(json, asset.Source, IsAssetOfType))
+        string checkedAs = MapDescription.IsDescription(asset.Source)
+            ? MapDescription.ScenePath(asset.Source)
+            : asset.Source;
+        foreach (ContentError error in ContentChecker.Check(json, checkedAs, IsAssetOfType))
         {
             Errors.Add(new BuildError(asset.Source, $"line {error.Line}, {error.JsonPath}", error.Message));
         }
     }
+
+    /// <summary>A JSON asset's text: a map description's is the scene it builds.</summary>
+    private static byte[] SourceBytes(PlannedAsset asset) => MapDescription.IsDescription(asset.Source)
+        ? System.Text.Encoding.UTF8.GetBytes(MapSceneWriter.Write(MapDescription.Read(asset.Source)))
+        : File.ReadAllBytes(asset.Source);
 
     private bool IsAssetOfType(string path, Type type) =>
         assets.TryGetValue(path.ToLowerInvariant(), out PlannedAsset? asset)

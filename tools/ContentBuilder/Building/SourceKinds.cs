@@ -1,4 +1,5 @@
 using Vamtquist.ContentBuilder.Importers;
+using Vamtquist.ContentBuilder.Importers.Maps;
 using Vamtquist.Engine;
 
 namespace Vamtquist.ContentBuilder.Building;
@@ -65,12 +66,27 @@ internal static class SourceKinds
             return AssetKinds.Sprite;
         }
 
+        if (MapDescription.IsDescription(path))
+        {
+            return AssetKinds.Scene;
+        }
+
         return _byExtension.GetValueOrDefault(Path.GetExtension(path), AssetKinds.Bytes);
     }
 
-    /// <summary>The asset name of a source: generated images are named like the image files they stand for.</summary>
-    public static string AssetPath(string relativePath) =>
-        relativePath.EndsWith(ImageReader.GeneratedSuffix, StringComparison.OrdinalIgnoreCase)
+    /// <summary>
+    /// The asset name of a source: generated images are named like the image files they stand for, and map
+    /// descriptions like the scenes they build.
+    /// </summary>
+    public static string AssetPath(string relativePath)
+    {
+        if (MapDescription.IsDescription(relativePath))
+        {
+            return MapDescription.ScenePath(relativePath);
+        }
+
+        return relativePath.EndsWith(ImageReader.GeneratedSuffix, StringComparison.OrdinalIgnoreCase)
             ? relativePath[..^ImageReader.GeneratedSuffix.Length] + ".png"
             : relativePath;
+    }
 }

@@ -18,12 +18,17 @@ internal static class JsonAssetImporter
         MaxDepth = 64,
     };
 
-    public static byte[] Import(string file, Func<string, bool> exists, List<string> references, bool strict)
+    public static byte[] Import(string file, Func<string, bool> exists, List<string> references, bool strict) =>
+        Import(file, File.ReadAllBytes(file), exists, references, strict);
+
+    /// <summary>Imports JSON that was read, or made, from the file.</summary>
+    public static byte[] Import(
+        string file, byte[] json, Func<string, bool> exists, List<string> references, bool strict)
     {
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(File.ReadAllBytes(file), _options);
+            document = JsonDocument.Parse(json, _options);
         }
         catch (JsonException exception)
         {

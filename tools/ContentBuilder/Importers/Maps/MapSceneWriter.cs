@@ -1,0 +1,167 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vamtquist.ContentBuilder.Importers.Maps;
+
+/// <summary>
+/// Writes the scene of a map description: the root "scene" with the building document and its regions, a region
+/// object per region that holds objects, and an object per building object, placed at its first point.
+/// </summary>
+internal static class MapSceneWriter
+{
+    private static readonly JsonSerializerOptions _fields = new() { IncludeFields = true };
+
+    public static string Write(MapDescription map)
+    {
+        var regions = new SortedDictionary<(int Y, int X), List<MapObject>>();
+        foreach (MapObject obj in map.Objects)
+        {
+            var key = (obj.RegionY, obj.RegionX);
+            if (!regions.TryGetValue(key, out List<MapObject>? list))
+            {
+                regions[key] = list = [];
+            }
+
+            list.Add(obj);
+        }
+
+        var regionObjects = new JsonArray();
+        var regionList = new JsonArray();
+        var regionIds = new JsonArray();
+        foreach (((int y, int x), List<MapObject> objects) in regions)
+        {
+            string name = $"region_{x}_{y}";
+            regionList.Add(name);
+            regionIds.Add(SceneDef.FormatRegionIdByXY(x, y));
+            regionObjects.Add(RegionObject(name, objects));
+        }
+
+        var represent = new JsonObject
+        {
+            ["type"] = nameof(SceneRepresent),
+            [nameof(SceneRepresent.BuildinObjJson)] = JsonSerializer.Serialize(BuildingData(map, regions), _fields),
+            [nameof(SceneRepresent.MapName)] = map.Name,
+            [nameof(SceneRepresent.RegionList)] = regionList,
+            [nameof(SceneRepresent.RegionIdList)] = regionIds,
+        };
+        var roots = new JsonArray
+        {
+            new JsonObject { ["name"] = "scene", ["components"] = new JsonArray { represent }, ["children"] = regionObjects },
+        };
+        foreach (JsonNode? root in map.Roots)
+        {
+            roots.Add(root?.DeepClone());
+        }
+
+        return new JsonObject { ["name"] = map.Name, ["roots"] = roots }.ToJsonString();
+    }
+
+    /// <summary>Points first, then lines, trees and above objects, as the draw order reads them.</summary>
+    private static MapJsonDataR BuildingData(MapDescription map, SortedDictionary<(int Y, int X), List<MapObject>> regions)
+    {
+        var data = new MapJsonDataR
+        {
+            MapName = map.Name,
+            GameRect = new GameRect(0, map.Height - 1, map.Width - 1, 0),
+            OriginRectLeft = 0,
+            OriginRectBottom = map.Height - 1,
+            Regions = [],
+        };
+        foreach (((int y, int x), List<MapObject> objects) in regions)
+        {
+            var infos = new List<BuildinObjInfoR>();
+            var counts = new int[MapObject.Kinds.Length];
+            for (int k = 0; k < MapObject.Kinds.Length; k++)
+            {
+                foreach (MapObject obj in objects)
+                {
+                    if (obj.Kind == MapObject.Kinds[k])
+                    {
+                        infos.Add(Info(data, obj));
+                        counts[k]++;
+                    }
+                }
+            }
+
+            data.Regions.Add(new RegionDataR
+            {
+                X = x,
+                Y = y,
+                ObjData = new BuildinObjDataR
+                {
+                    Num = (uint)infos.Count,
+                    PointNum = (ushort)counts[0],
+                    LineNum = (ushort)counts[1],
+                    TreeNum = (ushort)counts[2],
+                    AboveNum = (ushort)counts[3],
+                    ObjInfos = infos,
+                },
+            });
+        }
+
+        return data;
+    }
+
+    /// <summary>Points in origin units (8 logic units, Y downward); the intercept is the line's Y at origin X 0.</summary>
+    private static BuildinObjInfoR Info(MapJsonDataR data, MapObject obj)
+    {
+        int x1 = OriginX(data, obj.X1), y1 = OriginY(data, obj.Y1);
+        int x2 = OriginX(data, obj.X2), y2 = OriginY(data, obj.Y2);
+        float slope = x2 == x1 ? 0f : (float)(y2 - y1) / (x2 - x1);
+        return new BuildinObjInfoR
+        {
+            X = obj.Cell,
+            Y = 0,
+            Id = obj.Id,
+            Prop = obj.Prop,
+            Angle = MathF.Atan2(y2 - y1, x2 - x1),
+            NodicalY = y1 - slope * x1,
+            ObjPosSet = [new DimensionCoord(x1, y1, 0), new DimensionCoord(x2, y2, 0)],
+        };
+    }
+
+    private static int OriginX(MapJsonDataR data, int x) => data.OriginRectLeft * 512 + x / 8;
+
+    private static int OriginY(MapJsonDataR data, int y) => data.OriginRectBottom * 1024 - y / 8 + 1024;
+
+    private static JsonObject RegionObject(string name, List<MapObject> objects)
+    {
+        var ids = new JsonArray();
+        var paths = new JsonArray();
+        var children = new JsonArray();
+        foreach (MapObject obj in objects)
+        {
+            string child = $"{obj.Kind}_{obj.Id}";
+            ids.Add(obj.Id);
+            paths.Add($"{name}/{child}");
+            children.Add(SpriteObject(child, obj));
+        }
+
+        var component = new JsonObject
+        {
+            ["type"] = nameof(RegionRepresent),
+            [nameof(RegionRepresent.RuntimeObjIdList)] = ids,
+            [nameof(RegionRepresent.RuntimeObjList)] = paths,
+        };
+        return new JsonObject { ["name"] = name, ["components"] = new JsonArray { component }, ["children"] = children };
+    }
+
+    private static JsonObject SpriteObject(string name, MapObject obj)
+    {
+        var node = new JsonObject
+        {
+            ["name"] = name,
+            ["position"] = new JsonArray(World(obj.X1 * 0.00125f), World(obj.Y1 * 0.000625f), 0),
+        };
+        if (obj.Sprite != null)
+        {
+            node["components"] = new JsonArray { new JsonObject { ["type"] = "SpriteRenderer", ["sprite"] = obj.Sprite } };
+        }
+
+        return node;
+    }
+
+    private static float World(float value) => float.Parse(value.ToString("0.#####", CultureInfo.InvariantCulture),
+        CultureInfo.InvariantCulture);
+}
