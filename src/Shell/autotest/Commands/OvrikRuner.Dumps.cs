@@ -104,7 +104,7 @@ public sealed partial class OvrikRuner
         {
             foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
             {
-                if (property.CanRead && property.CanWrite && property.GetIndexParameters().Length == 0
+                if (property is { GetMethod.IsPublic: true, SetMethod.IsPublic: true } && property.GetIndexParameters().Length == 0
                     && Array.IndexOf(HiddenProperties, property.Name.ToLowerInvariant()) < 0)
                 {
                     AppendMember(json, property.Name, property.GetValue(component), ref written);

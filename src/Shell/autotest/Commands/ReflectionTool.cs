@@ -61,7 +61,7 @@ public static partial class ReflectionTool
 
         var component = FindComponent(target, componentName) ?? throw new MissingMemberException("Can't find " + componentName);
         var type = component.GetType();
-        if (GetPropertyNest(type, attributeName) is { CanRead: true } property)
+        if (GetPropertyNest(type, attributeName) is { GetMethod.IsPublic: true } property)
         {
             return property.GetValue(component);
         }
@@ -80,7 +80,8 @@ public static partial class ReflectionTool
 
         var component = FindComponent(target, componentName) ?? throw new MissingMemberException("Can't find " + componentName);
         var type = component.GetType();
-        if (GetPropertyNest(type, attributeName) is { CanWrite: true } property)
+        // Only a public setter counts: a private one is the type's own business.
+        if (GetPropertyNest(type, attributeName) is { SetMethod.IsPublic: true } property)
         {
             property.SetValue(component, Convert(value, property.PropertyType));
             return true;
