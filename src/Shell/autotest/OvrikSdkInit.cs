@@ -4,11 +4,8 @@ namespace Vamtquist.AutoTest;
 /// Put on the "AutoTest" object at launch when automation is enabled: it adds the runner, registers the game's
 /// own commands and starts the server.
 /// </summary>
-public sealed class OvrikSdkInit : Component
+public sealed partial class OvrikSdkInit : Component
 {
-    /// <summary>Registers the game's own commands on the runner's table; the launch sets it before adding this.</summary>
-    public static Action<MsgParser>? RegisterGameCommands { get; set; }
-
     public OvrikRuner? Runner { get; private set; }
 
     protected override void OnCreated()
@@ -17,7 +14,7 @@ public sealed class OvrikSdkInit : Component
         {
             Runner = SceneObject.AddComponent<OvrikRuner>();
             Runner.Init();
-            RegisterGameCommands?.Invoke(Runner.m_Handlers);
+            RegisterGameCommands(Runner.m_Handlers);
             Runner.Run();
         }
         catch (Exception exception)
