@@ -97,6 +97,26 @@ public sealed class CommandServerTests : IDisposable
     }
 
     [Fact]
+    public void Requests_dropped_with_a_closed_connection_leave_later_frames_quiet_and_the_next_driver_served()
+    {
+        var gone = _rig.Connect();
+        gone.GetStream().Write("getServerVersion"u8);
+        SpinWait.SpinUntil(() => _rig.Runner.PendingRequests > 0, TimeSpan.FromSeconds(5));
+        gone.Client.LingerState = new LingerOption(true, 0);
+        gone.Close();
+        SpinWait.SpinUntil(() => !_rig.Runner.IsClientConnected, TimeSpan.FromSeconds(5));
+
+        using var log = new LogCapture();
+        _rig.Connect();
+        Assert.Equal("2.4.0", _rig.Ask("getServerVersion"));
+        _rig.Step(3);
+
+        Assert.Equal("200", _rig.Ask("enableLogging"));
+        Assert.Empty(log.OfKind(LogKind.Exception));
+        Assert.Empty(log.OfKind(LogKind.Error));
+    }
+
+    [Fact]
     public void Stopping_a_server_that_served_nobody_and_starting_it_again_keeps_its_port()
     {
         int port = AutoTestRig.FreePort();

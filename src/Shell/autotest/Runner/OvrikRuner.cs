@@ -140,6 +140,9 @@ public sealed partial class OvrikRuner : Component
 
     internal bool IsClientConnected => client is { IsConnected: true };
 
+    /// <summary>Requests received and not yet handled.</summary>
+    internal int PendingRequests => Volatile.Read(ref requestCount);
+
     private void StartServer(int tryPort)
     {
         if (AsyncServerMode)
