@@ -107,13 +107,13 @@ public sealed partial class OvrikRuner
                 if (property is { GetMethod.IsPublic: true, SetMethod.IsPublic: true } && property.GetIndexParameters().Length == 0
                     && Array.IndexOf(HiddenProperties, property.Name.ToLowerInvariant()) < 0)
                 {
-                    AppendMember(json, property.Name, property.GetValue(component), ref written);
+                    AppendMember(json, property.Name, property.GetValue(component), skipCollections: true, ref written);
                 }
             }
 
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
-                AppendMember(json, field.Name, field.GetValue(component), ref written);
+                AppendMember(json, field.Name, field.GetValue(component), skipCollections: false, ref written);
             }
         }
         catch (Exception exception)
@@ -124,9 +124,9 @@ public sealed partial class OvrikRuner
         json.Append("]}");
     }
 
-    private static void AppendMember(StringBuilder json, string name, object? value, ref int written)
+    private static void AppendMember(StringBuilder json, string name, object? value, bool skipCollections, ref int written)
     {
-        if (value is null || (value is IEnumerable && value is not string))
+        if (value is null || (skipCollections && value is IEnumerable && value is not string))
         {
             return;
         }
