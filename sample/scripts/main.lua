@@ -1,3 +1,4 @@
 -- The scripts the core runs when it initialises.
 require "client"
 require "event_notify"
+require "sdk"

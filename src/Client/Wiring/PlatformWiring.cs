@@ -33,7 +33,7 @@ internal static class PlatformWiring
             return (new Uri(serverUrl), null, phone);
         }
 
-        var server = await StandInServer.StartAsync(new StandInServerOptions { ContentFolder = contentFolder });
+        var server = await StandInServer.StartAsync(new StandInServerOptions { ContentFolder = contentFolder, PatchFolder = contentFolder });
         HyrnConfig.ServerBase = server.BaseUri.AbsoluteUri;
         return (server.BaseUri, server, phone);
     }

@@ -10,7 +10,14 @@ public sealed partial class OvrikSdkInit
     private readonly StringBuilder response = new();
 
     /// <summary>The game's Lua state once the scripts run; the launch sets it. Lua commands need it.</summary>
-    public static LuaState? GameLua { get; set; }
+    /// <summary>The game's Lua state: the core bridge's unless a test gives its own.</summary>
+    public static LuaState? GameLua
+    {
+        get => s_gameLua ?? CppModule._LuaEnv;
+        set => s_gameLua = value;
+    }
+
+    private static LuaState? s_gameLua;
 
     private void RegisterGameCommands(MsgParser table)
     {

@@ -51,7 +51,11 @@ public sealed partial class GameClient : Component
     /// <summary>The start-up routine, started when the component starts; at most one step a frame.</summary>
     public IEnumerator InitClient()
     {
-        // The account SDK's init check (ChannelModule.CheckInited) is waited for here once that module exists.
+        while (!ChannelModule.CheckInited())
+        {
+            yield return null;
+        }
+
         yield return StartRoutine(ShowMovie());
 
         // The presentation pools and UIModule.Init, which brings the start screen, come here.
@@ -67,8 +71,14 @@ public sealed partial class GameClient : Component
         yield return Yielders.GetWaitForSeconds(0.1f);
         CppModule.EventNotify(0);
 
-        // The recommended quality, the performance monitor's reports and the debug line " HyrnOpen={0},
-        // RecommandQuality={1}, CurrentQuality={2}" follow here with the quality module and the monitor.
+        // The recommended quality, the monitor's quality report (QualityInit) and the debug line " HyrnOpen={0},
+        // RecommandQuality={1}, CurrentQuality={2}" follow here with the quality module.
+        if (GameEnv.HyrnOpen)
+        {
+            HyrnFPSMeasureTimer.Instance.SendCustomData("ASTC_6x6:" + (Device.SupportsAstc ? "True" : "False"));
+            HyrnFPSMeasureTimer.Instance.EnterAPP();
+        }
+
         _InitFlag = true;
     }
 

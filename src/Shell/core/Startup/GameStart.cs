@@ -53,8 +53,15 @@ public sealed class GameStart : Component
         }
 
         LanguageModule.LoadDefaultString();
+        SdkGameHooks.CallLua = CppModule.CallLua;
+        SdkGameHooks.EnableSDK = () => GameEnv.EnableSDK;
+        SdkGameHooks.IsStartupComplete = () => GameClient._InitFlag;
 
-        // The automation-test hook ("AutoTest") is created here when EnableAutoTest is on, once it exists.
+        if (GameEnv.EnableAutoTest)
+        {
+            new SceneObject("AutoTest").AddComponent<Vamtquist.AutoTest.OvrikSdkInit>();
+        }
+
         if (BuiltinResources.Load<Template>(EVENT_PREFAB) is { } eventSystem)
         {
             eventSystem.Instantiate().KeepAcrossLoads();
@@ -72,7 +79,12 @@ public sealed class GameStart : Component
         reporter.InvokeStatic("init", new JavaClass(JavaBridge.PlayerClassName).ReadStatic<JavaObject>("currentActivity"));
         reporter.InvokeStatic("setLogging", 1000);
 
-        // The performance monitor starts here when HyrnOpen is on, once it is part of the shell.
+        if (GameEnv.HyrnOpen)
+        {
+            HyrnFPSMeasureTimer.Instance.InitSDK(GameEnv.HyrnForeign);
+            CppModule.EnterGame = () => HyrnFPSMeasureTimer.Instance.EnterGame();
+        }
+
         foreach (SceneObject kept in DontDestoryObjects)
         {
             kept.KeepAcrossLoads();
@@ -82,7 +94,7 @@ public sealed class GameStart : Component
         StartGameClient();
     }
 
-    /// <summary>Waits for a network, then the account SDK's init runs (ChannelModule.Init, with that module).</summary>
+    /// <summary>Waits for a network, then runs the account SDK's init to its end.</summary>
     private static IEnumerator NetworkAndSdk()
     {
         // The pre-start box (UIModule.WarnningDialogBeforeStart) asks the player to retry; until the interface
@@ -91,5 +103,7 @@ public sealed class GameStart : Component
         {
             yield return null;
         }
+
+        yield return ChannelModule.Init();
     }
 }
