@@ -6,8 +6,9 @@ using System.Text.Json.Serialization.Metadata;
 namespace Vamtquist.AudioEngine;
 
 /// <summary>
-/// The stored form of a bank data file: JSON of the public fields (properties are not stored), every object with a
-/// "kind" naming its class, enumerations as numbers, curves as { "keys": [[time, value, in, out], ...] }, and
+/// The stored form of a bank data file: JSON of the public fields (properties are not stored), every object of the
+/// three lists and every effect with a "kind" naming its class (switches and states, whose group lists fix their
+/// class, need none), enumerations as numbers, curves as { "keys": [[time, value, in, out], ...] }, and
 /// clips and mixer groups as asset paths. Comments and trailing commas are allowed.
 /// </summary>
 internal static class AudioEngineDataJson
