@@ -83,4 +83,31 @@ public sealed class TreeTests
         Assert.False(trees.TryGetMyTreeElementByID((AudioEngineDataType)3, 0, out var element));
         Assert.Null(element);
     }
+
+    [Fact]
+    public void TheEditingModelKeepsListDepthsAndLinksInStep()
+    {
+        var model = new TreeModel<TreeElement>([]);
+        int changes = 0;
+        model.modelChanged += () => changes++;
+        var root = new TreeElement("root", 5, 9);
+        model.AddRoot(root);
+        var a = new TreeElement("A", 7, 1);
+        var b = new TreeElement("B", 7, 2);
+        var c = new TreeElement("C", 7, 3);
+
+        model.AddElements([a, b], root, 0);
+        model.AddElement(c, a, 0);
+        model.MoveElements(root, 2, [a]);
+
+        Assert.Equal((0, -1), (root.id, root.depth));
+        Assert.Equal(["root", "B", "A", "C"], model.GetData().Select(e => e.name));
+        Assert.Equal([-1, 0, 0, 1], model.GetData().Select(e => e.depth));
+        Assert.Equal([1, 0], model.GetAncestors(3));
+        Assert.Equal(3, changes);
+        Assert.Throws<ArgumentException>(() => model.RemoveElements([0]));
+
+        model.RemoveElements([1]);
+        Assert.Equal(["root", "B"], model.GetData().Select(e => e.name));
+    }
 }
