@@ -180,6 +180,27 @@ public sealed class BankLoadingTests
         Assert.Empty(bank.Of(ConsoleSeverity.Error));
     }
 
+    [Fact]
+    public void ASecondManagerRemovesItselfAndTheFirstKeepsItsBank()
+    {
+        using var bank = new BankFixture();
+        Minimal(bank);
+        Assert.True(bank.Load());
+        var data = AudioEngineManager.Data;
+
+        var second = new SceneObject("second").AddComponent<AudioEngineManager>();
+        Frames.Step(TimeSpan.FromSeconds(1.0 / 60));
+        bank.Manager.SceneObject.DestroyImmediate();
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(data, AudioEngineManager.Data);
+        Assert.Equal(["[AudioEngine]: 场景中已有Manager，请勿重复添加"], bank.Of(ConsoleSeverity.Error));
+        Assert.True(AudioEngineManager.IsDestoryed);
+        Assert.Null(AudioEngineManager.FindManager());
+        Assert.Equal("", AudioEngineManager.GetProgramPath());
+        Assert.False(AudioEngineManager.DisableMode);
+    }
+
     private static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
