@@ -118,6 +118,9 @@ public sealed class BankRecordTests
         Assert.Equal(4, setting.stateGroupId);
         Assert.Equal([1f, 1f, 1f], setting.volumeList);
         Assert.Equal([1f, 1f, 1f], setting.pitchList);
+        setting.volumeList[1] = 0.25f;
+        setting.volumeList.RemoveAt(2);
+        Assert.Equal((0.25f, 1f, 1f), (setting.GetVolume(1), setting.GetVolume(2), setting.GetPitch(-1)));
     }
 
     /// <summary>Gives one chosen draw out of the 2^24 + 1 steps of the unit range.</summary>

@@ -32,6 +32,12 @@ internal sealed class StateSetting
         }
     }
 
+    /// <summary>The volume factor of the state at this index; 1 where the list has no entry for it.</summary>
+    public float GetVolume(int stateIndex) => EntryOrOne(volumeList, stateIndex);
+
+    /// <summary>The pitch factor of the state at this index; 1 where the list has no entry for it.</summary>
+    public float GetPitch(int stateIndex) => EntryOrOne(pitchList, stateIndex);
+
     public StateSetting Clone()
     {
         var copy = (StateSetting)MemberwiseClone();
@@ -39,4 +45,8 @@ internal sealed class StateSetting
         copy.pitchList = [.. pitchList];
         return copy;
     }
+
+    // A group may gain states after the setting was written; those states leave the sound unchanged.
+    private static float EntryOrOne(List<float> list, int index) =>
+        index >= 0 && index < list.Count ? list[index] : 1;
 }
