@@ -1,0 +1,43 @@
+namespace Vamtquist.AudioEngine;
+
+/// <summary>
+/// The stored part every container has: its play mode and child ids. The kinds add their own settings and
+/// playing rules.
+/// </summary>
+internal abstract class AEContainer : AEAudioComponent, IAEContainer
+{
+    public ContainerPlayMode playMode = ContainerPlayMode.Step;
+    public List<int> childrenID = [];
+
+    protected AEContainer(AEComponentType type)
+    {
+        unitType = type;
+    }
+
+    protected AEContainer(string name, int id, AEComponentType type)
+        : base(name, id, type)
+    {
+    }
+
+    public ContainerPlayMode PlayMode { get => playMode; set => playMode = value; }
+
+    public List<int> ChildrenID { get => childrenID; set => childrenID = value; }
+
+    public void RefreshChildID(Dictionary<int, int> idDictionary)
+    {
+        for (int i = 0; i < childrenID.Count; i++)
+        {
+            if (idDictionary.TryGetValue(childrenID[i], out int renumbered))
+            {
+                childrenID[i] = renumbered;
+            }
+        }
+    }
+
+    public override AEComponent Clone()
+    {
+        var copy = (AEContainer)base.Clone();
+        copy.childrenID = [.. childrenID];
+        return copy;
+    }
+}

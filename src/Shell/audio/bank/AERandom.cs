@@ -1,0 +1,16 @@
+namespace Vamtquist.AudioEngine;
+
+/// <summary>The middleware's uniform random source: probabilities, random volume and pitch, random containers.</summary>
+internal static class AERandom
+{
+    private const long Steps = 1 << 24;
+
+    /// <summary>The generator draws come from; seeded runs get a seeded one.</summary>
+    public static Random Generator { get; set; } = Entropy.NewRandom();
+
+    /// <summary>Uniform in [0, 1], both ends included.</summary>
+    public static float Value() => Generator.NextInt64(0, Steps + 1) / (float)Steps;
+
+    /// <summary>Uniform in [min, max], both ends included.</summary>
+    public static float Range(float min, float max) => min + ((max - min) * Value());
+}
