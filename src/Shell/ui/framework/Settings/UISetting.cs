@@ -22,13 +22,16 @@ public static class UISetting
     /// <summary>Opens a web page outside the game; replaceable so a test or a platform can take the request.</summary>
     public static Action<string> UrlOpener { get; set; } = OpenWithSystem;
 
+    /// <summary>Opens the table by path; tests hand in their own text.</summary>
+    internal static Func<string, TabLoader.Shell> OpenTable { get; set; } = TabLoader.Load;
+
     public static void Init() => LoadUISetting();
 
     public static void LoadUISetting()
     {
         m_preloadTable = [];
         m_UISortingOrderInfo = new Dictionary<string, UISortingsOrderTemplate>(1024);
-        foreach (TabLoader.Row row in TabLoader.Load(TablePath))
+        foreach (TabLoader.Row row in OpenTable(TablePath))
         {
             string name = row.GetStr("UIName");
 
@@ -68,7 +71,7 @@ public static class UISetting
     public static void GotoOutgameWeb(string url) => UrlOpener(url);
 
     // The URL goes to the desktop's opener as one argument, never through a shell.
-    private static void OpenWithSystem(string url)
+    internal static void OpenWithSystem(string url)
     {
         var start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
         if (OperatingSystem.IsWindows())
