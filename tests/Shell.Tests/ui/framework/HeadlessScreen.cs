@@ -13,10 +13,10 @@ internal static class HeadlessScreen
 
     private static readonly Lazy<(DesktopWindow? Window, string Reason)> _context = new(Open);
 
-    public static void Use()
+    public static void Use(bool withBuiltins = true)
     {
-        string? archive = FindBuiltArchive();
-        if (archive is null || !BuiltinResources.Mount(archive))
+        string? archive = withBuiltins ? FindBuiltArchive() : null;
+        if (withBuiltins && (archive is null || !BuiltinResources.Mount(archive)))
         {
             Assert.Skip("the content has not been built");
         }

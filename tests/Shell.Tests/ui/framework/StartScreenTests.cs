@@ -51,11 +51,11 @@ public sealed class StartScreenTests : IDisposable
     public void Whole_percentages_and_the_finish_also_write_the_information_line()
     {
         UIModule.OnStartUILoadingProgress(40);
-        Assert.Equal(("40%", "LoadingResource"), (Screen._LoadingPercent!.Value, Screen._LoadingMainInfo!.Value));
+        Assert.Equal(("40%", "Loading resources…"), (Screen._LoadingPercent!.Value, Screen._LoadingMainInfo!.Value));
 
         UIModule.OnStartUILoadingFinished();
         _world.Step(7);
-        Assert.Equal(("100%", "ResLoadComplete"), (Screen._LoadingPercent.Value, Screen._LoadingMainInfo.Value));
+        Assert.Equal(("100%", "Loading complete"), (Screen._LoadingPercent.Value, Screen._LoadingMainInfo.Value));
         Assert.Equal(1f, Screen._LoadingImg!.FillAmount, 3);
     }
 

@@ -122,7 +122,14 @@ public sealed class UIStartUp : Component
 
     protected override void OnStart() => SkipDlc?.SetActive(false);
 
-    private static string Term(string term) => Localisation.GetTranslation(term) ?? term;
+    // The screen shows before any localisation table is read, so it carries English texts of its own.
+    private static string Term(string term) => Localisation.GetTranslation(term) ?? term switch
+    {
+        "LoadingResource" => "Loading resources…",
+        "ResLoadComplete" => "Loading complete",
+        "AppVersion" => "Version ",
+        _ => term,
+    };
 
     private static void SetText(Label? label, string text)
     {
