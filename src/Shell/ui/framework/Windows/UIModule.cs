@@ -52,6 +52,10 @@ public sealed partial class UIModule : Component
 
     public static void SetGroupActive(int group, bool active) => GroupTransform(group)?.SceneObject.SetActive(active);
 
+    /// <summary>The screen point in the rectangle's local space, seen through the interface camera; zero when none.</summary>
+    public static Vector2 ScreenPointToLocalPointInRectangle(UIRect rect, Vector2 screenPoint) =>
+        UIGeometry.ScreenPointToLocal(rect, screenPoint, _Camera, out Vector2 local) ? local : Vector2.Zero;
+
     protected override void OnCreated()
     {
         _Instance = this;
