@@ -7,6 +7,7 @@ namespace Vamtquist;
 /// Sits on the camera that draws the user interface: publishes that camera to the shell and, around its
 /// rendering, sets the global shader values that the interface materials read.
 /// </summary>
+[LuaExport]
 [LuaPatchable]
 public sealed class UICameraController : Component
 {

@@ -7,6 +7,7 @@ namespace Vamtquist;
 /// The system message box: a message with OK and Cancel, or one centre button. Index 0 is OK, 1 Cancel and 2 the
 /// centre button; each button's click calls <see cref="CustomOnClickEvent"/> with its index.
 /// </summary>
+[LuaExport]
 [LuaPatchable]
 public sealed class UISysMessageBox : Component
 {

@@ -7,6 +7,7 @@ namespace Vamtquist;
 /// The per-window settings that are not written in Lua, read from the window settings table: fixed sort orders
 /// (a window without a row is a popup), the back-key flag and the preload list.
 /// </summary>
+[LuaExport]
 [LuaPatchable]
 public static class UISetting
 {

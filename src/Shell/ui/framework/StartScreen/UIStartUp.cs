@@ -8,6 +8,7 @@ namespace Vamtquist;
 /// The start and loading screen: progress bar, percentage, information line, version and the button that skips
 /// the optional downloads. It is shown from the window manager's start until Lua closes it.
 /// </summary>
+[LuaExport]
 [LuaPatchable]
 public sealed class UIStartUp : Component
 {

@@ -7,6 +7,7 @@ namespace Vamtquist;
 /// The shell side of one window, on the root of its asset: shows it with its open function and hides it, with
 /// the scale animation when the window has one, reporting the close under the window's Lua class name.
 /// </summary>
+[LuaExport]
 [LuaPatchable]
 public class UIView : Component
 {

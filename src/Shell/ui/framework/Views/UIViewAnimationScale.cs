@@ -6,6 +6,7 @@ namespace Vamtquist;
 /// <summary>
 /// Opens a window by growing and fading in its direct children, and closes it the other way round.
 /// </summary>
+[LuaExport]
 [LuaPatchable]
 public sealed class UIViewAnimationScale : Component
 {

@@ -8,6 +8,7 @@ namespace Vamtquist;
 /// The window manager on the persistent root object "UIModule": it holds the interface camera and the two window
 /// groups, and owns the start screen and the system message box. Every operation may be replaced from Lua.
 /// </summary>
+[LuaExport]
 [LuaPatchable]
 public sealed partial class UIModule : Component
 {
