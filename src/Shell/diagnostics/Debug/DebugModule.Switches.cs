@@ -8,9 +8,11 @@ public static partial class DebugModule
     public const string RemoteDebugServerName = "RemoteDebugServer";
 
     /// <summary>Creates the in-game log console from its built-in window, or destroys it; a no-op when already so.</summary>
-    public static void SwitchLogView(bool on) => Switch(on, LogViewName, "InternalRes/InGameLogView");
+    public static void SwitchLogView(bool on) =>
+        Switch(on, LogViewName, "InternalRes/InGameLogView", LumqLogView.LogConsoleWindow.Build);
 
-    public static void SwitchFileLogView(bool on) => Switch(on, FileLogViewName, "InternalRes/UILogView");
+    public static void SwitchFileLogView(bool on) =>
+        Switch(on, FileLogViewName, "InternalRes/UILogView", FileLogWindow.Build);
 
     public static bool LogViewExist() => SceneObject.Find(LogViewName) is not null;
 
@@ -27,7 +29,7 @@ public static partial class DebugModule
         host.AddComponent<RemoteDebugServerFactory>();
     }
 
-    private static void Switch(bool on, string name, string resource)
+    private static void Switch(bool on, string name, string resource, Func<string, SceneObject> build)
     {
         SceneObject? found = SceneObject.Find(name);
         if (!on)
@@ -41,14 +43,9 @@ public static partial class DebugModule
             return;
         }
 
+        // A window shipped in the built-in archive wins; without one the window is built in code.
         Template? window = BuiltinResources.Load<Template>(resource);
-        if (window is null)
-        {
-            ShellConsole.Write(ConsoleSeverity.Error, "missing built-in window " + resource);
-            return;
-        }
-
-        SceneObject instance = window.Instantiate();
+        SceneObject instance = window is null ? build(name) : window.Instantiate();
         instance.Name = name;
     }
 }
