@@ -1,4 +1,5 @@
 using System.Text;
+using Vamtquist.Scripting;
 
 namespace Vamtquist;
 
@@ -6,6 +7,7 @@ namespace Vamtquist;
 /// Developer diagnostics called from Lua: memory dumps of engine objects and Lua tables, the switches of the log
 /// console and the log-file viewer, and the start of the remote-inspection server.
 /// </summary>
+[LuaExport]
 public static partial class DebugModule
 {
     public const string EngineDumpFile = "/vennummem.json";
