@@ -56,6 +56,7 @@ public sealed class GameStart : Component
         SdkGameHooks.CallLua = CppModule.CallLua;
         SdkGameHooks.EnableSDK = () => GameEnv.EnableSDK;
         SdkGameHooks.IsStartupComplete = () => GameClient._InitFlag;
+        DebugModule.LuaCaller = path => CppModule.CallLua(path);
 
         if (GameEnv.EnableAutoTest)
         {
