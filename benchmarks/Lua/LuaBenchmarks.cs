@@ -22,9 +22,9 @@ public static class LuaBenchmarks
         double callIn = BestNanoseconds(() => CallInTyped(lua)) / BestNanoseconds(() => CallInRaw(lua));
         Figure.Print("lua.call_in_over_raw", callIn);
 
-        LuaFunction generated = Loop(lua, "Shell.BenchTarget.Add(i, 2)");
-        LuaFunction raw = Loop(lua, "raw_add(i, 2)");
-        LuaFunction empty = Loop(lua, "i = i");
+        LuaFunction generated = Loop(lua, "Shell.BenchTarget.Add", "f(i, 2)");
+        LuaFunction raw = Loop(lua, "raw_add", "f(i, 2)");
+        LuaFunction empty = Loop(lua, "raw_add", "local _ = i");
         double emptyLoop = BestNanoseconds(() => empty.Call(Calls));
         double callOut = (BestNanoseconds(() => generated.Call(Calls)) - emptyLoop) /
             (BestNanoseconds(() => raw.Call(Calls)) - emptyLoop);
@@ -64,8 +64,8 @@ public static class LuaBenchmarks
     }
 
     /// <summary>A Lua function that runs <paramref name="body"/> n times, with the callee in a local as scripts do.</summary>
-    private static LuaFunction Loop(LuaState lua, string body) =>
-        (LuaFunction)lua.DoString($"return function(n) for i = 1, n do {body} end end")[0]!;
+    private static LuaFunction Loop(LuaState lua, string callee, string body) =>
+        (LuaFunction)lua.DoString($"return function(n) local f = {callee} for i = 1, n do {body} end end")[0]!;
 
     private static double BytesPerCall(LuaState lua)
     {

@@ -10,7 +10,7 @@ internal static class SourceWriter
 {
     private const string Marshal = "global::Vamtquist.Scripting.LuaMarshal";
     private const string Errors = "global::Vamtquist.Scripting.LuaErrors";
-    private const string Entry =
+    internal const string Entry =
         "[global::System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = new[] { typeof(global::System.Runtime.CompilerServices.CallConvCdecl) })]";
 
     public static string Write(TypeModel model)
@@ -29,24 +29,24 @@ internal static class SourceWriter
             string function = (group.IsStatic ? "S_" : "M_") + group.Name;
             string label = model.LuaName + (group.IsStatic ? "." : ":") + group.Name;
             WriteGroup(model, body, function, label, group.Overloads, group.IsStatic, isConstructor: false);
-            registration.Add($".{(group.IsStatic ? "StaticMethod" : "Method")}(\"{group.Name}\", {Pointer(function)})");
+            registration.Add($".{(group.IsStatic ? "StaticMethod" : "Method")}(\"{group.Name}\", {MemberWriter.Pointer(function)})");
         }
 
         if (model.Constructors.Count > 0)
         {
             WriteGroup(model, body, "Construct", model.LuaName, model.Constructors, isStatic: true, isConstructor: true);
-            registration.Add($".Constructs({Pointer("Construct")})");
+            registration.Add($".Constructs({MemberWriter.Pointer("Construct")})");
         }
 
         foreach (ValueMember value in model.Values)
         {
-            WriteValue(model, body, registration, value);
+            MemberWriter.WriteValue(model, body, registration, value);
         }
 
         foreach (IEventSymbol e in model.Events)
         {
-            WriteEvent(model, body, registration, e, "add_", "+=");
-            WriteEvent(model, body, registration, e, "remove_", "-=");
+            MemberWriter.WriteEvent(model, body, registration, e, "add_", "+=");
+            MemberWriter.WriteEvent(model, body, registration, e, "remove_", "-=");
         }
 
         var text = new StringBuilder();
@@ -83,7 +83,7 @@ internal static class SourceWriter
             body.AppendLine($"            {Marshal}.Push<long>(L, unchecked((long){model.FullName}.@{field.Name}));");
             body.AppendLine("            return 1;");
             body.AppendLine("        }");
-            registration.Add($".StaticGetter(\"{field.Name}\", {Pointer(function)})");
+            registration.Add($".StaticGetter(\"{field.Name}\", {MemberWriter.Pointer(function)})");
         }
     }
 
@@ -98,11 +98,17 @@ internal static class SourceWriter
         body.AppendLine("            {");
         if (!isStatic)
         {
-            WriteSelf(model, body, label, "                ");
+            MemberWriter.WriteSelf(model, body, label, "                ");
         }
 
         body.AppendLine($"                const int first = {(isStatic && !isConstructor ? 1 : 2)};");
-        body.AppendLine($"                int last = {Marshal}.Arguments(L, first);");
+        // Without optional, params or nil-taking parameters a trailing nil fails like a missing value, so the
+        // plain top will do.
+        bool simple = overloads.Count == 1 && overloads[0].Parameters.All(p => !p.HasExplicitDefaultValue && !p.IsParams &&
+            p.Type.IsValueType && p.Type.OriginalDefinition.SpecialType != SpecialType.System_Nullable_T);
+        body.AppendLine(simple
+            ? "                int last = global::Vamtquist.Scripting.Native.LuaApi.GetTop(L);"
+            : $"                int last = {Marshal}.Arguments(L, first);");
         if (overloads.Count == 1)
         {
             body.AppendLine($"                return {function}_0(L, {self}first, last);");
@@ -136,101 +142,6 @@ internal static class SourceWriter
             }
         }
     }
-
-    private static void WriteSelf(TypeModel model, StringBuilder body, string label, string indent)
-    {
-        body.AppendLine($"{indent}if (!{Marshal}.TrySelf<{model.FullName}>(L, out var self))");
-        body.AppendLine($"{indent}{{");
-        body.AppendLine($"{indent}    return {Errors}.BadSelf(L, \"{label}\", \"{model.LuaName}\");");
-        body.AppendLine($"{indent}}}");
-    }
-
-    private static void WriteValue(TypeModel model, StringBuilder body, List<string> registration, ValueMember value)
-    {
-        string type = value.Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
-        string owner = value.IsStatic ? model.FullName : "self";
-        string label = model.LuaName + "." + value.Name;
-        string kind = value.IsStatic ? "Static" : "";
-        if (value.CanRead)
-        {
-            string function = (value.IsStatic ? "SR_" : "R_") + value.Name;
-            Open(body, function);
-            if (!value.IsStatic)
-            {
-                WriteSelf(model, body, label, "                ");
-            }
-
-            body.AppendLine($"                {Marshal}.Push<{type}>(L, {owner}.@{value.Name});");
-            body.AppendLine("                return 1;");
-            Close(body, label);
-            registration.Add($".{kind}Getter(\"{value.Name}\", {Pointer(function)})");
-        }
-
-        if (value.CanWrite && (value.IsStatic || !model.IsValueType))
-        {
-            string function = (value.IsStatic ? "SW_" : "W_") + value.Name;
-            int index = value.IsStatic ? 1 : 2;
-            Open(body, function);
-            if (!value.IsStatic)
-            {
-                WriteSelf(model, body, label, "                ");
-            }
-
-            body.AppendLine($"                if (!{Marshal}.TryGet<{type}>(L, {index}, out var value))");
-            body.AppendLine("                {");
-            body.AppendLine($"                    return {Errors}.BadArgument(L, \"{label}\", 1, \"{OverloadWriter.Display(value.Type)}\", {index});");
-            body.AppendLine("                }");
-            body.AppendLine($"                {owner}.@{value.Name} = value;");
-            body.AppendLine("                return 0;");
-            Close(body, label);
-            registration.Add($".{kind}Setter(\"{value.Name}\", {Pointer(function)})");
-        }
-    }
-
-    private static void WriteEvent(TypeModel model, StringBuilder body, List<string> registration, IEventSymbol e,
-        string prefix, string op)
-    {
-        string type = e.Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
-        string function = prefix + e.Name;
-        string label = model.LuaName + (e.IsStatic ? "." : ":") + function;
-        int index = e.IsStatic ? 1 : 2;
-        Open(body, function);
-        if (!e.IsStatic)
-        {
-            WriteSelf(model, body, label, "                ");
-        }
-
-        body.AppendLine($"                if (!{Marshal}.TryGet<{type}>(L, {index}, out var handler))");
-        body.AppendLine("                {");
-        body.AppendLine($"                    return {Errors}.BadArgument(L, \"{label}\", 1, \"{OverloadWriter.Display(e.Type)}\", {index});");
-        body.AppendLine("                }");
-        body.AppendLine($"                {(e.IsStatic ? model.FullName : "self")}.@{e.Name} {op} handler;");
-        body.AppendLine("                return 0;");
-        Close(body, label);
-        registration.Add($".{(e.IsStatic ? "StaticMethod" : "Method")}(\"{function}\", {Pointer(function)})");
-    }
-
-    private static void Open(StringBuilder body, string function)
-    {
-        body.AppendLine($"        {Entry}");
-        body.AppendLine($"        private static int {function}(nint L)");
-        body.AppendLine("        {");
-        body.AppendLine("            try");
-        body.AppendLine("            {");
-    }
-
-    private static void Close(StringBuilder body, string label)
-    {
-        body.AppendLine("            }");
-        body.AppendLine("            catch (global::System.Exception exception)");
-        body.AppendLine("            {");
-        body.AppendLine($"                return {Errors}.Raise(L, exception, \"{label}\");");
-        body.AppendLine("            }");
-        body.AppendLine("        }");
-    }
-
-    private static string Pointer(string function) =>
-        $"(nint)(delegate* unmanaged[Cdecl]<nint, int>)&{function}";
 
     private static string Mangle(string name)
     {

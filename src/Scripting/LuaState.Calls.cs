@@ -79,6 +79,16 @@ public sealed partial class LuaState
         }
     }
 
+    /// <summary>A new empty table, for C# to fill and hand to Lua.</summary>
+    public LuaTable NewTable()
+    {
+        using (Gate.EnterScope())
+        {
+            LuaApi.CreateTable(Handle, 0, 0);
+            return new LuaTable(this, Handle);
+        }
+    }
+
     public LuaTable? GetTable(string dottedPath) => Get(dottedPath) as LuaTable;
 
     public LuaFunction? GetFunction(string dottedPath) => Get(dottedPath) as LuaFunction;

@@ -74,6 +74,7 @@ public sealed unsafe partial class LuaState : IDisposable
     {
         using (Gate.EnterScope())
         {
+            ReleasePendingReferences();
             int top = LuaApi.GetTop(Handle);
             try
             {

@@ -12,7 +12,9 @@ public static class Euler
     public static Quaternion ToQuaternion(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(degrees.Y * ToRadians, degrees.X * ToRadians, degrees.Z * ToRadians);
 
-    /// <summary>The angles of a rotation, each in [0, 360); at x = ±90 the y angle takes all the turn about y.</summary>
+    /// <summary>
+    /// The angles of a rotation, each in [0, 360); at x = ±90 the y angle takes all the turn about y.
+    /// </summary>
     public static Vector3 FromQuaternion(Quaternion q)
     {
         q = Quaternion.Normalize(q);

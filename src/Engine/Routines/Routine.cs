@@ -22,7 +22,9 @@ public sealed class Routine : IYieldable
     /// <summary>True once the routine ended, was stopped or failed.</summary>
     public bool IsDone { get; private set; }
 
-    /// <summary>The component that runs it; the routine stops when that is destroyed or its object deactivated.</summary>
+    /// <summary>
+    /// The component that runs it; the routine stops when that is destroyed or its object deactivated.
+    /// </summary>
     public Component Host { get; }
 
     internal RoutineWait Wait { get; private set; }
@@ -170,9 +172,12 @@ public sealed class Routine : IYieldable
         ReturnStack();
     }
 
-    private static Stack<IEnumerator> RentStack() => FreeStacks.Count > 0 ? FreeStacks.Pop() : new Stack<IEnumerator>(4);
+    private static Stack<IEnumerator> RentStack() =>
+        FreeStacks.Count > 0 ? FreeStacks.Pop() : new Stack<IEnumerator>(4);
 
-    /// <summary>Stacks of outer iterators go back to a pool, so that nesting allocates only while the pool grows.</summary>
+    /// <summary>
+    /// Stacks of outer iterators go back to a pool, so that nesting allocates only while the pool grows.
+    /// </summary>
     private void ReturnStack()
     {
         if (_outer is { } outer)

@@ -8,7 +8,9 @@ public abstract partial class Component
     /// </summary>
     public void CallLater(string method, float delaySeconds) => Schedule(method, delaySeconds, -1);
 
-    /// <summary>Calls the method after the delay and then every <paramref name="periodSeconds"/>, at most once a frame.</summary>
+    /// <summary>
+    /// Calls the method after the delay and then every <paramref name="periodSeconds"/>, at most once a frame.
+    /// </summary>
     public void CallRepeating(string method, float delaySeconds, float periodSeconds) =>
         Schedule(method, delaySeconds, Math.Max(0, periodSeconds));
 

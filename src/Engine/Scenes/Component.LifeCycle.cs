@@ -114,7 +114,9 @@ public abstract partial class Component
         }
     }
 
-    /// <summary>Disables and, if it was created, calls <see cref="OnDestroyed"/>; the component stays attached.</summary>
+    /// <summary>
+    /// Disables and, if it was created, calls <see cref="OnDestroyed"/>; the component stays attached.
+    /// </summary>
     internal void EndLife()
     {
         if (IsLive)

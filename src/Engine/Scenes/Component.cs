@@ -10,7 +10,9 @@ public abstract partial class Component : EngineObject
     private SceneObject? _object;
     private bool _enabled = true;
 
-    /// <summary>The slots of this component in the per-frame call lists, by <see cref="CallbackKind"/>; -1 if none.</summary>
+    /// <summary>
+    /// The slots of this component in the per-frame call lists, by <see cref="CallbackKind"/>; -1 if none.
+    /// </summary>
     internal readonly int[] Slots = [-1, -1, -1];
 
     /// <summary>The object the component is on; reading it from a destroyed component throws.</summary>
@@ -77,7 +79,9 @@ public abstract partial class Component : EngineObject
 
     internal SceneObject? ObjectOrNull => _object;
 
-    /// <summary>Runs once, when the object is first active: inside AddComponent or Instantiate when it is already.</summary>
+    /// <summary>
+    /// Runs once, when the object is first active: inside AddComponent or Instantiate when it is already.
+    /// </summary>
     protected internal virtual void OnCreated()
     {
     }
@@ -125,7 +129,9 @@ public abstract partial class Component : EngineObject
     {
     }
 
-    /// <summary>A moment of the application or of drawing, raised on live components; see <see cref="Moment"/>.</summary>
+    /// <summary>
+    /// A moment of the application or of drawing, raised on live components; see <see cref="Moment"/>.
+    /// </summary>
     protected internal virtual void OnMoment(Moment moment, bool value)
     {
     }

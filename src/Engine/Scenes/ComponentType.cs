@@ -30,7 +30,9 @@ internal sealed class ComponentType
     public bool HasLateFrame { get; }
     public bool HasFixedStep { get; }
 
-    /// <summary>Whether the type has a start call; one without starts at once and never waits in the start queue.</summary>
+    /// <summary>
+    /// Whether the type has a start call; one without starts at once and never waits in the start queue.
+    /// </summary>
     public bool HasStart { get; }
     public Type[] Required { get; }
 

@@ -11,7 +11,7 @@ public static class Layers
     public const int AllMask = -1;
 
     /// <summary>The layer's number, or -1 when no layer has this name.</summary>
-    public static int NameToLayer(string name) => Array.IndexOf(Names, name) is var index && name.Length > 0 ? index : -1;
+    public static int NameToLayer(string name) => name.Length > 0 ? Array.IndexOf(Names, name) : -1;
 
     /// <summary>The layer's name; empty for an unnamed layer or a number out of range.</summary>
     public static string LayerToName(int layer) => layer is >= 0 and < Count ? Names[layer] : "";

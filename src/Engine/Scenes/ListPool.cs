@@ -1,6 +1,8 @@
 namespace Vamtquist.Engine;
 
-/// <summary>Reusable lists for walks over the hierarchy, so that callbacks may change it while the walk goes on.</summary>
+/// <summary>
+/// Reusable lists for walks over the hierarchy, so that callbacks may change it while the walk goes on.
+/// </summary>
 internal static class ListPool<T>
 {
     private static readonly Stack<List<T>> Free = new();

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Vamtquist.Engine;
 
-/// <summary>Finds and calls methods by name for messages and timed calls; look-ups are cached per type and name.</summary>
+/// <summary>
+/// Finds and calls methods by name for messages and timed calls; look-ups are cached per type and name.
+/// </summary>
 internal static class MessageMethods
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;

@@ -19,7 +19,9 @@ public sealed class Scene
 
     public int RootCount => _roots.Count;
 
-    /// <summary>True for the one scene that loads do not replace, which is not among <see cref="Scenes.Loaded"/>.</summary>
+    /// <summary>
+    /// True for the one scene that loads do not replace, which is not among <see cref="Scenes.Loaded"/>.
+    /// </summary>
     public bool IsPersistent { get; }
 
     /// <summary>False once a load has replaced the scene.</summary>

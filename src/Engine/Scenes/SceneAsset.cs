@@ -45,7 +45,8 @@ public sealed class SceneAsset : Asset
             throw new ContentException(reader.Errors);
         }
 
-        return new SceneAsset(name.Length > 0 ? name : Path.GetFileNameWithoutExtension(file), roots, reader.ReferencedAssets);
+        string sceneName = name.Length > 0 ? name : Path.GetFileNameWithoutExtension(file);
+        return new SceneAsset(sceneName, roots, reader.ReferencedAssets);
     }
 
     protected override void OnDestroyed()

@@ -59,7 +59,9 @@ public sealed partial class SceneObject
         AppendComponents(results);
     }
 
-    /// <summary>The first component of the type on this object or a descendant, depth first, in sibling order.</summary>
+    /// <summary>
+    /// The first component of the type on this object or a descendant, depth first, in sibling order.
+    /// </summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class
     {
@@ -85,7 +87,9 @@ public sealed partial class SceneObject
         return null;
     }
 
-    /// <summary>Fills <paramref name="results"/> (cleared first) from this object and its descendants, depth first.</summary>
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) from this object and its descendants, depth first.
+    /// </summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
         where T : class
     {
@@ -137,7 +141,8 @@ public sealed partial class SceneObject
 
         if (typeof(Transform).IsAssignableFrom(type))
         {
-            throw new ArgumentException("An object has exactly one transform; add a derived one to replace it.", nameof(type));
+            throw new ArgumentException(
+                "An object has exactly one transform; add a derived one to replace it.", nameof(type));
         }
 
         foreach (var required in ComponentType.Of(type).Required)

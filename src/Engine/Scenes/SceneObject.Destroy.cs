@@ -2,7 +2,9 @@ namespace Vamtquist.Engine;
 
 public sealed partial class SceneObject
 {
-    /// <summary>Destroys the object and its descendants at the end of the frame; finders skip them from now on.</summary>
+    /// <summary>
+    /// Destroys the object and its descendants at the end of the frame; finders skip them from now on.
+    /// </summary>
     public void Destroy()
     {
         if (IsDestroyed || IsDestroyPending)

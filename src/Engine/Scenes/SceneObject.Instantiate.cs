@@ -17,7 +17,8 @@ public sealed partial class SceneObject
     }
 
     /// <summary>A copy placed at a world position and rotation.</summary>
-    public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
+    public static SceneObject Instantiate(
+        SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         DestroyedObjectException.ThrowIf(original);
         var copy = ObjectCloner.Clone(original);
@@ -38,7 +39,9 @@ public sealed partial class SceneObject
         return counterpart;
     }
 
-    /// <summary>Puts a tree built outside every scene into place, then runs the life-cycle calls it now needs.</summary>
+    /// <summary>
+    /// Puts a tree built outside every scene into place, then runs the life-cycle calls it now needs.
+    /// </summary>
     internal void PlaceBuilt(Transform? parent, bool keepWorldPose = false, Scene? scene = null)
     {
         if (parent is not null && !parent.IsDestroyed)

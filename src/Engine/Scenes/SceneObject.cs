@@ -168,7 +168,8 @@ public sealed partial class SceneObject : EngineObject
         var old = Transform;
         if (!old.GetType().IsAssignableFrom(type) || old.GetType() == type)
         {
-            throw new ArgumentException($"{Name} already has a {old.GetType().Name}, which {type.Name} cannot replace.");
+            throw new ArgumentException(
+                $"{Name} already has a {old.GetType().Name}, which {type.Name} cannot replace.");
         }
 
         var replacement = (Transform)Activator.CreateInstance(type)!;

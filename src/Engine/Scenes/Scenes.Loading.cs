@@ -5,7 +5,9 @@ public static partial class Scenes
     private static readonly List<SceneLoad> Pending = [];
     private static bool _registered;
 
-    /// <summary>Finds a scene asset by name; the asset pipeline sets it. Null from it means there is no such scene.</summary>
+    /// <summary>
+    /// Finds a scene asset by name; the asset pipeline sets it. Null from it means there is no such scene.
+    /// </summary>
     public static Func<string, SceneAsset?>? Finder { get; set; }
 
     /// <summary>
@@ -36,7 +38,9 @@ public static partial class Scenes
         return scene;
     }
 
-    /// <summary>Loads the scene that <see cref="Finder"/> gives for the name; false (and an error logged) if none.</summary>
+    /// <summary>
+    /// Loads the scene that <see cref="Finder"/> gives for the name; false (and an error logged) if none.
+    /// </summary>
     public static bool Load(string name)
     {
         if (Finder?.Invoke(name) is not { } asset)
@@ -78,7 +82,9 @@ public static partial class Scenes
             }
 
             Pending.RemoveAt(i--);
-            bool succeeded = load.Asset is { IsDestroyed: false } asset ? Load(asset) is not null : Load(load.SceneName);
+            bool succeeded = load.Asset is { IsDestroyed: false } asset
+                ? Load(asset) is not null
+                : Load(load.SceneName);
             load.Finish(succeeded);
         }
     }

@@ -80,7 +80,9 @@ public static partial class Scenes
         }
     }
 
-    /// <summary>Destroys everything, the persistent scene's objects too, and starts again from an empty scene.</summary>
+    /// <summary>
+    /// Destroys everything, the persistent scene's objects too, and starts again from an empty scene.
+    /// </summary>
     internal static void ResetAll()
     {
         var roots = ListPool<SceneObject>.Rent();

@@ -11,10 +11,13 @@ public sealed class StoredListener
 
     public string Method { get; set; } = "";
 
-    /// <summary>The fixed argument: null, an int, a float, a bool or a text. Null passes the event's own argument.</summary>
+    /// <summary>
+    /// The fixed argument: null, an int, a float, a bool or a text. Null passes the event's own argument.
+    /// </summary>
     public object? Argument { get; set; }
 
-    internal StoredListener Copy(EngineObject? target) => new() { Target = target, Method = Method, Argument = Argument };
+    internal StoredListener Copy(EngineObject? target) =>
+        new() { Target = target, Method = Method, Argument = Argument };
 
     internal void Invoke(object? eventArgument)
     {
@@ -22,7 +25,8 @@ public sealed class StoredListener
         switch (Target)
         {
             case Component { IsDestroyed: false } component:
-                if (!MessageMethods.Invoke(component, Method, argument) && !MessageMethods.Invoke(component, Method, null))
+                if (!MessageMethods.Invoke(component, Method, argument)
+                    && !MessageMethods.Invoke(component, Method, null))
                 {
                     EngineLog.Warning($"{component.DescribeForLog()} has no method {Method} for a stored listener.");
                 }

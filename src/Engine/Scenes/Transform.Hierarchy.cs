@@ -173,7 +173,9 @@ public partial class Transform
         }
     }
 
-    /// <summary>Takes the place of another transform of the same object in the hierarchy, with its local pose.</summary>
+    /// <summary>
+    /// Takes the place of another transform of the same object in the hierarchy, with its local pose.
+    /// </summary>
     internal void TakeOver(Transform old)
     {
         _localPosition = old._localPosition;

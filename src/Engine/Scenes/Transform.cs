@@ -140,6 +140,10 @@ public partial class Transform : Component
 
     public void Translate(Vector3 offset) => LocalPosition += offset;
 
+    /// <summary>Turns by Euler angles in degrees about the object's own axes.</summary>
+    public void Rotate(Vector3 degrees) =>
+        LocalRotation = Quaternion.Normalize(_localRotation * Euler.ToQuaternion(degrees));
+
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         _localPosition = position;
@@ -162,7 +166,8 @@ public partial class Transform : Component
     private Matrix4x4 InverseLocalMatrix() =>
         Matrix4x4.CreateTranslation(-_localPosition)
         * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(_localRotation))
-        * Matrix4x4.CreateScale(SafeReciprocal(_localScale.X), SafeReciprocal(_localScale.Y), SafeReciprocal(_localScale.Z));
+        * Matrix4x4.CreateScale(
+            SafeReciprocal(_localScale.X), SafeReciprocal(_localScale.Y), SafeReciprocal(_localScale.Z));
 
     private static float SafeReciprocal(float value) => value == 0 || !float.IsFinite(value) ? 0 : 1 / value;
 

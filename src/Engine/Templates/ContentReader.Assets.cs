@@ -36,7 +36,7 @@ internal sealed partial class ContentReader
                 continue;
             }
 
-            if (SerializedMember.Find(type, key) is { } member)
+            if (SerializedMember.FindSettable(type, key, out _) is { } member)
             {
                 ReadMember(value, asset, member);
             }

@@ -2,7 +2,9 @@ namespace Vamtquist.Engine.Content;
 
 internal sealed partial class ContentReader
 {
-    /// <summary>The asset at the path that the node holds, through the options; null (and a fault) if there is none.</summary>
+    /// <summary>
+    /// The asset at the path that the node holds, through the options; null (and a fault) if there is none.
+    /// </summary>
     private Asset? ReadAsset(JsonNode node, Type type)
     {
         if (node.Kind != JsonKind.String)
@@ -34,7 +36,9 @@ internal sealed partial class ContentReader
         return null;
     }
 
-    /// <summary>Reads stored listeners: [{ "target": "path", "component": "Type", "method": "Name", "argument": 3 }].</summary>
+    /// <summary>
+    /// Reads stored listeners: [{ "target": "path", "component": "Type", "method": "Name", "argument": 3 }].
+    /// </summary>
     private void ReadListeners(JsonNode node, ComponentEvent componentEvent)
     {
         foreach (var entry in ItemsOf(node))

@@ -127,9 +127,15 @@ internal sealed partial class ContentReader
 
     private double? NumberOf(JsonNode node)
     {
-        if (node.Kind == JsonKind.Number)
+        if (node.Kind == JsonKind.Number && double.IsFinite(node.Number) && float.IsFinite((float)node.Number))
         {
             return node.Number;
+        }
+
+        if (node.Kind == JsonKind.Number)
+        {
+            Fail(node, $"{node.NumberText} is out of range.");
+            return null;
         }
 
         Fail(node, $"Expected a number, not {node.Describe()}.");
@@ -173,7 +179,8 @@ internal sealed partial class ContentReader
 
         for (int i = 0; i < digits.Length / 2; i++)
         {
-            if (!byte.TryParse(digits.Slice(i * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out byte b))
+            var pair = digits.Slice(i * 2, 2);
+            if (!byte.TryParse(pair, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out byte b))
             {
                 return false;
             }

@@ -6,7 +6,9 @@ namespace Vamtquist.Engine.Content;
 
 internal sealed partial class ContentReader
 {
-    /// <summary>Reads a member's value and sets it; references to objects of the tree are set once it is built.</summary>
+    /// <summary>
+    /// Reads a member's value and sets it; references to objects of the tree are set once it is built.
+    /// </summary>
     private void ReadMember(JsonNode node, object target, SerializedMember member)
     {
         if (typeof(ComponentEvent).IsAssignableFrom(member.Type))
@@ -77,7 +79,7 @@ internal sealed partial class ContentReader
 
         if (IsTreeReference(inner))
         {
-            Fail(node, $"A reference to {TypeName(inner)} is written as a path inside the tree, such as \"Body/Head\".");
+            Fail(node, $"A reference to {TypeName(inner)} is a path inside the tree, such as \"Body/Head\".");
             return false;
         }
 
@@ -116,7 +118,8 @@ internal sealed partial class ContentReader
     private bool TryReadEnum(JsonNode node, Type type, out object? value)
     {
         value = null;
-        if (node.Kind == JsonKind.Number && long.TryParse(node.NumberText, CultureInfo.InvariantCulture, out long number))
+        if (node.Kind == JsonKind.Number
+            && long.TryParse(node.NumberText, CultureInfo.InvariantCulture, out long number))
         {
             value = Enum.ToObject(type, number);
             return true;
@@ -148,6 +151,11 @@ internal sealed partial class ContentReader
             if (type == typeof(float) || type == typeof(double) || type == typeof(decimal))
             {
                 value = Convert.ChangeType(node.Number, type, CultureInfo.InvariantCulture);
+                if (value is float single && !float.IsFinite(single) || !double.IsFinite(node.Number))
+                {
+                    throw new OverflowException();
+                }
+
                 return true;
             }
 
@@ -222,9 +230,13 @@ internal sealed partial class ContentReader
         var record = Activator.CreateInstance(type)!;
         foreach (var (key, child) in node.Members)
         {
-            if (SerializedMember.Find(type, key) is { } member)
+            if (SerializedMember.FindSettable(type, key, out bool isExtra) is { } member)
             {
                 ReadMember(child, record, member);
+                if (isExtra)
+                {
+                    ContentSetProperties.Record(record, member);
+                }
             }
             else
             {

@@ -18,7 +18,8 @@ internal sealed partial class ContentReader(string file, ContentReadOptions opti
     /// <summary>Every asset that the content refers to, so that the asset holding it keeps them in use.</summary>
     public List<Asset> ReferencedAssets { get; } = [];
 
-    public void Fail(JsonNode node, string message) => Errors.Add(new ContentError(File, node.Path, node.Line, message));
+    public void Fail(JsonNode node, string message) =>
+        Errors.Add(new ContentError(File, node.Path, node.Line, message));
 
     /// <summary>Reads one object node and its descendants into a tree outside every scene.</summary>
     public SceneObject ReadTree(JsonNode node)
@@ -168,7 +169,7 @@ internal sealed partial class ContentReader(string file, ContentReadOptions opti
                 continue;
             }
 
-            var member = SerializedMember.Find(type, key);
+            var member = SerializedMember.FindSettable(type, key, out bool isExtra);
             if (member is null)
             {
                 Fail(value, $"{type.Name} has no field \"{key}\".");
@@ -176,6 +177,10 @@ internal sealed partial class ContentReader(string file, ContentReadOptions opti
             }
 
             ReadMember(value, component, member);
+            if (isExtra)
+            {
+                ContentSetProperties.Record(component, member);
+            }
         }
     }
 

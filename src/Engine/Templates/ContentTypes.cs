@@ -12,7 +12,9 @@ internal static class ContentTypes
     private static readonly Dictionary<string, Type?> ByName = new(StringComparer.Ordinal);
     private static int _assemblyCount;
 
-    /// <summary>The type of this name that derives from <paramref name="baseType"/>; null when none or several do.</summary>
+    /// <summary>
+    /// The type of this name that derives from <paramref name="baseType"/>; null when none or several do.
+    /// </summary>
     public static Type? Find(string name, Type baseType)
     {
         lock (Gate)

@@ -19,7 +19,8 @@ public abstract class DataAsset : Asset
         FromDocument(ContentDocument.Parse(json, file), options, type);
 
     /// <summary>Builds a data asset from a parsed file.</summary>
-    public static DataAsset FromDocument(ContentDocument document, ContentReadOptions? options = null, Type? type = null)
+    public static DataAsset FromDocument(
+        ContentDocument document, ContentReadOptions? options = null, Type? type = null)
     {
         string file = document.File;
         var reader = new ContentReader(file, options ?? new ContentReadOptions());

@@ -87,6 +87,16 @@ internal sealed class ObjectCloner
         {
             member.Set(to, CopyValue(member.Get(from)));
         }
+
+        if (ContentSetProperties.Of(from) is { } properties)
+        {
+            foreach (var property in properties)
+            {
+                property.Set(to, CopyValue(property.Get(from)));
+            }
+
+            ContentSetProperties.Share(from, to);
+        }
     }
 
     private object? CopyValue(object? value)
@@ -151,7 +161,9 @@ internal sealed class ObjectCloner
         var copy = (ComponentEvent)Activator.CreateInstance(original.GetType())!;
         foreach (var listener in original.StoredListeners)
         {
-            var target = listener.Target is { } t && _copies.TryGetValue(t, out var mapped) ? (EngineObject)mapped : listener.Target;
+            var target = listener.Target is { } t && _copies.TryGetValue(t, out var mapped)
+                ? (EngineObject)mapped
+                : listener.Target;
             copy.StoredListeners.Add(listener.Copy(target));
         }
 

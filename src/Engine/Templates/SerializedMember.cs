@@ -85,6 +85,33 @@ internal sealed class SerializedMember
         return null;
     }
 
+    /// <summary>
+    /// The member that content may set under this key: a serialized one, or else a public property with a public
+    /// getter and setter. Such a property is not copied by clones of its own accord, so whoever sets it from
+    /// content records it with <see cref="ContentSetProperties"/>.
+    /// </summary>
+    public static SerializedMember? FindSettable(Type type, string key, out bool isExtra)
+    {
+        isExtra = false;
+        if (Find(type, key) is { } member)
+        {
+            return member;
+        }
+
+        foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (property.GetSetMethod() is not null && property.GetGetMethod() is not null
+                && property.GetIndexParameters().Length == 0 && !property.IsDefined(typeof(ObsoleteAttribute))
+                && new SerializedMember(property).IsNamed(key))
+            {
+                isExtra = true;
+                return new SerializedMember(property);
+            }
+        }
+
+        return null;
+    }
+
     private static void Collect(Type? type, List<SerializedMember> into)
     {
         if (type is null || type == typeof(object) || type == typeof(EngineObject) || type == typeof(Component)
@@ -114,7 +141,8 @@ internal sealed class SerializedMember
 
     private static bool IsSerialized(FieldInfo field)
     {
-        if (field.IsInitOnly || field.IsLiteral || field.IsDefined(typeof(NonSerializedAttribute)) || typeof(Delegate).IsAssignableFrom(field.FieldType))
+        if (field.IsInitOnly || field.IsLiteral || field.IsDefined(typeof(NonSerializedAttribute))
+            || typeof(Delegate).IsAssignableFrom(field.FieldType))
         {
             return false;
         }

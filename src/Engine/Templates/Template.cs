@@ -8,7 +8,9 @@ namespace Vamtquist.Engine;
 /// </summary>
 public sealed class Template : Asset
 {
-    /// <summary>The assets that the tree refers to, kept here so that they stay in use while the template does.</summary>
+    /// <summary>
+    /// The assets that the tree refers to, kept here so that they stay in use while the template does.
+    /// </summary>
     private readonly List<Asset> _referencedAssets;
 
     internal Template(SceneObject prototype, List<Asset> referencedAssets)
@@ -48,7 +50,9 @@ public sealed class Template : Asset
         return new Template(prototype, reader.ReferencedAssets);
     }
 
-    /// <summary>Makes a template of a live object's tree as it is now; later changes to the object do not reach it.</summary>
+    /// <summary>
+    /// Makes a template of a live object's tree as it is now; later changes to the object do not reach it.
+    /// </summary>
     public static Template FromObject(SceneObject original)
     {
         DestroyedObjectException.ThrowIf(original);

@@ -1,6 +1,8 @@
 namespace Vamtquist.Engine;
 
-/// <summary>The synchronisation context of the main thread: continuations posted to it run in the message phase.</summary>
+/// <summary>
+/// The synchronisation context of the main thread: continuations posted to it run in the message phase.
+/// </summary>
 internal sealed class MainThreadContext : SynchronizationContext
 {
     public override void Post(SendOrPostCallback d, object? state) => MainThread.Post(d, state);

@@ -14,7 +14,9 @@ public static class Frames
     /// <summary>The phase now running, or null between frames.</summary>
     public static FramePhase? CurrentPhase { get; private set; }
 
-    /// <summary>Fixed steps beyond this many in one frame are dropped, so that a slow machine does not spiral.</summary>
+    /// <summary>
+    /// Fixed steps beyond this many in one frame are dropped, so that a slow machine does not spiral.
+    /// </summary>
     public static int MaxFixedStepsPerFrame { get; set; } = 10;
 
     /// <summary>

@@ -21,7 +21,9 @@ internal sealed class SteppedTimer(SteppedTimeProvider clock, TimerCallback call
         return true;
     }
 
-    /// <summary>Called under the clock's lock as the timer fires: a periodic timer moves to its next due time.</summary>
+    /// <summary>
+    /// Called under the clock's lock as the timer fires: a periodic timer moves to its next due time.
+    /// </summary>
     public void Rearm() => clock.RearmLocked(this);
 
     public void Fire() => callback(state);

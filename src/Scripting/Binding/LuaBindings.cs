@@ -7,11 +7,14 @@ public static class LuaBindings
 {
     private static readonly ConcurrentDictionary<Type, TypeBinding> ByType = new();
     private static readonly ConcurrentDictionary<(string Table, string Name), TypeBinding> ByName = new();
+    private static readonly ConcurrentDictionary<string, Type> ByTypeName = new();
 
     public static void Register(TypeBinding binding)
     {
         ByType[binding.Type] = binding;
         ByName[(binding.Table, binding.Name)] = binding;
+        ByTypeName[binding.Name] = binding.Type;
+        ByTypeName[binding.Type.FullName ?? binding.Name] = binding.Type;
     }
 
     public static TypeBinding? Find(Type type) => ByType.GetValueOrDefault(type);
@@ -19,16 +22,5 @@ public static class LuaBindings
     public static TypeBinding? Find(string table, string name) => ByName.GetValueOrDefault((table, name));
 
     /// <summary>A type by the name Lua uses for it: a bound type's Lua name, or any loaded type's simple name.</summary>
-    public static Type? FindType(string name)
-    {
-        foreach (TypeBinding binding in ByType.Values)
-        {
-            if (binding.Name == name || binding.Type.FullName == name)
-            {
-                return binding.Type;
-            }
-        }
-
-        return TypeNames.Find(name);
-    }
+    public static Type? FindType(string name) => ByTypeName.TryGetValue(name, out Type? type) ? type : TypeNames.Find(name);
 }

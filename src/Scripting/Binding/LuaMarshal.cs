@@ -63,7 +63,7 @@ public static unsafe class LuaMarshal
             int isNumber;
             double v = LuaApi.ToNumberX(l, index, &isNumber);
             value = (T)(object)v;
-            return LuaApi.Type(l, index) == LuaApi.TNumber;
+            return isNumber != 0;
         }
 
         if (typeof(T) == typeof(float))
@@ -71,7 +71,7 @@ public static unsafe class LuaMarshal
             int isNumber;
             float v = (float)LuaApi.ToNumberX(l, index, &isNumber);
             value = (T)(object)v;
-            return LuaApi.Type(l, index) == LuaApi.TNumber;
+            return isNumber != 0;
         }
 
         if (typeof(T) == typeof(bool))
@@ -178,11 +178,12 @@ public static unsafe class LuaMarshal
         return ValueConverter.CanConvert(l, index, target);
     }
 
+    /// <summary>As the C API converts: an integral float and a numeric string count, as they do for Lua's own functions.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static bool TryInteger(nint l, int index, out long value)
     {
         int isNumber;
         value = LuaApi.ToIntegerX(l, index, &isNumber);
-        return isNumber != 0 && LuaApi.Type(l, index) == LuaApi.TNumber;
+        return isNumber != 0;
     }
 }

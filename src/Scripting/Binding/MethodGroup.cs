@@ -6,6 +6,8 @@ namespace Vamtquist.Scripting;
 /// <summary>The overloads of one method name on one type, called by reflection with the binding's rules.</summary>
 internal sealed class MethodGroup(Type type, string name, MethodInfo[] methods)
 {
+    private static readonly Dictionary<(MethodInfo, string), MethodInfo?> Instances = [];
+
     public string Member { get; } = $"{type.Name}:{name}";
 
     /// <summary>Arguments start after the object at 1; a generic method takes its type arguments first, by name.</summary>
@@ -46,14 +48,12 @@ internal sealed class MethodGroup(Type type, string name, MethodInfo[] methods)
                 arguments[i] = found;
             }
 
-            try
-            {
-                method = candidate.MakeGenericMethod(arguments);
-            }
-            catch (ArgumentException)
+            if (Instantiate(candidate, arguments) is not { } made)
             {
                 return false;
             }
+
+            method = made;
 
             first += generic.Length;
         }
@@ -75,6 +75,36 @@ internal sealed class MethodGroup(Type type, string name, MethodInfo[] methods)
         }
 
         return true;
+    }
+
+    /// <summary>Cached, since scripts look components up by name every frame; null when the constraints refuse.</summary>
+    private static MethodInfo? Instantiate(MethodInfo definition, Type[] arguments)
+    {
+        string key = string.Join(",", arguments.Select(a => a.FullName));
+        lock (Instances)
+        {
+            if (Instances.TryGetValue((definition, key), out MethodInfo? cached))
+            {
+                return cached;
+            }
+        }
+
+        MethodInfo? made;
+        try
+        {
+            made = definition.MakeGenericMethod(arguments);
+        }
+        catch (ArgumentException)
+        {
+            made = null;
+        }
+
+        lock (Instances)
+        {
+            Instances[(definition, key)] = made;
+        }
+
+        return made;
     }
 
     private static bool Fits(nint l, int index, Type type, bool strict)

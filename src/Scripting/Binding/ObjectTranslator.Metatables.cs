@@ -66,8 +66,15 @@ internal sealed unsafe partial class ObjectTranslator
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int IsDestroyed(nint l)
     {
-        TryRead(l, 1, out object? value);
-        LuaApi.PushBoolean(l, value is null || ScriptHooks.Destroyed(value) ? 1 : 0);
-        return 1;
+        try
+        {
+            TryRead(l, 1, out object? value);
+            LuaApi.PushBoolean(l, value is null || ScriptHooks.Destroyed(value) ? 1 : 0);
+            return 1;
+        }
+        catch (Exception exception)
+        {
+            return LuaErrors.Raise(l, exception, "IsDestroyed");
+        }
     }
 }

@@ -132,10 +132,17 @@ internal sealed unsafe partial class ObjectTranslator(LuaState state)
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Collected(nint l)
     {
-        var box = (Box*)LuaApi.ToUserdata(l, 1);
-        if (box is not null && box->Magic == Magic)
+        // Nothing may escape into C here; a finalizer has nobody to report to.
+        try
         {
-            LuaState.FromPointer(l).Objects.Release(box->Id);
+            var box = (Box*)LuaApi.ToUserdata(l, 1);
+            if (box is not null && box->Magic == Magic)
+            {
+                LuaState.FromPointer(l).Objects.Release(box->Id);
+            }
+        }
+        catch (Exception)
+        {
         }
 
         return 0;

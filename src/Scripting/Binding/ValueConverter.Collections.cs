@@ -30,9 +30,11 @@ internal static partial class ValueConverter
                 LuaApi.CreateTable(l, 0, map.Count);
                 foreach (DictionaryEntry entry in map)
                 {
-                    Push(l, entry.Key);
-                    Push(l, entry.Value);
-                    LuaApi.RawSet(l, -3);
+                    if (PushKey(l, entry.Key))
+                    {
+                        Push(l, entry.Value);
+                        LuaApi.RawSet(l, -3);
+                    }
                 }
 
                 return true;
@@ -49,15 +51,38 @@ internal static partial class ValueConverter
                 LuaApi.CreateTable(l, 0, 0);
                 foreach (object? item in set)
                 {
-                    Push(l, item);
-                    LuaApi.PushBoolean(l, 1);
-                    LuaApi.RawSet(l, -3);
+                    if (PushKey(l, item))
+                    {
+                        LuaApi.PushBoolean(l, 1);
+                        LuaApi.RawSet(l, -3);
+                    }
                 }
 
                 return true;
             default:
                 return false;
         }
+    }
+
+    /// <summary>
+    /// Pushes a table key, or nothing for a key Lua cannot hold (NaN, or an object that reaches Lua as nil):
+    /// setting one would raise outside any protected call.
+    /// </summary>
+    private static bool PushKey(nint l, object? key)
+    {
+        if (key is double.NaN or float.NaN)
+        {
+            return false;
+        }
+
+        Push(l, key);
+        if (LuaApi.Type(l, -1) == LuaApi.TNil)
+        {
+            LuaApi.Pop(l, 1);
+            return false;
+        }
+
+        return true;
     }
 
     private static void PushVector(nint l, params ReadOnlySpan<float> parts)
@@ -69,145 +94,6 @@ internal static partial class ValueConverter
             LuaApi.PushNumber(l, parts[i]);
             LuaApi.RawSet(l, -3);
         }
-    }
-
-    private static bool TryFromTable(nint l, int index, Type target, out object? value, bool probe)
-    {
-        value = null;
-        index = LuaApi.AbsIndex(l, index);
-        if (target == typeof(LuaTable) || target == typeof(LuaReference))
-        {
-            value = probe ? null : ToObject(l, index);
-            return true;
-        }
-
-        if (target == typeof(Vector2) || target == typeof(Vector3) || target == typeof(Vector4) ||
-            target == typeof(Quaternion))
-        {
-            value = probe ? null : ReadVector(l, index, target);
-            return true;
-        }
-
-        if (target.IsArray)
-        {
-            Type element = target.GetElementType()!;
-            IList list = ReadList(l, index, element, probe);
-            var array = Array.CreateInstance(element, list.Count);
-            list.CopyTo(array, 0);
-            value = array;
-            return true;
-        }
-
-        if (target.IsGenericType && GenericArgument(target, typeof(IDictionary<,>)) is not null ||
-            target.IsGenericType && target.GetGenericTypeDefinition() == typeof(IReadOnlyDictionary<,>))
-        {
-            Type[] kv = target.GetGenericArguments();
-            Type concrete = target.IsInterface ? typeof(Dictionary<,>).MakeGenericType(kv) : target;
-            value = probe ? null : ReadMap(l, index, concrete, kv[0], kv[1]);
-            return true;
-        }
-
-        if (target.IsGenericType && (GenericArgument(target, typeof(ISet<>)) is not null ||
-            target.GetGenericTypeDefinition() == typeof(IReadOnlySet<>)))
-        {
-            Type element = target.GetGenericArguments()[0];
-            Type concrete = target.IsInterface ? typeof(HashSet<>).MakeGenericType(element) : target;
-            value = probe ? null : ReadSet(l, index, concrete, element);
-            return true;
-        }
-
-        if (target.IsGenericType && target.GetGenericArguments().Length == 1 &&
-            target.IsAssignableFrom(typeof(List<>).MakeGenericType(target.GetGenericArguments())))
-        {
-            value = ReadList(l, index, target.GetGenericArguments()[0], probe);
-            return true;
-        }
-
-        return false;
-    }
-
-    private static object ReadVector(nint l, int index, Type target)
-    {
-        Span<float> parts = stackalloc float[4];
-        for (int i = 0; i < 4; i++)
-        {
-            LuaText.Push(l, VectorKeys[i]);
-            if (LuaApi.RawGet(l, index) == LuaApi.TNil)
-            {
-                LuaApi.Pop(l, 1);
-                LuaApi.RawGetI(l, index, i + 1);
-            }
-
-            LuaMarshal.TryGet(l, -1, out parts[i]);
-            LuaApi.Pop(l, 1);
-        }
-
-        return target == typeof(Vector2) ? new Vector2(parts[0], parts[1])
-            : target == typeof(Vector3) ? new Vector3(parts[0], parts[1], parts[2])
-            : target == typeof(Vector4) ? new Vector4(parts[0], parts[1], parts[2], parts[3])
-            : new Quaternion(parts[0], parts[1], parts[2], parts[3]);
-    }
-
-    private static IList ReadList(nint l, int index, Type element, bool probe)
-    {
-        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
-        int length = probe ? 0 : (int)LuaApi.RawLen(l, index);
-        for (int i = 1; i <= length; i++)
-        {
-            LuaApi.RawGetI(l, index, i);
-            list.Add(Element(l, element, $"item {i}"));
-            LuaApi.Pop(l, 1);
-        }
-
-        return list;
-    }
-
-    private static object ReadMap(nint l, int index, Type concrete, Type key, Type item)
-    {
-        var map = (IDictionary)Activator.CreateInstance(concrete)!;
-        LuaApi.PushNil(l);
-        while (LuaApi.Next(l, index) != 0)
-        {
-            object converted = Element(l, key, "key", -2)!;
-            map[converted] = Element(l, item, "value");
-            LuaApi.Pop(l, 1);
-        }
-
-        return map;
-    }
-
-    private static object ReadSet(nint l, int index, Type concrete, Type element)
-    {
-        object set = Activator.CreateInstance(concrete)!;
-        var add = concrete.GetMethod("Add", [element])!;
-        bool sequence = LuaApi.RawLen(l, index) > 0;
-        LuaApi.PushNil(l);
-        while (LuaApi.Next(l, index) != 0)
-        {
-            if (sequence || LuaApi.ToBoolean(l, -1) != 0)
-            {
-                add.Invoke(set, [Element(l, element, "item", sequence ? -1 : -2)]);
-            }
-
-            LuaApi.Pop(l, 1);
-        }
-
-        return set;
-    }
-
-    /// <summary>Every key and value of the table at the index.</summary>
-    public static Dictionary<object, object?> ReadMap(nint l, int index) =>
-        (Dictionary<object, object?>)ReadMap(l, LuaApi.AbsIndex(l, index), typeof(Dictionary<object, object?>),
-            typeof(object), typeof(object));
-
-    private static object? Element(nint l, Type type, string what, int index = -1)
-    {
-        if (!TryConvert(l, index, type, out object? value))
-        {
-            throw new InvalidCastException($"table {what} is {LuaText.TypeName(l, index)}, not {type.Name}");
-        }
-
-        return value;
     }
 
     private static Type? GenericArgument(Type type, Type openInterface)

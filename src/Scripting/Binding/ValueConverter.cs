@@ -77,12 +77,11 @@ internal static partial class ValueConverter
 
         if (target == typeof(double) || target == typeof(float) || target == typeof(decimal))
         {
-            if (type != LuaApi.TNumber)
+            if (!LuaMarshal.TryGet(l, index, out double number))
             {
                 return false;
             }
 
-            LuaMarshal.TryGet(l, index, out double number);
             value = Convert.ChangeType(number, target, System.Globalization.CultureInfo.InvariantCulture);
             return true;
         }

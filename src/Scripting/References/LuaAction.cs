@@ -16,7 +16,7 @@ public sealed class LuaAction : LuaCallable
             int top = Begin(l);
             try
             {
-                State.ProtectedCall(ArgumentCount(0), 0);
+                Call(l, top, 0, 0);
             }
             finally
             {
@@ -43,7 +43,7 @@ public sealed class LuaAction<T1> : LuaCallable
             try
             {
                 LuaMarshal.Push(l, a1);
-                State.ProtectedCall(ArgumentCount(1), 0);
+                Call(l, top, 1, 0);
             }
             finally
             {
@@ -71,7 +71,7 @@ public sealed class LuaAction<T1, T2> : LuaCallable
             {
                 LuaMarshal.Push(l, a1);
                 LuaMarshal.Push(l, a2);
-                State.ProtectedCall(ArgumentCount(2), 0);
+                Call(l, top, 2, 0);
             }
             finally
             {
@@ -100,7 +100,7 @@ public sealed class LuaAction<T1, T2, T3> : LuaCallable
                 LuaMarshal.Push(l, a1);
                 LuaMarshal.Push(l, a2);
                 LuaMarshal.Push(l, a3);
-                State.ProtectedCall(ArgumentCount(3), 0);
+                Call(l, top, 3, 0);
             }
             finally
             {
@@ -130,7 +130,7 @@ public sealed class LuaAction<T1, T2, T3, T4> : LuaCallable
                 LuaMarshal.Push(l, a2);
                 LuaMarshal.Push(l, a3);
                 LuaMarshal.Push(l, a4);
-                State.ProtectedCall(ArgumentCount(4), 0);
+                Call(l, top, 4, 0);
             }
             finally
             {

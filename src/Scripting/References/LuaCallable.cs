@@ -27,16 +27,24 @@ public abstract class LuaCallable : LuaReference
         return function.State;
     }
 
-    /// <summary>Pushes the function and the table, returning the top to restore.</summary>
+    /// <summary>Pushes the traceback handler, the function and the table, returning the top to restore.</summary>
     private protected int Begin(nint l)
     {
         int top = LuaApi.GetTop(l);
+        LuaApi.RawGetI(l, LuaApi.RegistryIndex, State.HandlerRef);
         Push(l);
         Self?.Push(l);
         return top;
     }
 
-    private protected int ArgumentCount(int count) => Self is null ? count : count + 1;
+    /// <summary>Calls with the handler left under the function by <see cref="Begin"/>; the caller restores the top.</summary>
+    private protected void Call(nint l, int top, int count, int results)
+    {
+        if (LuaApi.PCall(l, Self is null ? count : count + 1, results, top + 1) != LuaApi.Ok)
+        {
+            throw new LuaException(LuaText.Read(l, -1) ?? "error object is not a string");
+        }
+    }
 
     private protected static TResult ReadResult<TResult>(nint l)
     {

@@ -16,7 +16,7 @@ public sealed class LuaFunc<TResult> : LuaCallable
             int top = Begin(l);
             try
             {
-                State.ProtectedCall(ArgumentCount(0), 1);
+                Call(l, top, 0, 1);
                 return ReadResult<TResult>(l);
             }
             finally
@@ -44,7 +44,7 @@ public sealed class LuaFunc<T1, TResult> : LuaCallable
             try
             {
                 LuaMarshal.Push(l, a1);
-                State.ProtectedCall(ArgumentCount(1), 1);
+                Call(l, top, 1, 1);
                 return ReadResult<TResult>(l);
             }
             finally
@@ -73,7 +73,7 @@ public sealed class LuaFunc<T1, T2, TResult> : LuaCallable
             {
                 LuaMarshal.Push(l, a1);
                 LuaMarshal.Push(l, a2);
-                State.ProtectedCall(ArgumentCount(2), 1);
+                Call(l, top, 2, 1);
                 return ReadResult<TResult>(l);
             }
             finally
@@ -103,7 +103,7 @@ public sealed class LuaFunc<T1, T2, T3, TResult> : LuaCallable
                 LuaMarshal.Push(l, a1);
                 LuaMarshal.Push(l, a2);
                 LuaMarshal.Push(l, a3);
-                State.ProtectedCall(ArgumentCount(3), 1);
+                Call(l, top, 3, 1);
                 return ReadResult<TResult>(l);
             }
             finally
@@ -134,7 +134,7 @@ public sealed class LuaFunc<T1, T2, T3, T4, TResult> : LuaCallable
                 LuaMarshal.Push(l, a2);
                 LuaMarshal.Push(l, a3);
                 LuaMarshal.Push(l, a4);
-                State.ProtectedCall(ArgumentCount(4), 1);
+                Call(l, top, 4, 1);
                 return ReadResult<TResult>(l);
             }
             finally

@@ -39,6 +39,12 @@ public sealed class LuaTable : LuaReference
                 nint l = State.Handle;
                 Push();
                 ValueConverter.Push(l, key);
+                if (LuaApi.Type(l, -1) == LuaApi.TNil)
+                {
+                    LuaApi.Pop(l, 2);
+                    throw new ArgumentException("The key reaches Lua as nil.", nameof(key));
+                }
+
                 ValueConverter.Push(l, value);
                 LuaApi.RawSet(l, -3);
                 LuaApi.Pop(l, 1);

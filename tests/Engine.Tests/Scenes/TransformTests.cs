@@ -99,6 +99,8 @@ public sealed class TransformTests : IDisposable
     [InlineData(30, 45, 60)]
     [InlineData(0, 180, 0)]
     [InlineData(350, 10, 200)]
+    [InlineData(90, 30, 0)]
+    [InlineData(270, 0, 45)]
     public void Euler_angles_come_back_as_they_were_set(float x, float y, float z)
     {
         var transform = new SceneObject("t").Transform;
@@ -116,6 +118,9 @@ public sealed class TransformTests : IDisposable
         var transform = new SceneObject("t").Transform;
         transform.LocalEulerAngles = new Vector3(0, 0, 90);
         Assert.True(Vector3.Distance(Vector3.UnitY, transform.TransformPoint(Vector3.UnitX)) < 1e-5f);
+
+        transform.Rotate(new Vector3(0, 0, 90));
+        Assert.Equal(180, transform.LocalEulerAngles.Z, 3);
     }
 
     public sealed class PanelTransform : Transform

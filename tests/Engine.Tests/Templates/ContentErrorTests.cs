@@ -12,15 +12,22 @@ public sealed class ContentErrorTests : IDisposable
     [InlineData("""{ "components": [{ "type": "Nowhere" }] }""", "$.components[0].type", 1, "Unknown component type")]
     [InlineData("{\n  \"components\": [\n    { \"type\": \"Walker\", \"sped\": 2 }\n  ]\n}", "$.components[0].sped", 3,
         "no field \"sped\"")]
-    [InlineData("{\n\"components\": [{ \"type\": \"Walker\",\n \"partner\": \"Missing\" }] }", "$.components[0].partner", 3,
-        "No object \"Missing\"")]
-    [InlineData("""{ "components": [{ "type": "Walker", "picture": "pictures/none" }] }""", "$.components[0].picture", 1,
-        "No PictureAsset at \"pictures/none\"")]
-    [InlineData("""{ "components": [{ "type": "Walker", "mood": "Happy" }] }""", "$.components[0].mood", 1, "is no Mood")]
-    [InlineData("""{ "components": [{ "type": "Walker", "speed": "fast" }] }""", "$.components[0].speed", 1, "Expected a number")]
+    [InlineData(
+        "{\n\"components\": [{ \"type\": \"Walker\",\n \"partner\": \"Missing\" }] }",
+        "$.components[0].partner", 3, "No object \"Missing\"")]
+    [InlineData(
+        """{ "components": [{ "type": "Walker", "picture": "pictures/none" }] }""",
+        "$.components[0].picture", 1, "No PictureAsset at \"pictures/none\"")]
+    [InlineData(
+        """{ "components": [{ "type": "Walker", "mood": "Happy" }] }""",
+        "$.components[0].mood", 1, "is no Mood")]
+    [InlineData(
+        """{ "components": [{ "type": "Walker", "speed": "fast" }] }""",
+        "$.components[0].speed", 1, "Expected a number")]
     [InlineData("{\n\"name\": \"a\",\n\"colour\": 1 }", "$.colour", 3, "Unknown key \"colour\"")]
     [InlineData("{\n\"name\": \"a\",\n\"children\": [ { ] }", "$.children[0]", 3, "")]
-    public void A_faulty_template_names_the_file_the_path_and_the_line(string json, string path, int line, string message)
+    public void A_faulty_template_names_the_file_the_path_and_the_line(
+        string json, string path, int line, string message)
     {
         var exception = Assert.Throws<ContentException>(() => Template.FromJson(json, "ui/panel.template", Options()));
 
@@ -70,6 +77,23 @@ public sealed class ContentErrorTests : IDisposable
             "m.template", (_, _) => false);
 
         Assert.Equal(2, errors.Count);
+    }
+
+    [Theory]
+    [InlineData("""{ "components": [{ "type": "Walker", "speed": 1e400 }] }""")]
+    [InlineData("""{ "components": [{ "type": "Marker", "value": -1e400 }] }""")]
+    [InlineData("""{ "components": { "type": "Marker" } }""")]
+    [InlineData("""{ "children": [3] }""")]
+    [InlineData("""{ "components": [{ "type": "Walker", "loot": [{ "item": 3 }] }] }""")]
+    [InlineData("""{ "components": [{ "type": "Walker", "offset": "up" }] }""")]
+    [InlineData("""{ "position": [1, 1e39] }""")]
+    [InlineData("[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]")]
+    [InlineData("")]
+    [InlineData("{ \"name\": \"cut")]
+    public void Damaged_content_fails_with_a_content_error_and_never_with_anything_else(string json)
+    {
+        var exception = Assert.Throws<ContentException>(() => Template.FromJson(json, "bad.template", Options()));
+        Assert.NotEmpty(exception.Errors);
     }
 
     private static ContentReadOptions Options() => new() { ResolveAsset = (_, _) => null };

@@ -59,6 +59,21 @@ public sealed class NeedsMarker : Component
 public sealed class Marker : Component
 {
     public int Value;
+
+    private string _label = "";
+
+    /// <summary>A property with a setter that does work, as drawing components have.</summary>
+    public string Label
+    {
+        get => _label;
+        set
+        {
+            _label = value;
+            LabelSets++;
+        }
+    }
+
+    public int LabelSets { get; private set; }
 }
 
 public sealed class Stats : DataAsset

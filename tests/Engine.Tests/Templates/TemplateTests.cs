@@ -129,6 +129,20 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_public_property_set_by_the_template_goes_through_its_setter_on_every_copy()
+    {
+        var template = Template.FromJson(
+            """{ "components": [{ "type": "Marker", "label": "boss" }, { "type": "Walker" }] }""", "t.template");
+
+        var copy = template.Instantiate();
+        var copyOfCopy = SceneObject.Instantiate(copy);
+
+        Assert.Equal("boss", copy.GetComponent<Marker>()!.Label);
+        Assert.Equal(1, copy.GetComponent<Marker>()!.LabelSets);
+        Assert.Equal("boss", copyOfCopy.GetComponent<Marker>()!.Label);
+    }
+
+    [Fact]
     public void A_data_asset_reads_its_type_fields_and_asset_references()
     {
         var stats = (Stats)DataAsset.FromJson(

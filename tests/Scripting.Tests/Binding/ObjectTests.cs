@@ -111,6 +111,12 @@ public sealed class ObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_map_key_Lua_cannot_hold_is_left_out()
+    {
+        Assert.Equal(["ok", 1L], _lua.DoString("local m = Shell.Calculator.Odd() local n = 0 for _ in pairs(m) do n = n + 1 end return m[1.5], n"));
+    }
+
+    [Fact]
     public void Unusual_members_bind_or_stay_out_of_the_way()
     {
         object?[] results = _lua.DoString("""

@@ -52,6 +52,8 @@ public static class Calculator
         return result;
     }
 
+    public static Dictionary<double, string> Odd() => new() { [double.NaN] = "nan", [1.5] = "ok" };
+
     public static int CountSet(HashSet<string> values) => values.Count;
 
     public static int Apply(Func<int, int> function, int value) => function(value);

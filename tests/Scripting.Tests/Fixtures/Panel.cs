@@ -30,6 +30,25 @@ public sealed class Panel
         yield break;
     }
 
+    /// <summary>A body with a loop and a try/finally, so the woven check must leave both intact.</summary>
+    public int Count(int to)
+    {
+        int total = 0;
+        try
+        {
+            for (int i = 0; i < to; i++)
+            {
+                total += i;
+            }
+        }
+        finally
+        {
+            Log.Add("counted");
+        }
+
+        return total;
+    }
+
     public void Note(string line) => Log.Add(line);
 
     public static string Describe(int code) => "built-in " + code;

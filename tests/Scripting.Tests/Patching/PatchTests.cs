@@ -10,7 +10,7 @@ public sealed class PatchTests : IDisposable
     public void Dispose()
     {
         _lua.DoString("""
-            for _, op in ipairs({"Close", "Describe", "ctor", "get_Level", "TryFind", "Init"}) do Shell.Patch("Panel", op, nil) end
+            for _, op in ipairs({"Close", "Describe", "ctor", "get_Level", "TryFind", "Init", "Count"}) do Shell.Patch("Panel", op, nil) end
             """);
         Assert.Equal(0, _lua.Top);
         _lua.Dispose();
@@ -53,6 +53,16 @@ public sealed class PatchTests : IDisposable
         var panel = new Panel("named");
         Assert.Equal(["body", "lua saw 1"], panel.Log);
         Assert.Equal("named", panel.Name);
+    }
+
+    [Fact]
+    public void A_woven_body_with_a_loop_and_a_finally_runs_as_written_until_replaced()
+    {
+        var panel = new Panel();
+        Assert.Equal(10, panel.Count(5));
+        _lua.DoString("Shell.Patch('Panel', 'Count', function(self, to) return to * 100 end)");
+        Assert.Equal(500, panel.Count(5));
+        Assert.Equal(["body", "counted"], panel.Log);
     }
 
     [Fact]

@@ -70,6 +70,16 @@ public sealed class CallTests : IDisposable
     }
 
     [Fact]
+    public void A_table_made_in_CSharp_reaches_Lua()
+    {
+        using LuaTable table = _lua.NewTable();
+        table["name"] = "made";
+        table[1] = 10L;
+        _lua.SetGlobal("made", table);
+        Assert.Equal(["made", 10L, 1L], _lua.DoString("return made.name, made[1], #made"));
+    }
+
+    [Fact]
     public void Print_goes_where_it_is_redirected()
     {
         var lines = new List<string>();

@@ -45,7 +45,9 @@ public abstract class Collider3D : Component
 
     protected internal sealed override void OnDisabled() => Physics3D.Remove(this);
 
-    /// <summary>Entry into a sphere round the origin: the smaller root of |o + t·d|² = r², clamped to 0 inside.</summary>
+    /// <summary>
+    /// Entry into a sphere round the origin: the smaller root of |o + t·d|² = r², clamped to 0 inside.
+    /// </summary>
     private protected static bool IntersectSphere(Vector3 origin, Vector3 direction, float radius, out float t)
     {
         float a = direction.LengthSquared();

@@ -9,7 +9,8 @@ public static class Physics3D
     public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
     /// <summary>The nearest hit along the ray among colliders on the mask's layers, or null.</summary>
-    public static RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask)
+    public static RaycastHit? Raycast(
+        Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask)
     {
         RaycastHit? nearest = null;
         foreach (var collider in Enabled)

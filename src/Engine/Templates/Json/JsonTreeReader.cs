@@ -3,13 +3,17 @@ using System.Text.Json;
 
 namespace Vamtquist.Engine.Content;
 
-/// <summary>Reads JSON text into <see cref="JsonNode"/>s; comments and trailing commas are allowed for people.</summary>
+/// <summary>
+/// Reads JSON text into <see cref="JsonNode"/>s; comments and trailing commas are allowed for people.
+/// </summary>
 internal static class JsonTreeReader
 {
     /// <summary>Deeper nesting is refused, so that a damaged file cannot exhaust the stack.</summary>
     private const int MaxDepth = 64;
 
-    /// <summary>Parses the text; a syntax error throws <see cref="ContentException"/> naming the file and line.</summary>
+    /// <summary>
+    /// Parses the text; a syntax error throws <see cref="ContentException"/> naming the file and line.
+    /// </summary>
     public static JsonNode Parse(string text, string file)
     {
         // A byte-order mark left at the start by an editor is not part of the JSON.
@@ -32,8 +36,8 @@ internal static class JsonTreeReader
             var root = ReadValue(ref reader, "$", lines, ref lastPath);
             if (reader.Read())
             {
-                throw new ContentException(
-                    [new ContentError(file, "$", lines.LineOf(reader.TokenStartIndex), "Text follows the JSON value.")]);
+                int line = lines.LineOf(reader.TokenStartIndex);
+                throw new ContentException([new ContentError(file, "$", line, "Text follows the JSON value.")]);
             }
 
             return root;
@@ -45,7 +49,9 @@ internal static class JsonTreeReader
         }
     }
 
-    /// <summary>Reads the value at the reader; <paramref name="lastPath"/> follows it, to place syntax errors.</summary>
+    /// <summary>
+    /// Reads the value at the reader; <paramref name="lastPath"/> follows it, to place syntax errors.
+    /// </summary>
     private static JsonNode ReadValue(ref Utf8JsonReader reader, string path, LineIndex lines, ref string lastPath)
     {
         lastPath = path;
@@ -56,7 +62,9 @@ internal static class JsonTreeReader
                 return JsonNode.OfString(reader.GetString()!, path, line);
             case JsonTokenType.Number:
                 string digits = Encoding.UTF8.GetString(reader.ValueSpan);
-                return JsonNode.OfNumber(reader.GetDouble(), digits, path, line);
+                // A number beyond a double's range reads as NaN, which every numeric field refuses.
+                double number = reader.TryGetDouble(out double parsed) ? parsed : double.NaN;
+                return JsonNode.OfNumber(number, digits, path, line);
             case JsonTokenType.True:
             case JsonTokenType.False:
                 return JsonNode.OfBoolean(reader.GetBoolean(), path, line);
