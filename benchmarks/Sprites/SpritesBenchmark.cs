@@ -12,7 +12,7 @@ public static class SpritesBenchmark
     private const int TextureSide = 8;
     private const int ScreenWidth = 1280;
     private const int ScreenHeight = 720;
-    private const int WarmUpFrames = 60;
+    private const int WarmUpFrames = 300;
     private const int FramesPerBlock = 20;
     private const int Blocks = 15;
 

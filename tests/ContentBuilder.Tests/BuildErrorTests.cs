@@ -75,7 +75,7 @@ public sealed class BuildErrorTests : IDisposable
         try
         {
             int exit = (int)typeof(ContentBuild).Assembly.EntryPoint!.Invoke(
-                null, [new[] { "--source", _content.Source, "--output", _content.Output }])!;
+                null, [new[] { _content.Source, _content.Output }])!;
             Assert.Equal(1, exit);
         }
         finally

@@ -94,4 +94,22 @@ public sealed class ContentBuildTests : IDisposable
         Assert.False(File.Exists(_content.Built("Bundles/Android/ui/main")));
         Assert.True(File.Exists(_content.Built("Bundles/Android/ui/common")));
     }
+
+    [Fact]
+    public void The_built_in_archive_is_written_beside_the_bundles_readable_by_path_without_extension()
+    {
+        _content.Write("archives/builtin.archive.json",
+            """{"builtin": true, "root": "builtin", "prefix": "", "assets": [{"files": "builtin/**"}]}""");
+        _content.Write("builtin/InternalRes/Greeting.txt", "hello");
+
+        Assert.Empty(_content.Build().Errors);
+
+        Assert.True(BuiltinResources.Mount(_content.Built(BuiltinResources.FileName)));
+        Assert.Equal("hello", BuiltinResources.Load<TextAsset>("InternalRes/Greeting")!.Text);
+        Archive manifestArchive = Archive.Open(_content.Built("Bundles/Android/Android"))!;
+        AssetPayload payload = ContentFixture.Payload(manifestArchive, ArchiveManifest.EntryName);
+        ArchiveManifest manifest = ArchiveManifest.Decode(payload);
+        Assert.DoesNotContain("builtin", manifest.GetAllArchives());
+        BuiltinResources.Mount(_content.Built("none"));
+    }
 }

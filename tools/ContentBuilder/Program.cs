@@ -1,16 +1,28 @@
 using Vamtquist.ContentBuilder.Building;
 
-// Builds the game's content: ContentBuilder [--source DIR] [--output DIR] [--platform NAME].
+// Builds the game's content: ContentBuilder [SOURCE [OUTPUT]] [--source DIR] [--output DIR] [--platform NAME].
 // Exit 0 when built, 1 when the sources have errors (each printed with its file and place), 2 for wrong usage.
 string? root = FindRepositoryRoot(Directory.GetCurrentDirectory());
 string source = root is null ? "sample" : Path.Combine(root, "sample");
 string output = root is null ? Path.Combine("artifacts", "content") : Path.Combine(root, "artifacts", "content");
 string platform = "Android";
+int positional = 0;
 for (int i = 0; i < args.Length; i++)
 {
     string? value = i + 1 < args.Length ? args[i + 1] : null;
     switch (args[i])
     {
+        case var folder when !folder.StartsWith('-') && positional < 2:
+            if (positional++ == 0)
+            {
+                source = folder;
+            }
+            else
+            {
+                output = folder;
+            }
+
+            continue;
         case "--source" when value is not null:
             source = value;
             break;
@@ -22,7 +34,7 @@ for (int i = 0; i < args.Length; i++)
             break;
         default:
             Console.Error.WriteLine(
-                $"Unknown argument \"{args[i]}\"; use [--source DIR] [--output DIR] [--platform NAME].");
+                $"Unknown argument \"{args[i]}\"; use [SOURCE [OUTPUT]] [--platform NAME].");
             return 2;
     }
 

@@ -24,19 +24,23 @@ internal static class BuiltContent
         return null;
     }
 
-    /// <summary>Mounts the built-in resources and adds the shared atlas's orb above the test tiles.</summary>
+    /// <summary>Makes the client's own resources readable, before anything else starts.</summary>
+    public static void MountBuiltinResources()
+    {
+        if (FindFolder() is { } folder && Path.Combine(folder, BuiltinResources.FileName) is var builtin
+            && File.Exists(builtin))
+        {
+            BuiltinResources.Mount(builtin);
+        }
+    }
+
+    /// <summary>Adds the shared atlas's orb above the test tiles.</summary>
     public static void ShowSample(int screenHeight)
     {
         if (FindFolder() is not { } folder)
         {
             Console.Error.WriteLine("vamtquist: no built content was found; build it with tools/ContentBuilder");
             return;
-        }
-
-        string builtin = Path.Combine(folder, BuiltinResources.FileName);
-        if (File.Exists(builtin))
-        {
-            BuiltinResources.Mount(builtin);
         }
 
         Archive? atlas = Archive.Open(Path.Combine(folder, "Bundles", "Android", "ui", "atlas", "common"));

@@ -29,6 +29,7 @@ internal static class ClientLoop
         using (window)
         {
             var stepped = UseClock(options);
+            BuiltContent.MountBuiltinResources();
             TestScene.Build(options.ScreenWidth, options.ScreenHeight);
             RunFrames(window, options, stepped);
             if (options.ScreenshotPath is { } path)

@@ -127,4 +127,26 @@ public sealed class BackgroundLoadingTests : IDisposable
         Assert.Same(now, load.Asset);
         Assert.Equal(2, LoadedAssets.Count);
     }
+
+    [Fact]
+    public void Unloading_in_the_middle_of_a_background_load_spares_what_it_has_made_so_far()
+    {
+        // This sprite kind unloads unused assets while it decodes, after its texture has been made.
+        AssetCodecs.Register("test-unloading-sprite", payload =>
+        {
+            UnusedAssets.Unload();
+            return new FakeSprite { Texture = payload.Resolve<FakeTexture>(payload.ReadText()) };
+        });
+        var writer = new ArchiveWriter("base")
+            .Add("assets/game/atlas.tex", FakeTexture.Kind, FakeTexture.Payload(2, 2))
+            .Add("assets/game/icon.png", "test-unloading-sprite", FakeSprite.Payload("assets/game/atlas.tex"),
+                "assets/game/atlas.tex");
+        Archive archive = Archive.Open(_bed.Write("base", writer))!;
+
+        AssetRequest load = archive.LoadAssetAsync<FakeSprite>("assets/game/icon.png");
+        AssetLoading.Pump();
+
+        var sprite = Assert.IsType<FakeSprite>(load.Asset);
+        Assert.False(sprite.Texture!.IsDestroyed);
+    }
 }

@@ -94,6 +94,7 @@ public sealed class RenderAssetTests : IDisposable
         UnusedAssets.Unload();
 
         Assert.True(unused.IsDestroyed);
+        Assert.Equal(0, unused.ByteSize);
         Assert.False(shown.Texture.IsDestroyed);
         var textures = new List<Texture>();
         Texture.GetLoaded(textures);

@@ -14,13 +14,13 @@ internal static class AtlasPacker
     /// <summary>Transparent texels between sprites, so that filtering never bleeds a neighbour in.</summary>
     public const int Padding = 2;
 
-    public static List<AtlasPage> Pack(List<TrimmedSprite> sprites)
+    public static List<AtlasPage> Pack(List<TrimmedSprite> sprites, int maximumSide = MaximumSide)
     {
         foreach (TrimmedSprite sprite in sprites)
         {
-            if (sprite.Width + (2 * Padding) > MaximumSide || sprite.Height + (2 * Padding) > MaximumSide)
+            if (sprite.Width + (2 * Padding) > maximumSide || sprite.Height + (2 * Padding) > maximumSide)
             {
-                throw new BuildError(sprite.Source, "", $"the sprite is larger than an atlas of {MaximumSide}");
+                throw new BuildError(sprite.Source, "", $"the sprite is larger than an atlas of {maximumSide}");
             }
         }
 
@@ -30,7 +30,7 @@ internal static class AtlasPacker
         var pages = new List<AtlasPage>();
         while (remaining.Count > 0)
         {
-            AtlasPage page = PackPage(remaining);
+            AtlasPage page = PackPage(remaining, maximumSide);
             pages.Add(page);
             remaining.RemoveAll(page.Placements.ContainsKey);
         }
@@ -38,20 +38,20 @@ internal static class AtlasPacker
         return pages;
     }
 
-    private static AtlasPage PackPage(List<TrimmedSprite> sprites)
+    private static AtlasPage PackPage(List<TrimmedSprite> sprites, int maximumSide)
     {
-        for (int height = 32; height <= MaximumSide; height *= 2)
+        for (int height = Math.Min(32, maximumSide); height <= maximumSide; height *= 2)
         {
             foreach (int width in new[] { height, height * 2 })
             {
-                if (width <= MaximumSide && TryPlace(sprites, width, height, all: true) is { } placements)
+                if (width <= maximumSide && TryPlace(sprites, width, height, all: true) is { } placements)
                 {
                     return Render(width, height, placements);
                 }
             }
         }
 
-        return Render(MaximumSide, MaximumSide, TryPlace(sprites, MaximumSide, MaximumSide, all: false)!);
+        return Render(maximumSide, maximumSide, TryPlace(sprites, maximumSide, maximumSide, all: false)!);
     }
 
     /// <summary>Places sprites in shelves; with <paramref name="all"/>, fails unless every one fits.</summary>

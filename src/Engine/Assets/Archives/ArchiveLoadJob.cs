@@ -14,6 +14,12 @@ internal sealed class ArchiveLoadJob
     private readonly bool _firstOnly;
     private readonly AssetRequest _request;
     private readonly List<(Archive Archive, ArchiveEntry Entry)> _plan = [];
+
+    /// <summary>
+    /// What this load has made so far; the job is a holder while it runs, so unloading spares these. Replaced, never
+    /// changed, so that the main thread can read it while the loading thread adds.
+    /// </summary>
+    private Asset[] _made = [];
     private int _next;
     private string? _error;
 
@@ -36,6 +42,7 @@ internal sealed class ArchiveLoadJob
             archive.PlanLoad(target, job._plan, seen);
         }
 
+        AssetHolders.AddHolder(job);
         BackgroundLoader.QueueWork(priority, job.Work);
         return job._request;
     }
@@ -63,7 +70,7 @@ internal sealed class ArchiveLoadJob
                     return;
                 }
 
-                archive.Store(entry, (Asset)state!);
+                Keep(archive.Store(entry, (Asset)state!));
             }
             catch (Exception exception)
             {
@@ -81,7 +88,7 @@ internal sealed class ArchiveLoadJob
         {
             if (!archive.IsClosed && archive.FindLoaded(entry) is null)
             {
-                archive.Store(entry, codec.Finish!(state, payload));
+                Keep(archive.Store(entry, codec.Finish!(state, payload)));
             }
         }
         catch (Exception exception)
@@ -92,8 +99,17 @@ internal sealed class ArchiveLoadJob
         BackgroundLoader.QueueWork(_request.Priority, Work);
     }
 
+    private void Keep(Asset asset)
+    {
+        lock (_plan)
+        {
+            _made = [.. _made, asset];
+        }
+    }
+
     private void Complete()
     {
+        AssetHolders.RemoveHolder(this);
         var results = new List<Asset>();
         foreach (ArchiveEntry target in _targets)
         {

@@ -1,22 +1,32 @@
 namespace Vamtquist.Engine;
 
 /// <summary>
-/// Decoders of the person-written JSON assets: templates, scenes and data assets. The text is read on the loading
-/// thread; the objects are made on the main thread, with references by path resolved through the archive.
+/// Decoders of the person-written JSON assets: templates, scenes and data assets. The text is parsed on the
+/// loading thread; the objects are made on the main thread, with references by path resolved through the archive.
 /// </summary>
 internal static class ContentCodecs
 {
     public static void Register()
     {
-        AssetCodecs.Register(AssetKinds.Template, Read, (json, payload) =>
-            Catch(payload, () => Template.FromJson(json, payload.Name, Options(payload))));
-        AssetCodecs.Register(AssetKinds.Scene, Read, (json, payload) =>
-            Catch(payload, () => SceneAsset.FromJson(json, payload.Name, Options(payload))));
-        AssetCodecs.Register(AssetKinds.Data, Read, (json, payload) =>
-            Catch(payload, () => DataAsset.FromJson(json, payload.Name, Options(payload))));
+        AssetCodecs.Register(AssetKinds.Template, Parse, (document, payload) =>
+            Catch(payload, () => Template.FromDocument(document, Options(payload))));
+        AssetCodecs.Register(AssetKinds.Scene, Parse, (document, payload) =>
+            Catch(payload, () => SceneAsset.FromDocument(document, Options(payload))));
+        AssetCodecs.Register(AssetKinds.Data, Parse, (document, payload) =>
+            Catch(payload, () => DataAsset.FromDocument(document, Options(payload))));
     }
 
-    private static string Read(AssetPayload payload) => payload.ReadText();
+    private static ContentDocument Parse(AssetPayload payload)
+    {
+        try
+        {
+            return ContentDocument.Parse(payload.ReadText(), payload.Name);
+        }
+        catch (ContentException exception)
+        {
+            throw payload.Fail(exception.Message);
+        }
+    }
 
     private static ContentReadOptions Options(AssetPayload payload) => new()
     {

@@ -44,11 +44,19 @@ internal sealed class CameraDrawList
         _order.AsSpan(0, Count).Sort(new DrawOrder(_items));
     }
 
-    /// <summary>Keeps this frame's items to compare the next frame with, and empties the list.</summary>
+    /// <summary>
+    /// Keeps this frame's items to compare the next frame with, and empties the list. The spare array is
+    /// overwritten next frame; only entries beyond this frame's count are cleared, so that renderers that are
+    /// gone are not kept alive.
+    /// </summary>
     public void Finish()
     {
         (_items, _lastItems) = (_lastItems, _items);
-        Array.Clear(_items, 0, Math.Max(0, Math.Min(_items.Length, Math.Max(Count, _lastCount))));
+        if (_lastCount > Count)
+        {
+            Array.Clear(_items, Count, _lastCount - Count);
+        }
+
         _lastCount = Count;
         Count = 0;
     }
