@@ -67,7 +67,7 @@ build_client() {
 
 build_content() {
     if [[ -d "$root/sample" ]]; then
-        dotnet "$artifacts/bin/ContentBuilder/release/Vamtquist.ContentBuilder.dll" "$root/sample" "$artifacts/content"
+        dotnet "$artifacts/bin/ContentBuilder/release/Vamtquist.ContentBuilder.dll" --source "$root/sample" --output "$artifacts/content"
     fi
 }
 

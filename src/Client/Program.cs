@@ -4,7 +4,7 @@ using Vamtquist.Client.Startup;
 try
 {
     var options = OptionParser.Parse(args);
-    return ClientLoop.Run(options);
+    return ClientLoop.Run(options, args);
 }
 catch (OptionException e)
 {

@@ -2,7 +2,7 @@ namespace Vamtquist.Client.Startup;
 
 /// <summary>
 /// Finds the built game content, laid out like the installed game, and makes the client's own resources in it
-/// readable. Until the shell's resource loading takes over, it also shows one sprite from it.
+/// readable.
 /// </summary>
 internal static class BuiltContent
 {
@@ -24,34 +24,10 @@ internal static class BuiltContent
         return null;
     }
 
-    /// <summary>Makes the client's own resources readable, before anything else starts.</summary>
-    public static void MountBuiltinResources()
+    /// <summary>Mounts the built-in resources; false when the content or its built-in archive is missing.</summary>
+    public static bool MountBuiltins(string? folder)
     {
-        if (FindFolder() is { } folder && Path.Combine(folder, BuiltinResources.FileName) is var builtin
-            && File.Exists(builtin))
-        {
-            BuiltinResources.Mount(builtin);
-        }
-    }
-
-    /// <summary>Adds the shared atlas's orb above the test tiles.</summary>
-    public static void ShowSample(int screenHeight)
-    {
-        if (FindFolder() is not { } folder)
-        {
-            Console.Error.WriteLine("vamtquist: no built content was found; build it with tools/ContentBuilder");
-            return;
-        }
-
-        Archive? atlas = Archive.Open(Path.Combine(folder, "Bundles", "Android", "ui", "atlas", "common"));
-        if (atlas?.LoadAsset<Sprite>("assets/game/ui/common/orb.png") is not { } orb)
-        {
-            return;
-        }
-
-        var renderer = new SceneObject("Built orb").AddComponent<SpriteRenderer>();
-        renderer.Sprite = orb;
-        renderer.SortingOrder = 10;
-        renderer.Transform.LocalPosition = new Vector3(0, screenHeight * 0.3f / Sprite.DefaultPixelsPerUnit, 0);
+        string? builtin = folder is null ? null : Path.Combine(folder, BuiltinResources.FileName);
+        return builtin is not null && File.Exists(builtin) && BuiltinResources.Mount(builtin);
     }
 }

@@ -1,19 +1,27 @@
 using Vamtquist.Client.Options;
+using Vamtquist.Engine.Desktop.Video;
 using Vamtquist.Engine.Desktop.Windowing;
 
 namespace Vamtquist.Client.Startup;
 
 /// <summary>
-/// The main loop: platform events, one engine frame, present; on a stepped clock every frame advances all
-/// clocks by exactly the step, as fast as the machine goes.
+/// The launch and the main loop: the device side, the core, the content and the first scene, then platform
+/// events, one engine frame and present, until the window closes, the frames run out or the script ends. On a
+/// stepped clock every frame advances all clocks by exactly the step, except while a web request is under way.
 /// </summary>
 internal static class ClientLoop
 {
     /// <summary>The seed of every random number in a stepped run, so that runs repeat.</summary>
     public const int SteppedSeed = 20260;
 
-    public static int Run(ClientOptions options)
+    public static int Run(ClientOptions options, string[] commandLine)
     {
+        if (CoreWiring.Bind(options.CorePath) is { } coreFault)
+        {
+            Console.Error.WriteLine($"vamtquist: {coreFault}");
+            return 2;
+        }
+
         DesktopWindow window;
         try
         {
@@ -29,16 +37,44 @@ internal static class ClientLoop
         using (window)
         {
             var stepped = UseClock(options);
-            BuiltContent.MountBuiltinResources();
-            TestScene.Build(options.ScreenWidth, options.ScreenHeight);
-            RunFrames(window, options, stepped);
-            if (options.ScreenshotPath is { } path)
+            string? content = BuiltContent.FindFolder();
+
+            // The stand-in server must listen before the first frame; nothing else runs meanwhile.
+            var platform = PlatformWiring.StartAsync(commandLine, options.UserDir, options.Server?.ToString(), content)
+                .GetAwaiter().GetResult();
+            try
             {
-                ScreenCapture.CaptureToPng(path);
+                Prepare(options, content);
+                int code = RunFrames(window, options, stepped);
+                AppMoments.RaiseQuit();
+                if (options.ScreenshotPath is { } path)
+                {
+                    ScreenCapture.CaptureToPng(path);
+                }
+
+                return code;
+            }
+            finally
+            {
+                platform.StandIn?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+                EngineLog.Flush(TimeSpan.FromSeconds(2));
             }
         }
+    }
 
-        return 0;
+    private static void Prepare(ClientOptions options, string? content)
+    {
+        GameEnv.SetPersistent(Application.PersistentFolder);
+        GameEnv.ConfigOverrides = options.Settings;
+        if (!BuiltContent.MountBuiltins(content))
+        {
+            Console.Error.WriteLine("vamtquist: no built content was found; build it with tools/ContentBuilder");
+        }
+
+        FullScreenMovie.Decoder = new FfmpegFilmDecoder();
+        FullScreenMovie.Folder = content ?? AppContext.BaseDirectory;
+        CoreWiring.ServeContent(content);
+        FirstScene.Build(options.ScreenHeight);
     }
 
     private static SteppedTimeProvider? UseClock(ClientOptions options)
@@ -55,32 +91,44 @@ internal static class ClientLoop
         return stepped;
     }
 
-    private static void RunFrames(DesktopWindow window, ClientOptions options, SteppedTimeProvider? stepped)
+    private static int RunFrames(DesktopWindow window, ClientOptions options, SteppedTimeProvider? stepped)
     {
+        var script = options.ScriptPath is { } file ? new ScriptRunner(file) : null;
         var step = options.StepSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : TimeSpan.Zero;
-        var last = Clock.Elapsed;
+        long last = TimeProvider.System.GetTimestamp();
         for (int frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
-            if (!window.PumpEvents())
+            if (!window.PumpEvents() || Application.IsQuitRequested)
             {
                 break;
             }
 
-            TimeSpan delta;
+            long now = TimeProvider.System.GetTimestamp();
+            var real = frame == 0 ? TimeSpan.Zero : TimeProvider.System.GetElapsedTime(last, now);
+            last = now;
+            var delta = real;
             if (stepped is not null)
             {
-                stepped.Advance(step);
-                delta = step;
-            }
-            else
-            {
-                var now = Clock.Elapsed;
-                delta = frame == 0 ? TimeSpan.Zero : now - last;
-                last = now;
+                // A web request under way keeps to real time, so that no time-out fires early.
+                delta = NetRequest.IsAnyInFlight ? real : step;
+                stepped.Advance(delta);
             }
 
             Frames.Step(delta);
             window.Present();
+            if (GameStart.LaunchFailure is { } failure)
+            {
+                Console.Error.WriteLine($"vamtquist: {failure.Message}");
+                return 1;
+            }
+
+            script?.Step();
+            if (script?.ExitCode is { } code)
+            {
+                return code;
+            }
         }
+
+        return 0;
     }
 }

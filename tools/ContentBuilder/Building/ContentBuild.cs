@@ -62,10 +62,12 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
         }
 
         CopiedFiles = PlainFileCopier.Copy(sourceRoot, outputRoot, Errors);
+        CopiedFiles += LogoFilm.Make(outputRoot) ? 1 : 0;
         if (Errors.Count == 0)
         {
             DeleteStale(old, stamps);
             WriteManifest(stamps);
+            ArchiveIndexWriter.Write(outputRoot, platform, plans);
         }
 
         // Archives that failed have no stamp, so the next build tries them again.

@@ -97,7 +97,11 @@ public static partial class BundleManager
 
         s_bundlePool[bundlePath] = new BundleInfo
         {
-            bundlePath = bundlePath, bundle = bundle, refCount = count, type = _GetAbType(bundlePath), isRootBundle = root,
+            bundlePath = bundlePath,
+            bundle = bundle,
+            refCount = count,
+            type = _GetAbType(bundlePath),
+            isRootBundle = root,
         };
     }
 

@@ -156,7 +156,11 @@ public static partial class BundleManager
         {
             s_bundlePool[bundlePath] = new BundleInfo
             {
-                bundlePath = bundlePath, bundle = bundle, type = type, refCount = 1, isRootBundle = true,
+                bundlePath = bundlePath,
+                bundle = bundle,
+                type = type,
+                refCount = 1,
+                isRootBundle = true,
             };
         }
     }

@@ -51,6 +51,10 @@ public sealed partial class ResourceModule : Component
         }
 
         ResourceCache.fnCollectFinish = OnCollectFinish;
+
+        // The request queues tick on logic frames, after the modules that start later and tick before them.
+        CppModule.LogicFrameWork -= ResourceQueues.Active;
+        CppModule.LogicFrameWork += ResourceQueues.Active;
         PreloadResource.Init();
         ResourceGlobal.Init();
         yield return null;
@@ -93,7 +97,20 @@ public sealed partial class ResourceModule : Component
         LoaderManager.Activate();
     }
 
-    public static void OpenPackFile() => CppApi.FilePackOpenInfo(ResourceDef.PersistentResPath + "pack.idx");
+    /// <summary>
+    /// Opens the core's pack: the persistent one, else the installed one until the updater has copied it; with
+    /// neither, the core serves the loose files.
+    /// </summary>
+    public static void OpenPackFile()
+    {
+        string persistent = ResourceDef.PersistentResPath + "pack.idx";
+        string installed = ResourceDef.StreamingResPath + "pack.idx";
+        string? pack = File.Exists(persistent) ? persistent : File.Exists(installed) ? installed : null;
+        if (pack is not null)
+        {
+            CppApi.FilePackOpenInfo(pack);
+        }
+    }
 
     public static void ClosePackFile() => CppApi.FilePackCloseInfo();
 

@@ -1,9 +1,10 @@
 namespace Vamtquist;
 
 /// <summary>
-/// The configuration of the whole process, fixed at launch and read by nearly every subsystem. This file holds
-/// what the foundation and the core bridge read; the launch fills in the rest from the configuration.
+/// The configuration of the whole process, fixed at launch and read by nearly every subsystem; Lua reads every
+/// field and writes all but the platform properties.
 /// </summary>
+[Scripting.LuaExport]
 public static partial class GameEnv
 {
     private static string s_persistent = Path.Combine(
@@ -13,7 +14,7 @@ public static partial class GameEnv
     public static bool IsDevMode { get; set; } = true;
 
     /// <summary>One quit request may be handled in this frame; the core bridge re-arms it every frame.</summary>
-    public static bool CanRespondBackCmd { get; set; }
+    public static bool CanRespondBackCmd { get; set; } = true;
 
     /// <summary>Texts and tables come from the core's pack files.</summary>
     public static bool IsUsePack { get; set; }
@@ -29,7 +30,21 @@ public static partial class GameEnv
 
     public static string GetLogPath() => s_persistent;
 
+    public static string GetPatchLogPath() => s_persistent;
+
+    /// <summary>The folder "Cache" in the persistent folder, with "/" separators; created when missing.</summary>
+    public static string GetCachePath()
+    {
+        string path = (s_persistent + "/Cache").Replace('\\', '/');
+        Directory.CreateDirectory(path);
+        return path;
+    }
+
     /// <summary>Sets the persistent data folder (the launch's user folder); "\" becomes "/".</summary>
-    public static void SetPersistent(string folder) =>
+    public static void SetPersistent(string folder)
+    {
         s_persistent = folder.Replace('\\', '/').TrimEnd('/');
+        szAppPath = s_persistent;
+        _UserPath = s_persistent + "/";
+    }
 }

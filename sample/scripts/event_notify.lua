@@ -1,0 +1,8 @@
+-- Events from the shell and the core, by id.
+EventNotify = {}
+
+function EventNotify.OnNotify(id, ...)
+    if id == 0 then
+        print("EventNotify 0: start-up complete")
+    end
+end

@@ -1,0 +1,67 @@
+namespace Vamtquist;
+
+// The application's moments as the started client reacts to them.
+public sealed partial class GameClient
+{
+    protected override void OnCreated()
+    {
+        _Instance = this;
+        Application.RunInBackground = true;
+        Screen.KeepAwake = true;
+    }
+
+    protected override void OnEnabled() => Localisation.LanguageChanged += OnLanguageChanged;
+
+    protected override void OnDisabled() => Localisation.LanguageChanged -= OnLanguageChanged;
+
+    protected override void OnStart() => StartRoutine(InitClient());
+
+    protected override void OnMoment(Moment moment, bool value)
+    {
+        switch (moment)
+        {
+            case Moment.Pause:
+                OnPause(value);
+                break;
+            case Moment.Quit:
+                DebugEx.Log("GameClient OnApplicationQuit");
+                LogHelper.INFO(Context, "GameClient OnApplicationQuit");
+                break;
+
+                // Focus changes go to InputModule.UpdateApplicationFocusState once input is part of the shell.
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        _InitFlag = false;
+        DebugEx.Log("GameClient OnDestroy");
+        LogHelper.INFO(Context, "GameClient OnDestroy");
+    }
+
+    private static void OnLanguageChanged()
+    {
+        LanguageModule.LoadDefaultString();
+
+        // RepresentSetting.OnLocalizeEvent comes between these two with the presentation tables.
+        CppModule.OnLocalizeEvent();
+    }
+
+    /// <summary>Pause and resume reach the modules and Lua only once start-up is complete.</summary>
+    private static void OnPause(bool paused)
+    {
+        if (!_InitFlag)
+        {
+            return;
+        }
+
+        string status = paused ? "True" : "False";
+        DebugEx.Log("OnApplicationPause " + status);
+        LogHelper.INFO(Context, "OnApplicationPause {0}", [status]);
+        NotificationModule.OnPause(paused);
+
+        // InputModule.MarkTouch comes here with input.
+        CppModule.OnApplicationPause(paused);
+        CppModule.CallLua(paused ? "Ui:OnApplicationEnterBackground" : "Ui:OnApplicationBecomeAvtive");
+    }
+}

@@ -1,0 +1,87 @@
+using System.Collections;
+using Vamtquist.Scripting;
+
+namespace Vamtquist;
+
+/// <summary>
+/// The one sequencer of the shell, on the persistent object "GameClient": starts every module in a fixed order
+/// while the loading percentage rises, starts the scripts' client logic, then forwards the application's pause,
+/// resume and focus changes.
+/// </summary>
+[LuaExport]
+public sealed partial class GameClient : Component
+{
+    private const string Context = "GameClient";
+
+    public static GameClient? _Instance { get; private set; }
+
+    /// <summary>Start-up is complete; cleared when the component is destroyed.</summary>
+    public static bool _InitFlag { get; set; }
+
+    /// <summary>The loading percentage on the start screen, never above 100; Lua may write it.</summary>
+    public static int _InitPercent { get; set; }
+
+    public static string LaunchCgPath => "LOGO.mp4";
+
+    public static string LaunchCgPath2 => "LOGO.mp4";
+
+    public static string StartCgPath => "OpenCG_chs.mp4";
+
+    /// <summary>Raises the percentage by amount, at most to 100, and shows it.</summary>
+    public static void AddPercent(int amount)
+    {
+        _InitPercent = Math.Min(100, _InitPercent + amount);
+        StartScreen.ShowProgress(_InitPercent);
+    }
+
+    public static void SetPlayerShadowScale(float scale, float ridingScale)
+    {
+        GameDefine._PlayerShadowScale = new Vector3(scale, scale, 1);
+        GameDefine._PlayerShadowRidingScale = new Vector3(ridingScale, ridingScale, 1);
+    }
+
+    /// <summary>Waits for one module's init routine, then raises the percentage by 5 or 6 and waits a frame.</summary>
+    public IEnumerator InitModule(IEnumerator routine)
+    {
+        yield return StartRoutine(routine);
+        AddPercent(RandomHelper.GetRandomInt(5, 7));
+        yield return null;
+    }
+
+    /// <summary>The start-up routine, started when the component starts; at most one step a frame.</summary>
+    public IEnumerator InitClient()
+    {
+        // The account SDK's init check (ChannelModule.CheckInited) is waited for here once that module exists.
+        yield return StartRoutine(ShowMovie());
+
+        // The presentation pools and UIModule.Init, which brings the start screen, come here.
+        StartScreen.Show();
+        foreach (IEnumerator init in ModuleInits())
+        {
+            yield return StartRoutine(InitModule(init));
+        }
+
+        yield return Yielders.GetWaitForSeconds(0.1f);
+        CppModule.CallLua("Client:OnStartup");
+        StartScreen.Finish();
+        yield return Yielders.GetWaitForSeconds(0.1f);
+        CppModule.EventNotify(0);
+
+        // The recommended quality and the performance monitor's reports follow here with their modules.
+        LogHelper.DEBUG(Context, " HyrnOpen={0}", [GameEnv.HyrnOpen]);
+        _InitFlag = true;
+    }
+
+    /// <summary>
+    /// The modules' init routines in their fixed order. Those that are not part of the shell yet are named where
+    /// they go: UpdateModule, InputModule, (TimerModule), (ResourceModule), (CppModule), QualityModule,
+    /// RepresentModule, SceneModule, NavigationModule, AudioModule, VoiceModule, (NotificationModule), DlcModule.
+    /// </summary>
+    private static IEnumerable<IEnumerator> ModuleInits()
+    {
+        yield return TimerModule.Init();
+        yield return ResourceModule.Init();
+        yield return CppModule.Init();
+        yield return NotificationModule.Init();
+    }
+}

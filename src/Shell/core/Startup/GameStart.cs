@@ -1,0 +1,95 @@
+using System.Collections;
+using Vamtquist.Scripting;
+
+namespace Vamtquist;
+
+/// <summary>
+/// The launch component of the first scene: fixes the configuration, brings up the crash reporter, waits for a
+/// network before the account SDK, and creates the one persistent object "GameClient".
+/// </summary>
+[LuaExport]
+public sealed class GameStart : Component
+{
+    public const string EVENT_PREFAB = "InternalRes/EventSystem";
+
+    /// <summary>Objects of the scene kept across scene loads once the component starts.</summary>
+    public List<SceneObject> DontDestoryObjects { get; set; } = [];
+
+    public static bool bStartGameClientFlag { get; private set; }
+
+    /// <summary>The configuration fault that stopped this launch, if one did.</summary>
+    public static Exception? LaunchFailure { get; private set; }
+
+    public static void StartGameClient()
+    {
+        if (bStartGameClientFlag)
+        {
+            return;
+        }
+
+        bStartGameClientFlag = true;
+        var client = new SceneObject("GameClient");
+        client.KeepAcrossLoads();
+        client.AddComponent<GameClient>();
+    }
+
+    protected override void OnCreated()
+    {
+        GameEnv.Hyrn_RANDOM_NUMBER = RandomHelper.GetRandomInt(1, 999999);
+        try
+        {
+            GameEnv.LoadConfig();
+        }
+        catch (GameConfigException e)
+        {
+            LaunchFailure = e;
+            Enabled = false;
+            return;
+        }
+
+        if (GameEnv.LimitLangCode.Length > 0)
+        {
+            Localisation.CurrentLanguage = GameEnv.LimitLangCode;
+        }
+
+        LanguageModule.LoadDefaultString();
+
+        // The automation-test hook ("AutoTest") is created here when EnableAutoTest is on, once it exists.
+        if (BuiltinResources.Load<Template>(EVENT_PREFAB) is { } eventSystem)
+        {
+            eventSystem.Instantiate().KeepAcrossLoads();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (LaunchFailure is not null)
+        {
+            return;
+        }
+
+        var reporter = new JavaClass("com.qorv.vamtquist.CrashReporter");
+        reporter.InvokeStatic("init", new JavaClass(JavaBridge.PlayerClassName).ReadStatic<JavaObject>("currentActivity"));
+        reporter.InvokeStatic("setLogging", 1000);
+
+        // The performance monitor starts here when HyrnOpen is on, once it is part of the shell.
+        foreach (SceneObject kept in DontDestoryObjects)
+        {
+            kept.KeepAcrossLoads();
+        }
+
+        StartRoutine(NetworkAndSdk());
+        StartGameClient();
+    }
+
+    /// <summary>Waits for a network, then the account SDK's init runs (ChannelModule.Init, with that module).</summary>
+    private static IEnumerator NetworkAndSdk()
+    {
+        // The pre-start box (UIModule.WarnningDialogBeforeStart) asks the player to retry; until the interface
+        // has it, the check repeats each frame.
+        while (ToolFunction.GetNetWorkType() == 0)
+        {
+            yield return null;
+        }
+    }
+}

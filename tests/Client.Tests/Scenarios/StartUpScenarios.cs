@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Vamtquist.Tests.Client.Scenarios;
+
+public sealed class StartUpScenarios : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async Task StartUpReachesTheScriptsAndFillsTheLoadingBar()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            print("shown=" .. Shell.StartScreen.ShownPercent .. " done=" .. tostring(Shell.GameClient._InitFlag))
+            coroutine.yield()
+            print("after a frame")
+            """, "--screenshot", _folder["end.png"]);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        int startup = run.Output.FindIndex(line => line.StartsWith("Client:OnStartup percent=", StringComparison.Ordinal));
+        Assert.True(startup >= 0, string.Join('\n', run.Output));
+        int percent = int.Parse(run.Output[startup]["Client:OnStartup percent=".Length..], CultureInfo.InvariantCulture);
+        Assert.InRange(percent, 1, 100);
+        Assert.Equal(["EventNotify 0: start-up complete", "shown=100 done=true", "after a frame"], run.Output[(startup + 1)..]);
+        Assert.True(new FileInfo(_folder["end.png"]).Length > 0);
+    }
+
+    [Fact]
+    public async Task AScriptErrorEndsTheLaunchWithExitCode1()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, "coroutine.yield()\nerror('scenario broke')");
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains(run.Errors, line => line.Contains("scenario broke", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Global.AppNum=x", "[Global] AppNum = \"x\" is not a decimal integer")]
+    [InlineData("Global.IsDevMode=true", "[Global] IsDevMode = \"true\" is not a decimal integer")]
+    public async Task ABadConfigurationStopsTheLaunchWithItsError(string setting, string message)
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, "print('never')", "--set", setting);
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Equal(["vamtquist: " + message], run.Errors);
+        Assert.DoesNotContain("never", run.Output);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Vamtquist.Tests.Core.Config;
+
+public sealed class GameEnvTests : IDisposable
+{
+    private const string Base = """
+        [Global]
+        AppVersion = 1.2.3.4.release.trunk
+        AppNum = 7
+        ExternalCDN =
+        ExternalBackupCDN =
+        VersionUrl = $(CDN)/v
+        VersionBackupUrl = $(BackupCDN)/v
+        MainUrl = $(CDN)/m
+        BackupMainUrl = $(BackupCDN)/m
+        [Hyrn]
+        """;
+
+    private readonly TempFolder _folder = new();
+    private readonly string _persistent = GameEnv.GetPersistent();
+
+    public GameEnvTests() => GameEnv.SetPersistent(_folder.Path);
+
+    public void Dispose()
+    {
+        GameEnv.AppConfigSource = () => BuiltinResources.Load<TextAsset>("AppConfig")?.Text;
+        GameEnv.ConfigOverrides = [];
+        GameEnv.bHasDebugParam = false;
+        GameEnv.SetPersistent(_persistent);
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("IsDevMode = 2\n", false)]
+    [InlineData("IsDevMode = 1\n", true)]
+    [InlineData("IsDevMode = 01\n", true)]
+    public void DevelopmentModeIsOnOnlyForTheInteger1(string line, bool on)
+    {
+        Load(Base.Replace("AppNum = 7\n", "AppNum = 7\n" + line));
+        Assert.Equal(on, GameEnv.IsDevMode);
+    }
+
+    [Theory]
+    [InlineData("[Global]\nAppNum = 1\nExternalCDN =\nExternalBackupCDN =\n[Hyrn]", "Not found section:`Global`, key:`AppVersion` config")]
+    [InlineData("[Global]\nAppVersion = 1\nAppNum = 1\nExternalCDN =\nExternalBackupCDN =", "Not found section from ini config: Hyrn")]
+    [InlineData("[Other]", "Not found section from ini config: Global")]
+    public void AMissingSectionOrRequiredKeyStopsTheLaunchWithItsName(string text, string message)
+    {
+        var error = Assert.Throws<GameConfigException>(() => Load(text));
+        Assert.Equal(message, error.Message);
+    }
+
+    [Theory]
+    [InlineData("IsDevMode = true\n")]
+    [InlineData("AppNum = 1.5\n")]
+    public void AFlagOrNumberThatIsNoDecimalIntegerStopsTheLaunch(string line) =>
+        Assert.Throws<GameConfigException>(() => Load(Base + "\n[Global]\n" + line));
+
+    [Fact]
+    public void CommandLineSettingsOverrideAndAddKeys()
+    {
+        GameEnv.ConfigOverrides = [new("Global.AppNum", "9"), new("Hyrn.Open", "0"), new("Extra.Key", "v")];
+        Load(Base);
+        Assert.Equal((9, false), (GameEnv.AppNum, GameEnv.HyrnOpen));
+        Assert.Equal("v", GameEnv.GetConfig("Extra", "Key", "", true));
+    }
+
+    [Fact]
+    public void AddressesExpandTheirPlaceholdersOnlyWhenACdnIsSet()
+    {
+        Load(Base.Replace("ExternalCDN =", "ExternalCDN = http://a").Replace("ExternalBackupCDN =", "ExternalBackupCDN = http://b"));
+        Assert.Equal(("http://a/v", "http://b/v", "http://a/m", "http://b/m"),
+            (GameEnv.VersionGetUrl, GameEnv.VersionGetBackupUrl, GameEnv.CdnMain, GameEnv.CdnBackupMain));
+
+        // Without a CDN the four address keys are not required, and the addresses stay as they were.
+        GameEnv.VersionGetUrl = "";
+        Load("[Global]\nAppVersion = 1\nAppNum = 1\nExternalCDN =\nExternalBackupCDN =\n[Hyrn]");
+        Assert.Equal("", GameEnv.VersionGetUrl);
+    }
+
+    [Fact]
+    public void ADebugFileWithOnlyARemoteAddressTurnsUpdatesAndDevelopmentModeOff()
+    {
+        _folder.Write("debug.ini", "\uFEFF[Url]\nRemoteUpdateUrl = http://dev\n");
+        Load(Base.Replace("AppNum = 7\n", "AppNum = 7\nIsDevMode = 1\nEnableUpdate = 1\n"));
+        Assert.Equal(("http://dev", "http://dev"), (GameEnv.ExternalCDN, GameEnv.ExternalBackupCDN));
+        Assert.Equal((false, false, true), (GameEnv.EnableUpdate, GameEnv.IsDevMode, GameEnv.EnableSDK));
+        Assert.Equal("", GameEnv.szDebugGatewayAddr);
+    }
+
+    [Theory]
+    [InlineData("0", false)]
+    [InlineData("1", false)]
+    public void TheDebugFileCanOnlyTurnTheSdkOff(string enableSdk, bool on)
+    {
+        _folder.Write("debug.ini", "[Sdk]\nSkip = true\n");
+        Load(Base + "\n[Global]\nEnableSDK = " + enableSdk);
+        Assert.Equal(on, GameEnv.EnableSDK);
+    }
+
+    [Fact]
+    public void AMalformedDebugFileChangesNothing()
+    {
+        _folder.Write("debug.ini", "[Url\nAutoUpdate = true\n");
+        Load(Base.Replace("AppNum = 7\n", "AppNum = 7\nEnableUpdate = 1\n"));
+        Assert.Equal((false, true), (GameEnv.bHasDebugParam, GameEnv.EnableUpdate));
+    }
+
+    private static void Load(string text)
+    {
+        GameEnv.AppConfigSource = () => text;
+        GameEnv.LoadConfig();
+    }
+}
