@@ -1,0 +1,52 @@
+using System.Buffers.Binary;
+using System.Text;
+using System.Text.Json;
+using Vamtquist.Engine;
+using Vamtquist.Engine.Assets;
+
+namespace Vamtquist.Testing;
+
+/// <summary>Writes small real archives, and the manifest archive, with the engine's own archive writer.</summary>
+public static class TestArchives
+{
+    /// <summary>Writes an archive of text assets (name, text) to path.</summary>
+    public static void WriteText(string path, string archiveName, params (string Name, string Text)[] assets)
+    {
+        var writer = new ArchiveWriter(archiveName);
+        foreach (var (name, text) in assets)
+        {
+            writer.Add(name, AssetKinds.Text, Encoding.UTF8.GetBytes(text));
+        }
+
+        Save(path, writer);
+    }
+
+    /// <summary>Writes an archive holding one RGBA8 texture of the given size.</summary>
+    public static void WriteTexture(string path, string archiveName, string assetName, int width, int height)
+    {
+        var payload = new byte[12 + (width * height * 4)];
+        BinaryPrimitives.WriteInt32LittleEndian(payload, width);
+        BinaryPrimitives.WriteInt32LittleEndian(payload.AsSpan(4), height);
+        payload[8] = 1;
+        Save(path, new ArchiveWriter(archiveName).Add(assetName, AssetKinds.Texture, payload));
+    }
+
+    /// <summary>Writes the manifest archive: each archive with the archives it needs directly.</summary>
+    public static void WriteManifest(string path, string platform, Dictionary<string, string[]> dependencies)
+    {
+        var archives = new List<object>();
+        foreach (var (name, needs) in dependencies)
+        {
+            archives.Add(new { name, hash = "", dependencies = needs });
+        }
+
+        byte[] manifest = JsonSerializer.SerializeToUtf8Bytes(new { archives });
+        Save(path, new ArchiveWriter(platform.ToLowerInvariant()).Add(ArchiveManifest.EntryName, AssetKinds.Manifest, manifest));
+    }
+
+    private static void Save(string path, ArchiveWriter writer)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, writer.ToBytes());
+    }
+}
