@@ -1,4 +1,5 @@
 using System.Collections;
+using Vamtquist.Scripting;
 
 namespace Vamtquist;
 
@@ -6,6 +7,7 @@ namespace Vamtquist;
 /// The resource module's path cache, without reference counts, emptied of what nobody uses by a memory
 /// collection: the cache lets go of its assets, the engine unloads unused ones, and the survivors are put back.
 /// </summary>
+[LuaExport]
 public static class ResourceCache
 {
     private const string Context = "ResourceCache";

@@ -1,9 +1,11 @@
+using Vamtquist.Scripting;
 namespace Vamtquist;
 
 /// <summary>
 /// The built-in resources that ship inside the application: selection and click markers, footstep and jump
 /// sounds, fallback sprites and the fight-range flag, loaded once at start-up. Each is a field and a property.
 /// </summary>
+[LuaExport]
 public static class ResourceGlobal
 {
     public const string FightFlagPath = "Other/fight_flag.template";

@@ -9,7 +9,7 @@ public sealed partial class ResourceModule
     private static readonly CppApi.OnLoadFileCallback s_onLoadUtf8File = OnLoadUtf8File;
 
     /// <summary>The core's text callback: keeps the text for the read under way.</summary>
-    public static void OnLoadUtf8File(string szText) => _FileText = szText;
+    internal static void OnLoadUtf8File(string szText) => _FileText = szText;
 
     /// <summary>A text file of the core's pack, or without packs the persistent copy or else the installed one.</summary>
     public static string? LoadText(string szPath, Encoding? encoding = null)
@@ -75,7 +75,7 @@ public sealed partial class ResourceModule
     }
 
     /// <summary>The persistent copy read whole, else the installed file; null for an empty path or none.</summary>
-    public static byte[]? LoadTextSync(string url)
+    internal static byte[]? LoadTextSync(string url)
     {
         switch (ResourceDef.GetResourceFullPath(url, false, out string? fullPath))
         {

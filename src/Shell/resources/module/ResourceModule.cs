@@ -1,4 +1,5 @@
 using System.Collections;
+using Vamtquist.Scripting;
 
 namespace Vamtquist;
 
@@ -6,6 +7,7 @@ namespace Vamtquist;
 /// The resource front of the shell: its start-up opens the core's pack and the archive index, and once a frame,
 /// in the late phase, it pumps archive opens, the loaders' routines, its task lists and deferred loader callbacks.
 /// </summary>
+[LuaExport]
 public sealed partial class ResourceModule : Component
 {
     private const string Context = "ResourceModule";

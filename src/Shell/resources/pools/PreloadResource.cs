@@ -1,9 +1,11 @@
+using Vamtquist.Scripting;
 namespace Vamtquist;
 
 /// <summary>
 /// Hands out instantiated objects by resource path and takes them back into per-path recycle pools; trims the
 /// parked objects towards the quality level's limits; keeps the assets preloaded for a map.
 /// </summary>
+[LuaExport]
 public static partial class PreloadResource
 {
     private const string Context = "PreloadResource";

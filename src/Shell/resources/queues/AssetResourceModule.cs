@@ -1,9 +1,11 @@
+using Vamtquist.Scripting;
 namespace Vamtquist;
 
 /// <summary>
 /// The general request queue: requests by id (offered to Lua), world-effect requests and a synchronous audio
 /// cache, with the budgets of a queue.
 /// </summary>
+[LuaExport]
 public static partial class AssetResourceModule
 {
     private const string Context = "AssetResourceModule";

@@ -1,6 +1,8 @@
+using Vamtquist.Scripting;
 namespace Vamtquist;
 
 /// <summary>The request queue of the own player's character, keyed by NPC id and path.</summary>
+[LuaExport]
 public sealed class MainRoleResourceModule : OwnerKeyedQueue<MainRoleResourceModule.onAssetFinishHandler>
 {
     private static MainRoleResourceModule? _instance;

@@ -1,6 +1,8 @@
+using Vamtquist.Scripting;
 namespace Vamtquist;
 
 /// <summary>The request queue of missile effects, keyed by missile id, always at the missile weight.</summary>
+[LuaExport]
 public sealed class MissileResourceModule : OwnerKeyedQueue<Action<ResourceCacheData, int>>
 {
     private static MissileResourceModule? _instance;

@@ -1,6 +1,8 @@
+using Vamtquist.Scripting;
 namespace Vamtquist;
 
 /// <summary>The request queue of every other NPC and player, keyed by NPC id and path.</summary>
+[LuaExport]
 public sealed class NpcResourceModule : OwnerKeyedQueue<NpcResourceModule.onAssetFinishHandler>
 {
     private static NpcResourceModule? _instance;

@@ -1,9 +1,11 @@
+using Vamtquist.Scripting;
 namespace Vamtquist;
 
 /// <summary>
 /// One cached path of one queue: the completed loader (whose one reference the entry owns) and the references
 /// its users hold.
 /// </summary>
+[LuaExport]
 public sealed class ResourceCacheData(CommonLoader loader, long lastUseTime) : IComparable<ResourceCacheData>
 {
     public CommonLoader loader { get; } = loader;

@@ -1,6 +1,8 @@
+using Vamtquist.Scripting;
 namespace Vamtquist;
 
 /// <summary>Priority of a queued request; higher starts first.</summary>
+[LuaExport]
 public enum ResourceWaitResSortWeight
 {
     RWRSW_WORLD_EFFECT = 2,

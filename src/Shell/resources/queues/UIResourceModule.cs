@@ -1,9 +1,11 @@
+using Vamtquist.Scripting;
 namespace Vamtquist;
 
 /// <summary>
 /// The interface's request queue: requests by id at the highest weight; it keeps only entries with an asset,
 /// and drops every unreferenced one idle for its cache time, whatever the count.
 /// </summary>
+[LuaExport]
 public static class UIResourceModule
 {
     /// <summary>Called with the entry (its asset missing when the load failed), the request id and the param.</summary>
