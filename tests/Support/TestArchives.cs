@@ -21,6 +21,18 @@ public static class TestArchives
         Save(path, writer);
     }
 
+    /// <summary>Writes an archive of templates (name, JSON).</summary>
+    public static void WriteTemplates(string path, string archiveName, params (string Name, string Json)[] templates)
+    {
+        var writer = new ArchiveWriter(archiveName);
+        foreach (var (name, json) in templates)
+        {
+            writer.Add(name, AssetKinds.Template, Encoding.UTF8.GetBytes(json));
+        }
+
+        Save(path, writer);
+    }
+
     /// <summary>Writes an archive holding one RGBA8 texture of the given size.</summary>
     public static void WriteTexture(string path, string archiveName, string assetName, int width, int height)
     {

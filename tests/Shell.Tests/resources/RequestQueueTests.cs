@@ -153,7 +153,7 @@ public sealed class RequestQueueTests
         try
         {
             var answered = new List<string>();
-            foreach (string path in new[] { "m/b/a.txt", "q/a/a.txt", "q/b/a.txt" })
+            foreach (string path in new[] { "t/a/a.txt", "t/b/a.txt", "t/c/a.txt" })
             {
                 ResourceModule.LoadResourceAsync(false, path, (_, p) => answered.Add((string)p!), path);
             }
@@ -161,7 +161,7 @@ public sealed class RequestQueueTests
             Assert.Equal(1, ResourceModule.GetResourceWaitCount());
             Assert.Equal(2, ResourceModule.GetResourceLoadingCount());
             RunUntil(() => answered.Count == 3);
-            Assert.Equal("q/b/a.txt", answered[2]);
+            Assert.Equal("t/c/a.txt", answered[2]);
         }
         finally
         {

@@ -12,12 +12,13 @@ internal static class ResourceContent
     public const string PanelAsset = "ui/panel/frame.texture";
     public const string PreferAsset = "prefer/one/which.txt";
     public const string FontAsset = "fonts/main/glyphs.txt";
+    public const string MarkerTemplate = "p/a/marker.template";
     public const int TextureSide = 32;
 
     private static readonly Lazy<string> s_installed = new(Build);
 
     /// <summary>Text archives "<name>" each holding "<name>/a.txt" (kind common), for queue and loader tests.</summary>
-    public static readonly string[] TextArchives = ["q/a", "q/b", "q/c", "q/d", "q/e", "l/a", "l/b", "l/c", "l/d", "m/a", "m/b"];
+    public static readonly string[] TextArchives = ["q/a", "q/b", "q/c", "q/d", "q/e", "l/a", "l/b", "l/c", "l/d", "m/a", "m/b", "t/a", "t/b", "t/c", "c/a", "c/b"];
 
     public static string Installed => s_installed.Value;
 
@@ -31,6 +32,7 @@ internal static class ResourceContent
         ResourceDef.ProductPathWithoutFileProtocol = Installed.Replace('\\', '/') + "/";
         AssetLoading.FinishOnNextFrame = true;
         BundleManager.Init();
+        ResourceCache.fnCollectFinish = ResourceModule.OnCollectFinish;
     }
 
     public static string BundleFile(string archive) => Path.Combine(Installed, "Bundles", "Android", archive);
@@ -74,6 +76,8 @@ internal static class ResourceContent
         index.Add(("prefer/one", PreferAsset, AbType.common));
         TestArchives.WriteText(Bundle("fonts/main"), "fonts/main", ("assets/game/" + FontAsset, "glyphs"));
         index.Add(("fonts/main", FontAsset, AbType.font));
+        TestArchives.WriteTemplates(Bundle("p/a"), "p/a", ("assets/game/" + MarkerTemplate, "{\"name\":\"Marker\"}"));
+        index.Add(("p/a", MarkerTemplate, AbType.template));
         foreach (string broken in BrokenArchives)
         {
             index.Add((broken, BrokenAsset(broken), AbType.common));
