@@ -54,4 +54,26 @@ public sealed class TabStrTests
         Assert.Equal(0, loader.FindStr("a"));
         Assert.Null(loader.GetStr(1));
     }
+
+    [Fact]
+    public void A_converted_table_rebuilds_to_its_source()
+    {
+        using var folder = new TempFolder();
+        const string source = "Name\tIcon\tLevel\nsword\tui/icons/sword.png\t3\nshield\ticon.png\t5\n";
+        var converter = new TabStr.TabConverter
+        {
+            sourceFile = folder.Write("items.tab", source),
+            strFile = folder["items_str.tab"],
+            parseResFile = folder["items_idx.tab"],
+            debugFile = folder["items_debug.tab"],
+        };
+        converter.SetCell("Name", "Icon", "Level");
+        converter.SetParse("Name", "NameN");
+        converter.SetParse("Icon", "IconPathN", "IconFileN");
+
+        converter.Run();
+
+        Assert.Equal(source, File.ReadAllText(folder["items_debug.tab"]));
+        Assert.StartsWith("NameN\tIconPathN\tIconFileN\tLevel\n", File.ReadAllText(folder["items_idx.tab"]));
+    }
 }
