@@ -46,14 +46,14 @@ internal static class MixerBenchmark
             for (int v = 0; v < Voices / Sources; v++)
             {
                 AudioNode node = graph.CreateClip(v % 2 == 0 ? clip : stereo);
-                node.SetLoop(true);
-                node.SetSpeed(0.7 + (0.6 * ((s * 8) + v) / Voices));
+                node.Loop = true;
+                node.Speed = 0.7 + (0.6 * ((s * 8) + v) / Voices);
                 mixer.AddInput(node, 1f / Voices);
             }
 
             AudioOutput output = graph.CreateOutput("out");
-            output.SetSourceNode(mixer);
-            output.SetEmitter(emitter);
+            output.Source = mixer;
+            output.Emitter = emitter;
             graph.Play();
         }
     }

@@ -3,8 +3,8 @@ using Vamtquist.Engine.Rendering;
 namespace Vamtquist.Benchmarks.Sprites;
 
 /// <summary>
-/// The least a frame of these sprites can cost: the same quads at the same places written straight into one
-/// vertex buffer and drawn in one call with the same program and texture, then finished.
+/// The least a frame of these sprites can cost: the same quads at the same places, in the same order, written
+/// straight into one vertex buffer and drawn in one call with the same program and texture, then finished.
 /// </summary>
 internal sealed class FloorDrawing
 {
@@ -13,6 +13,7 @@ internal sealed class FloorDrawing
     private readonly Vertex[] _vertices;
     private readonly ushort[] _indices;
     private readonly Vector3[] _homes;
+    private readonly int[] _drawOrder;
     private readonly Matrix4x4 _viewProjection;
     private readonly int _program;
     private readonly int _matrixLocation;
@@ -27,6 +28,7 @@ internal sealed class FloorDrawing
         _vertices = new Vertex[count * 4];
         _indices = new ushort[count * 6];
         _homes = new Vector3[count];
+        _drawOrder = Placement.DrawOrder(count);
         _viewProjection = camera.ViewProjection;
         var variant = Material.DefaultSprite.ResolveVariant(device)!;
         _program = variant.Program;
@@ -49,10 +51,11 @@ internal sealed class FloorDrawing
     {
         float half = _texture.Width / Sprite.DefaultPixelsPerUnit / 2;
         uint white = uint.MaxValue;
-        for (int i = 0; i < _count; i++)
+        for (int slot = 0; slot < _count; slot++)
         {
+            int i = _drawOrder[slot];
             var p = Placement.At(_homes[i], i, frame);
-            int v = i * 4;
+            int v = slot * 4;
             _vertices[v] = new Vertex(p + new Vector3(-half, -half, 0), white, new Vector2(0, 0));
             _vertices[v + 1] = new Vertex(p + new Vector3(-half, half, 0), white, new Vector2(0, 1));
             _vertices[v + 2] = new Vertex(p + new Vector3(half, half, 0), white, new Vector2(1, 1));

@@ -14,6 +14,28 @@ internal static class Placement
         return new Vector3((x - 0.5f) * spanX, (y - 0.5f) * spanY, 0);
     }
 
+    /// <summary>Three sorting orders, interleaved across the field.</summary>
+    public static int Order(int i) => i % 3;
+
+    /// <summary>The sprites in the order the engine draws them: by sorting order, then by creation.</summary>
+    public static int[] DrawOrder(int count)
+    {
+        var order = new int[count];
+        int at = 0;
+        for (int sortingOrder = 0; sortingOrder < 3; sortingOrder++)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                if (Order(i) == sortingOrder)
+                {
+                    order[at++] = i;
+                }
+            }
+        }
+
+        return order;
+    }
+
     public static Vector3 At(Vector3 home, int i, int frame)
     {
         float phase = (frame * 0.05f) + (i * 0.37f);

@@ -20,7 +20,7 @@ internal sealed class SpriteField
         {
             var renderer = new SceneObject("s").AddComponent<SpriteRenderer>();
             renderer.Sprite = sprite;
-            renderer.SortingOrder = i % 3;
+            renderer.SortingOrder = Placement.Order(i);
             swarm.Add(renderer.Transform, Placement.Home(i, screenWidth, screenHeight));
         }
 

@@ -14,7 +14,7 @@ public static class SpritesBenchmark
     private const int ScreenHeight = 720;
     private const int WarmUpFrames = 300;
     private const int FramesPerBlock = 20;
-    private const int Blocks = 15;
+    private const int Blocks = 21;
 
     [BenchmarkGroup("sprites")]
     public static void Run()

@@ -1,82 +1,97 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Vamtquist.StandIns.Core;
 
 /// <summary>
-/// Loads the game's scripts into the shell's Lua state during init: each file that "Script/index.txt" lists, read
-/// from the pack (or the loose content), in order. The state is the shell's, so this is the same Lua library.
+/// Loads the game's scripts from the core's pack into the shell's Lua state: <c>require "a.b"</c> finds
+/// "Script/a/b.lua", and "Script/main.lua" runs when the core initialises.
 /// </summary>
-internal static unsafe partial class CoreScripts
+internal static unsafe class CoreScripts
 {
-    public const string IndexPath = "Script/index.txt";
+    public const string Folder = "Script/";
+    public const string Main = Folder + "main.lua";
 
-    private const string Lua = "lua54";
+    private const int LuaTypeTable = 5;
 
-    /// <summary>Null when every listed script ran (a pack without an index has none), else what went wrong.</summary>
-    public static string? Load(nint state)
+    /// <summary>Installs the pack searcher and runs the main script; false when that script fails.</summary>
+    public static bool Load(nint L)
     {
-        if (PackFile.Read(IndexPath) is not { } index)
+        if (L == 0)
         {
-            return null;
+            return true;
         }
 
-        foreach (string line in Encoding.UTF8.GetString(index).Split('\n'))
-        {
-            string path = line.Trim();
-            if (path.Length == 0)
-            {
-                continue;
-            }
-
-            if (PackFile.Read(path) is not { } chunk)
-            {
-                return "no script " + path;
-            }
-
-            if (Run(state, chunk, "@" + path) is { } error)
-            {
-                return error;
-            }
-        }
-
-        return null;
-    }
-
-    private static string? Run(nint state, byte[] chunk, string name)
-    {
-        int top = lua_gettop(state);
+        int top = LuaApi.lua_gettop(L);
         try
         {
-            fixed (byte* code = chunk)
+            InstallSearcher(L);
+            byte[]? main = PackFile.Read(Main);
+            if (main is null)
             {
-                if (luaL_loadbufferx(state, code, chunk.Length, name, null) != 0 || lua_pcallk(state, 0, 0, 0, 0, 0) != 0)
-                {
-                    nint message = lua_tolstring(state, -1, 0);
-                    return Marshal.PtrToStringUTF8(message) ?? "error object is not a string";
-                }
+                return true;
             }
 
-            return null;
+            if (LuaApi.Load(L, main, "@" + Main) != LuaApi.Ok || LuaApi.lua_pcallk(L, 0, 0, 0, 0, 0) != LuaApi.Ok)
+            {
+                CoreLog.Write(0, "[Core] script failed: " + LuaApi.ToText(L, -1));
+                return false;
+            }
+
+            return true;
         }
         finally
         {
-            lua_settop(state, top);
+            LuaApi.lua_settop(L, top);
         }
     }
 
-    [LibraryImport(Lua, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int luaL_loadbufferx(nint state, byte* buffer, nint size, string name, string? mode);
+    // Put second in package.searchers, after preload and before the file system.
+    private static void InstallSearcher(nint L)
+    {
+        if (LuaApi.lua_getglobal(L, "package") != LuaTypeTable || LuaApi.lua_getfield(L, -1, "searchers") != LuaTypeTable)
+        {
+            return;
+        }
 
-    [LibraryImport(Lua)]
-    private static partial int lua_pcallk(nint state, int nargs, int nresults, int handler, nint context, nint continuation);
+        long count = (long)LuaApi.lua_rawlen(L, -1);
+        for (long i = count; i >= 2; i--)
+        {
+            LuaApi.lua_rawgeti(L, -1, i);
+            LuaApi.lua_rawseti(L, -2, i + 1);
+        }
 
-    [LibraryImport(Lua)]
-    private static partial nint lua_tolstring(nint state, int index, nint length);
+        LuaApi.lua_pushcclosure(L, (nint)(delegate* unmanaged[Cdecl]<nint, int>)&Search, 0);
+        LuaApi.lua_rawseti(L, -2, 2);
+    }
 
-    [LibraryImport(Lua)]
-    private static partial int lua_gettop(nint state);
+    /// <summary>A searcher: the loaded chunk and its name, or a message saying why not (it never raises).</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Search(nint L)
+    {
+        try
+        {
+            string name = LuaApi.ToText(L, 1) ?? "";
+            string path = Folder + name.Replace('.', '/') + ".lua";
+            byte[]? chunk = PackFile.Read(path);
+            if (chunk is null)
+            {
+                LuaApi.PushText(L, "\n\tno file '" + path + "' in the core's pack");
+                return 1;
+            }
 
-    [LibraryImport(Lua)]
-    private static partial void lua_settop(nint state, int index);
+            if (LuaApi.Load(L, chunk, "@" + path) != LuaApi.Ok)
+            {
+                return 1;
+            }
+
+            LuaApi.PushText(L, path);
+            return 2;
+        }
+        catch (Exception e)
+        {
+            LuaApi.PushText(L, "\n\t" + e.Message);
+            return 1;
+        }
+    }
 }

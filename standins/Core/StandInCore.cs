@@ -16,9 +16,6 @@ public static unsafe class StandInCore
     // A stall longer than this many frames is not made up.
     private const int MaxCatchUpFrames = 5;
 
-    // The init step during which the game's scripts are loaded into the shell's Lua state.
-    private const int ScriptStep = 2;
-
     private static double s_nextLogicMs = double.NaN;
     private static int s_nextStep;
 
@@ -60,10 +57,8 @@ public static unsafe class StandInCore
             UserPath = userPath;
         }
 
-        // The scripts come from the pack, which the shell has opened before init.
-        if (step == ScriptStep && luaState != 0 && CoreScripts.Load(luaState) is { } fault)
+        if (step == 1 && !CoreScripts.Load(luaState))
         {
-            CoreLog.Write(0, "[Core] scripts: " + fault);
             return false;
         }
 

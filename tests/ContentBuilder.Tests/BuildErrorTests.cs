@@ -32,6 +32,7 @@ public sealed class BuildErrorTests : IDisposable
         { "archives/ui.archive.json", """{"assets": [{"files": "ui/*.png", "as": "sprites"}]}""", "ui.archive.json", "assets[0]" },
         { "archives/ui.archive.json", """{"assets": [{"files": "nothing/*"}]}""", "ui.archive.json", "assets[0]" },
         { "archives/ui.archive.json", """{"name": "../up", "assets": []}""", "ui.archive.json", "name" },
+        { "archives/ui/main.archive.json", """{"assets": []}""", "main.archive.json", "name" },
         { "ui/a.shader", "@shader A\n#ifdef VERTEX\nvoid main() {}\n#endif\n", "a.shader", "" },
         { "ui/a.shader", "void main() {}", "a.shader", "line 1" },
         { "ui/a.shader", "@shader A\n#ifdef VERTEX\nvoid main() {}\n#endif\n#ifdef FRAGMENT\nvoid main() { f(; }\n#endif", "a.shader", "line 6" },

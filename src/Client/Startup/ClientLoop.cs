@@ -14,6 +14,11 @@ internal static class ClientLoop
     /// <summary>The seed of every random number in a stepped run, so that runs repeat.</summary>
     public const int SteppedSeed = 20260;
 
+    /// <summary>The rate a headless run keeps to when none is set, as a window would on a common display.</summary>
+    public const int HeadlessFrameRate = 60;
+
+    private static TimeSpan _nextFrame;
+
     public static int Run(ClientOptions options, string[] commandLine)
     {
         if (CoreWiring.Bind(options.CorePath) is { } coreFault)
@@ -123,6 +128,11 @@ internal static class ClientLoop
 
             Frames.Step(delta);
             window.Present();
+            if (stepped is null)
+            {
+                Pace(window);
+            }
+
             if (GameStart.LaunchFailure is { } failure)
             {
                 Console.Error.WriteLine($"vamtquist: {failure.Message}");
@@ -137,5 +147,33 @@ internal static class ClientLoop
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Keeps to <see cref="Time.TargetFrameRate"/> when the display's refresh does not already: headless, or with
+    /// vertical sync off. A headless run without a set rate keeps to <see cref="HeadlessFrameRate"/>, so that it
+    /// moves as a window would; stepped runs go as fast as the machine allows.
+    /// </summary>
+    private static void Pace(DesktopWindow window)
+    {
+        if (!window.Headless && Time.VSync)
+        {
+            return;
+        }
+
+        int rate = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : window.Headless ? HeadlessFrameRate : 0;
+        if (rate <= 0)
+        {
+            return;
+        }
+
+        // Deadlines follow on from each other, so that sleeping late once does not slow every later frame.
+        var period = TimeSpan.FromSeconds(1.0 / rate);
+        var now = Clock.Elapsed;
+        _nextFrame = now - _nextFrame > period ? now + period : _nextFrame + period;
+        if (_nextFrame > now)
+        {
+            Thread.Sleep(_nextFrame - now);
+        }
     }
 }

@@ -20,6 +20,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     {
         _gl = GL.GetApi(getProcAddress);
         RendererName = _gl.GetStringS(StringName.Renderer) ?? "unknown";
+        ApiVersion = "OpenGL " + (_gl.GetStringS(StringName.Version) ?? "?");
         _gl.GetInteger(GetPName.MaxTextureSize, out int maxTextureSize);
         MaxTextureSize = maxTextureSize;
         _vertexArray = _gl.GenVertexArray();
@@ -36,6 +37,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     }
 
     public string RendererName { get; }
+
+    public string ApiVersion { get; }
 
     public int MaxTextureSize { get; }
 

@@ -56,6 +56,11 @@ internal static class GlStates
                 gl.StencilFunc(StencilFunction.Always, 1, 0xFF);
                 gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
                 break;
+            case StencilMode.EraseMask:
+                gl.ColorMask(false, false, false, false);
+                gl.StencilFunc(StencilFunction.Always, 0, 0xFF);
+                gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Decr);
+                break;
             case StencilMode.InsideMask:
                 gl.ColorMask(true, true, true, true);
                 gl.StencilFunc(StencilFunction.Less, 0, 0xFF);

@@ -25,6 +25,12 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     public bool Headless { get; }
 
+    /// <summary>
+    /// Every SDL event, as polled, after the window has handled quitting and the back key; input systems read
+    /// mouse, touch, keys and text here.
+    /// </summary>
+    public event SdlEventHandler? EventPolled;
+
     /// <summary>The device of this window's context, for <see cref="Engine.Graphics"/>.</summary>
     public IGraphicsDevice Device => _device;
 
@@ -48,7 +54,9 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         SetContextAttributes();
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
+        // On a dense display the window holds more real pixels than points; the screen is shown in real pixels.
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE |
+            SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         if (headless)
         {
             flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
@@ -86,6 +94,15 @@ public sealed unsafe class DesktopWindow : IDisposable
         return new DesktopWindow(window, context, device, headless);
     }
 
+    /// <summary>
+    /// Makes the GL context current on the calling thread. A context is current on one thread at a time, so
+    /// whoever moves it must first release it on the thread that had it.
+    /// </summary>
+    public bool MakeCurrent() => SDL_GL_MakeCurrent(_window, _context);
+
+    /// <summary>Leaves the calling thread without a current GL context, so another thread may take it.</summary>
+    public void ReleaseCurrent() => SDL_GL_MakeCurrent(_window, null);
+
     /// <summary>Reports the events since the last call; returns false once the user has asked to quit.</summary>
     public bool PumpEvents()
     {
@@ -103,6 +120,8 @@ public sealed unsafe class DesktopWindow : IDisposable
                     PlatformEvents.RaiseBack();
                     break;
             }
+
+            EventPolled?.Invoke(in e);
         }
 
         return !PlatformEvents.IsQuitRequested;
@@ -118,6 +137,22 @@ public sealed unsafe class DesktopWindow : IDisposable
             SDL_GetWindowSizeInPixels(_window, &width, &height);
             return (width, height);
         }
+    }
+
+    /// <summary>
+    /// A point in SDL's window coordinates (points, y down from the top) as a point of the screen (real pixels,
+    /// y up from the bottom); outside the screen when it lies on a bar.
+    /// </summary>
+    public Vector2 WindowToScreen(float x, float y)
+    {
+        int pointWidth;
+        int pointHeight;
+        SDL_GetWindowSize(_window, &pointWidth, &pointHeight);
+        var (width, height) = PixelSize;
+        float scaleX = pointWidth > 0 ? (float)width / pointWidth : 1f;
+        float scaleY = pointHeight > 0 ? (float)height / pointHeight : 1f;
+        var pixel = new Vector2(x * scaleX, height - (y * scaleY));
+        return Letterbox.WindowToScreen(pixel, Engine.Graphics.ScreenWidth, Engine.Graphics.ScreenHeight, width, height);
     }
 
     /// <summary>Shows the screen in the window, scaled to fit, with black bars; a headless run shows nothing.</summary>

@@ -30,6 +30,11 @@ public static class AudioSystem
         set => AudioWorld.Current.Mixer.MasterGain = Math.Clamp(value, 0, 1);
     }
 
+    /// <summary>
+    /// How many voices may play at once, audible or not: 512 unless configured. The mixer culls none.
+    /// </summary>
+    public static int VirtualVoiceCount { get; set; } = 512;
+
     /// <summary>Output frames rendered so far: the sound's own clock.</summary>
     public static long RenderedFrames => AudioWorld.Current.Mixer.RenderedFrames;
 

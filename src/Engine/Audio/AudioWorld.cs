@@ -7,6 +7,7 @@ namespace Vamtquist.Engine.Audio;
 internal sealed class AudioWorld
 {
     private readonly List<AudioGraph> _graphs = [];
+    private readonly List<AudioGraph> _evaluating = [];
     private readonly List<SoundEmitter> _emitters = [];
     private ListenerState _listener;
     private Vector3 _lastListenerPosition;
@@ -50,10 +51,18 @@ internal sealed class AudioWorld
     /// <summary>Runs every playing graph for one frame of game time.</summary>
     public void Evaluate(float gameDelta)
     {
-        for (int i = 0; i < _graphs.Count; i++)
+        // Callbacks may make and destroy graphs; those made now start next frame.
+        _evaluating.Clear();
+        _evaluating.AddRange(_graphs);
+        foreach (AudioGraph graph in _evaluating)
         {
-            _graphs[i].Evaluate(gameDelta);
+            if (graph.IsValid)
+            {
+                graph.Evaluate(gameDelta);
+            }
         }
+
+        _evaluating.Clear();
     }
 
     /// <summary>Hands the mixer the frame's gains, rates and filters in one step.</summary>

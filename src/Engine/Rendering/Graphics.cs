@@ -20,6 +20,9 @@ public static class Graphics
 
     public static int ScreenHeight { get; private set; } = 720;
 
+    /// <summary>Changes with every device, so that anything holding a device's handles can tell they are stale.</summary>
+    internal static int DeviceGeneration { get; private set; }
+
     /// <summary>Draw calls of the last rendered frame.</summary>
     public static int DrawCalls { get; internal set; }
 
@@ -33,6 +36,7 @@ public static class Graphics
         ArgumentOutOfRangeException.ThrowIfLessThan(screenHeight, 1);
         Shutdown();
         _device = device;
+        DeviceGeneration++;
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
         Screen = new RenderTarget(screenWidth, screenHeight) { Name = "Screen" };
@@ -44,6 +48,7 @@ public static class Graphics
     {
         Screen?.Destroy();
         Screen = null;
+        RenderTarget.ForgetDeviceHandles();
         Texture.ForgetDeviceHandles();
         Shader.ForgetDeviceHandles();
         _device = null;

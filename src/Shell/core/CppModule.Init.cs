@@ -73,10 +73,10 @@ public sealed partial class CppModule
         CppApi.RegActivity(activity);
         CppApi.RegGetTickCount(clock);
 
-        // Frame interpolation, the path-search callback and the localisation sources from the core's pack are
-        // started here by their modules once those exist.
+        // Frame interpolation and the path-search callback are started here by their modules once those exist.
         LuaTables.Init();
         LanguageModule.CacheParse();
+        Localisation.Reload(name => ResourceModule.LoadText("Setting/" + name + ".csv"));
     }
 
     protected override void OnDestroyed()

@@ -5,8 +5,9 @@ using Vamtquist.Testing;
 namespace Vamtquist.Engine.Tests.Assets;
 
 /// <summary>
-/// A clean asset layer for one test: background loads finish on the next pump, errors are collected, and
-/// everything opened or loaded is gone afterwards.
+/// A clean asset layer for one test: background loads finish on the next pump, errors are collected, assets that
+/// lived before the test are held (so that its unloading leaves other parts' assets alone), and the archives it
+/// opened are closed with what was loaded from them afterwards.
 /// </summary>
 internal sealed class AssetTestBed : IDisposable
 {
@@ -20,11 +21,16 @@ internal sealed class AssetTestBed : IDisposable
         FakeSprite.Register();
         AssetLog.Error = message => Errors.Add(message);
         AssetLog.Warning = message => Errors.Add(message);
-        foreach (Asset asset in LoadedAssets.Snapshot())
+        foreach (Asset asset in _earlier)
         {
-            asset.Destroy();
+            AssetHolders.Hold(asset);
         }
     }
+
+    private readonly List<Asset> _earlier = LoadedAssets.Snapshot();
+
+    /// <summary>How many assets lived before the test.</summary>
+    public int EarlierCount => _earlier.Count;
 
     public TempFolder Folder { get; } = new();
 
@@ -45,7 +51,16 @@ internal sealed class AssetTestBed : IDisposable
         Archive.CloseAll(destroyLoadedAssets: true);
         foreach (Asset asset in LoadedAssets.Snapshot())
         {
-            asset.Destroy();
+            // The stand-ins belong to these tests alone.
+            if (asset is FakeTexture or FakeSprite)
+            {
+                asset.Destroy();
+            }
+        }
+
+        foreach (Asset asset in _earlier)
+        {
+            AssetHolders.Release(asset);
         }
 
         AssetLog.Error = _error;

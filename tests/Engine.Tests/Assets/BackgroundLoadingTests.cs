@@ -5,9 +5,26 @@ namespace Vamtquist.Engine.Tests.Assets;
 
 public sealed class BackgroundLoadingTests : IDisposable
 {
+    private readonly EngineWorld _world = new();
     private readonly AssetTestBed _bed = new();
 
-    public void Dispose() => _bed.Dispose();
+    public void Dispose()
+    {
+        _bed.Dispose();
+        _world.Dispose();
+    }
+
+    [Fact]
+    public void A_routine_that_yields_a_request_goes_on_once_it_is_done()
+    {
+        var opener = new SceneObject("opener").AddComponent<Opener>();
+        opener.Path = _bed.Write("base", AssetTestBed.TextureAndSprite());
+
+        opener.StartRoutine(opener.Open());
+        _world.Step(frames: 3);
+
+        Assert.Equal(["opening", "loaded"], opener.Steps);
+    }
 
     [Fact]
     public void A_background_open_and_load_are_done_on_the_next_frame_with_references_loaded_first()
@@ -125,7 +142,7 @@ public sealed class BackgroundLoadingTests : IDisposable
         AssetLoading.Pump();
 
         Assert.Same(now, load.Asset);
-        Assert.Equal(2, LoadedAssets.Count);
+        Assert.Equal(_bed.EarlierCount + 2, LoadedAssets.Count);
     }
 
     [Fact]

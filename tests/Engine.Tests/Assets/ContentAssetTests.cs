@@ -4,20 +4,6 @@ using Vamtquist.Engine.Assets;
 
 namespace Vamtquist.Engine.Tests.Assets;
 
-/// <summary>A component that shows an icon, as content refers to it by path.</summary>
-public sealed class Badge : Component
-{
-    public Sprite? Icon;
-    public int Level;
-}
-
-/// <summary>Shared data with an icon.</summary>
-public sealed class BadgeSet : DataAsset
-{
-    public Sprite? Icon;
-    public int Count;
-}
-
 public sealed class ContentAssetTests : IDisposable
 {
     private readonly EngineWorld _world = new();

@@ -18,15 +18,46 @@ public sealed class AudioGraphTests
         {
             AudioNode mixer = graph.CreateMixer();
             AudioNode clip = graph.CreateClip(Signals.SineClip(440, 2, rate));
-            clip.SetSpeed(inner);
+            clip.Speed = inner;
             mixer.AddInput(clip, 1);
-            mixer.SetSpeed(outer);
+            mixer.Speed = outer;
             return mixer;
         });
 
         float[] left = Signals.Channel(audio.Run(0.6), 0, 0.1, 0.6);
 
         Assert.InRange(Signals.Pitch(left), hertz * 0.995, hertz * 1.005);
+    }
+
+    [Fact]
+    public void A_high_tone_played_fast_is_filtered_rather_than_folded_back_as_noise()
+    {
+        using var audio = new AudioHarness();
+        audio.Play(graph =>
+        {
+            AudioNode clip = graph.CreateClip(Signals.SineClip(15_000, 2));
+            clip.Speed = 2;
+            return clip;
+        });
+
+        float[] left = Signals.Channel(audio.Run(0.3), 0, 0.05);
+
+        // 30 kHz cannot be played at 48 kHz; unfiltered it would come back at 18 kHz.
+        Assert.InRange(Signals.Magnitude(left, 18_000), 0, 0.005);
+    }
+
+    [Fact]
+    public void The_pitch_of_the_source_slows_the_clip_time_with_its_sound()
+    {
+        using var audio = new AudioHarness();
+        AudioNode clip = default;
+        var (_, emitter, _) = audio.Play(graph => clip = graph.CreateClip(Signals.SineClip(440, 2)));
+        emitter.Pitch = 0.5f;
+
+        float[] left = Signals.Channel(audio.Run(0.5), 0, 0.1);
+
+        Assert.InRange(Signals.Pitch(left), 219, 221);
+        Assert.InRange(clip.Time, 0.24, 0.26);
     }
 
     [Fact]
@@ -91,7 +122,7 @@ public sealed class AudioGraphTests
         {
             // 44 whole cycles, so the seam lies on a zero crossing of the same slope.
             clip = graph.CreateClip(Signals.SineClip(440, 0.1));
-            clip.SetLoop(true);
+            clip.Loop = true;
             return clip;
         });
 
@@ -116,7 +147,7 @@ public sealed class AudioGraphTests
         audio.Play(graph =>
         {
             clip = graph.CreateClip(Signals.SineClip(440, 0.1));
-            clip.SetLoop(true);
+            clip.Loop = true;
             clip.Seek(0, 0, 0.25);
             return clip;
         });
@@ -204,7 +235,7 @@ public sealed class AudioGraphTests
         });
         audio.Run(0.5);
 
-        mixer.SetInputWeight(0, 1);
+        mixer.SetWeight(0, 1);
         float[] raised = Signals.Channel(audio.Run(0.5), 0, 0.05);
 
         Assert.InRange(quiet.Time, 0.99, 1.01);
@@ -273,9 +304,9 @@ public sealed class AudioGraphTests
         });
         var samples = new List<float>(audio.Run(0.1));
 
-        mixer.SetInputWeight(0, 1);
+        mixer.SetWeight(0, 1);
         samples.AddRange(audio.Run(0.1));
-        mixer.SetInputWeight(0, 0);
+        mixer.SetWeight(0, 0);
         samples.AddRange(audio.Run(0.1));
         float[] left = Signals.Channel([.. samples], 0);
 

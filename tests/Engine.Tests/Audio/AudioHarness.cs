@@ -31,8 +31,8 @@ internal sealed class AudioHarness : IDisposable
         var graph = AudioGraph.Create("test");
         SoundEmitter emitter = Emitter();
         AudioOutput output = graph.CreateOutput("out");
-        output.SetSourceNode(build(graph));
-        output.SetEmitter(emitter);
+        output.Source = build(graph);
+        output.Emitter = emitter;
         graph.Play();
         return (graph, emitter, output);
     }

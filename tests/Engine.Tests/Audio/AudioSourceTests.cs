@@ -44,8 +44,38 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(30 * 800 * 2, samples.Length);
         Assert.InRange(Signals.Pitch(Signals.Channel(samples, 0, 0.05)), 439, 441);
         var latest = new float[256];
-        source.GetOutputData(latest, 1);
+        source.ReadOutput(latest, 1);
         Assert.Equal(samples[(samples.Length - 512)..].Where((_, i) => i % 2 == 1), latest);
+    }
+
+    [Fact]
+    public void A_source_pauses_resumes_stops_and_ends_its_clip()
+    {
+        var source = new SceneObject("speaker").AddComponent<AudioSource>();
+        source.PlayOnEnable = false;
+        source.Clip = Signals.SineClip(440, 0.5);
+        source.Play();
+        Capture(6);
+
+        source.Pause();
+        float[] paused = Capture(6);
+        float at = source.Time;
+        source.Resume();
+        Capture(12);
+        Assert.InRange(source.Time, at + 0.19, at + 0.21);
+
+        source.Stop();
+        float[] stopped = Capture(6);
+        Assert.False(source.IsPlaying);
+
+        source.Play();
+        float[] replayed = Capture(40);
+
+        Assert.Equal(0, Signals.Peak(Signals.Channel(paused, 0, 0.02)));
+        Assert.Equal(0, Signals.Peak(Signals.Channel(stopped, 0, 0.02)));
+        Assert.InRange(Signals.Rms(Signals.Channel(replayed, 0, 0.05, 0.45)), 0.34, 0.37);
+        Assert.Equal(0, Signals.Peak(Signals.Channel(replayed, 0, 0.55)));
+        Assert.False(source.IsPlaying);
     }
 
     [Fact]
@@ -71,8 +101,8 @@ public sealed class AudioSourceTests : IDisposable
     {
         var item = new SceneObject("speaker");
         var source = item.AddComponent<AudioSource>();
-        var lowPass = item.AddComponent<AudioLowPassFilter>();
-        lowPass.CutoffFrequency = 500;
+        var lowPass = item.AddComponent<LowPassFilter>();
+        lowPass.Cutoff = 500;
         source.Clip = AudioClip.Create("two tones", Mix(Signals.Sine(200, 2), Signals.Sine(8000, 2)), 1, 48_000);
         source.Play();
 
@@ -91,8 +121,8 @@ public sealed class AudioSourceTests : IDisposable
         var source = new SceneObject("speaker").AddComponent<AudioSource>();
         var graph = AudioGraph.Create("g");
         AudioOutput output = graph.CreateOutput("out");
-        output.SetSourceNode(graph.CreateClip(Signals.SineClip(440, 2)));
-        output.SetTarget(source);
+        output.Source = graph.CreateClip(Signals.SineClip(440, 2));
+        output.Target = source;
         graph.Play();
 
         float[] playing = Capture(10);

@@ -42,7 +42,7 @@ public sealed class ScriptNodeTests
         };
         AudioNode parentNode = default;
         audio.Play(graph => parentNode = graph.CreateScript(parent));
-        parentNode.SetSpeed(3);
+        parentNode.Speed = 3;
 
         Assert.Equal(1, parentNode.InputCount);
         audio.Step();
@@ -75,10 +75,10 @@ public sealed class ScriptNodeTests
         Assert.DoesNotContain(log, line => line.StartsWith("child frame", StringComparison.Ordinal));
         Assert.Contains("child paused", log);
         Assert.Equal(0, clip.Time);
-        Assert.Equal(2 * AudioHarness.Frame, childNode.Graph!.GetOutput(0).SourceNode.Time, 6);
+        Assert.Equal(2 * AudioHarness.Frame, childNode.Graph!.Output(0).Source.Time, 6);
 
         parent.Each = _ => childNode.Play();
-        child.Each = _ => clip.SetTime(0.5);
+        child.Each = _ => clip.Time = 0.5;
         audio.Step();
         Assert.Equal(0.5 + AudioHarness.Frame, clip.Time, 6);
     }
@@ -104,8 +104,10 @@ public sealed class ScriptNodeTests
         Assert.Equal(["top created", "middle created", "top destroyed", "middle destroyed"], log);
         Assert.Equal(0, top.InputCount);
         Assert.False(AudioNode.Null.IsValid);
-        AudioNode.Null.SetSpeed(2);
-        Assert.Equal(0, AudioNode.Null.Speed);
+        top.Speed = 2;
+        top.Time = 3;
+        Assert.Equal(0, top.Speed);
+        Assert.Equal(0, top.Time);
     }
 
     [Fact]
@@ -116,15 +118,15 @@ public sealed class ScriptNodeTests
         AudioNode mixer = graph.CreateMixer(2);
         AudioNode a = graph.CreateClip(null), b = graph.CreateClip(null);
 
-        mixer.ConnectInput(1, a, 0.25f);
+        mixer.Connect(1, a, 0.25f);
         int added = mixer.AddInput(b, 0.5f);
-        mixer.DisconnectInput(1);
+        mixer.Disconnect(1);
 
         Assert.Equal(3, mixer.InputCount);
         Assert.Equal(2, added);
-        Assert.False(mixer.GetInput(1).IsValid);
-        Assert.Equal(b, mixer.GetInput(2));
-        Assert.Equal(0.25f, mixer.GetInputWeight(1));
+        Assert.False(mixer.Input(1).IsValid);
+        Assert.Equal(b, mixer.Input(2));
+        Assert.Equal(0.25f, mixer.Weight(1));
         graph.Destroy();
         Assert.False(mixer.IsValid);
         Assert.False(graph.IsValid);
@@ -140,19 +142,39 @@ public sealed class ScriptNodeTests
         AudioNode mine = graph.CreateMixer();
         var data = new object();
 
-        output.SetSourceNode(mine);
-        output.SetSourceNode(other.CreateMixer());
-        output.SetUserData(data);
+        output.Source = mine;
+        output.Source = other.CreateMixer();
+        output.UserData = data;
 
         Assert.True(output.IsValid);
         Assert.Equal("voice", output.Name);
-        Assert.Equal(mine, output.SourceNode);
+        Assert.Equal(mine, output.Source);
         Assert.Same(data, output.UserData);
-        Assert.Equal(output, graph.GetOutput(0));
+        Assert.Equal(output, graph.Output(0));
         graph.Destroy();
         Assert.False(output.IsValid);
-        Assert.False(output.SourceNode.IsValid);
+        Assert.False(output.Source.IsValid);
         Assert.Null(output.UserData);
         Assert.False(AudioOutput.Null.IsValid);
+    }
+
+    [Fact]
+    public void A_callback_that_destroys_another_graph_leaves_the_rest_running()
+    {
+        using var audio = new AudioHarness();
+        var log = new List<string>();
+        var killer = new Recorder("killer", log);
+        var (doomed, _, _) = audio.Play(graph => graph.CreateScript(new Recorder("doomed", log)));
+        audio.Play(graph => graph.CreateScript(killer));
+        AudioNode survivor = default;
+        audio.Play(graph => survivor = graph.CreateScript(new Recorder("survivor", log)));
+        killer.Each = _ => doomed.Destroy();
+
+        audio.Step();
+        audio.Step();
+
+        Assert.False(doomed.IsValid);
+        Assert.Equal(2, log.Count(line => line == "survivor frame 0.0167"));
+        Assert.Equal(2 * AudioHarness.Frame, survivor.Time, 6);
     }
 }

@@ -118,6 +118,24 @@ public sealed class DrawOrderTests : IDisposable
         Assert.False(hidden.IsVisible);
     }
 
+    [Fact]
+    public void A_renderer_that_asks_for_moments_hears_when_it_is_drawn_and_when_it_comes_and_goes()
+    {
+        var sprite = _scene.Sprite(Color.Red, Vector3.Zero);
+        sprite.RaisesDrawMoments = true;
+        var listener = sprite.SceneObject.AddComponent<MomentListener>();
+
+        FrameRenderer.RenderFrame();
+        FrameRenderer.RenderFrame();
+        sprite.Transform.LocalPosition = new Vector3(50, 0, 0);
+        FrameRenderer.RenderFrame();
+        FrameRenderer.RenderFrame();
+
+        Assert.Equal(
+            ["WillRender", "Rendered", "Visibility True", "WillRender", "Rendered", "Visibility False"],
+            listener.Heard);
+    }
+
     private static Camera FindCamera()
     {
         var all = new List<Camera>();
@@ -126,4 +144,12 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     private static List<uint> Packed(params Color[] colours) => [.. Array.ConvertAll(colours, c => c.ToPackedRgba())];
+
+    private sealed class MomentListener : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        protected internal override void OnMoment(Moment moment, bool value) =>
+            Heard.Add(moment == Moment.Visibility ? $"{moment} {value}" : moment.ToString());
+    }
 }

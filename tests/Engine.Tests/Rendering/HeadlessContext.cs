@@ -16,8 +16,21 @@ internal static class HeadlessContext
             Assert.Skip($"no OpenGL context can be made here: {reason}");
         }
 
+        // Test runners move between threads, and a GL context works only on the thread it is current on.
+        if (!window.MakeCurrent())
+        {
+            Assert.Fail("the test GL context is still current on another thread: release it after each test");
+        }
+
         Graphics.Initialise(window.Device, screenWidth, screenHeight);
         return window.Device;
+    }
+
+    /// <summary>Frees the renderer's screen and hands the context back, so the next test may use it on any thread.</summary>
+    public static void Release()
+    {
+        Graphics.Shutdown();
+        _context.Value.Window?.ReleaseCurrent();
     }
 
     private static (DesktopWindow?, string) Open()

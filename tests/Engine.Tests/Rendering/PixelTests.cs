@@ -2,8 +2,10 @@ using Vamtquist.Engine.Rendering;
 
 namespace Vamtquist.Engine.Tests.Rendering;
 
-public sealed class PixelTests
+public sealed class PixelTests : IDisposable
 {
+    public void Dispose() => HeadlessContext.Release();
+
     [Fact]
     public void A_quad_drawn_into_a_target_reads_back_with_row_zero_at_the_bottom()
     {

@@ -11,6 +11,8 @@ internal sealed class RecordingDevice : IGraphicsDevice
 
     public string RendererName => "recording";
 
+    public string ApiVersion => "none";
+
     public int MaxTextureSize => 8192;
 
     public int CreateTexture(int width, int height, TextureFilter filter, TextureWrap wrap) => _next++;

@@ -43,7 +43,7 @@ public sealed class ScenePixelTests : IDisposable
     public void Dispose()
     {
         _scene.Dispose();
-        Graphics.Shutdown();
+        HeadlessContext.Release();
     }
 
     [Fact]
@@ -58,6 +58,27 @@ public sealed class ScenePixelTests : IDisposable
         Assert.Equal(Color.Blue, screen(26, 16));
         Assert.Equal(Color.Red, screen(36, 16));
         Assert.Equal(Color.Red, screen(42, 10));
+    }
+
+    [Fact]
+    public void Cameras_draw_in_order_of_depth_each_over_what_the_earlier_ones_drew()
+    {
+        // The camera made first draws last: depth decides, not the order they were enabled in.
+        const int overlayLayer = 8;
+        _camera.Depth = 10;
+        _camera.ClearFlags = CameraClear.DepthOnly;
+        _camera.CullingMask = 1 << overlayLayer;
+        var background = _scene.Camera(new Vector3(0, 0, -10), size: 1);
+        background.Depth = 0;
+        background.BackgroundColor = Color.Blue;
+        background.CullingMask = ~(1 << overlayLayer);
+        var marker = _scene.Sprite(Color.Red, new Vector3(-1, 0, 0), side: 1f);
+        marker.SceneObject.Layer = overlayLayer;
+
+        var screen = Render();
+
+        Assert.Equal(Color.Red, screen(16, 16));
+        Assert.Equal(Color.Blue, screen(48, 16));
     }
 
     [Fact]
@@ -92,6 +113,31 @@ public sealed class ScenePixelTests : IDisposable
 
         Assert.Equal(Color.Red, screen(16, 16));
         Assert.Equal(Color.Green, screen(48, 16));
+    }
+
+    [Fact]
+    public void A_mask_with_a_sorting_range_affects_only_renderers_after_its_back_and_up_to_its_front()
+    {
+        var mask = _scene.Object("Mask").AddComponent<SpriteMask>();
+        mask.Sprite = _scene.Track(Sprite.FromTexture(_scene.WhiteTexture(), pixelsPerUnit: 2));
+        mask.IsCustomRangeActive = true;
+        mask.BackSortingOrder = 0;
+        mask.FrontSortingOrder = 5;
+        var inRange = _scene.Sprite(Color.Red, new Vector3(-1, 0, 0), side: 1f);
+        inRange.SortingOrder = 3;
+        inRange.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        var atBack = _scene.Sprite(Color.Green, new Vector3(0.5f, 0, 0), side: 1f);
+        atBack.SortingOrder = 0;
+        atBack.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        var pastFront = _scene.Sprite(Color.Blue, new Vector3(1, 0, 0), side: 1f);
+        pastFront.SortingOrder = 6;
+        pastFront.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+
+        var screen = Render();
+
+        Assert.Equal(Color.Red, screen(20, 16));
+        Assert.Equal(Color.Black, screen(38, 20));
+        Assert.Equal(Color.Black, screen(46, 16));
     }
 
     [Fact]

@@ -79,11 +79,11 @@ public sealed class CppApiTests : IDisposable
         {
             for (int step = 0; step <= 6; step++)
             {
-                Assert.True(CppApi.CoreInit(42, "user/路径/", step));
+                Assert.True(CppApi.CoreInit(0, "user/路径/", step));
             }
 
-            Assert.False(CppApi.CoreInit(42, "user/", 7));
-            Assert.Equal(("user/路径/", (nint)42), (StandInCore.UserPath, StandInCore.LuaState));
+            Assert.False(CppApi.CoreInit(0, "user/", 7));
+            Assert.Equal("user/路径/", StandInCore.UserPath);
             CppApi.RegGetTickCount(() => clock);
             CppApi.RegActivity(() =>
             {

@@ -15,7 +15,14 @@ public sealed class NativeCoreTests
         string? library = Environment.GetEnvironmentVariable("VAMTQUIST_NATIVE_CORE");
         Assert.SkipWhen(string.IsNullOrEmpty(library), "VAMTQUIST_NATIVE_CORE is not set");
         using var folder = new TempFolder();
-        PackWriter.Write(folder["Res/pack.idx"], [new("a/文.txt", Encoding.UTF8.GetBytes("原生 native"))]);
+        PackWriter.Write(folder["Res/pack.idx"],
+        [
+            new("a/文.txt", Encoding.UTF8.GetBytes("原生 native")),
+            new("Script/main.lua", Encoding.UTF8.GetBytes("NATIVE = require('part').value")),
+            new("Script/part.lua", Encoding.UTF8.GetBytes("return { value = 'from the pack' }")),
+        ]);
+        using var lua = new KeraLua.Lua();
+        lua.OpenLibs();
         try
         {
             Assert.Null(CppApi.LoadLibrary(library!));
@@ -26,8 +33,11 @@ public sealed class NativeCoreTests
 
             for (int step = 0; step <= 6; step++)
             {
-                Assert.True(CppApi.CoreInit(0, folder.Path + "/", step));
+                Assert.True(CppApi.CoreInit(lua.Handle, folder.Path + "/", step));
             }
+
+            lua.GetGlobal("NATIVE");
+            Assert.Equal("from the pack", lua.ToString(-1));
 
             long clock = 0;
             int frames = 0;

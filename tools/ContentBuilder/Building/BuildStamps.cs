@@ -39,7 +39,3 @@ internal sealed class BuildStamps
         && info.Length == stamp.Length
         && info.LastWriteTimeUtc.Ticks == stamp.WriteTicks;
 }
-
-/// <summary>One built archive: its inputs' fingerprint, its file's size, time and hash, and its dependencies.</summary>
-internal sealed record ArchiveStamp(
-    string Fingerprint, string Output, long Length, long WriteTicks, string Hash, string[] Dependencies, bool Builtin);

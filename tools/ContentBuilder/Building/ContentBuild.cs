@@ -62,7 +62,7 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
         }
 
         CopiedFiles = PlainFileCopier.Copy(sourceRoot, outputRoot, Errors);
-        CopiedFiles += LogoFilm.Make(outputRoot) ? 1 : 0;
+        CopiedFiles += Errors.Count == 0 && LogoFilm.Make(sourceRoot, outputRoot) ? 1 : 0;
         if (Errors.Count == 0)
         {
             DeleteStale(old, stamps);

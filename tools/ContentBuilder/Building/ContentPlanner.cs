@@ -44,8 +44,16 @@ internal sealed class ContentPlanner(string sourceRoot, string platform)
             }
         }
 
-        CheckArchiveNames(plans, errors);
-        return plans;
+        var kept = new List<ArchivePlan>(plans.Count);
+        foreach (ArchivePlan plan in plans)
+        {
+            if (IsNameFree(plan, kept, errors))
+            {
+                kept.Add(plan);
+            }
+        }
+
+        return kept;
     }
 
     /// <summary>Every file under the source folder, relative, with "/" between folders, in a fixed order.</summary>
@@ -125,16 +133,27 @@ internal sealed class ContentPlanner(string sourceRoot, string platform)
         }
     }
 
-    private static void CheckArchiveNames(List<ArchivePlan> plans, List<BuildError> errors)
+    /// <summary>
+    /// False, with an error, when an earlier archive has the same file, or when the archive's file and an earlier
+    /// one's would be a file and a folder of one name ("ui" and "ui/main" do not go together).
+    /// </summary>
+    private static bool IsNameFree(ArchivePlan plan, List<ArchivePlan> earlier, List<BuildError> errors)
     {
-        var outputs = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach (ArchivePlan plan in plans)
+        foreach (ArchivePlan other in earlier)
         {
-            if (!outputs.TryAdd(plan.Output, plan.Description.File))
+            string why = string.Equals(other.Output, plan.Output, StringComparison.OrdinalIgnoreCase)
+                ? $"the archive \"{plan.Name}\" is also described by {other.Description.File}"
+                : plan.Output.StartsWith(other.Output + "/", StringComparison.OrdinalIgnoreCase)
+                    || other.Output.StartsWith(plan.Output + "/", StringComparison.OrdinalIgnoreCase)
+                    ? $"the archives \"{plan.Name}\" and \"{other.Name}\" would be a file and a folder of one name"
+                    : "";
+            if (why.Length > 0)
             {
-                errors.Add(new BuildError(plan.Description.File, "name",
-                    $"the archive \"{plan.Name}\" is also described by {outputs[plan.Output]}"));
+                errors.Add(new BuildError(plan.Description.File, "name", why));
+                return false;
             }
         }
+
+        return true;
     }
 }

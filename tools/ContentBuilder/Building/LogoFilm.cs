@@ -4,12 +4,16 @@ using System.Diagnostics;
 namespace Vamtquist.ContentBuilder.Building;
 
 /// <summary>
-/// Makes the logo film "LOGO.mp4" from a picture sequence drawn here, encoded by the ffmpeg program; without
-/// ffmpeg the film is skipped with one line, and the client then skips it too.
+/// Makes the logo film "LOGO.mp4", when the sources ask for it with "LOGO.film", from a picture sequence drawn
+/// here and encoded by the ffmpeg program; without ffmpeg the film is skipped with one line, and the client then
+/// skips it too.
 /// </summary>
 internal static class LogoFilm
 {
     public const string FileName = "LOGO.mp4";
+
+    /// <summary>The source file whose presence asks for the film.</summary>
+    public const string Marker = "LOGO.film";
 
     private const int Width = 320;
     private const int Height = 180;
@@ -17,13 +21,15 @@ internal static class LogoFilm
     private const int FrameCount = 36;
 
     /// <summary>True when the film was written.</summary>
-    public static bool Make(string outputRoot)
+    public static bool Make(string sourceRoot, string outputRoot)
     {
         string target = Path.Combine(outputRoot, FileName);
-        if (File.Exists(target))
+        if (!File.Exists(Path.Combine(sourceRoot, Marker)) || File.Exists(target))
         {
             return false;
         }
+
+        Directory.CreateDirectory(outputRoot);
 
         var start = new ProcessStartInfo("ffmpeg") { RedirectStandardInput = true, UseShellExecute = false };
         string partial = target + ".partial.mp4";
@@ -46,16 +52,9 @@ internal static class LogoFilm
 
         using (process)
         {
-            var frame = new byte[Width * Height * 4];
-            for (int i = 0; i < FrameCount; i++)
-            {
-                Draw(frame, i / (float)(FrameCount - 1));
-                process.StandardInput.BaseStream.Write(frame);
-            }
-
-            process.StandardInput.Close();
+            bool written = Feed(process.StandardInput.BaseStream);
             process.WaitForExit();
-            if (process.ExitCode != 0)
+            if (!written || process.ExitCode != 0)
             {
                 File.Delete(partial);
                 Console.WriteLine($"Content: {FileName} skipped: ffmpeg failed.");
@@ -65,6 +64,27 @@ internal static class LogoFilm
 
         File.Move(partial, target, overwrite: true);
         return true;
+    }
+
+    /// <summary>Writes every frame to ffmpeg; false when it stopped reading.</summary>
+    private static bool Feed(Stream input)
+    {
+        var frame = new byte[Width * Height * 4];
+        try
+        {
+            for (int i = 0; i < FrameCount; i++)
+            {
+                Draw(frame, i / (float)(FrameCount - 1));
+                input.Write(frame);
+            }
+
+            input.Close();
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>An orange disc that grows on black as t goes from 0 to 1; rows from the top, as ffmpeg reads them.</summary>

@@ -5,6 +5,3 @@ internal sealed record CopyDescription
 {
     public List<CopyRule> Copy { get; init; } = [];
 }
-
-/// <summary>A file or folder of the sources, and where it goes in the built content.</summary>
-internal sealed record CopyRule(string From, string To);

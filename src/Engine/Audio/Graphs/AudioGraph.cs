@@ -82,7 +82,7 @@ public sealed class AudioGraph
     public AudioNode CreateClip(AudioClip? clip)
     {
         AudioNode node = Make(AudioNodeKind.Clip, null, 0);
-        node.SetClip(clip);
+        node.Clip = clip;
         return node;
     }
 
@@ -108,7 +108,7 @@ public sealed class AudioGraph
         return new AudioOutput(output);
     }
 
-    public AudioOutput GetOutput(int index) =>
+    public AudioOutput Output(int index) =>
         (uint)index < (uint)_outputs.Count ? new AudioOutput(_outputs[index]) : AudioOutput.Null;
 
     internal void Forget(NodeCore node) => _nodes.Remove(node);
@@ -124,9 +124,11 @@ public sealed class AudioGraph
         _stamp++;
         for (int i = 0; i < _outputs.Count && IsPlaying; i++)
         {
-            if (_outputs[i].Source is { } source)
+            // The source's pitch and Doppler shift move clip times too, so that they keep pace with the sound.
+            OutputCore output = _outputs[i];
+            if (output.Source is { } source)
             {
-                Visit(source, 1, deltaTime);
+                Visit(source, output.Target is { IsDestroyed: false } target ? target.RateFactor : 1, deltaTime);
             }
         }
     }
@@ -159,7 +161,16 @@ public sealed class AudioGraph
 
         node.VisitStamp = _stamp;
         double own = rate * node.Speed;
-        node.Advance(node.Kind == AudioNodeKind.Clip ? deltaTime * own : deltaTime);
+        if (node.Kind == AudioNodeKind.Clip)
+        {
+            node.Advance(deltaTime * own);
+            node.PrepareReading(own);
+        }
+        else
+        {
+            node.Advance(deltaTime);
+        }
+
         node.Behaviour?.OnFrame(new AudioNode(node), deltaTime);
         List<NodeInput> inputs = node.Inputs;
         for (int i = 0; i < inputs.Count && node.IsPlaying && !node.IsDestroyed; i++)

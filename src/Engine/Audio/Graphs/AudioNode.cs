@@ -29,20 +29,70 @@ public readonly struct AudioNode : IEquatable<AudioNode>
     public bool IsPlaying => Live?.IsPlaying ?? false;
 
     /// <summary>Seconds: game time, except that a clip's time follows the speeds above it.</summary>
-    public double Time => Live?.Time ?? 0;
+    public double Time
+    {
+        get => Live?.Time ?? 0;
+        set => Live?.SetTime(value);
+    }
 
-    public double Duration => Live?.Duration ?? 0;
+    /// <summary>The time at which the node is done; infinity for never.</summary>
+    public double Duration
+    {
+        get => Live?.Duration ?? 0;
+        set => Live?.Duration = value;
+    }
 
     /// <summary>Set when the node's time reaches its duration (a clip's, its play length), or by hand.</summary>
-    public bool IsDone => Live?.IsDone ?? false;
+    public bool IsDone
+    {
+        get => Live?.IsDone ?? false;
+        set => Live?.IsDone = value;
+    }
 
-    /// <summary>A multiple of the rate at which the clips below play; it multiplies down the tree.</summary>
-    public double Speed => Live?.Speed ?? 0;
+    /// <summary>
+    /// A multiple, 0 or more, of the rate at which the clips below play; it multiplies down the tree.
+    /// </summary>
+    public double Speed
+    {
+        get => Live?.Speed ?? 0;
+        set => Live?.Speed = value;
+    }
 
-    public int InputCount => Live?.Inputs.Count ?? 0;
+    /// <summary>Input slots, connected or not; setting it adds empty slots or drops the last ones.</summary>
+    public int InputCount
+    {
+        get => Live?.Inputs.Count ?? 0;
+        set => Live?.SetInputCount(value);
+    }
 
     /// <summary>Whether the node may be destroyed now: it is valid and its graph too.</summary>
     public bool CanDestroy => Live is { } core && core.Graph.IsValid;
+
+    /// <summary>A clip node's clip (null for silence); swapping it keeps the node's time.</summary>
+    public AudioClip? Clip
+    {
+        get => Live?.Clip;
+        set
+        {
+            if (Live is { Kind: AudioNodeKind.Clip } core)
+            {
+                core.SetClip(value);
+            }
+        }
+    }
+
+    /// <summary>Whether a clip node starts its clip over, without a gap, at its end.</summary>
+    public bool Loop
+    {
+        get => Live?.Loop ?? false;
+        set
+        {
+            if (Live is { Kind: AudioNodeKind.Clip } core)
+            {
+                core.Loop = value;
+            }
+        }
+    }
 
     internal NodeCore? Core => Live;
 
@@ -52,59 +102,28 @@ public readonly struct AudioNode : IEquatable<AudioNode>
 
     public void Pause() => Live?.Pause();
 
-    public void SetTime(double seconds) => Live?.SetTime(seconds);
-
-    public void SetDuration(double seconds) => Live?.Duration = seconds;
-
-    public void SetDone(bool done) => Live?.IsDone = done;
-
-    public void SetSpeed(double speed) => Live?.Speed = speed;
-
     /// <summary>
     /// Adds an input slot holding a node (which may be the null node); returns its index, -1 on a null.
     /// </summary>
     public int AddInput(AudioNode source, float weight) => Live?.AddInput(source.Live, weight) ?? -1;
 
     /// <summary>Puts a node on an input slot, making the slot if needed and replacing what it held.</summary>
-    public void ConnectInput(int index, AudioNode source, float weight) => Live?.Connect(index, source.Live, weight);
+    public void Connect(int index, AudioNode source, float weight) => Live?.Connect(index, source.Live, weight);
 
-    public void DisconnectInput(int index) => Live?.Disconnect(index);
+    /// <summary>Empties an input slot; the slot and its weight stay.</summary>
+    public void Disconnect(int index) => Live?.Disconnect(index);
 
-    public void SetInputCount(int count) => Live?.SetInputCount(count);
+    public AudioNode Input(int index) => new(Live?.GetInput(index));
 
-    public AudioNode GetInput(int index) => new(Live?.GetInput(index));
+    public float Weight(int index) => Live?.GetWeight(index) ?? 0;
 
-    public float GetInputWeight(int index) => Live?.GetWeight(index) ?? 0;
-
-    public void SetInputWeight(int index, float weight) => Live?.SetWeight(index, weight);
+    public void SetWeight(int index, float weight) => Live?.SetWeight(index, weight);
 
     /// <summary>Destroys this node; its inputs stay in the graph, unconnected.</summary>
     public void Destroy() => Live?.Destroy();
 
     /// <summary>Destroys this node and everything connected below it.</summary>
     public void DestroySubtree() => Live?.DestroySubtree();
-
-    /// <summary>A clip node's clip; null for a node of another kind or without a clip.</summary>
-    public AudioClip? Clip => Live?.Clip;
-
-    public bool Loop => Live?.Loop ?? false;
-
-    /// <summary>Swaps a clip node's clip (null for silence), keeping its time.</summary>
-    public void SetClip(AudioClip? clip)
-    {
-        if (Live is { Kind: AudioNodeKind.Clip } core)
-        {
-            core.SetClip(clip);
-        }
-    }
-
-    public void SetLoop(bool loop)
-    {
-        if (Live is { Kind: AudioNodeKind.Clip } core)
-        {
-            core.Loop = loop;
-        }
-    }
 
     /// <summary>
     /// Starts a clip node again at <paramref name="position"/> seconds after <paramref name="delay"/> seconds, to be

@@ -23,32 +23,40 @@ public readonly struct AudioOutput : IEquatable<AudioOutput>
 
     public AudioGraph? Graph => Live?.Graph;
 
-    public AudioNode SourceNode => new(Live?.Source is { IsDestroyed: false } node ? node : null);
-
-    public object? UserData => Live?.UserData;
-
-    /// <summary>The audio source the output plays through; null when none is set or it was destroyed.</summary>
-    public AudioSource? Target =>
-        Live?.Target is { IsDestroyed: false, Source: { IsDestroyed: false } source } ? source : null;
-
-    internal SoundEmitter? Emitter => Live?.Target;
-
-    private OutputCore? Live => _core is { IsDestroyed: false } core ? core : null;
-
-    /// <summary>Plays this node; a node of another graph is refused.</summary>
-    public void SetSourceNode(AudioNode node)
+    /// <summary>The node played; a node of another graph is refused.</summary>
+    public AudioNode Source
     {
-        if (Live is { } core && (node.Core is null || node.Core.Graph == core.Graph))
+        get => new(Live?.Source is { IsDestroyed: false } node ? node : null);
+        set
         {
-            core.Source = node.Core;
+            if (Live is { } core && (value.Core is null || value.Core.Graph == core.Graph))
+            {
+                core.Source = value.Core;
+            }
         }
     }
 
-    public void SetUserData(object? value) => Live?.UserData = value;
+    /// <summary>The audio source the output plays through; null when none is set or it was destroyed.</summary>
+    public AudioSource? Target
+    {
+        get => Live?.Target is { IsDestroyed: false, Source: { IsDestroyed: false } source } ? source : null;
+        set => Live?.Target = value?.Emitter;
+    }
 
-    public void SetTarget(AudioSource? source) => Live?.Target = source?.Emitter;
+    /// <summary>Whatever the owner wants to keep with the output.</summary>
+    public object? UserData
+    {
+        get => Live?.UserData;
+        set => Live?.UserData = value;
+    }
 
-    internal void SetEmitter(SoundEmitter? emitter) => Live?.Target = emitter;
+    internal SoundEmitter? Emitter
+    {
+        get => Live?.Target;
+        set => Live?.Target = value;
+    }
+
+    private OutputCore? Live => _core is { IsDestroyed: false } core ? core : null;
 
     public bool Equals(AudioOutput other) => _core == other._core;
 

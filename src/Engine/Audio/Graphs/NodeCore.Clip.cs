@@ -71,8 +71,25 @@ internal sealed partial class NodeCore
         // A weight or speed that went wrong upstream must not reach the speakers as noise.
         bool sound = rate > 0 && double.IsFinite(rate) && float.IsFinite(gain);
         voice.SetRate(sound ? rate : 0);
+        if (sound && data is not null)
+        {
+            data.Prepare(rate * data.Frequency / Mixer.SampleRate);
+        }
+
         voice.TargetGain = sound ? gain : 0;
         channel.Keep(voice);
+    }
+
+    /// <summary>
+    /// Makes the slower copies of the clip that playing at this rate reads, here on the main thread rather than
+    /// under the mixer's lock, where the device would wait for it.
+    /// </summary>
+    public void PrepareReading(double rate)
+    {
+        if (Clip is { IsDestroyed: false, Data: { } data } && rate > 0 && double.IsFinite(rate))
+        {
+            data.Prepare(rate * data.Frequency / Mixer.SampleRate);
+        }
     }
 
     /// <summary>A clip whose samples were unloaded reads them again when it starts.</summary>

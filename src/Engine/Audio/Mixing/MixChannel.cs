@@ -15,6 +15,7 @@ internal sealed class MixChannel
     private float _right;
     private int _silentFrames = TailFrames;
     private bool _wasIdle = true;
+    private int _idleFrames = OutputHistory.Frames;
 
     public List<FilterDsp> Filters { get; } = new(2);
 
@@ -90,7 +91,14 @@ internal sealed class MixChannel
         {
             _silentFrames = TailFrames;
             _wasIdle = true;
-            History.WriteSilence(frames);
+
+            // Once the history is all silence, an idle channel costs nothing more.
+            if (_idleFrames < OutputHistory.Frames)
+            {
+                History.WriteSilence(frames);
+                _idleFrames += frames;
+            }
+
             return;
         }
 
@@ -101,6 +109,8 @@ internal sealed class MixChannel
             _right = TargetRight;
             _wasIdle = false;
         }
+
+        _idleFrames = 0;
 
         Span<float> block = _block.AsSpan(0, frames * 2);
         block.Clear();

@@ -13,9 +13,9 @@ internal sealed partial class MixVoice
     private const double FixedOne = 4294967296.0;
     private const float FractionScale = 1f / 4294967296f;
 
-    private unsafe void MixMono(Span<float> output, int count, float gain, float gainStep, double rate)
+    private unsafe void MixMono(
+        AudioClipData data, Span<float> output, int count, float gain, float gainStep, double rate)
     {
-        AudioClipData data = _data!;
         int frames = data.Frames;
         long position = (long)(_position * FixedOne);
         long step = (long)(rate * FixedOne);
@@ -66,9 +66,9 @@ internal sealed partial class MixVoice
         _position = position / FixedOne;
     }
 
-    private unsafe void MixStereo(Span<float> output, int count, float gain, float gainStep, double rate)
+    private unsafe void MixStereo(
+        AudioClipData data, Span<float> output, int count, float gain, float gainStep, double rate)
     {
-        AudioClipData data = _data!;
         int frames = data.Frames;
         long position = (long)(_position * FixedOne);
         long step = (long)(rate * FixedOne);

@@ -133,15 +133,28 @@ internal sealed partial class MixVoice
         float gain = _gain + (gainStep * start);
         int playable = (int)Math.Min(count, Math.Ceiling(_remaining / step));
         Span<float> output = block.Slice(start * 2, playable * 2);
-        if (_data.Channels == 1)
+
+        // Reading fast, take the slower copy: it holds nothing that would fold back as noise.
+        int level = 0;
+        while (level < AudioClipData.MaxLevel && step > Decimator.Threshold * (1 << level) &&
+            _data.Level(level + 1) is not null)
         {
-            MixMono(output, playable, gain, gainStep, step);
+            level++;
+        }
+
+        AudioClipData read = _data.Level(level)!;
+        double scale = 1 << level;
+        _position /= scale;
+        if (read.Channels == 1)
+        {
+            MixMono(read, output, playable, gain, gainStep, step / scale);
         }
         else
         {
-            MixStereo(output, playable, gain, gainStep, step);
+            MixStereo(read, output, playable, gain, gainStep, step / scale);
         }
 
+        _position *= scale;
         _remaining -= playable * step;
         _gain = target;
     }

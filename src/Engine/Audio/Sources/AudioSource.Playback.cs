@@ -14,8 +14,8 @@ public sealed partial class AudioSource
         }
 
         EnsureGraph();
-        _clipNode.SetClip(Clip);
-        _clipNode.SetLoop(Loop);
+        _clipNode.Clip = Clip;
+        _clipNode.Loop = Loop;
         _clipNode.Seek(0, 0, Loop ? double.PositiveInfinity : Clip.LengthDouble);
         _clipNode.Play();
         _graph!.Play();
@@ -24,17 +24,17 @@ public sealed partial class AudioSource
     public void Stop()
     {
         _graph?.Stop();
-        _clipNode.SetDone(true);
+        _clipNode.IsDone = true;
     }
 
     public void Pause() => _clipNode.Pause();
 
-    public void UnPause() => _clipNode.Play();
+    public void Resume() => _clipNode.Play();
 
     protected internal override void OnEnabled()
     {
         Emitter.Active = true;
-        if (PlayOnAwake && Clip is not null && !IsPlaying)
+        if (PlayOnEnable && Clip is not null && !IsPlaying)
         {
             Play();
         }
@@ -83,7 +83,7 @@ public sealed partial class AudioSource
         _graph = AudioGraph.Create(Name);
         _clipNode = _graph.CreateClip(Clip);
         AudioOutput output = _graph.CreateOutput(Name);
-        output.SetSourceNode(_clipNode);
-        output.SetEmitter(Emitter);
+        output.Source = _clipNode;
+        output.Emitter = Emitter;
     }
 }

@@ -21,7 +21,8 @@ public sealed partial class AudioSource : Component
     /// <summary>The clip <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; }
 
-    public bool PlayOnAwake { get; set; } = true;
+    /// <summary>Whether enabling the source plays its clip.</summary>
+    public bool PlayOnEnable { get; set; } = true;
 
     /// <summary>Whether the source's own clip starts over at its end.</summary>
     public bool Loop
@@ -30,7 +31,7 @@ public sealed partial class AudioSource : Component
         set
         {
             field = value;
-            _clipNode.SetLoop(value);
+            _clipNode.Loop = value;
         }
     }
 
@@ -42,13 +43,13 @@ public sealed partial class AudioSource : Component
     public bool Mute { get => Emitter.Mute; set => Emitter.Mute = value; }
 
     /// <summary>The bus the source sends to; null for none.</summary>
-    public AudioMixerGroup? OutputAudioMixerGroup { get => Emitter.Group; set => Emitter.Group = value; }
+    public MixerGroup? MixerGroup { get => Emitter.Group; set => Emitter.Group = value; }
 
     /// <summary>0 is the most important, 256 the least; the mixer plays every voice whatever its priority.</summary>
     public int Priority { get; set => field = Math.Clamp(value, 0, 256); } = 128;
 
     /// <summary>-1 (left) to 1 (right), for the 2D part of the sound.</summary>
-    public float PanStereo { get => Emitter.PanStereo; set => Emitter.PanStereo = Math.Clamp(value, -1, 1); }
+    public float Pan { get => Emitter.PanStereo; set => Emitter.PanStereo = Math.Clamp(value, -1, 1); }
 
     /// <summary>0 plays the sound as 2D, 1 as 3D, and between them a blend of the two.</summary>
     public float SpatialBlend { get => Emitter.SpatialBlend; set => Emitter.SpatialBlend = Math.Clamp(value, 0, 1); }
@@ -74,7 +75,19 @@ public sealed partial class AudioSource : Component
     /// <summary>Beyond this distance a 3D sound falls no further; custom curves run up to it.</summary>
     public float MaxDistance { get => Emitter.MaxDistance; set => Emitter.MaxDistance = Math.Max(0, value); }
 
-    public AudioRolloff RolloffMode { get => Emitter.Rolloff; set => Emitter.Rolloff = value; }
+    public AudioRolloff Rolloff { get => Emitter.Rolloff; set => Emitter.Rolloff = value; }
+
+    /// <summary>The gain over distance / maximum distance, used when <see cref="Rolloff"/> is custom.</summary>
+    public Curve? RolloffCurve { get => Emitter.RolloffCurve; set => Emitter.RolloffCurve = value; }
+
+    /// <summary>Spatial blend over distance / maximum distance, in place of the fixed value; null for none.</summary>
+    public Curve? SpatialBlendCurve { get => Emitter.SpatialBlendCurve; set => Emitter.SpatialBlendCurve = value; }
+
+    /// <summary>Spread, as a fraction of 360 degrees, over distance / maximum distance; null for none.</summary>
+    public Curve? SpreadCurve { get => Emitter.SpreadCurve; set => Emitter.SpreadCurve = value; }
+
+    /// <summary>Reverb-zone mix over distance / maximum distance; null for none.</summary>
+    public Curve? ReverbZoneMixCurve { get => Emitter.ReverbZoneMixCurve; set => Emitter.ReverbZoneMixCurve = value; }
 
     /// <summary>Whether the source's own clip is playing (graphs playing through it are not counted).</summary>
     public bool IsPlaying => _clipNode.IsValid && _clipNode.IsPlaying && !_clipNode.IsDone && _graph!.IsPlaying;
@@ -84,38 +97,16 @@ public sealed partial class AudioSource : Component
     {
         get => _clipNode.IsValid && Clip is { LengthDouble: > 0 } clip
             ? (float)(_clipNode.Time % clip.LengthDouble) : 0;
-        set => _clipNode.SetTime(value);
+        set => _clipNode.Time = value;
     }
 
     internal SoundEmitter Emitter { get; }
-
-    public Curve? GetCustomCurve(AudioSourceCurve kind) => kind switch
-    {
-        AudioSourceCurve.CustomRolloff => Emitter.RolloffCurve,
-        AudioSourceCurve.SpatialBlend => Emitter.SpatialBlendCurve,
-        AudioSourceCurve.ReverbZoneMix => Emitter.ReverbZoneMixCurve,
-        AudioSourceCurve.Spread => Emitter.SpreadCurve,
-        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
-    };
-
-    /// <summary>Sets one of the distance curves; null goes back to the fixed value.</summary>
-    public void SetCustomCurve(AudioSourceCurve kind, Curve? curve)
-    {
-        switch (kind)
-        {
-            case AudioSourceCurve.CustomRolloff: Emitter.RolloffCurve = curve; break;
-            case AudioSourceCurve.SpatialBlend: Emitter.SpatialBlendCurve = curve; break;
-            case AudioSourceCurve.ReverbZoneMix: Emitter.ReverbZoneMixCurve = curve; break;
-            case AudioSourceCurve.Spread: Emitter.SpreadCurve = curve; break;
-            default: throw new ArgumentOutOfRangeException(nameof(kind));
-        }
-    }
 
     /// <summary>
     /// Copies the latest samples this source sent to the mix, after its filters and gains, oldest first.
     /// </summary>
     /// <param name="channel">0 for left, 1 for right.</param>
-    public void GetOutputData(float[] samples, int channel)
+    public void ReadOutput(float[] samples, int channel)
     {
         ArgumentNullException.ThrowIfNull(samples);
         lock (Emitter.World.Mixer.Sync)

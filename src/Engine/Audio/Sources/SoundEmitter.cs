@@ -42,7 +42,7 @@ internal sealed partial class SoundEmitter
 
     public bool Mute { get; set; }
 
-    public AudioMixerGroup? Group { get; set; }
+    public MixerGroup? Group { get; set; }
 
     /// <summary>-1 all left, 0 centred, 1 all right; for the 2D part of the sound.</summary>
     public float PanStereo { get; set; }

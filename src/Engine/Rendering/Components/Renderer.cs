@@ -60,6 +60,12 @@ public abstract class Renderer : Component
 
     public SpriteMaskInteraction MaskInteraction { get; set; }
 
+    /// <summary>
+    /// Whether drawing raises moments on this object's components: will-render and rendered for each camera,
+    /// and visibility on entering some camera's view or leaving all. Off by default, as it costs a call per draw.
+    /// </summary>
+    public bool RaisesDrawMoments { get; set; }
+
     /// <summary>Inputs of this renderer alone, set over its material's; null when it has none.</summary>
     public MaterialPropertyBlock? PropertyBlock { get; set; }
 
@@ -111,6 +117,9 @@ public abstract class Renderer : Component
 
     /// <summary>The object's transform, fetched once: it never changes for a component.</summary>
     internal Transform CachedTransform => _transform ??= Transform;
+
+    /// <summary>Adds every enabled renderer to the list, for memory reports and inspectors.</summary>
+    public static void GetEnabled(List<Renderer> into) => into.AddRange(RenderRegistry.Renderers);
 
     /// <summary>Recomputes vertices and bounds if anything they depend on changed; false when there is nothing to draw.</summary>
     internal abstract bool UpdateGeometry();

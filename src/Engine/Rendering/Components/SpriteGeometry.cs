@@ -6,26 +6,34 @@ internal static class SpriteGeometry
     /// <summary>Nine quads over a 4×4 grid of vertices, row by row from the bottom.</summary>
     public static readonly ushort[] SlicedIndices = MakeSlicedIndices();
 
-    /// <summary>Writes the corners bottom-left, top-left, top-right, bottom-right; returns 4.</summary>
-    public static int Simple(Sprite sprite, Vector2? size, bool flipX, bool flipY, in Matrix4x4 toWorld, uint colour,
+    /// <summary>
+    /// Writes the corners bottom-left, top-left, top-right, bottom-right and returns their world bounds. A flip
+    /// mirrors the quad about the pivot and swaps its texture coordinates with it.
+    /// </summary>
+    public static Rect Simple(Sprite sprite, Rect local, bool flipX, bool flipY, in Matrix4x4 toWorld, uint colour,
         Span<Vertex> into)
     {
-        var local = sprite.LocalBounds;
-        if (size is { } stretched)
+        var uv = sprite.UVRect;
+        float x0 = local.X;
+        float x1 = local.XMax;
+        float y0 = local.Y;
+        float y1 = local.YMax;
+        float u0 = uv.X;
+        float u1 = uv.XMax;
+        float v0 = uv.Y;
+        float v1 = uv.YMax;
+        if (flipX)
         {
-            var pivotOffset = -sprite.Pivot * stretched;
-            local = new Rect(pivotOffset, stretched);
+            (x0, x1) = (-x1, -x0);
+            (u0, u1) = (u1, u0);
         }
 
-        var uv = sprite.UVRect;
-        float x0 = flipX ? -local.XMax : local.X;
-        float x1 = flipX ? -local.X : local.XMax;
-        float y0 = flipY ? -local.YMax : local.Y;
-        float y1 = flipY ? -local.Y : local.YMax;
-        float u0 = flipX ? uv.XMax : uv.X;
-        float u1 = flipX ? uv.X : uv.XMax;
-        float v0 = flipY ? uv.YMax : uv.Y;
-        float v1 = flipY ? uv.Y : uv.YMax;
+        if (flipY)
+        {
+            (y0, y1) = (-y1, -y0);
+            (v0, v1) = (v1, v0);
+        }
+
         // A corner (x, y, 0) maps to origin + x·row1 + y·row2 of the row-vector matrix.
         var origin = toWorld.Translation;
         var axisX = new Vector3(toWorld.M11, toWorld.M12, toWorld.M13);
@@ -34,12 +42,22 @@ internal static class SpriteGeometry
         var right = origin + (axisX * x1);
         var bottom = axisY * y0;
         var top = axisY * y1;
-        into[0] = new Vertex(left + bottom, colour, new Vector2(u0, v0));
-        into[1] = new Vertex(left + top, colour, new Vector2(u0, v1));
-        into[2] = new Vertex(right + top, colour, new Vector2(u1, v1));
-        into[3] = new Vertex(right + bottom, colour, new Vector2(u1, v0));
-        return 4;
+        var bl = left + bottom;
+        var tl = left + top;
+        var tr = right + top;
+        var br = right + bottom;
+        into[0] = new Vertex(bl, colour, new Vector2(u0, v0));
+        into[1] = new Vertex(tl, colour, new Vector2(u0, v1));
+        into[2] = new Vertex(tr, colour, new Vector2(u1, v1));
+        into[3] = new Vertex(br, colour, new Vector2(u1, v0));
+        var min = Vector3.Min(Vector3.Min(bl, tl), Vector3.Min(tr, br));
+        var max = Vector3.Max(Vector3.Max(bl, tl), Vector3.Max(tr, br));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
+
+    /// <summary>The drawn rectangle in local units: the sprite's own, or the given size around its pivot.</summary>
+    public static Rect LocalRect(Sprite sprite, bool stretched, Vector2 size) =>
+        stretched ? new Rect(-sprite.Pivot * size, size) : sprite.LocalBounds;
 
     /// <summary>Writes a 4×4 grid row by row from the bottom; returns 16.</summary>
     public static int Sliced(Sprite sprite, Vector2 size, bool flipX, bool flipY, in Matrix4x4 toWorld, uint colour,

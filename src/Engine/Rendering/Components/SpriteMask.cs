@@ -4,7 +4,7 @@ namespace Vamtquist.Engine;
 
 /// <summary>
 /// Marks where its sprite is more opaque than <see cref="AlphaCutoff"/>; renderers set to be visible inside or
-/// outside masks draw only there. Masks draw nothing visible and apply to everything a camera draws after them.
+/// outside masks draw only there. Masks draw nothing visible.
 /// </summary>
 public sealed class SpriteMask : Renderer
 {
@@ -29,7 +29,10 @@ public sealed class SpriteMask : Renderer
     /// <summary>Pixels whose alpha is at or below this leave the mask open.</summary>
     public float AlphaCutoff { get; set; } = 0.2f;
 
-    /// <summary>Stored for callers: every mask applies to the whole camera.</summary>
+    /// <summary>
+    /// When on, the mask affects only renderers that sort after its back bound and up to its front bound
+    /// (layer and order); when off, it affects everything the camera draws.
+    /// </summary>
     public bool IsCustomRangeActive { get; set; }
 
     public int FrontSortingLayerId { get; set; }
@@ -57,8 +60,8 @@ public sealed class SpriteMask : Renderer
 
         if (_dirty || _transformVersion != Transform.Version)
         {
-            SpriteGeometry.Simple(sprite, null, false, false, Transform.LocalToWorld, uint.MaxValue, _vertices);
-            WorldBounds = SpriteGeometry.BoundsOf(_vertices);
+            WorldBounds = SpriteGeometry.Simple(sprite, sprite.LocalBounds, false, false, Transform.LocalToWorld, uint.MaxValue,
+                _vertices);
             _transformVersion = Transform.Version;
             _dirty = false;
         }
@@ -70,7 +73,8 @@ public sealed class SpriteMask : Renderer
     {
         _material ??= new Material(DefaultMaterials.Mask) { Name = "SpriteMask (Instance)" };
         _material.SetFloat(CutoffId, AlphaCutoff);
-        _vertices.CopyTo(batcher.Quad(_material, Sprite!.Texture, StencilMode.WriteMask));
+        var mode = stencil == StencilMode.EraseMask ? StencilMode.EraseMask : StencilMode.WriteMask;
+        _vertices.CopyTo(batcher.Quad(_material, Sprite!.Texture, mode));
     }
 
     protected internal override void OnReleased()

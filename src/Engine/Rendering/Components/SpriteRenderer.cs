@@ -93,15 +93,14 @@ public sealed class SpriteRenderer : Renderer
         }
         else
         {
-            var size = _drawMode == SpriteDrawMode.Sliced ? _size : (Vector2?)null;
             if (_quadSlot < 0)
             {
                 _quadSlot = QuadPool.Rent();
             }
 
-            var quad = QuadPool.Quad(_quadSlot);
-            _vertexCount = SpriteGeometry.Simple(sprite, size, _flipX, _flipY, toWorld, colour, quad);
-            WorldBounds = SpriteGeometry.BoundsOf(quad);
+            var local = SpriteGeometry.LocalRect(sprite, _drawMode == SpriteDrawMode.Sliced, _size);
+            WorldBounds = SpriteGeometry.Simple(sprite, local, _flipX, _flipY, toWorld, colour, QuadPool.Quad(_quadSlot));
+            _vertexCount = 4;
         }
 
         var centre = sprite.LocalBounds.Center;

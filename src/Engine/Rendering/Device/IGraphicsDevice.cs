@@ -9,6 +9,9 @@ public interface IGraphicsDevice
     /// <summary>The graphics processor's name, as the driver gives it.</summary>
     string RendererName { get; }
 
+    /// <summary>The API and its version, as the driver gives it (such as "4.5 (Core Profile) Mesa 24.2").</summary>
+    string ApiVersion { get; }
+
     int MaxTextureSize { get; }
 
     int CreateTexture(int width, int height, TextureFilter filter, TextureWrap wrap);

@@ -8,6 +8,9 @@ public enum StencilMode
     /// <summary>Adds one where the mask's sprite is opaque enough; writes no colour.</summary>
     WriteMask,
 
+    /// <summary>Takes one away where the mask's sprite is opaque enough, ending a mask's sorting range.</summary>
+    EraseMask,
+
     /// <summary>Draws only where a mask has written.</summary>
     InsideMask,
 

@@ -15,6 +15,9 @@ internal struct DrawItem
 
     public Renderer Renderer;
 
+    /// <summary>For a sprite mask with a sorting range: writes its mask at its back bound, erases it at its front.</summary>
+    public StencilMode MaskOp;
+
     /// <summary>How masks affect it.</summary>
     public StencilMode Stencil;
 

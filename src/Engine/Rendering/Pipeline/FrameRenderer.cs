@@ -9,6 +9,7 @@ internal static class FrameRenderer
     private static readonly Batcher _batcher = new();
     private static readonly List<Camera> _cameras = [];
     private static readonly List<Renderer> _masks = [];
+    private static readonly int TimeId = Shader.PropertyToId("_Time");
     private static bool _installed;
 
     internal static Batcher Batcher => _batcher;
@@ -37,6 +38,8 @@ internal static class FrameRenderer
 
         _batcher.ResetCounters();
         FramesRendered++;
+        float t = (float)Time.SinceStart;
+        Shader.SetGlobalVector(TimeId, new Vector4(t / 20, t, t * 2, t * 3));
         SortCameras();
         if (!AnyCameraDrawsTheScreen())
         {
@@ -53,6 +56,11 @@ internal static class FrameRenderer
         }
 
         Graphics.DrawCalls = _batcher.Flushes;
+        DrawMoments.EndFrame(FramesRendered);
+        if (DebugLines.Count > 0)
+        {
+            DebugLines.EndFrame();
+        }
     }
 
     private static void RenderCamera(IGraphicsDevice device, Camera camera)
@@ -87,8 +95,9 @@ internal static class FrameRenderer
     private static void DrawRenderers(IGraphicsDevice device, Camera camera)
     {
         var list = camera.DrawList;
-        Collect(camera, list);
+        Culling.Collect(camera, list, _masks);
         list.Sort();
+        DrawMoments.BeforeCameraDraws();
         _batcher.Begin(device, camera.ViewProjection);
         foreach (var mask in _masks)
         {
@@ -98,7 +107,11 @@ internal static class FrameRenderer
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
-            if (item.HasQuad)
+            if (item.MaskOp != StencilMode.None)
+            {
+                item.Renderer.Emit(_batcher, item.MaskOp);
+            }
+            else if (item.HasQuad)
             {
                 QuadPool.Quad(item.QuadSlot).CopyTo(_batcher.Quad(item.Material!, item.Texture!, item.Stencil, item.Block));
             }
@@ -108,56 +121,12 @@ internal static class FrameRenderer
             }
         }
 
+        DebugLines.Emit(_batcher, camera);
         _batcher.Flush();
         list.Finish();
+        DrawMoments.AfterCameraDrew();
         _masks.Clear();
     }
-
-    private static void Collect(Camera camera, CameraDrawList list)
-    {
-        var view = camera.WorldRect;
-        float cameraZ = camera.Transform.Position.Z;
-        float near = cameraZ + camera.NearClip;
-        float far = cameraZ + camera.FarClip;
-        int mask = camera.CullingMask;
-        var renderers = RenderRegistry.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var renderer = renderers[i];
-            if ((mask != Layers.AllMask && (mask & (1 << renderer.SceneObject.Layer)) == 0) || !renderer.UpdateGeometry())
-            {
-                continue;
-            }
-
-            var bounds = renderer.WorldBounds;
-            float z = renderer.SortZ;
-            if (!Overlaps(view, bounds) || z < near || z > far)
-            {
-                continue;
-            }
-
-            if (renderer.IsMask)
-            {
-                _masks.Add(renderer);
-                continue;
-            }
-
-            ref var item = ref list.Add();
-            SortKeys.Fill(ref item, renderer, z);
-            item.Stencil = renderer.MaskInteraction switch
-            {
-                SpriteMaskInteraction.VisibleInsideMask => StencilMode.InsideMask,
-                SpriteMaskInteraction.VisibleOutsideMask => StencilMode.OutsideMask,
-                _ => StencilMode.None,
-            };
-            item.HasQuad = renderer.TryCopyQuad(ref item);
-            renderer.DrawnInFrame = FramesRendered;
-        }
-    }
-
-    // Inclusive, so a zero-width line or a point-sized particle on the edge still counts.
-    private static bool Overlaps(Rect view, Rect bounds) =>
-        bounds.X <= view.XMax && bounds.XMax >= view.X && bounds.Y <= view.YMax && bounds.YMax >= view.Y;
 
     private static void Clear(IGraphicsDevice device, Camera camera)
     {

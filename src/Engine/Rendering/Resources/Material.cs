@@ -17,6 +17,7 @@ public sealed class Material : Asset
     private ShaderVariant? _variant;
     private Shader? _variantShader;
     private int _variantGlobalVersion = -1;
+    private int _variantDevice = -1;
     private bool _keywordsChanged = true;
 
     public Material(Shader shader)
@@ -162,7 +163,8 @@ public sealed class Material : Asset
     /// <summary>The program for the current shader and keywords (material and global); null when it fails.</summary>
     internal ShaderVariant? ResolveVariant(IGraphicsDevice device)
     {
-        if (_keywordsChanged || !ReferenceEquals(_variantShader, _shader) || _variantGlobalVersion != Shader.GlobalKeywordVersion)
+        if (_keywordsChanged || !ReferenceEquals(_variantShader, _shader) ||
+            _variantGlobalVersion != Shader.GlobalKeywordVersion || _variantDevice != Graphics.DeviceGeneration)
         {
             var all = new List<string>(_keywords);
             foreach (string keyword in Shader.GlobalKeywords)
@@ -177,6 +179,7 @@ public sealed class Material : Asset
             _variant = _shader.GetVariant(device, string.Join(' ', all), all);
             _variantShader = _shader;
             _variantGlobalVersion = Shader.GlobalKeywordVersion;
+            _variantDevice = Graphics.DeviceGeneration;
             _keywordsChanged = false;
         }
 

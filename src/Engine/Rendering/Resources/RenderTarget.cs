@@ -7,12 +7,18 @@ namespace Vamtquist.Engine;
 public sealed class RenderTarget : Asset
 {
     private static readonly List<RenderTarget> _pool = [];
+    private static readonly List<RenderTarget> _live = [];
 
     private int _handle;
+    private int _colourHandle;
 
     public RenderTarget(int width, int height)
     {
         Texture = new Texture(width, height, keepPixels: false) { Name = "RenderTarget" };
+        lock (_live)
+        {
+            _live.Add(this);
+        }
     }
 
     public int Width => Texture.Width;
@@ -92,7 +98,27 @@ public sealed class RenderTarget : Asset
 
         Texture.Destroy();
         _pool.Remove(this);
+        lock (_live)
+        {
+            _live.Remove(this);
+        }
     }
 
-    private int _colourHandle;
+    /// <summary>Forgets handles of a device that is gone, and drops the pooled targets made on it.</summary>
+    internal static void ForgetDeviceHandles()
+    {
+        lock (_live)
+        {
+            foreach (var target in _live)
+            {
+                target._handle = 0;
+                target._colourHandle = 0;
+            }
+        }
+
+        for (int i = _pool.Count - 1; i >= 0; i--)
+        {
+            _pool[i].Destroy();
+        }
+    }
 }

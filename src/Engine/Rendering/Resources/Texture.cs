@@ -164,6 +164,12 @@ public sealed class Texture : Asset
     /// <summary>The device's handle, made and brought up to date first.</summary>
     internal int GetHandle(IGraphicsDevice device)
     {
+        // A texture destroyed between gathering and drawing draws as white rather than as a new, empty one.
+        if (IsDestroyed)
+        {
+            return ReferenceEquals(this, DefaultTextures.White) ? 0 : DefaultTextures.White.GetHandle(device);
+        }
+
         if (_handle == 0)
         {
             _handle = device.CreateTexture(Width, Height, _filter, _wrap);

@@ -15,10 +15,10 @@ public sealed class GameStart : Component
     /// <summary>Objects of the scene kept across scene loads once the component starts.</summary>
     public List<SceneObject> DontDestoryObjects { get; set; } = [];
 
-    public static bool bStartGameClientFlag { get; private set; }
+    public static bool bStartGameClientFlag { get; set; }
 
     /// <summary>The configuration fault that stopped this launch, if one did.</summary>
-    public static Exception? LaunchFailure { get; private set; }
+    public static Exception? LaunchFailure { get; internal set; }
 
     public static void StartGameClient()
     {

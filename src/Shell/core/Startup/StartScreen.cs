@@ -21,7 +21,7 @@ public static class StartScreen
 
     public static void Show()
     {
-        if (s_fill is not null)
+        if (!EngineObject.IsAbsent(s_fill))
         {
             return;
         }
@@ -47,14 +47,14 @@ public static class StartScreen
     /// <summary>The bar moves to percent / 100 and the text reads the percent and "%".</summary>
     public static void ShowProgress(int percent)
     {
-        if (s_fill is null || s_textMesh is null)
+        if (EngineObject.IsAbsent(s_fill) || s_textMesh is null)
         {
             return;
         }
 
         ShownPercent = percent;
         float fraction = Math.Clamp(percent / 100f, 0f, 1f);
-        s_fill.Transform.LocalScale = Scale(fraction);
+        s_fill!.Transform.LocalScale = Scale(fraction);
         s_fill.Transform.LocalPosition = new Vector3(-BarWidth * (1f - fraction) / 2f, 0, 0);
         WriteText(percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%");
     }

@@ -2,8 +2,6 @@ namespace Vamtquist;
 
 public static partial class FileHelper
 {
-    private static readonly HttpClient Http = new();
-
     /// <summary>A case-blind hash of a path in which "/" and "\" are the same.</summary>
     public static uint GetFileNameHash(string pString)
     {
@@ -43,7 +41,7 @@ public static partial class FileHelper
     public static long GetHttpFileSizeAndTime(string url, out DateTime time)
     {
         using var request = new HttpRequestMessage(HttpMethod.Head, url);
-        using HttpResponseMessage response = Http.Send(request);
+        using HttpResponseMessage response = ShellHttp.Client.Send(request);
         time = response.Content.Headers.LastModified?.LocalDateTime ?? default;
         return response.Content.Headers.ContentLength ?? 0;
     }

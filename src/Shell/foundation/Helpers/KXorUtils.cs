@@ -4,16 +4,36 @@ namespace Vamtquist;
 
 /// <summary>
 /// A repeating-key byte scrambler; scrambling and unscrambling are the same operation. The key is the
-/// configuration's key text, read at first use.
+/// configuration's key text (<see cref="GameEnv.XorKey"/>), not one built in.
 /// </summary>
 public static class KXorUtils
 {
-    public static readonly string STRING_KEY = GameEnv.XorKey;
-    public static readonly byte[] KEY = Encoding.UTF8.GetBytes(STRING_KEY);
+    private static (string Text, byte[] Bytes) s_key = ("", []);
 
-    public static void Encrypt(ref byte[] bytes) => XorBytes(KEY, KEY.Length, ref bytes, 0, bytes.Length);
+    public static string STRING_KEY => GameEnv.XorKey;
 
-    public static void Encrypt(ref byte[] bytes, int offset, int length) => XorBytes(KEY, KEY.Length, ref bytes, offset, length);
+    /// <summary>The key text's UTF-8 bytes, made again only when the setting changes.</summary>
+    public static byte[] KEY
+    {
+        get
+        {
+            string text = GameEnv.XorKey;
+            if (!ReferenceEquals(s_key.Text, text))
+            {
+                s_key = (text, Encoding.UTF8.GetBytes(text));
+            }
+
+            return s_key.Bytes;
+        }
+    }
+
+    public static void Encrypt(ref byte[] bytes) => Encrypt(KEY, ref bytes);
+
+    public static void Encrypt(ref byte[] bytes, int offset, int length)
+    {
+        byte[] key = KEY;
+        XorBytes(key, key.Length, ref bytes, offset, length);
+    }
 
     public static void Encrypt(byte[] key, ref byte[] bytes) => XorBytes(key, key.Length, ref bytes, 0, bytes.Length);
 

@@ -34,6 +34,8 @@ public static class EngineExtensions
 
     public static float GetLocalPositionZ(this Transform t) => t.LocalPosition.Z;
 
+    public static bool HasRigidbody(this SceneObject obj) => obj.GetComponent<RigidBody>() is not null;
+
     public static Vector2 ToVector2(this Vector3 vec) => new(vec.X, vec.Y);
 
     public static byte ToByte(this string? text) =>

@@ -1,7 +1,7 @@
 namespace Vamtquist;
 
 /// <summary>Helpers over scene objects: get-or-add components, local poses, recursive searches and destruction.</summary>
-public static class SceneObjectEx
+public static partial class SceneObjectEx
 {
     // Searches slower than this are worth a warning: they run on the main thread.
     private const long SlowSearchMs = 300;
@@ -77,61 +77,6 @@ public static class SceneObjectEx
             : all.Exists(c => c.GetType().Name == "Projector" && c.Enabled);
     }
 
-    /// <summary>Destroys, t seconds later, the scene object of a transform, else obj itself.</summary>
-    public static void Destroy(EngineObject? obj, float t = 0f)
-    {
-        switch (obj)
-        {
-            case Transform transform:
-                DestroyLater(transform.SceneObject, t);
-                break;
-            case SceneObject sceneObject:
-                DestroyLater(sceneObject, t);
-                break;
-            case Component component when t > 0f:
-                component.Destroy(t);
-                break;
-            case Component component:
-                component.Destroy();
-                break;
-            case Asset asset:
-                asset.Destroy();
-                break;
-        }
-    }
-
-    public static void DestroyInPlaying(EngineObject? obj, float t = 0f) => Destroy(obj, t);
-
-    public static void DestroyInEditor(EngineObject? obj)
-    {
-        switch (obj)
-        {
-            case Transform transform:
-                transform.SceneObject.DestroyImmediate();
-                break;
-            case SceneObject sceneObject:
-                sceneObject.DestroyImmediate();
-                break;
-            case Component component:
-                component.DestroyImmediate();
-                break;
-            case Asset asset:
-                asset.Destroy();
-                break;
-        }
-    }
-
-    /// <summary>Detaches each child before its deferred destruction, so that the loop ends.</summary>
-    public static void DestroyChildren(Transform t)
-    {
-        while (t.ChildCount > 0)
-        {
-            Transform first = t.GetChild(0);
-            first.SetParent(null);
-            first.SceneObject.Destroy();
-        }
-    }
-
     /// <summary>The first object named szChildName, depth first from obj; a slow search logs a warning.</summary>
     public static SceneObject? FindChild(this SceneObject obj, string szChildName)
     {
@@ -173,6 +118,23 @@ public static class SceneObjectEx
         return best;
     }
 
+    /// <summary>The height of its capsule (or character body), the y size of its box, the radius of its sphere,
+    /// whichever it has in that order; otherwise its local scale y.</summary>
+    public static float ColliderHeight(this SceneObject obj)
+    {
+        if (obj.GetComponent<CapsuleCollider3D>() is { } capsule)
+        {
+            return capsule.Height;
+        }
+
+        if (obj.GetComponent<BoxCollider3D>() is { } box)
+        {
+            return box.Size.Y;
+        }
+
+        return obj.GetComponent<SphereCollider3D>() is { } sphere ? sphere.Radius : obj.Transform.LocalScale.Y;
+    }
+
     public static void SetDirty(EngineObject? obj)
     {
     }
@@ -186,18 +148,6 @@ public static class SceneObjectEx
         var all = new List<Component>();
         obj.GetComponentsInChildren(all, includeInactive: true);
         return all;
-    }
-
-    private static void DestroyLater(SceneObject obj, float t)
-    {
-        if (t > 0f)
-        {
-            obj.Destroy(t);
-        }
-        else
-        {
-            obj.Destroy();
-        }
     }
 
     private static Transform? Search(Transform node, string name, ref int visited)

@@ -162,6 +162,31 @@ public static partial class TransformEx
         }
     }
 
+    /// <summary>
+    /// Makes the number of direct children targetCount: extras are destroyed (deferred) from the last backwards,
+    /// missing ones are copies of the first child at its world pose with its local scale.
+    /// </summary>
+    public static void CopyFixNumChild(this Transform parent, int targetCount)
+    {
+        int count = parent.ChildCount;
+        for (int i = count - 1; i >= targetCount; i--)
+        {
+            parent.GetChild(i).SceneObject.Destroy();
+        }
+
+        if (count >= targetCount)
+        {
+            return;
+        }
+
+        Transform first = parent.GetChild(0);
+        for (int i = count; i < targetCount; i++)
+        {
+            SceneObject copy = SceneObject.Instantiate(first.SceneObject, first.Position, first.Rotation, parent);
+            copy.Transform.LocalScale = first.LocalScale;
+        }
+    }
+
     public static void SafeDestory(EngineObject? obj) => SceneObjectEx.Destroy(obj);
 
     private static Transform? FindFirst(Transform node, Func<Transform, bool> match, Func<Transform, bool> descend)

@@ -6,8 +6,6 @@ namespace Zip;
 
 public static partial class zipUtility
 {
-    private static readonly HttpClient Http = new();
-
     /// <summary>Joins an archive delivered in parts by web requests and extracts it; a failed part fails it all.</summary>
     public static IEnumerator UnzipMutiFile(string[]? filePathName, string outputPath, string? password, UnzipCallback? unzipCallback)
     {
@@ -39,7 +37,7 @@ public static partial class zipUtility
 
     private static async Task<byte[]> Fetch(string url)
     {
-        using HttpResponseMessage response = await Http.GetAsync(url).ConfigureAwait(false);
+        using HttpResponseMessage response = await ShellHttp.Client.GetAsync(url).ConfigureAwait(false);
         response.EnsureSuccessStatusCode();
         return await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
     }

@@ -43,6 +43,22 @@ public sealed partial class LzoAgainstReferenceTests
         Assert.Equal(data, unpacked);
     }
 
+    // The thorough compressor uses every instruction form, the short matches after literals among them.
+    [Theory]
+    [MemberData(nameof(Inputs))]
+    public void WeDecompressThoroughReferenceBlocks(string name)
+    {
+        byte[] data = Sample(name);
+        var packed = new byte[data.Length + (data.Length / 16) + 64 + 3];
+        nuint packedLength = (nuint)packed.Length;
+        var work = new byte[1 << 20];
+        Assert.Equal(0, lzo1x_999_compress(data, (nuint)data.Length, packed, ref packedLength, work));
+
+        var unpacked = new byte[data.Length];
+        Assert.Equal(data.Length, Lzo1x.Decompress(packed.AsSpan(0, (int)packedLength), unpacked));
+        Assert.Equal(data, unpacked);
+    }
+
     [Fact]
     public void CompressionShrinksRepetitiveData()
     {
@@ -98,6 +114,9 @@ public sealed partial class LzoAgainstReferenceTests
 
     [LibraryImport(Reference)]
     private static partial int lzo1x_1_compress(byte[] src, nuint srcLength, byte[] dst, ref nuint dstLength, byte[] work);
+
+    [LibraryImport(Reference)]
+    private static partial int lzo1x_999_compress(byte[] src, nuint srcLength, byte[] dst, ref nuint dstLength, byte[] work);
 
     [LibraryImport(Reference)]
     private static partial int lzo1x_decompress_safe(byte[] src, nuint srcLength, byte[] dst, ref nuint dstLength, nint work);

@@ -80,6 +80,22 @@ public sealed class FileHelperTests
         KXorUtils.Encrypt(ref text);
         KXorUtils.Decrypt(ref text);
         Assert.Equal("secret", Encoding.UTF8.GetString(text));
-        Assert.Equal(GameEnv.XorKey, KXorUtils.STRING_KEY);
+    }
+
+    [Fact]
+    public void TheScramblersKeyIsTheConfigurationsSetting()
+    {
+        string before = GameEnv.XorKey;
+        GameEnv.XorKey = "AB";
+        try
+        {
+            byte[] bytes = [0, 0, 0];
+            KXorUtils.Encrypt(ref bytes);
+            Assert.Equal([0x41, 0x42, 0x41], bytes);
+        }
+        finally
+        {
+            GameEnv.XorKey = before;
+        }
     }
 }

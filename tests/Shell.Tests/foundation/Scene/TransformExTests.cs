@@ -16,7 +16,7 @@ public sealed class TransformExTests : IDisposable
         _c.SetParent(_b);
     }
 
-    public enum Part
+    public enum BodySlot
     {
         Head = 0,
         Body = 2,
@@ -63,13 +63,48 @@ public sealed class TransformExTests : IDisposable
     }
 
     [Fact]
+    public void CopyFixNumChildCopiesTheFirstChildOrDropsTheLast()
+    {
+        var parent = new SceneObject("p").Transform;
+        var first = new SceneObject("first").Transform;
+        first.SetParent(parent);
+        first.LocalScale = new Vector3(2f);
+        new SceneObject("second").Transform.SetParent(parent);
+
+        parent.CopyFixNumChild(5);
+        Assert.Equal(5, parent.ChildCount);
+        Assert.Equal(new Vector3(2f), parent.GetChild(4).LocalScale);
+        Assert.Equal("first", parent.GetChild(4).Name.Replace("(Clone)", "", StringComparison.Ordinal).Trim());
+
+        parent.CopyFixNumChild(1);
+        _world.Step();
+        Assert.Equal(1, parent.ChildCount);
+        Assert.Same(first, parent.GetChild(0));
+    }
+
+    [Fact]
+    public void ColliderHeightTakesTheFirstShapeItHas()
+    {
+        var box = new SceneObject("box");
+        box.AddComponent<BoxCollider3D>().Size = new Vector3(1, 3, 1);
+        var sphere = new SceneObject("sphere");
+        sphere.AddComponent<SphereCollider3D>().Radius = 0.7f;
+        sphere.AddComponent<BoxCollider3D>().Size = new Vector3(9);
+        var bare = new SceneObject("bare");
+        bare.Transform.LocalScale = new Vector3(1, 4, 1);
+
+        Assert.Equal((3f, 9f, 4f), (box.ColliderHeight(), sphere.ColliderHeight(), bare.ColliderHeight()));
+        Assert.False(bare.HasRigidbody());
+    }
+
+    [Fact]
     public void EnumChildrenLandAtTheirValues()
     {
         new SceneObject("body").Transform.SetParent(_a);
         new SceneObject("tail").Transform.SetParent(_a);
         var slots = new Transform?[3];
-        Assert.Equal(1, _a.GetEnumChildren<Part>(slots));
+        Assert.Equal(1, _a.GetEnumChildren<BodySlot>(slots));
         Assert.Equal("body", slots[2]!.Name);
-        Assert.Equal(0, _a.GetEnumChildren<Part>(null));
+        Assert.Equal(0, _a.GetEnumChildren<BodySlot>(null));
     }
 }

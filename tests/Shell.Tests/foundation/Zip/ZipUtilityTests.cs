@@ -16,6 +16,13 @@ public sealed class ZipUtilityTests : IDisposable
         _folder.Dispose();
     }
 
+    private sealed class UnreadableStream() : MemoryStream(new byte[100])
+    {
+        public override int Read(byte[] buffer, int offset, int count) => throw new IOException("the disk went away");
+
+        public override int Read(Span<byte> buffer) => throw new IOException("the disk went away");
+    }
+
     private sealed class Recorder : UnzipCallback
     {
         public List<(string Name, float Progress)> Files { get; } = [];
@@ -92,6 +99,15 @@ public sealed class ZipUtilityTests : IDisposable
         string archive = _folder.Write("bad.zip", bytes[..(bytes.Length * 3 / 4)]);
         var recorder = new Recorder();
         Run(zipUtility.UnzipFile(archive, _folder["out"], null, recorder));
+
+        Assert.Equal([false], recorder.Finished);
+    }
+
+    [Fact]
+    public void AnEntryThatCannotBeReadStillReportsTheEnd()
+    {
+        var recorder = new Recorder();
+        Run(zipUtility.UnzipFile(new UnreadableStream(), _folder["out"], null, recorder));
 
         Assert.Equal([false], recorder.Finished);
     }

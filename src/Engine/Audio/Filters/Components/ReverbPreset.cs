@@ -1,7 +1,7 @@
 namespace Vamtquist.Engine;
 
 /// <summary>Rooms a reverb filter can be set to; <see cref="User"/> takes the filter's own settings.</summary>
-public enum AudioReverbPreset
+public enum ReverbPreset
 {
     Off,
     Generic,

@@ -3,7 +3,7 @@ using Vamtquist.Engine.Audio;
 namespace Vamtquist.Engine;
 
 /// <summary>Repeats the sound after a delay, each repeat lowered by the decay ratio.</summary>
-public sealed class AudioEchoFilter : AudioFilter
+public sealed class EchoFilter : AudioFilter
 {
     private readonly EchoDsp _dsp = new();
 

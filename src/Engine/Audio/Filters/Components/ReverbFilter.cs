@@ -4,23 +4,23 @@ namespace Vamtquist.Engine;
 
 /// <summary>
 /// Puts the sound in a room: early reflections and a decaying tail. Choosing a preset other than
-/// <see cref="AudioReverbPreset.User"/> loads its settings; changing a setting makes the preset the user's.
+/// <see cref="ReverbPreset.User"/> loads its settings; changing a setting makes the preset the user's.
 /// Levels are in millibels (0 unchanged, -10000 silent), times in seconds, references in hertz, diffusion and
 /// density in percent.
 /// </summary>
-public sealed class AudioReverbFilter : AudioFilter
+public sealed class ReverbFilter : AudioFilter
 {
     private readonly ReverbDsp _dsp = new();
     private ReverbSettings _settings = ReverbSettings.User;
-    private AudioReverbPreset _preset = AudioReverbPreset.User;
+    private ReverbPreset _preset = ReverbPreset.User;
 
-    public AudioReverbPreset ReverbPreset
+    public ReverbPreset Preset
     {
         get => _preset;
         set
         {
             _preset = value;
-            if (value != AudioReverbPreset.User)
+            if (value != ReverbPreset.User)
             {
                 _settings = ReverbPresets.Get((int)value);
             }
@@ -72,6 +72,6 @@ public sealed class AudioReverbFilter : AudioFilter
     private void Set(ref float field, float value)
     {
         field = value;
-        _preset = AudioReverbPreset.User;
+        _preset = ReverbPreset.User;
     }
 }

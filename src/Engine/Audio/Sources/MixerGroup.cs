@@ -1,9 +1,9 @@
 namespace Vamtquist.Engine;
 
 /// <summary>A bus that sources send to; its volume scales every source in it.</summary>
-public sealed class AudioMixerGroup : Asset
+public sealed class MixerGroup : Asset
 {
-    public AudioMixerGroup(string name)
+    public MixerGroup(string name)
     {
         Name = name;
     }

@@ -3,7 +3,7 @@ using Vamtquist.Engine.Audio;
 namespace Vamtquist.Engine;
 
 /// <summary>Thickens the sound with three delayed copies whose delays swing slowly.</summary>
-public sealed class AudioChorusFilter : AudioFilter
+public sealed class ChorusFilter : AudioFilter
 {
     private readonly ChorusDsp _dsp = new();
 

@@ -1,7 +1,7 @@
 using Vamtquist.Scripting;
 using Vamtquist.Tests.Foundation;
 
-namespace Vamtquist.Tests.Core.Lua;
+namespace Vamtquist.Tests.Core.LuaBridge;
 
 public sealed class CallLuaTests : IDisposable
 {

@@ -1,0 +1,3 @@
+-- The scripts the core runs when it initialises.
+require "client"
+require "event_notify"

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Vamtquist.Engine;
+
+namespace Vamtquist.Client.Tests.Startup;
+
+/// <summary>The client as a child process, as a person or a script starts it.</summary>
+public sealed class ClientProcessTests
+{
+    private static readonly string ClientDll = Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll");
+
+    [Fact]
+    public async Task A_headless_stepped_run_saves_the_same_last_frame_every_time()
+    {
+        using var folder = new TempFolder();
+        var first = await RunAsync(null, "--headless", "--frames", "20", "--step", "0.02", "--screenshot", folder["a.png"]);
+        SkipWithoutGl(first);
+        var second = await RunAsync(null, "--headless", "--frames", "20", "--step", "0.02", "--screenshot", folder["b.png"]);
+
+        Assert.Equal(0, first.ExitCode);
+        Assert.Equal(0, second.ExitCode);
+        byte[] png = File.ReadAllBytes(folder["a.png"]);
+        Assert.Equal(png, File.ReadAllBytes(folder["b.png"]));
+        using var image = new Disposable(Texture.Decode(png, "a.png"));
+        Assert.Equal((1280, 720), (image.Texture.Width, image.Texture.Height));
+        Assert.NotEqual(image.Texture.GetPixel(0, 0), image.Texture.GetPixel(640, 360));
+    }
+
+    [Fact]
+    public async Task Without_a_display_it_says_so_in_one_line_that_names_headless_and_exits_1()
+    {
+        var result = await RunAsync(new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "1");
+
+        Assert.Equal(1, result.ExitCode);
+        string line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("--headless", line);
+    }
+
+    [Fact]
+    public async Task A_wrong_option_exits_2_with_one_line()
+    {
+        var result = await RunAsync(null, "--size", "big");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    private static void SkipWithoutGl(Result result)
+    {
+        if (result.ExitCode == 1 && result.Errors.Contains("OpenGL", StringComparison.Ordinal))
+        {
+            Assert.Skip($"no OpenGL context can be made here: {result.Errors.Trim()}");
+        }
+    }
+
+    private static async Task<Result> RunAsync(Dictionary<string, string?>? environment, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(ClientDll);
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        foreach (var (name, value) in environment ?? [])
+        {
+            start.Environment[name] = value;
+        }
+
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        _ = await process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        await process.WaitForExitAsync(TestContext.Current.CancellationToken);
+        return new Result(process.ExitCode, await errors);
+    }
+
+    private sealed record Result(int ExitCode, string Errors);
+
+    private readonly struct Disposable(Texture texture) : IDisposable
+    {
+        public Texture Texture { get; } = texture;
+
+        public void Dispose() => Texture.Destroy();
+    }
+}

@@ -1,0 +1,138 @@
+using Vamtquist.Scripting;
+using Vamtquist.StandIns.Core;
+using Vamtquist.StandIns.Phone;
+using Vamtquist.Tests.Foundation;
+
+namespace Vamtquist.Tests.Core.Startup;
+
+public sealed class StartUpTests : IDisposable
+{
+    private const string Config = "[Global]\nAppVersion = 1.2.3.4\nAppNum = 3\nExternalCDN =\nExternalBackupCDN =\n[Hyrn]\nOpen = 0";
+
+    private static readonly string[] Modules = ["TimerModule", "CppModule", "NotificationModule"];
+
+    private readonly EngineWorld _world = new();
+    private readonly PhoneStandIn _phone = PhoneStandIn.Install();
+    private readonly LuaState _lua = CppModule.CreateLuaState();
+
+    public StartUpTests()
+    {
+        _ = LogHelper._LogLevel;
+        Application.PersistentFolder = TestCore.Persistent;
+        GameEnv.AppConfigSource = () => Config;
+        CppModule._LuaEnv = _lua;
+        _lua.DoString("""
+            calls = {}
+            Client = {}
+            function Client:OnStartup() calls[#calls + 1] = "startup:" .. Shell.GameClient._InitPercent end
+            EventNotify = {}
+            function EventNotify.OnNotify(id) calls[#calls + 1] = "event:" .. id end
+            """);
+    }
+
+    public void Dispose()
+    {
+        // Shutting the core down closes its log, which the other tests read.
+        CppModule.Quit();
+        CppApi.LogOpenExt(LogHelper._LogPath, false, null);
+        GameEnv.IsDevMode = true;
+        StandInCore.FailInitAtStep = -1;
+        GameStart.bStartGameClientFlag = false;
+        GameStart.LaunchFailure = null;
+        GameClient._InitFlag = false;
+        GameClient._InitPercent = 0;
+        LuaTables.UnInit();
+        LuaTables.OnNotify = null;
+        CppModule._LuaEnv = null;
+        _world.Dispose();
+        _lua.Dispose();
+        GameEnv.AppConfigSource = () => BuiltinResources.Load<TextAsset>("AppConfig")?.Text;
+    }
+
+    [Fact]
+    public void ModulesStartInOrderOneStepAFrameWhileThePercentageRises()
+    {
+        List<int> percents = Run(out List<string> order);
+
+        Assert.Equal(Modules, order);
+        Assert.True(CppModule._CoreInited);
+        for (int i = 1; i < percents.Count; i++)
+        {
+            Assert.Contains(percents[i] - percents[i - 1], (int[])[0, 2, 3, 5, 6]);
+        }
+
+        // Three modules of 5 or 6 and seven core steps of 2 or 3.
+        Assert.InRange(GameClient._InitPercent, 29, 39);
+        // Reloading the localisation sources from the core's pack counts as a language change.
+        Assert.Equal($"event:999,startup:{GameClient._InitPercent},event:0", Calls());
+        Assert.Equal(100, StartScreen.ShownPercent);
+    }
+
+    [Fact]
+    public void AFailedCoreStepLeavesTheCoreUnstartedAndStartUpGoesOn()
+    {
+        StandInCore.FailInitAtStep = 3;
+        var log = new CoreLogCapture();
+
+        Run(out List<string> order);
+
+        Assert.Equal(Modules, order);
+        Assert.False(CppModule._CoreInited);
+        Assert.Contains("ERROR [CppModule] CoreInit failed nStep=3", log.Lines);
+        Assert.InRange(GameClient._InitPercent, 15 + 6, 18 + 9);
+
+        // Without the cached notification function the start-up event reaches nobody.
+        Assert.Equal($"startup:{GameClient._InitPercent}", Calls());
+    }
+
+    [Fact]
+    public void PauseBeforeStartUpIsCompleteReachesNeitherTheCoreNorLua()
+    {
+        new SceneObject("GameStart").AddComponent<GameStart>();
+        _world.Step();
+        AppMoments.RaisePause(true);
+        Assert.False(StandInCore.Paused);
+        Assert.Equal("", Calls());
+    }
+
+    [Fact]
+    public void WithoutARunningCoreOnlyTheFirstExitRequestReachesTheScripts()
+    {
+        _lua.DoString("Ui = {}; function Ui:OnSystemBackCall() calls[#calls + 1] = 'back'; return true end");
+        StandInCore.FailInitAtStep = 0;
+        Run(out _);
+        GameEnv.CanRespondBackCmd = true;
+
+        GameClient.OnExitRequest();
+        _world.Step();
+        GameClient.OnExitRequest();
+
+        Assert.Equal("startup:" + GameClient._InitPercent + ",back", Calls());
+    }
+
+    /// <summary>Steps the first scene until start-up completes; the percentage of each frame and the module order.</summary>
+    private List<int> Run(out List<string> order)
+    {
+        new SceneObject("GameStart").AddComponent<GameStart>();
+        var percents = new List<int>();
+        order = [];
+        for (int frame = 0; frame < 1000 && !GameClient._InitFlag; frame++)
+        {
+            _world.Step(1, 0.02);
+            percents.Add(GameClient._InitPercent);
+            foreach (string module in Modules)
+            {
+                if (!order.Contains(module) && SceneObject.Find(module) is not null)
+                {
+                    order.Add(module);
+                }
+            }
+        }
+
+        Assert.True(GameClient._InitFlag);
+        Assert.Null(GameStart.LaunchFailure);
+        return percents;
+    }
+
+    private string Calls() => (string)_lua.DoString("return table.concat(calls, ',')")[0]!;
+}
