@@ -33,6 +33,9 @@ public sealed class CppModuleTests : IDisposable
         CppModule.AfterCoreRun = () => ranAt.Add(frame);
         CppModule._CoreInited = true;
 
+        // A run left by an earlier test must not count against this clock.
+        CppModule.m_nNextLogicUpdateTime = 0;
+
         CppModule.SetLogicUpdate(20);
         for (frame = 0; frame < 9; frame++)
         {
