@@ -86,4 +86,25 @@ public sealed class LoaderPoolTests
         BundleManager.ReleaseBundle(null, "q/e", archive, Guid.Empty);
         Assert.True(archive.IsClosed);
     }
+
+    [Fact]
+    public void A_deferred_callback_that_throws_is_logged_and_the_rest_still_run_once()
+    {
+        ResourceContent.Use();
+        using var log = new ResourceLog();
+        CommonLoader loader = LoaderManager.Load("c/a/a.txt", LoaderMode.Sync);
+        int calls = 0;
+        LoaderManager.Load("c/a/a.txt", LoaderMode.Sync, _ => throw new InvalidOperationException("deferred boom"));
+        LoaderManager.Load("c/a/a.txt", LoaderMode.Sync, _ => calls++);
+
+        LoaderManager.Activate();
+        LoaderManager.Activate();
+
+        Assert.Equal(1, calls);
+        Assert.True(log.Has("deferred boom"));
+        for (int i = 0; i < 3; i++)
+        {
+            loader.Release();
+        }
+    }
 }

@@ -11,6 +11,9 @@ public static class KCoroutine
     private static readonly List<IEnumerator> list = [];
     private static readonly List<IEnumerator> listTraversal = [];
 
+    // Membership of list, so that a tick over many loaders stays linear.
+    private static readonly HashSet<IEnumerator> registered = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Runs the first step now; a routine that ends in it is returned unregistered.</summary>
     public static IEnumerator? StartCoroutine(IEnumerator? routine)
     {
@@ -21,7 +24,7 @@ public static class KCoroutine
 
         if (Step(routine))
         {
-            list.Add(routine);
+            Register(routine);
         }
 
         return routine;
@@ -31,11 +34,21 @@ public static class KCoroutine
     {
         if (routine is not null)
         {
-            list.Remove(routine);
+            Unregister(routine);
         }
     }
 
-    public static bool IsExist(IEnumerator? routine) => routine is not null && list.Contains(routine);
+    public static bool IsExist(IEnumerator? routine) => routine is not null && registered.Contains(routine);
+
+    private static void Register(IEnumerator routine)
+    {
+        if (registered.Add(routine))
+        {
+            list.Add(routine);
+        }
+    }
+
+    private static bool Unregister(IEnumerator routine) => registered.Remove(routine) && list.Remove(routine);
 
     public static void Update()
     {
@@ -44,7 +57,7 @@ public static class KCoroutine
         {
             foreach (IEnumerator routine in listTraversal)
             {
-                if (!list.Contains(routine) || !IsCompleted(routine.Current))
+                if (!registered.Contains(routine) || !IsCompleted(routine.Current))
                 {
                     continue;
                 }
@@ -63,7 +76,7 @@ public static class KCoroutine
 
                 if (!goesOn)
                 {
-                    list.Remove(routine);
+                    Unregister(routine);
                 }
             }
         }
@@ -92,7 +105,7 @@ public static class KCoroutine
             {
                 case null:
                     return true;
-                case IEnumerator child when list.Remove(child):
+                case IEnumerator child when Unregister(child):
                     return true;
                 case IEnumerator:
                     continue;
