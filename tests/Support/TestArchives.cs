@@ -22,12 +22,19 @@ public static class TestArchives
     }
 
     /// <summary>Writes an archive of templates (name, JSON).</summary>
-    public static void WriteTemplates(string path, string archiveName, params (string Name, string Json)[] templates)
+    public static void WriteTemplates(string path, string archiveName, params (string Name, string Json)[] templates) =>
+        WriteJson(path, archiveName, AssetKinds.Template, templates);
+
+    /// <summary>Writes an archive of scenes (name, JSON).</summary>
+    public static void WriteScenes(string path, string archiveName, params (string Name, string Json)[] scenes) =>
+        WriteJson(path, archiveName, AssetKinds.Scene, scenes);
+
+    private static void WriteJson(string path, string archiveName, string kind, (string Name, string Json)[] assets)
     {
         var writer = new ArchiveWriter(archiveName);
-        foreach (var (name, json) in templates)
+        foreach (var (name, json) in assets)
         {
-            writer.Add(name, AssetKinds.Template, Encoding.UTF8.GetBytes(json));
+            writer.Add(name, kind, Encoding.UTF8.GetBytes(json));
         }
 
         Save(path, writer);

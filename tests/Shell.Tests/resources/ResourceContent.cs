@@ -13,6 +13,7 @@ internal static class ResourceContent
     public const string PreferAsset = "prefer/one/which.txt";
     public const string FontAsset = "fonts/main/glyphs.txt";
     public const string MarkerTemplate = "p/a/marker.template";
+    public const string TestScene = "maps/testmap.scene";
     public const int TextureSide = 32;
 
     private static readonly Lazy<string> s_installed = new(Build);
@@ -78,6 +79,8 @@ internal static class ResourceContent
         index.Add(("fonts/main", FontAsset, AbType.font));
         TestArchives.WriteTemplates(Bundle("p/a"), "p/a", ("assets/game/" + MarkerTemplate, "{\"name\":\"Marker\"}"));
         index.Add(("p/a", MarkerTemplate, AbType.template));
+        TestArchives.WriteScenes(Bundle("maps/test"), "maps/test", ("assets/game/" + TestScene, "{\"name\":\"Testmap\",\"roots\":[{\"name\":\"TestGate\"}]}"));
+        index.Add(("maps/test", TestScene, AbType.scene));
         foreach (string broken in BrokenArchives)
         {
             index.Add((broken, BrokenAsset(broken), AbType.common));
