@@ -39,7 +39,7 @@ internal static class ResourceContent
     public static string BundleFile(string archive) => Path.Combine(Installed, "Bundles", "Android", archive);
 
     /// <summary>Archives listed in the index that start out missing; each test that breaks one has its own.</summary>
-    public static readonly string[] BrokenArchives = ["broken/one", "broken/two", "broken/three"];
+    public static readonly string[] BrokenArchives = ["broken/one", "broken/two", "broken/three", "broken/four"];
 
     public static string BrokenAsset(string archive) => archive + "/note.txt";
 
