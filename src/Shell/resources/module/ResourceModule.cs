@@ -43,8 +43,8 @@ public sealed partial class ResourceModule : Component
         }
         else if (CppApi.IsBound)
         {
-            string parent = Path.GetDirectoryName(Path.GetFullPath(Application.InstalledFolder)) ?? "";
-            CppApi.SetDebugPathInfo(parent.Replace('\\', '/') + "/");
+            // Loose resource files lie in the installed folder itself, laid out as in the pack.
+            CppApi.SetDebugPathInfo(ResourceDef.ProductPathWithoutFileProtocol);
         }
 
         if (!InitIndex(out string? failure))
