@@ -28,6 +28,10 @@ public static class ResourceGlobal
 
     public static SceneObject? RootObj => _RootObj;
 
+    public static SceneObject? NpcSelectEffectTemplate => _NpcSelectEffectTemplate;
+
+    public static IReadOnlyList<SceneObject?> NpcSelectEffectList => _NpcSelectEffectList;
+
     public static SceneObject? ClickMapEffect => _ClickMapEffect;
 
     public static AudioClip? PlayerFootStepSound => _PlayerFootStepSound;
