@@ -24,7 +24,25 @@ public sealed class StartUpScenarios : IDisposable
         int percent = int.Parse(run.Output[startup]["Client:OnStartup percent=".Length..], CultureInfo.InvariantCulture);
         Assert.InRange(percent, 1, 100);
         Assert.Equal(["EventNotify 0: start-up complete", "shown=100 done=true", "after a frame"], run.Output[(startup + 1)..]);
-        Assert.True(new FileInfo(_folder["end.png"]).Length > 0);
+
+        // The middle of the screen is inside the full bar.
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["end.png"]), "end");
+        var middle = screen.GetPixel(screen.Width / 2, screen.Height / 2);
+        Assert.True(middle.B > 0.9f && middle.R < 0.5f, $"the bar is not full: {middle}");
+    }
+
+    [Fact]
+    public async Task TheNativeBuildOfTheCoreRunsTheSameStartUp()
+    {
+        string? library = Environment.GetEnvironmentVariable("VAMTQUIST_NATIVE_CORE");
+        Assert.SkipWhen(string.IsNullOrEmpty(library), "VAMTQUIST_NATIVE_CORE is not set");
+        ClientRun run = await ClientRun.StartAsync(_folder, "print('core ' .. tostring(Shell.CppModule._CoreInited))",
+            "--core", library!);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(run.Output, line => line.StartsWith("Client:OnStartup", StringComparison.Ordinal));
+        Assert.Equal("core true", run.Output[^1]);
     }
 
     [Fact]

@@ -108,6 +108,11 @@ public static partial class GameEnv
         foreach (KeyValuePair<string, string> setting in ConfigOverrides)
         {
             int dot = setting.Key.IndexOf('.');
+            if (dot <= 0)
+            {
+                continue;
+            }
+
             string section = setting.Key[..dot];
             if (!_iniData.Sections.ContainsSection(section))
             {

@@ -67,8 +67,8 @@ public sealed partial class GameClient : Component
         yield return Yielders.GetWaitForSeconds(0.1f);
         CppModule.EventNotify(0);
 
-        // The recommended quality and the performance monitor's reports follow here with their modules.
-        LogHelper.DEBUG(Context, " HyrnOpen={0}", [GameEnv.HyrnOpen]);
+        // The recommended quality, the performance monitor's reports and the debug line " HyrnOpen={0},
+        // RecommandQuality={1}, CurrentQuality={2}" follow here with the quality module and the monitor.
         _InitFlag = true;
     }
 
