@@ -33,7 +33,7 @@ public static partial class BundleManager
                 return Guid.Empty;
             }
 
-            loading = new BundleLoadingInfo { request = Archive.OpenAsync(path), isRootBundle = root };
+            loading = new BundleLoadingInfo { request = Archive.OpenAsync(path, ResourceModule.BackgroundPriority), isRootBundle = root };
             s_loadingBundleInfo[bundlePath] = loading;
         }
         else

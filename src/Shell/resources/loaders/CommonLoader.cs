@@ -95,7 +95,10 @@ public sealed class CommonLoader : BaseLoader
         }
         else
         {
-            AssetRequest request = asSprite ? archive.LoadAssetAsync<Sprite>(name) : archive.LoadAssetAsync<Asset>(name);
+            int priority = ResourceModule.BackgroundPriority;
+            AssetRequest request = asSprite
+                ? archive.LoadAssetAsync<Sprite>(name, priority)
+                : archive.LoadAssetAsync<Asset>(name, priority);
             while (!request.IsDone)
             {
                 yield return null;

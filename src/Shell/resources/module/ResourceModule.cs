@@ -120,7 +120,13 @@ public sealed partial class ResourceModule : Component
     public static void SetMapLoadingTopPriority(bool bStart)
     {
         ResourceTaskAsyncManager._OnceTaskFinishTime = bStart ? -1.0f : 10.0f;
+        BackgroundPriority = bStart ? HighBackgroundPriority : 0;
     }
+
+    private const int HighBackgroundPriority = 100;
+
+    /// <summary>The engine's priority for background opens and loads started now; high while a map loads.</summary>
+    internal static int BackgroundPriority { get; private set; }
 
     public static bool CheckAllResourceLoadFinish() => _RuningTask.Count == 0;
 
