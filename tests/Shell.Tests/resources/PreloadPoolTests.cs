@@ -108,6 +108,7 @@ public sealed class PreloadPoolTests
     {
         ResourceContent.Use();
         var reported = new List<(int, string)>();
+        Action<int, string>? toLua = PreloadResource.OnLoadResFinishLua;
         PreloadResource.OnLoadResFinishLua = (map, path) => reported.Add((map, path));
         try
         {
@@ -127,7 +128,7 @@ public sealed class PreloadPoolTests
         }
         finally
         {
-            PreloadResource.OnLoadResFinishLua = null;
+            PreloadResource.OnLoadResFinishLua = toLua;
             PreloadResource.OnLoadMap(-1);
         }
     }

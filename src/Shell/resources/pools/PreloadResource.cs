@@ -24,7 +24,8 @@ public static partial class PreloadResource
     public static long m_onceMaxGcTime = 10;
 
     /// <summary>Tells the scripts that a map's preload finished: (map template id, path).</summary>
-    public static Action<int, string>? OnLoadResFinishLua { get; set; }
+    public static Action<int, string>? OnLoadResFinishLua { get; set; } =
+        static (map, path) => CppModule.CallLua("PreloadResource:OnLoadResFinish", map, path);
 
     public static void Init()
     {
