@@ -8,7 +8,7 @@ public sealed class ResourceInfo : Component
     public Asset? m_Asset;
 
     /// <summary>Fired when the object is recycled; its listeners come with the object's template.</summary>
-    public event Action? OnRecycle;
+    public ComponentEvent OnRecycle = new();
 
     public void SetInfo(string path, Asset? asset)
     {
@@ -16,11 +16,12 @@ public sealed class ResourceInfo : Component
         m_Asset = asset;
     }
 
-    internal void FireRecycle() => OnRecycle?.Invoke();
+    internal void FireRecycle() => OnRecycle.Invoke();
 
     protected override void OnDestroyed()
     {
         m_Asset = null;
-        OnRecycle = null;
+        OnRecycle.RemoveAllListeners();
+        OnRecycle.StoredListeners.Clear();
     }
 }
