@@ -168,4 +168,35 @@ public sealed class RequestQueueTests
             ResourceModule.SetOnceLoadResCount(-1);
         }
     }
+
+    [Fact]
+    public void Npcs_share_one_load_per_path_and_a_cancel_drops_the_wait_only_with_the_last_npc()
+    {
+        ResourceContent.Use();
+        MainRoleResourceModule queue = MainRoleResourceModule.Instance;
+        var answered = new List<int>();
+        void Handler(ResourceCacheData entry, int npc, object? param) => answered.Add(npc);
+        queue.AddMainRoleResRequest(1, "q/a/a.txt", ResourceWaitResSortWeight.RWRSW_OWN_ROLE, Handler, null);
+        queue.AddMainRoleResRequest(1, "q/a/a.txt", ResourceWaitResSortWeight.RWRSW_OWN_ROLE, (_, _, _) => answered.Add(-1), null);
+        queue.AddMainRoleResRequest(2, "q/a/a.txt", ResourceWaitResSortWeight.RWRSW_OWN_ROLE, Handler, null);
+        queue.AddMainRoleResRequest(3, "q/b/a.txt", ResourceWaitResSortWeight.RWRSW_OWN_ROLE, Handler, null);
+        queue.AddMainRoleResRequest(4, "q/b/a.txt", ResourceWaitResSortWeight.RWRSW_OWN_ROLE, Handler, null);
+
+        queue.DelMainRoleResRequest(3);
+        Assert.True(queue.waitResRequest.ContainsKey("q/b/a.txt"));
+        queue.DelMainRoleResRequest(4);
+        Assert.False(queue.waitResRequest.ContainsKey("q/b/a.txt"));
+
+        RunUntil(() =>
+        {
+            queue.Activate();
+            return answered.Count == 2;
+        });
+        Assert.Equal([1, 2], answered.Order());
+
+        // A cached path is answered inside the request.
+        queue.AddMainRoleResRequest(5, "q/a/a.txt", ResourceWaitResSortWeight.RWRSW_OWN_ROLE, Handler, null);
+        Assert.Equal(5, answered[^1]);
+        queue.ReleaseCacheLoader(10, true);
+    }
 }
