@@ -72,6 +72,13 @@ internal static class ClientLoop
     {
         GameEnv.SetPersistent(Application.PersistentFolder);
         GameEnv.ConfigOverrides = options.Settings;
+
+        // The built content stands for the installed data of the package.
+        if (content is not null)
+        {
+            Application.InstalledFolder = content;
+        }
+
         if (!BuiltContent.MountBuiltins(content))
         {
             Console.Error.WriteLine("vamtquist: no built content was found; build it with tools/ContentBuilder");

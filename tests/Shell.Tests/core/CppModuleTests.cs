@@ -35,6 +35,9 @@ public sealed class CppModuleTests : IDisposable
         // An earlier run on another clock may have left its next due time in the future of this one.
         CppModule.m_nNextLogicUpdateTime = 0;
 
+        // A run left by an earlier test must not count against this clock.
+        CppModule.m_nNextLogicUpdateTime = 0;
+
         CppModule.SetLogicUpdate(20);
         for (frame = 0; frame < 9; frame++)
         {

@@ -73,6 +73,7 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
         {
             DeleteStale(old, stamps);
             WriteManifest(stamps);
+            ArchiveIndexWriter.Write(outputRoot, platform, plans);
             PatchVersion = PatchListWriter.Write(outputRoot, MainVersion);
         }
 

@@ -1,0 +1,48 @@
+namespace Vamtquist.Tests.Resources;
+
+public sealed class ResourceCacheTests
+{
+    [Fact]
+    public void A_duplicate_is_refused_and_its_loader_reference_given_back()
+    {
+        ResourceContent.Use();
+        const string path = "c/b/a.txt";
+        Assert.NotNull(ResourceModule.LoadResourceSync(path));
+        CommonLoader loader = ResourceCache.m_cacheResource[path].loader;
+        int held = loader.RefCount;
+
+        CommonLoader again = LoaderManager.Load(path, LoaderMode.Sync);
+        ResourceCache.DoCache(path, again);
+
+        Assert.Same(loader, again);
+        Assert.Equal(held, loader.RefCount);
+    }
+
+    [Fact]
+    public void During_a_collection_a_living_asset_is_put_back_and_requests_wait_until_it_ends()
+    {
+        ResourceContent.Use();
+        const string path = "c/a/a.txt";
+        Asset? asset = ResourceModule.LoadResourceSync(path);
+        var user = new SceneObject("user").AddComponent<ResourceInfo>();
+        user.SetInfo(path, asset);
+
+        ResourceModule.UnLoadResourceCache(false);
+        ResourceModule.UnLoadResourceCache(false);
+        Assert.True(ResourceCache.IsCollect());
+        object? answer = "none";
+        ResourceModule.LoadResourceAsync(false, path, (obj, _) => answer = obj, null);
+        Assert.Same(asset, ResourceCache.GetCache(path));
+
+        for (int i = 0; i < 20 && ResourceCache.IsCollect(); i++)
+        {
+            ResourceContent.Frame();
+        }
+
+        ResourceContent.Frame();
+        Assert.Same(asset, answer);
+        Assert.False(asset!.IsDestroyed);
+        Assert.Same(asset, ResourceCache.GetCache(path));
+        user.SceneObject.DestroyImmediate();
+    }
+}
