@@ -46,8 +46,8 @@ internal static class ArchiveIndexWriter
         string stringsName = $"Setting/FileAbInfoStr_{platform}.txt";
         byte[] indexBytes = Encoding.UTF8.GetBytes(index.ToString());
         byte[] stringBytes = Encoding.UTF8.GetBytes(strings.ToText());
-        bool changed = AtomicFile.WriteIfChanged(Path.Combine(outputRoot, indexName), indexBytes);
-        changed |= AtomicFile.WriteIfChanged(Path.Combine(outputRoot, stringsName), stringBytes);
+        bool changed = OutputFiles.WriteIfChanged(Path.Combine(outputRoot, indexName), indexBytes);
+        changed |= OutputFiles.WriteIfChanged(Path.Combine(outputRoot, stringsName), stringBytes);
         string pack = Path.Combine(outputRoot, "Res", "pack.idx");
         if (changed || !File.Exists(pack))
         {

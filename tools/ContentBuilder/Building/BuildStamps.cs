@@ -26,7 +26,7 @@ internal sealed class BuildStamps
     }
 
     public void Save(string path) =>
-        AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, _indented));
+        OutputFiles.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, _indented));
 
     private static readonly JsonSerializerOptions _indented = new() { WriteIndented = true };
 

@@ -105,7 +105,7 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
                 return;
             }
 
-            AtomicFile.Write(output, bytes);
+            OutputFiles.Write(output, bytes);
             var info = new FileInfo(output);
             stamps.Archives[plan.Name] = new ArchiveStamp(
                 fingerprint, plan.Output, info.Length, info.LastWriteTimeUtc.Ticks, Fingerprint.Hash(bytes),
@@ -163,6 +163,6 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
         byte[] bytes = new ArchiveWriter(platform.ToLowerInvariant())
             .Add(ArchiveManifest.EntryName, AssetKinds.Manifest, manifest)
             .ToBytes();
-        AtomicFile.WriteIfChanged(Path.Combine(outputRoot, "Bundles", platform, platform), bytes);
+        OutputFiles.WriteIfChanged(Path.Combine(outputRoot, "Bundles", platform, platform), bytes);
     }
 }

@@ -1,18 +1,17 @@
+using Vamtquist.Engine;
+
 namespace Vamtquist.ContentBuilder.Building;
 
-/// <summary>Writes files aside and then moves them into place, so a stopped build never leaves half a file.</summary>
-internal static class AtomicFile
+/// <summary>
+/// Writes the build's outputs through the engine's atomic writes, so a stopped build never leaves half a file,
+/// making their folders first.
+/// </summary>
+internal static class OutputFiles
 {
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string aside = path + ".part";
-        using (var stream = new FileStream(aside, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-        }
-
-        File.Move(aside, path, overwrite: true);
+        AtomicFile.WriteAllBytes(path, bytes);
     }
 
     /// <summary>Writes only when the bytes differ from what is there, so unchanged outputs keep their time.</summary>
