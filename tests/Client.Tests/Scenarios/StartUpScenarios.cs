@@ -12,7 +12,7 @@ public sealed class StartUpScenarios : IDisposable
     public async Task StartUpReachesTheScriptsAndFillsTheLoadingBar()
     {
         ClientRun run = await ClientRun.StartAsync(_folder, """
-            print("shown=" .. Shell.StartScreen.ShownPercent .. " done=" .. tostring(Shell.GameClient._InitFlag))
+            print("shown=" .. Shell.UIModule._StartUI._LoadingPercent.Value .. " done=" .. tostring(Shell.GameClient._InitFlag))
             coroutine.yield()
             print("after a frame")
             """, "--screenshot", _folder["end.png"]);
@@ -23,12 +23,15 @@ public sealed class StartUpScenarios : IDisposable
         Assert.True(startup >= 0, string.Join('\n', run.Output));
         int percent = int.Parse(run.Output[startup]["Client:OnStartup percent=".Length..], CultureInfo.InvariantCulture);
         Assert.InRange(percent, 1, 100);
-        Assert.Equal(["EventNotify 0: start-up complete", "shown=100 done=true", "after a frame"], run.Output[(startup + 1)..]);
+        Assert.Equal(["EventNotify 0: start-up complete", "shown=100% done=true", "after a frame"], run.Output[(startup + 1)..]);
 
-        // The middle of the screen is inside the full bar.
+        // The start screen's bar lies 172 of its 720 reference pixels below the middle; near its right end it
+        // is gold only once full, and the backdrop above it stays dark.
         var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["end.png"]), "end");
-        var middle = screen.GetPixel(screen.Width / 2, screen.Height / 2);
-        Assert.True(middle.B > 0.9f && middle.R < 0.5f, $"the bar is not full: {middle}");
+        var barEnd = screen.GetPixel(screen.Width * 980 / 1280, screen.Height * 188 / 720);
+        Assert.True(barEnd.R > 0.7f && barEnd.B < 0.5f, $"the bar is not full: {barEnd}");
+        var backdrop = screen.GetPixel(screen.Width / 2, screen.Height * 600 / 720);
+        Assert.True(backdrop.R < 0.2f && backdrop.B < 0.25f, $"the start screen's backdrop is missing: {backdrop}");
     }
 
     [Fact]

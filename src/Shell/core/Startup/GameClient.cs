@@ -31,7 +31,7 @@ public sealed partial class GameClient : Component
     public static void AddPercent(int amount)
     {
         _InitPercent = Math.Min(100, _InitPercent + amount);
-        StartScreen.ShowProgress(_InitPercent);
+        UIModule.OnStartUILoadingProgress(_InitPercent);
     }
 
     public static void SetPlayerShadowScale(float scale, float ridingScale)
@@ -58,8 +58,8 @@ public sealed partial class GameClient : Component
 
         yield return StartRoutine(ShowMovie());
 
-        // The presentation pools and UIModule.Init, which brings the start screen, come here.
-        StartScreen.Show();
+        // The presentation pools come here, before the window manager, which brings the start screen.
+        yield return StartRoutine(UIModule.Init());
         foreach (IEnumerator init in ModuleInits())
         {
             yield return StartRoutine(InitModule(init));
@@ -67,7 +67,7 @@ public sealed partial class GameClient : Component
 
         yield return Yielders.GetWaitForSeconds(0.1f);
         CppModule.CallLua("Client:OnStartup");
-        StartScreen.Finish();
+        UIModule.OnStartUILoadingFinished();
         yield return Yielders.GetWaitForSeconds(0.1f);
         CppModule.EventNotify(0);
 

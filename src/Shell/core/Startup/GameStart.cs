@@ -95,16 +95,18 @@ public sealed class GameStart : Component
         StartGameClient();
     }
 
-    /// <summary>Waits for a network, then runs the account SDK's init to its end.</summary>
-    private static IEnumerator NetworkAndSdk()
+    /// <summary>
+    /// Waits for a network, asking the player through the pre-start box and checking again after its button, then
+    /// removes the box and runs the account SDK's init to its end.
+    /// </summary>
+    private IEnumerator NetworkAndSdk()
     {
-        // The pre-start box (UIModule.WarnningDialogBeforeStart) asks the player to retry; until the interface
-        // has it, the check repeats each frame.
         while (ToolFunction.GetNetWorkType() == 0)
         {
-            yield return null;
+            yield return StartRoutine(UIModule.WarnningDialogBeforeStart());
         }
 
+        UIModule.DestroyMsgBoxBeforeStart();
         yield return ChannelModule.Init();
     }
 }

@@ -2,6 +2,7 @@ using Vamtquist.Scripting;
 using Vamtquist.StandIns.Core;
 using Vamtquist.StandIns.Phone;
 using Vamtquist.Tests.Foundation;
+using Vamtquist.Tests.ui.framework;
 
 namespace Vamtquist.Tests.Core.Startup;
 
@@ -21,6 +22,12 @@ public sealed class StartUpTests : IDisposable
         Application.PersistentFolder = TestCore.Persistent;
         GameEnv.AppConfigSource = () => Config;
         CppModule._LuaEnv = _lua;
+        UIModule.BuiltinTemplates = path => path switch
+        {
+            UIModule.StartUIPath => UIFixtures.StartScreen(),
+            UIModule.MsgBoxBeforeStartPath => UIFixtures.MessageBox("No network"),
+            _ => null,
+        };
         _lua.DoString("""
             calls = {}
             Client = {}
@@ -41,6 +48,10 @@ public sealed class StartUpTests : IDisposable
         GameStart.LaunchFailure = null;
         GameClient._InitFlag = false;
         GameClient._InitPercent = 0;
+        UIModule.CloseStartUI();
+        UIModule.DestroyMsgBoxBeforeStart();
+        UIModule.BuiltinTemplates = BuiltinResources.Load<Template>;
+        ToolFunction.NetworkType = () => 3;
         LuaTables.UnInit();
         LuaTables.OnNotify = null;
         CppModule._LuaEnv = null;
@@ -65,7 +76,31 @@ public sealed class StartUpTests : IDisposable
         Assert.InRange(GameClient._InitPercent, 34, 45);
         // Reloading the localisation sources from the core's pack counts as a language change.
         Assert.Equal($"event:999,startup:{GameClient._InitPercent},event:0", Calls());
-        Assert.Equal(100, StartScreen.ShownPercent);
+        Assert.Equal("100%", UIModule._StartUI!._LoadingPercent!.Value);
+        Assert.Equal(1f, UIModule._StartUI._LoadingImg!.FillAmount, 3);
+        Assert.Equal("Loading complete", UIModule._StartUI._LoadingMainInfo!.Value);
+    }
+
+    [Fact]
+    public void WithoutANetworkThePreStartBoxAsksAgainUntilThereIsOneThenGoes()
+    {
+        bool online = false;
+        ToolFunction.NetworkType = () => online ? 3 : 0;
+        new SceneObject("GameStart").AddComponent<GameStart>();
+        _world.Step(3);
+        Assert.True(UIModule.IsMsgBoxShow());
+
+        // Retrying while still offline shows the box again.
+        PressCentre();
+        _world.Step(3);
+        Assert.True(UIModule.IsMsgBoxShow());
+        Assert.True(UIModule._isShowBeforeBox);
+
+        online = true;
+        PressCentre();
+        _world.Step(3);
+        Assert.Null(UIModule._MsgBox);
+        Assert.False(UIModule.IsMsgBoxShow());
     }
 
     [Fact]
@@ -133,6 +168,8 @@ public sealed class StartUpTests : IDisposable
         Assert.Null(GameStart.LaunchFailure);
         return percents;
     }
+
+    private static void PressCentre() => UIModule._MsgBox!.GetComponent<UISysMessageBox>()!.CustomOnClickEvent(2);
 
     private string Calls() => (string)_lua.DoString("return table.concat(calls, ',')")[0]!;
 }
