@@ -31,4 +31,29 @@ public sealed class ResourceScenarios : IDisposable
         Assert.Contains("flag=true", run.Output);
         Assert.Contains("unknown=true", run.Output);
     }
+
+    [Fact]
+    public async Task The_sample_sound_and_font_archives_load_and_start_up_reads_the_window_settings()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            local click, font
+            Shell.ResourceModule.LoadResourceAsync(true, "sound/ui/click.wav", function(obj, param) click = obj end, nil)
+            Shell.ResourceModule.LoadResourceAsync(true, "font/ui.font", function(obj, param) font = obj end, nil)
+            for i = 1, 100 do
+                if click and font then break end
+                coroutine.yield()
+            end
+            print("click=" .. tostring(click and click.Channels) .. "/" .. tostring(click and click.SampleFrames > 0))
+            print("font=" .. tostring(font ~= nil and font.FamilyName ~= nil))
+            print("bag=" .. Shell.UISetting.GetUISortingOrder("UIBag") .. "/" .. tostring(Shell.UISetting.IsAffectedBySystemBack("UIBag")))
+            print("tips=" .. Shell.UISetting.GetUISortingOrder("UIMessageTips") .. "/" .. tostring(Shell.UISetting.ContainsKey("UIMessageTips")))
+            """);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("click=1/true", run.Output);
+        Assert.Contains("font=true", run.Output);
+        Assert.Contains("bag=200/true", run.Output);
+        Assert.Contains("tips=-100/true", run.Output);
+    }
 }

@@ -57,6 +57,9 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
                     image.Width, image.Height, Filter(asset), Wrap(asset), image.Pixels);
                 _writer.Add(asset.Name, asset.Kind, texture.ToBytes());
                 break;
+            case AssetKinds.AudioClip when GeneratedSound.IsDescription(asset.Source):
+                _writer.Add(asset.Name, asset.Kind, GeneratedSound.Make(asset.Source));
+                break;
             case AssetKinds.Shader:
                 _writer.Add(asset.Name, asset.Kind, ShaderImporter.Import(asset.Source).ToBytes());
                 break;

@@ -71,11 +71,16 @@ internal static class SourceKinds
             return AssetKinds.Scene;
         }
 
+        if (GeneratedSound.IsDescription(path))
+        {
+            return AssetKinds.AudioClip;
+        }
+
         return _byExtension.GetValueOrDefault(Path.GetExtension(path), AssetKinds.Bytes);
     }
 
     /// <summary>
-    /// The asset name of a source: generated images are named like the image files they stand for, and map
+    /// The asset name of a source: generated images and sounds are named like the files they stand for, and map
     /// descriptions like the scenes they build.
     /// </summary>
     public static string AssetPath(string relativePath)
@@ -83,6 +88,11 @@ internal static class SourceKinds
         if (MapDescription.IsDescription(relativePath))
         {
             return MapDescription.ScenePath(relativePath);
+        }
+
+        if (GeneratedSound.IsDescription(relativePath))
+        {
+            return relativePath[..^GeneratedSound.Suffix.Length] + ".wav";
         }
 
         return relativePath.EndsWith(ImageReader.GeneratedSuffix, StringComparison.OrdinalIgnoreCase)

@@ -59,6 +59,9 @@ public sealed partial class ResourceModule : Component
         CppModule.LogicFrameWork += ResourceQueues.Active;
         PreloadResource.Init();
         ResourceGlobal.Init();
+
+        // Window sort orders must be known before the first window opens.
+        UISetting.Init();
         yield return null;
     }
 
