@@ -13,7 +13,7 @@ public sealed class CanvasDrawingTests : IDisposable
 
         // Other tests place widgets on the default screen of 1280 by 720 pixels, with no device.
         HeadlessContext.Use(1280, 720);
-        Graphics.Shutdown();
+        HeadlessContext.Release();
     }
 
     [Fact]
