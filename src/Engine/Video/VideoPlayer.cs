@@ -4,17 +4,40 @@ namespace Vamtquist.Engine;
 /// Plays a clip into a texture, frame by frame on the unscaled clock (so a stepped run steps it too), and shows it
 /// on a raw image when one is given.
 /// </summary>
-public sealed class VideoPlayer : Component
+public sealed partial class VideoPlayer : Component
 {
     private IFilmSource? _source;
     private Texture? _texture;
     private double _elapsed;
+    private string _url = "";
+    private bool _started;
 
-    /// <summary>The clip's file; a relative path is read from <see cref="FullScreenMovie.Folder"/>.</summary>
+    /// <summary>
+    /// The clip's file; a relative path is read from <see cref="FullScreenMovie.Folder"/>. A new one closes the
+    /// clip in use, and plays at once when <see cref="PlayOnStart"/> is set and the component has started.
+    /// </summary>
     [Serialized]
-    public string Url { get; set; } = "";
+    public string Url
+    {
+        get => _url;
+        set
+        {
+            value ??= "";
+            if (value == _url)
+            {
+                return;
+            }
 
-    /// <summary>Starts playing by itself when the component starts.</summary>
+            _url = value;
+            Stop();
+            if (PlayOnStart && _started && _url.Length > 0)
+            {
+                Play();
+            }
+        }
+    }
+
+    /// <summary>Starts playing by itself when the component starts, or later once it has a clip.</summary>
     [Serialized]
     public bool PlayOnStart { get; set; }
 
@@ -25,6 +48,13 @@ public sealed class VideoPlayer : Component
     /// <summary>The raw image that shows the clip; it gets the player's texture once the clip is prepared.</summary>
     [Serialized]
     public TextureImage? TargetImage { get; set; }
+
+    /// <summary>
+    /// Sizes the raw image, once the clip is prepared, to the largest rectangle with the clip's aspect that fits
+    /// inside its parent's, centred in it.
+    /// </summary>
+    [Serialized]
+    public bool FitInside { get; set; }
 
     /// <summary>Opens clips; none means the film decoder of <see cref="FullScreenMovie"/>.</summary>
     public IFilmDecoder? Decoder { get; set; }
@@ -89,110 +119,10 @@ public sealed class VideoPlayer : Component
 
     protected internal override void OnStart()
     {
-        if (PlayOnStart)
+        _started = true;
+        if (PlayOnStart && _url.Length > 0)
         {
             Play();
         }
-    }
-
-    protected internal override void OnFrame()
-    {
-        if (!IsPlaying || _source is null || _texture is null)
-        {
-            return;
-        }
-
-        // The frame due at the start of this frame's interval is shown, so the first frame appears at once.
-        long due = (long)(_elapsed * _source.FramesPerSecond);
-        bool changed = false;
-        while (Frame < due && _source is not null)
-        {
-            if (_source.ReadFrame(_texture.Pixels))
-            {
-                Frame++;
-                changed = true;
-                continue;
-            }
-
-            if (!EndPass())
-            {
-                break;
-            }
-
-            due = 0;
-        }
-
-        if (changed)
-        {
-            _texture.Apply();
-        }
-
-        if (IsPlaying)
-        {
-            _elapsed += Engine.Time.UnscaledDelta;
-        }
-    }
-
-    protected internal override void OnDestroyed()
-    {
-        IsPlaying = false;
-        Close();
-        _texture?.Destroy();
-        _texture = null;
-    }
-
-    // Reopens the clip for the next pass when looping; false when playing has ended.
-    private bool EndPass()
-    {
-        bool again = IsLooping;
-        _source?.Dispose();
-        _source = null;
-        _elapsed = 0;
-        Frame = -1;
-        if (!again || !Open())
-        {
-            IsPlaying = false;
-            again = false;
-        }
-
-        Ended?.Invoke(this);
-        return again && IsPlaying && _source is not null;
-    }
-
-    private bool Open()
-    {
-        string file = Path.IsPathRooted(Url) ? Url : Path.Combine(FullScreenMovie.Folder, Url);
-        string? reason = "no film decoder on this platform";
-        IFilmSource? source = (Decoder ?? FullScreenMovie.Decoder)?.Open(file, out reason);
-        if (source is null)
-        {
-            EngineLog.Info($"video {Url} cannot play: {reason}");
-            return false;
-        }
-
-        _source = source;
-        if (_texture is null || _texture.IsDestroyed)
-        {
-            _texture = new Texture(source.Width, source.Height) { Name = "video" };
-        }
-        else if (_texture.Width != source.Width || _texture.Height != source.Height)
-        {
-            _texture.Resize(source.Width, source.Height);
-        }
-
-        if (TargetImage is { } image && !image.IsDestroyed)
-        {
-            image.Texture = _texture;
-        }
-
-        return true;
-    }
-
-    private void Close()
-    {
-        _source?.Dispose();
-        _source = null;
-        _elapsed = 0;
-        Frame = -1;
     }
 }

@@ -110,6 +110,51 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Equal(0, decoder.Open);
     }
 
+    [Fact]
+    public void A_player_that_starts_by_itself_plays_as_soon_as_it_is_given_a_clip()
+    {
+        var decoder = new CountingDecoder(frames: 10);
+        VideoPlayer player = MakePlayer(decoder, out TextureImage image);
+        player.Url = "";
+        player.PlayOnStart = true;
+        _world.Step(2, 0.125);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(0, decoder.Opened);
+
+        player.Url = "clip.mp4";
+        Assert.True(player.IsPlaying);
+        _world.Step(1, 0.125);
+        Assert.Equal(1, image.Texture!.Pixels[0]);
+
+        // Another clip replaces the one in use and starts from its first frame.
+        _world.Step(2, 0.125);
+        player.Url = "other.mp4";
+        _world.Step(1, 0.125);
+        Assert.Equal(1, image.Texture!.Pixels[0]);
+        Assert.Equal((2, 1), (decoder.Opened, decoder.Open));
+    }
+
+    [Fact]
+    public void Fitting_inside_centres_the_image_at_the_clip_aspect_within_its_parent()
+    {
+        using var scene = new UI.UIScene();
+        var frame = scene.Add<TextureImage>("Frame", new Vector2(640, 360), new Vector2(400, 200));
+        var image = scene.Add<TextureImage>("Picture", new Vector2(30, 40), new Vector2(10, 10), frame.Transform);
+        VideoPlayer player = image.SceneObject.AddComponent<VideoPlayer>();
+        player.Decoder = new CountingDecoder(frames: 3);
+        player.TargetImage = image;
+        player.FitInside = true;
+        player.Url = "clip.mp4";
+
+        player.Play();
+        scene.Step();
+
+        // The clip is square, so the 400 × 200 room leaves a 200 × 200 picture in its middle.
+        Assert.Equal(new Vector2(200, 200), image.Rect.Size);
+        Vector3 at = image.Transform.LocalPosition;
+        Assert.Equal(frame.Rect.Rect.Center, new Vector2(at.X, at.Y));
+    }
+
     private static VideoPlayer MakePlayer(IFilmDecoder decoder, out TextureImage image)
     {
         var canvasObject = new SceneObject("Video");
