@@ -41,6 +41,9 @@ public sealed record ClientOptions
 
     public string? WavPath { get; init; }
 
+    /// <summary>Shows the window of every widget over the first scene.</summary>
+    public bool Gallery { get; init; }
+
     /// <summary>Arguments no option claimed, in their order.</summary>
     public IReadOnlyList<string> Remaining { get; init; } = [];
 

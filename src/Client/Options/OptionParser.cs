@@ -36,6 +36,7 @@ public static class OptionParser
                 "--frames" => options with { Frames = ParseFrames(Value()) },
                 "--screenshot" => options with { ScreenshotPath = OutputFile(name, Value()) },
                 "--wav" => options with { WavPath = OutputFile(name, Value()) },
+                "--gallery" when inline is null => options with { Gallery = true },
                 _ => Keep(options, remaining, arg),
             };
         }

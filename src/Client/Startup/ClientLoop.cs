@@ -88,6 +88,10 @@ internal static class ClientLoop
         FullScreenMovie.Folder = content ?? AppContext.BaseDirectory;
         CoreWiring.ServeContent(content);
         FirstScene.Build(options.ScreenHeight);
+        if (options.Gallery)
+        {
+            WidgetGallery.Build();
+        }
     }
 
     private static SteppedTimeProvider? UseClock(ClientOptions options)

@@ -1,0 +1,38 @@
+namespace Vamtquist.Tests.Client.Scenarios;
+
+public sealed class GalleryScenarios : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async Task TheWidgetGalleryDrawsItsWindowAndWidgets()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, "coroutine.yield()\ncoroutine.yield()", "--gallery",
+            "--screenshot", _folder["gallery.png"]);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["gallery.png"]), "gallery");
+        Assert.Equal(1280, screen.Width);
+        foreach ((string what, int x, int y, Func<Vamtquist.Engine.Color, bool> looksRight) in Probes)
+        {
+            // The probes are in screen pixels from the top; the texture's row 0 is at the bottom.
+            var colour = screen.GetPixel(x, screen.Height - 1 - y);
+            Assert.True(looksRight(colour), $"{what} at ({x}, {y}) is {colour}");
+        }
+    }
+
+    private static readonly (string What, int X, int Y, Func<Vamtquist.Engine.Color, bool> LooksRight)[] Probes =
+    [
+        ("the screen outside the window", 20, 20, c => c.R < 0.15f && c.G < 0.15f && c.B < 0.15f),
+        ("the button", 250, 190, c => c.R > 0.85f && c.G > 0.85f && c.B > 0.85f),
+        ("the disabled button", 120, 238, c => c.R is > 0.3f and < 0.7f && Math.Abs(c.R - c.B) < 0.15f),
+        ("the chosen toggle's mark", 115, 377, c => c.B > 0.8f && c.R < 0.4f),
+        ("an unchosen toggle", 115, 289, c => c.R > 0.85f && c.B > 0.85f),
+        ("the slider's filled part", 150, 497, c => c.B > 0.8f && c.R < 0.4f),
+        ("the filled circle", 1140, 285, c => c.R > 0.9f && c.B < 0.4f),
+        ("the sliced box", 885, 455, c => c.R > 0.85f && c.G > 0.7f && c.B < 0.5f),
+    ];
+}
