@@ -9,8 +9,9 @@ public sealed class GalleryScenarios : IDisposable
     [Fact]
     public async Task TheWidgetGalleryDrawsItsWindowAndWidgets()
     {
-        ClientRun run = await ClientRun.StartAsync(_folder, "coroutine.yield()\ncoroutine.yield()", "--gallery",
-            "--screenshot", _folder["gallery.png"]);
+        // The start screen stays over everything until the scripts close it, as a login window would.
+        const string script = "Shell.UIModule.CloseStartUI()\ncoroutine.yield()\ncoroutine.yield()";
+        ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery", "--screenshot", _folder["gallery.png"]);
 
         run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
