@@ -40,7 +40,27 @@ public sealed class Md5HelperTests : IDisposable
         Assert.Equal(1, merged.Read(buffer, 1, 3));
         Assert.Equal(5, buffer[1]);
         Assert.Equal("Merged stream not support write!",
-            Assert.Throws<NotImplementedException>(() => merged.Write(buffer, 0, 1)).Message);
+            Assert.Throws<NotSupportedException>(() => merged.Write(buffer, 0, 1)).Message);
+        Assert.False(merged.CanWrite);
+    }
+
+    [Theory]
+    [InlineData(0, SeekOrigin.Begin, new byte[] { 1, 2, 3, 4, 5 })]
+    [InlineData(2, SeekOrigin.Begin, new byte[] { 3, 4, 5 })]
+    [InlineData(3, SeekOrigin.Begin, new byte[] { 4, 5 })]
+    [InlineData(-1, SeekOrigin.End, new byte[] { 5 })]
+    public void A_merged_stream_seeks_across_its_two_parts(long offset, SeekOrigin origin, byte[] expected)
+    {
+        using var merged = new MergedStream(new MemoryStream([1, 2, 3]), new MemoryStream([4, 5]));
+        merged.ReadExactly(new byte[4], 0, 4);
+
+        long at = merged.Seek(offset, origin);
+        byte[] rest = new byte[8];
+        int read = merged.Read(rest, 0, rest.Length);
+
+        Assert.Equal(5 - expected.Length, at);
+        Assert.Equal(expected, rest[..read]);
+        Assert.Equal(5L, merged.Position);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 namespace WexoUpdater;
 
-/// <summary>A read-only stream that reads one stream to its end and then a second.</summary>
+/// <summary>
+/// A read-only stream that reads one stream to its end and then a second; it seeks across both when both can.
+/// </summary>
 public sealed class MergedStream(Stream first, Stream second) : Stream
 {
     private readonly Stream s1 = first;
@@ -10,14 +12,14 @@ public sealed class MergedStream(Stream first, Stream second) : Stream
 
     public override bool CanSeek => s1.CanSeek && s2.CanSeek;
 
-    public override bool CanWrite => s1.CanWrite && s2.CanWrite;
+    public override bool CanWrite => false;
 
     public override long Length => s1.Length + s2.Length;
 
     public override long Position
     {
         get => s1.Position + s2.Position;
-        set => throw new NotImplementedException();
+        set => Seek(value, SeekOrigin.Begin);
     }
 
     public override int Read(byte[] buffer, int offset, int count)
@@ -40,11 +42,31 @@ public sealed class MergedStream(Stream first, Stream second) : Stream
     }
 
     public override void Write(byte[] buffer, int offset, int count) =>
-        throw new NotImplementedException("Merged stream not support write!");
+        throw new NotSupportedException("Merged stream not support write!");
 
-    public override long Seek(long offset, SeekOrigin origin) => throw new NotImplementedException();
+    /// <summary>Places both parts so that the next read starts at the merged offset.</summary>
+    public override long Seek(long offset, SeekOrigin origin)
+    {
+        if (!CanSeek)
+        {
+            throw new NotSupportedException("Merged stream can seek only when both of its parts can.");
+        }
 
-    public override void SetLength(long value) => throw new NotImplementedException();
+        long target = origin switch
+        {
+            SeekOrigin.Begin => offset,
+            SeekOrigin.Current => Position + offset,
+            SeekOrigin.End => Length + offset,
+            _ => throw new ArgumentOutOfRangeException(nameof(origin)),
+        };
+        ArgumentOutOfRangeException.ThrowIfNegative(target, nameof(offset));
+        s1.Position = Math.Min(target, s1.Length);
+        s2.Position = Math.Max(0, target - s1.Length);
+        return target;
+    }
+
+    public override void SetLength(long value) =>
+        throw new NotSupportedException("Merged stream not support write!");
 
     protected override void Dispose(bool disposing)
     {
