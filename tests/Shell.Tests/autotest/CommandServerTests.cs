@@ -133,14 +133,7 @@ public sealed class CommandServerTests : IDisposable
     [Fact]
     public void With_all_five_ports_taken_nothing_listens_and_the_error_names_the_range()
     {
-        int first = AutoTestRig.FreePort();
-        var taken = new List<TcpListener>();
-        for (int i = 0; i < 5; i++)
-        {
-            var holder = new TcpListener(IPAddress.Loopback, first + i);
-            holder.Start();
-            taken.Add(holder);
-        }
+        var (first, taken) = TakeFivePortsInARow();
 
         using var log = new LogCapture();
         var runner = new SceneObject("Other").AddComponent<OvrikRuner>();
@@ -151,5 +144,30 @@ public sealed class CommandServerTests : IDisposable
 
         Assert.Equal(0, runner.ListeningPort);
         Assert.Contains($"OvrikRunner Unable to find an unused port from {first} to {first + 5}", log.OfKind(LogKind.Error));
+    }
+
+    // Other tests open ports at the same time, so a run of five free ports is found by trying.
+    private static (int First, List<TcpListener> Taken) TakeFivePortsInARow()
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            int first = AutoTestRig.FreePort();
+            var taken = new List<TcpListener>();
+            try
+            {
+                for (int i = 0; i < 5; i++)
+                {
+                    var holder = new TcpListener(IPAddress.Loopback, first + i);
+                    holder.Start();
+                    taken.Add(holder);
+                }
+
+                return (first, taken);
+            }
+            catch (SocketException) when (attempt < 20)
+            {
+                taken.ForEach(l => l.Stop());
+            }
+        }
     }
 }
