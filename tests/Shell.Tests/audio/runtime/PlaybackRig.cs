@@ -21,8 +21,9 @@ internal sealed class PlaybackRig : IDisposable
 
     public PlaybackRig(string sounds, string events, string? syncs = null)
     {
-        // Load counts are process-wide and never reset by the manager; each test starts from none.
+        // Load counts and the pool's keys are process-wide and never reset by the manager; each test starts anew.
         AudioEngineManager._AudioClipLoadCount.Clear();
+        AudioEngineManager._audioPlayableInstancePool.Clear();
         Bank = new BankFixture();
         _load = Load;
         _release = path =>
