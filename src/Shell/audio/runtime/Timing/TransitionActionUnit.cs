@@ -45,7 +45,7 @@ internal sealed class TransitionActionUnit
     public void Evaluate(float deltatime)
     {
         process = duration > 0 ? Math.Clamp(process + (deltatime / duration), 0, 1) : 1;
-        float eased = Math.Clamp(Easing.Evaluate(easeType, process), 0, 1);
+        float eased = Math.Clamp(EaseCurves.Evaluate(easeType, process), 0, 1);
         DoUpdateFunc?.Invoke(startValue + (eased * (endValue - startValue)));
         if (process >= 1)
         {
