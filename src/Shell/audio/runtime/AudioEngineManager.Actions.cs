@@ -28,12 +28,16 @@ internal sealed partial class AudioEngineManager
 
                 break;
             case AEEventType.Pause:
-            case AEEventType.Resume:
-                OnDoEventActionPauseOrResume(type == AEEventType.Pause, isOverride, scope, unit, targetObject, true);
+                OnDoEventActionPause(isOverride, scope, unit, targetObject);
                 break;
             case AEEventType.PauseAll:
+                OnDoEventActionPauseAll(isOverride, scope, unit, targetObject);
+                break;
+            case AEEventType.Resume:
+                OnDoEventActionResume(isOverride, scope, unit, targetObject);
+                break;
             case AEEventType.ResumeAll:
-                OnDoEventActionPauseOrResume(type == AEEventType.PauseAll, isOverride, scope, unit, targetObject, false);
+                OnDoEventActionResumeAll(isOverride, scope, unit, targetObject);
                 break;
             case AEEventType.Stop:
                 OnDoEventActionStop(isOverride, scope, unit, targetObject);
@@ -173,6 +177,19 @@ internal sealed partial class AudioEngineManager
         }
     }
 
+    private static void OnDoEventActionPause(bool isOverride, AEEventScope scope, AEEventUnit unit, SceneObject target) =>
+        OnDoEventActionPauseOrResume(true, isOverride, scope, unit, target, byId: true);
+
+    private static void OnDoEventActionPauseAll(bool isOverride, AEEventScope scope, AEEventUnit unit, SceneObject target) =>
+        OnDoEventActionPauseOrResume(true, isOverride, scope, unit, target, byId: false);
+
+    private static void OnDoEventActionResume(bool isOverride, AEEventScope scope, AEEventUnit unit, SceneObject target) =>
+        OnDoEventActionPauseOrResume(false, isOverride, scope, unit, target, byId: true);
+
+    private static void OnDoEventActionResumeAll(bool isOverride, AEEventScope scope, AEEventUnit unit, SceneObject target) =>
+        OnDoEventActionPauseOrResume(false, isOverride, scope, unit, target, byId: false);
+
+    // Pause and resume act on the unit's object's instances (byId) or on all of them, here or everywhere.
     private static void OnDoEventActionPauseOrResume(bool pause, bool isOverride, AEEventScope scope, AEEventUnit unit,
         SceneObject targetObject, bool byId)
     {
