@@ -119,4 +119,22 @@ public sealed class PlaybackTests
         Assert.DoesNotContain(early, Live);
         Assert.Equal(rig.Other, Live.Single().vocalObject);
     }
+
+    [Fact]
+    public void AnEffectOfTheSoundFiltersWhatItsSourcePlays()
+    {
+        using var rig = new PlaybackRig(
+            Sounds((PlaybackRig.Sound(471, Short), 471), (PlaybackRig.Sound(472, Short, """
+                , "overrideFunctionType": 2,
+                  "effectSettings": [ { "kind": "AELowPassFilter", "type": 0, "cutoffFrequency": 100, "lowpassResonanceQ": 1 } ]
+                """), 472)),
+            Events((1, Unit(0, 471)), (2, Unit(0, 472))));
+        rig.Post(1);
+        double plain = Head(rig.Listen(0.6), 0.3);
+        rig.Post(2);
+        double filtered = Tail(rig.Listen(0.3), 0.2);
+
+        Assert.NotNull(Live.Single().audioSource!.SceneObject.GetComponent<LowPassFilter>());
+        Assert.True(filtered < plain / 3, $"{filtered} against {plain}");
+    }
 }
