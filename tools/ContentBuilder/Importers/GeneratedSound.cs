@@ -47,7 +47,7 @@ internal sealed record GeneratedSound
         if (sound.Notes is { } notes)
         {
             if (notes.Length == 0 || sound.Tempo is not (> 0 and <= 400) || sound.Volume is not (>= 0 and <= 1)
-                || sound.SampleRate is < 8000 or > 96000 || !NotesAreValid(notes, sound.SampleRate))
+                || sound.SampleRate is < 8000 or > 96000 || !NotesAreValid(notes, sound.SampleRate, sound.Tempo))
             {
                 throw new BuildError(file, "", "the notes, tempo, volume or rate are out of range");
             }
@@ -95,7 +95,8 @@ internal sealed record GeneratedSound
         return wav;
     }
 
-    private static bool NotesAreValid(double[][] notes, int rate)
+    // Each note lasts 0 to 64 beats, its tones below half the rate; a tune lasts at most a minute.
+    private static bool NotesAreValid(double[][] notes, int rate, double tempo)
     {
         double beats = 0;
         foreach (double[] note in notes)
@@ -116,7 +117,7 @@ internal sealed record GeneratedSound
             beats += note[0];
         }
 
-        return beats <= 512;
+        return beats * 60 / tempo <= 60;
     }
 
     private byte[] RenderTune(double[][] notes)
@@ -130,11 +131,6 @@ internal sealed record GeneratedSound
         }
 
         int frames = Math.Max(1, (int)Math.Round(totalBeats * beat * SampleRate));
-        if (frames > SampleRate * 60)
-        {
-            throw new BuildError("", "", "a tune may last at most 60 seconds");
-        }
-
         byte[] wav = new byte[HeaderBytes + (frames * sizeof(short))];
         WriteHeader(wav, frames);
         var mix = new double[frames];
