@@ -138,4 +138,29 @@ public sealed class RepairedFaultTests
 
         Assert.True(Head(rig.Listen(0.2), 0.2) > 0.3);
     }
+
+    [Fact]
+    public void AReusedInstancesActorMixerStillFollowsStateChanges()
+    {
+        const string States = """
+            { "kind": "StateGruop", "name": "g", "id": 30, "currentStateID": 31, "defaultTransitionTime": 0,
+              "stateList": [ { "name": "a", "id": 31 }, { "name": "b", "id": 32 } ] }
+            """;
+        using var rig = new PlaybackRig(
+            File(audio: """
+                { "kind": "ActorMixer", "name": "m", "id": 470, "unitType": 13,
+                  "stateSettings": [ { "stateGroupId": 30, "volumeList": [1, 0], "pitchList": [1, 1] } ] },
+                """ + PlaybackRig.Sound(471, Short),
+                audioTree: $"{Root}, {Element("m", 0, 470, 13)}, {Element("s", 1, 471, 1)}"),
+            Events((1, Unit(0, 471)), (2, Unit(8, 32))),
+            File(syncs: States, syncTree: $"{Root}, {Element("g", 0, 30, 9)}, {Element("a", 1, 31, 10)}, {Element("b", 1, 32, 10)}"));
+        rig.Post(1);
+        rig.Listen(0.7);
+        rig.Post(1);
+        Assert.True(Head(rig.Listen(0.1), 0.1) > 0.3);
+
+        rig.Post(2);
+
+        Assert.True(Tail(rig.Listen(0.1), 0.05) < 0.001);
+    }
 }
