@@ -98,4 +98,23 @@ public sealed class ManagerLifecycleTests
 
         Assert.Equal(new Vector3(3, 4, 0), Live.Single().audioSource!.Transform.Position);
     }
+
+    [Fact]
+    public void AParkedSourceObjectIsReusedWithAFreshAudioSourceAndIsHeard()
+    {
+        using var rig = new PlaybackRig(Sounds((PlaybackRig.Sound(471, Short), 471), (PlaybackRig.Sound(472, Short), 472)),
+            Events((1, Unit(0, 471)), (2, Unit(0, 472))));
+        AudioEngineManager.AudioPlayableInstancePoolLimit = 0;
+        rig.Post(1);
+        rig.Post(1);
+        var parked = Live[1].audioSource!.SceneObject;
+        rig.Listen(0.6);
+        Assert.Equal(AudioEngineManager.ParkedTag, parked.Tag);
+
+        rig.Post(2);
+
+        Assert.Same(parked, Live.Single().audioSource!.SceneObject);
+        Assert.Equal("Untagged", parked.Tag);
+        Assert.True(Head(rig.Listen(0.2), 0.2) > 0.3);
+    }
 }
