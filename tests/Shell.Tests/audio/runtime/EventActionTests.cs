@@ -15,7 +15,8 @@ public sealed class EventActionTests
         Sounds((PlaybackRig.Sound(471, Long, """, "overrideFunctionType": 8, "loop": true, "loopInfinite": true"""), 471),
             (PlaybackRig.Sound(472, Long), 472)),
         Events((1, $"{Unit(0, 471)}, {Unit(8, 31)}"), (2, Unit(1, 471)), (3, Unit(3, 471)),
-            (4, """{ "type": 0, "targetID": 472, "triggerType": 2, "triggerData": 471, "triggerOccasion": 1 }""")),
+            (4, """{ "type": 0, "targetID": 472, "triggerType": 2, "triggerData": 471, "triggerOccasion": 1 }"""),
+            (5, """{ "type": 0, "targetID": 471, "triggerType": 1, "triggerData": 0.3 }""")),
         File(syncs: States, syncTree: $"{Root}, {Element("g", 0, 30, 9)}, {Element("a", 1, 31, 10)}, {Element("b", 1, 32, 10)}"));
 
     [Fact]
@@ -79,5 +80,22 @@ public sealed class EventActionTests
         Assert.Equal(0.3, Live[1].targetPlayable!.delayClock!.GetLeftTime(), 1);
         rig.Listen(0.35);
         Assert.True(Live[1].targetPlayable!.OwnNode.IsPlaying);
+    }
+
+    [Fact]
+    public void APauseDuringADelayedStartHoldsTheDelayAndAResumeLetsItRunOn()
+    {
+        using var rig = Rig();
+        rig.Post(5);
+        rig.Listen(0.1);
+        rig.Post(2);
+
+        float[] held = rig.Listen(0.5);
+        rig.Post(3);
+        float[] waiting = rig.Listen(0.15);
+        float[] started = rig.Listen(0.15);
+
+        Assert.True(Rms(held) < 0.001 && Rms(waiting) < 0.001);
+        Assert.True(Tail(started, 0.05) > 0.3);
     }
 }
