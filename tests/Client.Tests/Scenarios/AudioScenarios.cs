@@ -16,7 +16,7 @@ public sealed class AudioScenarios : IDisposable
             for i = 1, 150 do coroutine.yield() end
             Shell.AudioModule.StopMusic()
             for i = 1, 25 do coroutine.yield() end
-            Shell.AudioModule.PlaySound(1195)
+            Shell.AudioModule.PostEvent(1195)
             for i = 1, 10 do coroutine.yield() end
             """, "--wav", wav);
 

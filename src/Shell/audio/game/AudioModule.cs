@@ -66,7 +66,7 @@ public sealed class AudioModule : Component
     }
 
     /// <summary>Posts a sound-bank event on the module's own object (interface sounds).</summary>
-    public static void PlaySound(int eventId)
+    public static void PostEvent(int eventId)
     {
         if (_Instance is { IsDestroyed: false } module)
         {
