@@ -87,8 +87,15 @@ public sealed class AudioModule : Component
             return held.Asset as AudioClip;
         }
 
-        if (AssetResourceModule.LoadAudioResourceSync(path) is not { Asset: AudioClip clip } entry)
+        var entry = AssetResourceModule.LoadAudioResourceSync(path);
+        if (entry?.Asset is not AudioClip clip)
         {
+            // A failed load keeps no cache entry, so the next play of the sound tries the file again.
+            if (entry is not null && entry.refCount <= 0 && AssetResourceModule.cacheAudioLoader.Remove(path))
+            {
+                entry.loader.Release();
+            }
+
             return null;
         }
 

@@ -94,7 +94,8 @@ internal sealed partial class AudioPlayableInstance
         }
 
         targetPlayable.GetPlayState(out double playTime, out double durationTime, out _);
-        if (Other() is not { } settings || settings.tempo == 0 || settings.beatsPerMeasure == 0)
+        if (GetActualData(AEComponentDataOverrideType.OtherSetting) is not { } settings || settings.tempo == 0
+            || settings.beatsPerMeasure == 0)
         {
             return 0;
         }
