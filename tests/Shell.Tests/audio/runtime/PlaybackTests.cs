@@ -137,4 +137,42 @@ public sealed class PlaybackTests
         Assert.NotNull(Live.Single().audioSource!.SceneObject.GetComponent<LowPassFilter>());
         Assert.True(filtered < plain / 3, $"{filtered} against {plain}");
     }
+
+    [Fact]
+    public void ASlowFrameNeitherClicksNorBendsThePitchOfAPlayingSound()
+    {
+        using var rig = new PlaybackRig(Sounds((PlaybackRig.Sound(472, Long, """, "loop": true, "loopInfinite": true"""), 472)),
+            Events((1, Unit(0, 472))));
+        rig.Post(1);
+        var heard = new List<float>(rig.Listen(0.2));
+        string path = Path.GetTempFileName();
+        try
+        {
+            AudioSystem.CaptureTo(path);
+            rig.Bank.Step(1, 0.25);
+            rig.Bank.Step(12, 1.0 / 60);
+            AudioSystem.EndCapture();
+            byte[] bytes = System.IO.File.ReadAllBytes(path);
+            for (int i = 44; i + 8 <= bytes.Length; i += 8)
+            {
+                heard.Add(BitConverter.ToSingle(bytes, i));
+            }
+        }
+        finally
+        {
+            System.IO.File.Delete(path);
+        }
+
+        // A 440 Hz tone at 0.5 moves at most 0.029 a sample; it crosses zero 880 times a second.
+        float largest = 0;
+        int crossings = 0;
+        for (int i = 1; i < heard.Count; i++)
+        {
+            largest = Math.Max(largest, Math.Abs(heard[i] - heard[i - 1]));
+            crossings += (heard[i - 1] < 0) != (heard[i] < 0) ? 1 : 0;
+        }
+
+        Assert.True(largest < 0.04f, $"largest step {largest}");
+        Assert.InRange(crossings / (heard.Count / 48_000.0), 870, 890);
+    }
 }
