@@ -34,6 +34,24 @@ public sealed class AudioScenarios : IDisposable
         Assert.True(click > 0.02, $"click {click}");
     }
 
+    [Fact]
+    public async Task The_sample_banks_bar_timed_bell_state_change_3d_sound_and_filtered_sounds_play_without_errors()
+    {
+        string wav = _folder["sound.wav"];
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            for i = 1, 50 do coroutine.yield() end
+            Shell.AudioModule.StopMusic()
+            for _, id in ipairs({ 1165, 1166, 1170, 1171, 1172, 1196 }) do Shell.AudioModule.PostEvent(id) end
+            for i = 1, 25 do coroutine.yield() end
+            """, "--wav", wav);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        float[] left = Left(File.ReadAllBytes(wav));
+        double after = Rms(left, left.Length - (25 * 960), left.Length);
+        Assert.True(after > 0.02, $"after the posts {after}");
+    }
+
     private static float[] Left(byte[] bytes)
     {
         var left = new float[(bytes.Length - 44) / 8];
