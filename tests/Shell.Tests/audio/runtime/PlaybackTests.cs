@@ -104,6 +104,25 @@ public sealed class PlaybackTests
     }
 
     [Fact]
+    public void ADelayedStopThatFindsItsInstanceRetiredAndReusedLeavesTheNewPlayAlone()
+    {
+        using var rig = new PlaybackRig(
+            Sounds((PlaybackRig.Sound(472, Long, """, "loop": true, "loopInfinite": true"""), 472)),
+            Events((1, Unit(0, 472)), (2, """{ "type": 5, "targetID": 472, "triggerType": 1, "triggerData": 0.3 }"""),
+                (3, """{ "type": 6, "targetID": -1 }""")));
+        rig.Post(1);
+        var first = Live.Single();
+        rig.Post(2);
+        rig.Post(3);
+        rig.Post(1);
+        Assert.Same(first, Live.Single());
+
+        rig.Listen(0.5);
+
+        Assert.Same(first, Live.Single());
+    }
+
+    [Fact]
     public void ADelayedStopActsOnlyOnTheInstancesPlayingWhenItWasPosted()
     {
         using var rig = new PlaybackRig(
