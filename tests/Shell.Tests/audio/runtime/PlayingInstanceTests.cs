@@ -98,4 +98,23 @@ public sealed class PlayingInstanceTests
         Assert.True(Tail(heard, 0.2) > 0.3);
         Assert.Single(Live);
     }
+
+    [Theory]
+    [InlineData(0.5f, 128)]
+    [InlineData(1f, 256)]
+    [InlineData(0f, 0)]
+    [InlineData(0.25f, 0)]
+    public void TheDistanceCurveMovesThePriorityByUpTo256EitherWayWithinItsBounds(float curve, int priority)
+    {
+        string y = curve.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var rig = new PlaybackRig(Sounds((PlaybackRig.Sound(471, Long, $$"""
+            , "overrideFunctionType": 12, "minDistance": 0, "maxDistance": 10,
+              "attenuationCurveSettings": [ { "attenuationCurveType": 5,
+                "curveData": { "keys": [[0, {{y}}, 0, 0], [1, {{y}}, 0, 0]] } } ]
+            """), 471)), Events((1, Unit(0, 471))));
+        AudioEngineManager.RegisterAudioListener(new SceneObject("ears").AddComponent<AudioListener>());
+        rig.Post(1);
+
+        Assert.Equal(priority, Live.Single().Priority);
+    }
 }
