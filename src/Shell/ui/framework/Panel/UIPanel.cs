@@ -42,7 +42,8 @@ public sealed partial class UIPanel : Component
 
     private string PanelName => SceneObject.Name;
 
-    protected override void OnDestroyed()
+    /// <summary>Pending sprite requests end with the panel, also one destroyed before it was ever shown.</summary>
+    protected override void OnReleased()
     {
         foreach (SpriteRequest request in m_SpriteRequestList.Values)
         {
