@@ -11,7 +11,7 @@ namespace Vamtquist;
 public sealed class UIBubbleText : Component
 {
     /// <summary>The bubble's text label.</summary>
-    public Label? _BubbleText;
+    public EmojiText? _BubbleText;
 
     /// <summary>Real time in seconds since start-up at which the bubble is to be hidden.</summary>
     public float _BubbleHideTime;
