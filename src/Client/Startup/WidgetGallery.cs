@@ -23,6 +23,7 @@ internal static class WidgetGallery
         BuildLeftColumn(window.Transform);
         BuildMiddleColumn(window.Transform);
         BuildRightColumn(window.Transform);
+        WidgetGalleryGamePage.Build(root, window.SceneObject);
     }
 
     private static void BuildLeftColumn(Transform window)

@@ -108,11 +108,19 @@ public sealed class UIResizeInputField : Component, ILayoutItem
         }
     }
 
-    /// <summary>The text's settings for the extents, generating what falls outside them too.</summary>
+    /// <summary>
+    /// The text's settings for the extents, generating what falls outside them too; no width means no limit, so
+    /// the text is measured unwrapped.
+    /// </summary>
     public TextGenerationSettings GetTextGenerationSettings(Vector2 extents)
     {
         var settings = textComponent?.Settings(extents) ?? new TextGenerationSettings();
         settings.GenerateOutOfBounds = true;
+        if (extents.X <= 0)
+        {
+            settings.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        }
+
         return settings;
     }
 

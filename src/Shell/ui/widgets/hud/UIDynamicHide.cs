@@ -45,7 +45,7 @@ public sealed class UIDynamicHide : Component
             return;
         }
 
-        m_TargetPos = rootFrame.LocalPosition + HideOffset();
+        m_TargetPos = FramePosition + HideOffset();
         m_bMoving = true;
         m_btnHide?.SetActive(false);
         m_btnShow?.SetActive(true);
@@ -76,10 +76,10 @@ public sealed class UIDynamicHide : Component
             return;
         }
 
-        m_OriginPos = m_TargetPos = rootFrame.LocalPosition;
+        m_OriginPos = m_TargetPos = FramePosition;
         if (!m_OpenByDefault)
         {
-            rootFrame.LocalPosition += HideOffset();
+            FramePosition += HideOffset();
             m_btnHide?.SetActive(false);
             m_btnShow?.SetActive(true);
         }
@@ -92,7 +92,7 @@ public sealed class UIDynamicHide : Component
             return;
         }
 
-        var position = frame.LocalPosition;
+        var position = FramePosition;
         if (Math.Abs(position.X - m_TargetPos.X) < 0.0001f && Math.Abs(position.Y - m_TargetPos.Y) < 0.0001f)
         {
             m_bMoving = false;
@@ -100,7 +100,20 @@ public sealed class UIDynamicHide : Component
         }
 
         float t = Math.Clamp(Time.Delta * m_fSpeed, 0, 1);
-        frame.LocalPosition = position + ((m_TargetPos - position) * t);
+        FramePosition = position + ((m_TargetPos - position) * t);
+    }
+
+    /// <summary>
+    /// The frame's place in its parent: its anchored position (which its local position follows) and its local z.
+    /// </summary>
+    private Vector3 FramePosition
+    {
+        get => new(rootFrame!.AnchoredPosition, rootFrame.LocalPosition.Z);
+        set
+        {
+            rootFrame!.AnchoredPosition = new Vector2(value.X, value.Y);
+            rootFrame.SetLocalPositionZ(value.Z);
+        }
     }
 
     private Vector3 HideOffset()

@@ -62,6 +62,7 @@ public sealed class TinyScrollView : Component
         }
     }
 
+    // A rectangle's local position follows its anchored position, so items are placed through the latter.
     private static void Stack(UIRect content)
     {
         float y = 0;
@@ -73,9 +74,9 @@ public sealed class TinyScrollView : Component
                 continue;
             }
 
-            if (child.LocalPosition.Y != y)
+            if (child.AnchoredPosition.Y != y)
             {
-                child.LocalPosition = new Vector3(0, y, 0);
+                child.AnchoredPosition = new Vector2(0, y);
             }
 
             y -= child.SizeDelta.Y;

@@ -34,6 +34,7 @@ public sealed class FittingTests : IDisposable
         Assert.Equal(300, rect.SizeDelta.X);
         Assert.True(rect.SizeDelta.Y > one, $"{rect.SizeDelta.Y} vs {one}");
         Assert.True(one >= 40);
+        Assert.InRange(fit.offsetHeight, 25, 50);
     }
 
     [Fact]

@@ -125,7 +125,7 @@ public sealed class CountDownTests : IDisposable
         root.AddComponent<UIRect>();
         var frame = Part<Image>(root.Transform, "Frame").Rect;
         frame.SizeDelta = new Vector2(200, 50);
-        frame.LocalPosition = new Vector3(10, 0, 0);
+        frame.AnchoredPosition = new Vector2(10, 0);
         var hide = root.AddComponent<UIDynamicHide>();
         hide.rootFrame = frame;
         hide.m_dir = UIDynamicHide.DIR.LEFT;
@@ -135,15 +135,15 @@ public sealed class CountDownTests : IDisposable
 
         hide.HideObject();
         _world.Step(60, 1.0 / 30);
-        Assert.InRange(frame.LocalPosition.X, -190.01f, -189.99f);
+        Assert.InRange(frame.AnchoredPosition.X, -190.01f, -189.99f);
         Assert.False(hide.m_btnHide.ActiveSelf);
         hide.HideObject();
         _world.Step(60, 1.0 / 30);
-        Assert.InRange(frame.LocalPosition.X, -390.01f, -389.99f);
+        Assert.InRange(frame.AnchoredPosition.X, -390.01f, -389.99f);
 
         hide.ShowObject();
         _world.Step(60, 1.0 / 30);
-        Assert.InRange(frame.LocalPosition.X, 9.99f, 10.01f);
+        Assert.InRange(frame.AnchoredPosition.X, 9.99f, 10.01f);
         Assert.True(hide.m_btnHide.ActiveSelf);
     }
 }

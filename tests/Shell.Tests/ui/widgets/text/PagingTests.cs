@@ -120,7 +120,7 @@ public sealed class PagingTests : IDisposable
 
         items[1].SceneObject.SetActive(false);
         _world.Step();
-        Assert.Equal([0f, -30f], [items[0].LocalPosition.Y, items[2].LocalPosition.Y]);
+        Assert.Equal([0f, -30f], [items[0].AnchoredPosition.Y, items[2].AnchoredPosition.Y]);
         Assert.True(tiny.isDirty);
         _world.Step();
 
