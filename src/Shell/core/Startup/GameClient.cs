@@ -92,6 +92,8 @@ public sealed partial class GameClient : Component
         yield return TimerModule.Init();
         yield return ResourceModule.Init();
         yield return CppModule.Init();
+        yield return SceneModule.Init();
+        yield return NavigationModule.Init();
         yield return NotificationModule.Init();
     }
 }
