@@ -28,6 +28,7 @@ internal static class WidgetGalleryGamePage
         BuildTexts(page.Transform);
         BuildMotion(page.Transform);
         BuildPresses(page.Transform);
+        WidgetGalleryMorePage.Build(root, page.SceneObject);
         page.SceneObject.SetActive(false);
         return page.SceneObject;
     }
