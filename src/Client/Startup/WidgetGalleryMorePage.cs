@@ -61,7 +61,9 @@ internal static class WidgetGalleryMorePage
         animation.nodeList.Add(new CurvAnimation.Node { controller = first, time = 2 });
         animation.nodeList.Add(new CurvAnimation.Node
         {
-            controller = second, time = 2, speedCurv = new Curve(new CurveKey(0, 0), new CurveKey(0.5f, 0.2f), new CurveKey(1, 1)),
+            controller = second,
+            time = 2,
+            speedCurv = new Curve(new CurveKey(0, 0), new CurveKey(0.5f, 0.2f), new CurveKey(1, 1)),
         });
         animation.startOnActivate = true;
     }
@@ -99,8 +101,10 @@ internal static class WidgetGalleryMorePage
             var looks = tab.SceneObject.AddComponent<ButtonGroupTransition>();
             looks.image.Add(new ButtonGroupTransition.ImageGroup
             {
-                transition = ButtonGroupTransition.ImageTransition.ColorTint, image = bg,
-                NormalColor = new Color(0.5f, 0.5f, 0.55f), SelectedColor = new Color(1, 0.8f, 0.35f),
+                transition = ButtonGroupTransition.ImageTransition.ColorTint,
+                image = bg,
+                NormalColor = new Color(0.5f, 0.5f, 0.55f),
+                SelectedColor = new Color(1, 0.8f, 0.35f),
             });
             looks.text.Add(new ButtonGroupTransition.TextGroup { text = label, FontNormalColor = Color.White, FontSelectedColor = UIFactory.Ink });
             tabs.Add(looks);

@@ -54,7 +54,10 @@ public sealed class ButtonLookTests : IDisposable
         transition.image.Add(new ButtonGroupTransition.ImageGroup { transition = ButtonGroupTransition.ImageTransition.Visable });
         transition.image.Add(new ButtonGroupTransition.ImageGroup
         {
-            transition = ButtonGroupTransition.ImageTransition.ColorTint, image = image, SelectedColor = Color.Green, NormalColor = Color.Gray,
+            transition = ButtonGroupTransition.ImageTransition.ColorTint,
+            image = image,
+            SelectedColor = Color.Green,
+            NormalColor = Color.Gray,
         });
         transition.image.Add(new ButtonGroupTransition.ImageGroup { transition = ButtonGroupTransition.ImageTransition.Visable, image = mark });
         transition.text.Add(new ButtonGroupTransition.TextGroup { text = text, FontSelectedColor = Color.Yellow, FontNormalColor = Color.Black });

@@ -1,5 +1,5 @@
-using Vamtquist.StandIns.Server;
 using Vamtquist.Shell.Tests.StandIns;
+using Vamtquist.StandIns.Server;
 
 namespace Vamtquist.Tests.ui.widgets.remote;
 
