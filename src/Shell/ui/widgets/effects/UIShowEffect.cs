@@ -28,7 +28,7 @@ public sealed class UIShowEffect : Component
     /// <summary>Replaces the recycle action until the next effect arrives.</summary>
     public void SetSwitchEvent(Action? action) => _eventSwitch = action;
 
-    private bool OnEffectLoaded(SceneObject obj, object? param)
+    internal bool OnEffectLoaded(SceneObject obj, object? param)
     {
         // The pooled layer takes the object back itself when this component is gone.
         if (IsDestroyed || param is not Placement placement)
@@ -62,5 +62,5 @@ public sealed class UIShowEffect : Component
         }
     }
 
-    private sealed record Placement(SceneObject Parent, bool NeedRecycle, float Scale);
+    internal sealed record Placement(SceneObject Parent, bool NeedRecycle, float Scale);
 }
