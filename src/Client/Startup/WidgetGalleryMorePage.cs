@@ -29,6 +29,7 @@ internal static class WidgetGalleryMorePage
         BuildCurve(page.Transform);
         BuildLooks(page.Transform);
         BuildMessages(page.Transform);
+        WidgetGalleryLastPage.Build(root, page.SceneObject);
         page.SceneObject.SetActive(false);
         return page.SceneObject;
     }
