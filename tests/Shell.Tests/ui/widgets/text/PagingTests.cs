@@ -87,6 +87,22 @@ public sealed class PagingTests : IDisposable
     }
 
     [Fact]
+    public void Asking_for_spaced_links_puts_a_space_around_each_link_and_a_long_unclosed_text_stays_cheap()
+    {
+        var label = UIFactory.Label("Text", new SceneObject("Root").AddComponent<UIRect>(), Vector2.Zero, new Vector2(300, 40), "");
+        var spaces = label.SceneObject.AddComponent<NonBreakingSpaceTextComponent>();
+        spaces.Enabled = false;
+        label.Value = "a<a href=x>one</a>b<a href=y>two</a>c";
+
+        spaces.SetVetText();
+        Assert.Equal("a <a href=x>one</a> b <a href=y>two</a> c", label.Value);
+
+        label.Value = string.Concat(Enumerable.Repeat("<a href=x>", 20_000));
+        spaces.SetVetText();
+        Assert.Equal(200_000, label.Value.Length);
+    }
+
+    [Fact]
     public void A_slider_shows_the_text_of_its_whole_value_and_leaves_it_past_the_list()
     {
         var root = new SceneObject("Slider");
