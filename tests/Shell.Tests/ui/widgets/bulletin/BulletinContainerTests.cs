@@ -33,7 +33,7 @@ public sealed class BulletinContainerTests : IClassFixture<ServerFixture>, IDisp
         for (int frame = 0; frame < 5000 && !done(); frame++)
         {
             _world.Step();
-            await Task.Delay(1);
+            await Task.Delay(1, TestContext.Current.CancellationToken);
         }
 
         Assert.True(done());
