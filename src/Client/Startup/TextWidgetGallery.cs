@@ -29,13 +29,21 @@ internal static class TextWidgetGallery
         title.SceneObject.AddComponent<FontOutline>().EffectColor = new Color(0, 0, 0, 0.8f);
         BuildChat(window.Transform);
         BuildBoard(window.Transform);
-        BuildEffects(window.Transform);
+        var effects = BuildEffects(window.Transform);
+        bool webMade = false;
         // The first page is an overlay over every camera, so the two pages take turns.
         var first = SceneObject.Find("Gallery");
         void Show(bool on)
         {
             page.SceneObject.SetActive(on);
             first?.SetActive(!on);
+
+            // Made when first shown: hiding a web view removes its page, which it reports as an error.
+            if (on && !webMade)
+            {
+                webMade = true;
+                BuildWebPage(effects);
+            }
         }
 
         Show(shown);
@@ -130,7 +138,7 @@ internal static class TextWidgetGallery
         });
     }
 
-    private static void BuildEffects(Transform window)
+    private static Transform BuildEffects(Transform window)
     {
         var column = UIFactory.Panel("Effects", window, new Vector2(390, -20), new Vector2(360, 560), new Color(1, 1, 1, 0.07f));
         Caption(column.Transform, new Vector2(0, 255), "Item quality · 物品品质");
@@ -151,7 +159,12 @@ internal static class TextWidgetGallery
         BuildImageEffect(column.Transform);
         BuildSheets(column.Transform);
         Caption(column.Transform, new Vector2(0, -60), "Web page · 网页 (no browser · 非浏览器)");
-        var web = UIFactory.Rect("Web", column.Transform, new Vector2(0, -170), new Vector2(330, 190));
+        return column.Transform;
+    }
+
+    private static void BuildWebPage(Transform column)
+    {
+        var web = UIFactory.Rect("Web", column, new Vector2(0, -170), new Vector2(330, 190));
         var proxy = web.SceneObject.AddComponent<WebViewProxy>();
         proxy.SetUrl(BulletinDemoMain.ServerBase + "pages/notice.html", new() { ["X-Player"] = "gallery" }, 0, WebViewProxy.UrlType.Normal);
     }

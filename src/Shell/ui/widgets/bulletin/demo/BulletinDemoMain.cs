@@ -42,9 +42,21 @@ public class BulletinDemoMain : Component
 
     public static string DEFINE_HK_URL => Host("HKHost");
 
-    private static string Host(string key) =>
-        GameEnv.GetConfig(Section, key, "{server}", false).Replace("{server}", ServerBase, StringComparison.Ordinal)
-            .TrimEnd('/') + "/" + Query;
+    private static string Host(string key)
+    {
+        string host;
+        try
+        {
+            host = GameEnv.GetConfig(Section, key, "{server}", false);
+        }
+        catch (GameConfigException)
+        {
+            // Before the configuration is read, every server is the one the platform names.
+            host = "{server}";
+        }
+
+        return host.Replace("{server}", ServerBase, StringComparison.Ordinal).TrimEnd('/') + "/" + Query;
+    }
 
     protected override void OnStart()
     {
