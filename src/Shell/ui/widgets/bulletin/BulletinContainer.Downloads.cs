@@ -163,6 +163,10 @@ public partial class BulletinContainer
             {
                 EngineLog.Warning(request.Error ?? $"HTTP {request.StatusCode}");
             }
+            else if (request.Bytes.Length == 0)
+            {
+                EngineLog.Warning("DownloadHandlerTexture is null!");
+            }
             else if (DecodeTexture(url, request.Bytes) is not { } texture)
             {
                 EngineLog.Warning("DownloadHandlerTexture texture is null");

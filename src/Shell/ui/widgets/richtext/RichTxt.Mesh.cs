@@ -221,9 +221,15 @@ public partial class RichTxt
                 continue;
             }
 
-            float y0 = GetLineBottomY(line) + (lineHeightJustify ? record._lineHeightHalf : 0);
-            AddVertRange(area.X, area.XMax, y0, y0 - record._lineHeight, record.c);
+            AddHRLineVertTriangle(area, GetLineBottomY(line), record);
         }
+    }
+
+    // From the rectangle's left edge to its right edge, wherever the rectangle starts.
+    private void AddHRLineVertTriangle(Rect area, float reference, in CustomLineIndex record)
+    {
+        float y0 = reference + (lineHeightJustify ? record._lineHeightHalf : 0);
+        AddVertRange(area.X, area.XMax, y0, y0 - record._lineHeight, record.c);
     }
 
     /// <summary>Six vertices P0 P3 P2 P0 P2 P1 of the quad from (x0, y0) to (x1, y1).</summary>

@@ -89,7 +89,7 @@ public class WebViewProxy : Component
             return;
         }
 
-        EngineLog.Error("WebView OnDisabled Destroy");
+        EngineLog.Error("WebView OnDisable Destroy");
         DestroyView();
         _url = null;
         _type = UrlType.Normal;

@@ -90,7 +90,7 @@ public sealed class WebViewProxyTests : IClassFixture<ServerFixture>, IDisposabl
         _world.Step();
 
         Assert.Null(proxy.Page);
-        Assert.Contains("WebView OnDisabled Destroy", _log.OfKind(LogKind.Error));
+        Assert.Contains("WebView OnDisable Destroy", _log.OfKind(LogKind.Error));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Bramt.UI.v02.Bulletin.Demo;
 /// </summary>
 public class BulletinDemoMain : Component
 {
-    private const string Query = "api/gmInfo/textareaRich?id=";
+    private const string Query = "/api/gmInfo/textareaRich?id=";
     private const string Section = "Bulletin";
 
     /// <summary>The address that "{server}" in the configured hosts stands for; the platform sets it at launch.</summary>
@@ -55,7 +55,7 @@ public class BulletinDemoMain : Component
             host = "{server}";
         }
 
-        return host.Replace("{server}", ServerBase, StringComparison.Ordinal).TrimEnd('/') + "/" + Query;
+        return host.Replace("{server}", ServerBase, StringComparison.Ordinal).TrimEnd('/') + Query;
     }
 
     protected override void OnStart()
