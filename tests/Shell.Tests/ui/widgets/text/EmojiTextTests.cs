@@ -157,6 +157,25 @@ public sealed class EmojiTextTests : IDisposable
         Assert.Equal(["#1"], EmojiText.GetConfig().Keys);
     }
 
+    [Fact]
+    public void StrangersTextsOfBrokenMarkUpAreLaidOutWithoutFault()
+    {
+        string[] pieces = ["<a href=", "x>", "</a>", "#1", "#", "12", "<color=#", "ff0000>", "</color>", "<size=", "34>",
+            "</size>", "\n", " ", "十", "<", ">", "#v7u2ic5e", "a"];
+        var random = new Random(11);
+        var (label, probe) = Label("");
+        for (int run = 0; run < 300; run++)
+        {
+            label.Value = string.Concat(Enumerable.Range(0, random.Next(1, 50)).Select(_ => pieces[random.Next(pieces.Length)]));
+            label.Rebuild();
+            Assert.All(label.HrefInfos, link => Assert.True(link.startIndex <= link.endIndex));
+        }
+
+        label.Value = string.Concat(Enumerable.Repeat("<a href=t>#1 ab</a><color=#12", 2000));
+        label.Rebuild();
+        Assert.Equal(2000, label.HrefInfos.Count);
+    }
+
     private sealed class Vector2Tolerance(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
