@@ -15,10 +15,12 @@ internal static class WidgetGalleryMorePage
             "More game widgets · 更多游戏控件", fontSize: 28, alignment: TextAnchor.MiddleCenter);
         title.Color = Color.White;
         var forth = UIFactory.Button("More", previous.Transform, new Vector2(-460, 290), new Vector2(200, 40), "More ▶ 更多");
+        Action? pictures = null;
         forth.OnClick.AddListener(() =>
         {
             previous.SetActive(false);
             page.SceneObject.SetActive(true);
+            pictures?.Invoke();
         });
         var back = UIFactory.Button("Back", page.Transform, new Vector2(460, 290), new Vector2(200, 40), "◀ Back · 返回");
         back.OnClick.AddListener(() =>
@@ -28,6 +30,7 @@ internal static class WidgetGalleryMorePage
         });
         BuildCurve(page.Transform);
         BuildLooks(page.Transform);
+        pictures = BuildPictures(page.Transform);
         BuildMessages(page.Transform);
         WidgetGalleryLastPage.Build(root, page.SceneObject);
         page.SceneObject.SetActive(false);
@@ -153,6 +156,25 @@ internal static class WidgetGalleryMorePage
         line.SetActive(true);
         chat.Value = "Meet at <a href=town>the town gate</a> now · 现在";
         chat.onClickLink = target => chatStatus.Value = $"Link · 链接: {target}";
+    }
+
+    /// <summary>
+    /// Two remote images from the stand-in server: a picture that arrives, and a missing one that keeps its frame.
+    /// </summary>
+    private static Action BuildPictures(Transform page)
+    {
+        var column = page.Find("Looks")!;
+        Caption(column, new Vector2(0, -205), "Remote images · 远程图片: found, missing · 有图与缺图");
+        var found = UIFactory.Panel("Found", column, new Vector2(-60, -248), new Vector2(64, 48), new Color(0.3f, 0.3f, 0.35f));
+        var missing = UIFactory.Panel("Missing", column, new Vector2(60, -248), new Vector2(64, 48), new Color(0.3f, 0.3f, 0.35f));
+        var shownFound = UIFactory.Rect("Picture", found.Transform, Vector2.Zero, new Vector2(60, 44)).SceneObject.AddComponent<RemoteImage>();
+        var shownMissing = UIFactory.Rect("Picture", missing.Transform, Vector2.Zero, new Vector2(60, 44)).SceneObject.AddComponent<RemoteImage>();
+        return () =>
+        {
+            var server = new Uri(HyrnConfig.ServerBase);
+            shownFound.SetUrl(new Uri(server, "announce/badge.png").AbsoluteUri);
+            shownMissing.SetUrl(new Uri(server, "announce/missing.png").AbsoluteUri);
+        };
     }
 
     private static void Select(List<ButtonGroupTransition> tabs, ButtonGroupTransition chosen)
