@@ -5,5 +5,6 @@ function EventNotify.OnNotify(id, ...)
     if id == 0 then
         print("EventNotify 0: start-up complete")
         Shell.AudioModule.PlayMusic(1164)
+        Map:Start()
     end
 end

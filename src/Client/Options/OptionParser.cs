@@ -37,6 +37,7 @@ public static class OptionParser
                 "--screenshot" => options with { ScreenshotPath = OutputFile(name, Value()) },
                 "--wav" => options with { WavPath = OutputFile(name, Value()) },
                 "--gallery" when inline is null => options with { Gallery = true },
+                "--gallery" => options with { Gallery = true, GalleryPage = inline },
                 _ => Keep(options, remaining, arg),
             };
         }

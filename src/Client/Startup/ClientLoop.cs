@@ -93,6 +93,7 @@ internal static class ClientLoop
         if (options.Gallery)
         {
             WidgetGallery.Build();
+            TextWidgetGallery.Build(shown: options.GalleryPage == "text");
         }
     }
 

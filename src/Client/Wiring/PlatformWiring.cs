@@ -1,3 +1,4 @@
+using Bramt.UI.v02.Bulletin.Demo;
 using Vamtquist.StandIns.Phone;
 using Vamtquist.StandIns.Server;
 
@@ -31,11 +32,13 @@ internal static class PlatformWiring
         if (serverUrl is not null)
         {
             HyrnConfig.ServerBase = serverUrl;
+            BulletinDemoMain.ServerBase = serverUrl;
             return (new Uri(serverUrl), null, phone);
         }
 
         var server = await StandInServer.StartAsync(new StandInServerOptions { ContentFolder = contentFolder, PatchFolder = contentFolder });
         HyrnConfig.ServerBase = server.BaseUri.AbsoluteUri;
+        BulletinDemoMain.ServerBase = server.BaseUri.AbsoluteUri;
         return (server.BaseUri, server, phone);
     }
 }

@@ -73,7 +73,8 @@ public sealed partial class CppModule
         CppApi.RegActivity(activity);
         CppApi.RegGetTickCount(clock);
 
-        // Frame interpolation and the path-search callback are started here by their modules once those exist.
+        // Frame interpolation is started here by its module once that exists.
+        NavigationModule.RegisterWithCore();
         LuaTables.Init();
         LanguageModule.CacheParse();
         Localisation.Reload(name => ResourceModule.LoadText("Setting/" + name + ".csv"));

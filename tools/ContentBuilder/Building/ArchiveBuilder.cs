@@ -49,6 +49,12 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
 
     private void Import(PlannedAsset asset)
     {
+        if (MapDescription.IsDescription(asset.Source) && asset.Kind != AssetKinds.Scene)
+        {
+            ImportMapCompanion(asset);
+            return;
+        }
+
         switch (asset.Kind)
         {
             case AssetKinds.Texture:
@@ -104,8 +110,25 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
 
     /// <summary>A JSON asset's text: a map description's is the scene it builds.</summary>
     private static byte[] SourceBytes(PlannedAsset asset) => MapDescription.IsDescription(asset.Source)
-        ? System.Text.Encoding.UTF8.GetBytes(MapSceneWriter.Write(MapDescription.Read(asset.Source)))
+        ? System.Text.Encoding.UTF8.GetBytes(MapSceneWriter.Write(MapDescription.Read(asset.Source), asset.Name))
         : File.ReadAllBytes(asset.Source);
+
+    /// <summary>What a map description builds beside its scene: the obstacle grid and the minimap picture.</summary>
+    private void ImportMapCompanion(PlannedAsset asset)
+    {
+        MapDescription map = MapDescription.Read(asset.Source);
+        var geometry = new MapGeometry(map, asset.Source);
+        if (asset.Kind == AssetKinds.Texture)
+        {
+            RgbaImage image = MinimapPicture.Draw(map, geometry);
+            var texture = new TextureData(image.Width, image.Height, TextureFilter.Point, TextureWrap.Clamp, image.Pixels);
+            _writer.Add(asset.Name, asset.Kind, texture.ToBytes());
+        }
+        else
+        {
+            _writer.Add(asset.Name, asset.Kind, geometry.ObstacleGrid());
+        }
+    }
 
     private bool IsAssetOfType(string path, Type type) =>
         assets.TryGetValue(path.ToLowerInvariant(), out PlannedAsset? asset)

@@ -1,4 +1,5 @@
 using Vamtquist.ContentBuilder.Descriptions;
+using Vamtquist.ContentBuilder.Importers.Maps;
 
 namespace Vamtquist.ContentBuilder.Building;
 
@@ -124,6 +125,14 @@ internal sealed class ContentPlanner(string sourceRoot, string platform)
             string assetName = (description.Prefix + named).ToLowerInvariant();
             assets.Add(new PlannedAsset(
                 assetName, group.As ?? SourceKinds.For(source), Path.Combine(sourceRoot, source), source, group));
+            if (MapDescription.IsDescription(source))
+            {
+                // A map also builds its obstacle grid and minimap picture, named beside its scene.
+                string file = Path.Combine(sourceRoot, source);
+                assets.Add(new PlannedAsset(MapDescription.ObstaclePath(assetName), AssetKinds.Bytes, file, source, group));
+                assets.Add(new PlannedAsset(MapDescription.MinimapPath(assetName), AssetKinds.Texture, file, source, group));
+            }
+
             matched++;
         }
 

@@ -82,6 +82,10 @@ public sealed partial class Canvas
     internal override bool UpdateGeometry()
     {
         Collect();
+
+        // Before anything is drawn, so that renderers clipped by a mask see this frame's box, also when the canvas
+        // itself has nothing to draw.
+        UpdateScopes();
         var camera = WorldCamera;
         if (_mode == CanvasMode.Camera && camera is not null)
         {

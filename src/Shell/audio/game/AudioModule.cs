@@ -9,7 +9,7 @@ namespace Vamtquist;
 /// middleware its bank and clip loaders, loads the bank, and plays the music.
 /// </summary>
 [LuaExport]
-public sealed class AudioModule : Component
+public sealed partial class AudioModule : Component
 {
     private const string Context = "AudioModule";
     private const string ResourceRoot = "Assets/Game/";
@@ -38,6 +38,7 @@ public sealed class AudioModule : Component
         AudioEngineManager.ReleaseAudioClipFunc += ClipReleaser;
         AudioEngineManager.RegisterAudioListener(listener);
         _MusicEventReference = new EventReference();
+        LoadSoundConfig();
         yield return null;
     }
 

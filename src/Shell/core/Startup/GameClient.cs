@@ -93,6 +93,8 @@ public sealed partial class GameClient : Component
         yield return ResourceModule.Init();
         yield return AudioModule.Init();
         yield return CppModule.Init();
+        yield return SceneModule.Init();
+        yield return NavigationModule.Init();
         yield return NotificationModule.Init();
     }
 }

@@ -35,8 +35,14 @@ public sealed class UIViewAnimationScale : Component
 
     public State m_enumState { get; private set; }
 
+    public const string OpenSoundKey = "TLWindowOpen";
+
+    /// <summary>The window root.</summary>
+    public UIRect? m_rectTrans { get; private set; }
+
     public void PlayShow(Action? completion)
     {
+        UIModule.PlaySound(AudioModule.GetSoundID(OpenSoundKey));
         if (_OpenTime == 0)
         {
             // A window closed with the animation would otherwise reopen at the closing's end look.
@@ -107,6 +113,7 @@ public sealed class UIViewAnimationScale : Component
 
     protected override void OnCreated()
     {
+        m_rectTrans = Transform as UIRect;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             Transform child = Transform.GetChild(i);

@@ -11,9 +11,6 @@ public sealed partial class UIModule
     /// <summary>Seconds a closed window waits before it asks Lua to destroy it.</summary>
     internal static Func<int> AutoDestroyUIDelay { get; set; } = () => 60;
 
-    /// <summary>Lua's "DestroyWindow" of a window class; the view layer installs the call.</summary>
-    internal static Action<string> CallLuaDestroyUI { get; set; } = _ => { };
-
     private readonly Dictionary<string, Routine> _DestroyCoroutine = [];
 
     /// <summary>Names never destroyed by the timer.</summary>
@@ -59,9 +56,9 @@ public sealed partial class UIModule
     public static IEnumerator DestroyByTime(string name)
     {
         yield return new WaitSeconds(AutoDestroyUIDelay());
-        if (UseAutoDestroyUI() && GetUI(name) is not null)
+        if (UseAutoDestroyUI() && GetUI(name) is { } view)
         {
-            CallLuaDestroyUI(name);
+            view.CallLuaDestroyUI(name);
             _Instance?._DestroyCoroutine.Remove(name);
         }
     }
@@ -79,6 +76,7 @@ public sealed partial class UIModule
         view.Transform.SetParent(null, keepWorldPose: true);
         view.SceneObject.Destroy();
         _UIViewMap.Remove(name);
+        ReleaseCacheEntry(name);
     }
 
     /// <summary>Destroys every window and forgets all popups and timers.</summary>
@@ -97,6 +95,8 @@ public sealed partial class UIModule
             {
                 LogHelper.ERROR(Context, "Failed to clear ui: " + e);
             }
+
+            ReleaseCacheEntry(pair.Key);
         }
 
         _UIViewMap.Clear();

@@ -1,10 +1,12 @@
-namespace Vamtquist.Engine.Tests.UI;
+using Vamtquist.Engine;
+
+namespace Vamtquist.Testing;
 
 /// <summary>
 /// A fresh world with a canvas as an overlay on a screen of 1280 by 720 would be, and an event hub, plus
 /// helpers that press, drag and type through injected input events, one frame per event.
 /// </summary>
-internal sealed class UIScene : IDisposable
+public sealed class UIScene : IDisposable
 {
     private readonly EngineWorld _world = new();
 

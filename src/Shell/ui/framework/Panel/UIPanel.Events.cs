@@ -1,0 +1,141 @@
+using Vamtquist.Scripting;
+
+namespace Vamtquist;
+
+public sealed partial class UIPanel
+{
+    public const string ButtonClickSound = "OnButtonClick";
+
+    public const string ToggleClickSound = "OnToggleClick";
+
+    /// <summary>
+    /// Replaces the button's run-time click listeners with one that plays the click sound and calls the function
+    /// with the values given here; listeners of the window asset stay.
+    /// </summary>
+    public void Button_BindEvent(string key, LuaFunction function, params object?[] values)
+    {
+        if (GetButton(key) is not { } button)
+        {
+            return;
+        }
+
+        object?[] bound = [.. values];
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(() =>
+        {
+            UIModule.PlaySound(AudioModule.GetSoundID(ButtonClickSound));
+            function.Call([.. bound]);
+        });
+    }
+
+    public void Button_ClearEvent(string key) => GetButton(key)?.OnClick.RemoveAllListeners();
+
+    /// <summary>A change to on plays the toggle sound; the function gets the new state.</summary>
+    public void Toggle_BindEvent(string key, LuaFunction function)
+    {
+        if (GetToggle(key) is not { } toggle)
+        {
+            return;
+        }
+
+        toggle.OnValueChanged.RemoveAllListeners();
+        RebindToggleLook(toggle);
+        toggle.OnValueChanged.AddListener(on =>
+        {
+            if (on)
+            {
+                UIModule.PlaySound(AudioModule.GetSoundID(ToggleClickSound));
+            }
+
+            SelectGroupLook(toggle.SceneObject, on);
+            function.Call(on);
+        });
+    }
+
+    public void Slider_BindEvent(string key, LuaFunction function)
+    {
+        if (GetSlider(key) is not { } slider)
+        {
+            return;
+        }
+
+        slider.OnValueChanged.RemoveAllListeners();
+        slider.OnValueChanged.AddListener(value => function.Call((double)value));
+    }
+
+    public void Input_BindEvent(string key, LuaFunction function)
+    {
+        if (GetInput(key) is not { } input)
+        {
+            return;
+        }
+
+        input.OnValueChanged.RemoveAllListeners();
+        input.OnValueChanged.AddListener(text => function.Call(text));
+    }
+
+    public void Input_OnEndEdit(string key, LuaFunction function)
+    {
+        if (GetInput(key) is not { } input)
+        {
+            return;
+        }
+
+        input.OnEndEdit.RemoveAllListeners();
+        input.OnEndEdit.AddListener(text => function.Call(text));
+    }
+
+    /// <summary>Adds one more listener on each call: earlier bindings keep running, in binding order.</summary>
+    public void Dropdown_BindEvent(string key, LuaFunction function) =>
+        GetDropdown(key)?.OnValueChanged.AddListener(index => function.Call(index));
+
+    public void Scroll_BindEvent(string key, LuaFunction function)
+    {
+    }
+
+    public void Button_BindLongPressUp(string key, LuaFunction function) =>
+        Companion<UILongPressEnd>(key).BindLongPressUp(function);
+
+    public void Button_BindLongPressEnd(string key, LuaFunction function) =>
+        Companion<UILongPressEnd>(key).BindLongPressEnd(function);
+
+    public void Button_BindLongPressLoop(string key, LuaFunction function) =>
+        Companion<UILongPressLoop>(key).BindLongPressLoop(function);
+
+    /// <summary>Never adds the component: an object without one is an error.</summary>
+    public void SetLongPressEndTime(string key, float seconds) =>
+        (Find<UILongPressEnd>(key) ?? throw Missing(key)).SetLongPressEndTime(seconds);
+
+    public void SetLongPressLoopTime(string key, float startSeconds, float gapSeconds) =>
+        (Find<UILongPressLoop>(key) ?? throw Missing(key)).SetLongPressLoopTime(startSeconds, gapSeconds);
+
+    public void SetDragBegin(string key, LuaFunction function) => Companion<UIDrag>(key).BindDragBegin(function);
+
+    public void SetDragEnd(string key, LuaFunction function) => Companion<UIDrag>(key).BindDragEnd(function);
+
+    /// <summary>Adds the containers in order (an unresolved key adds an empty one) and sets the dragged target.</summary>
+    public void DragInit(string key, List<string> containerKeys, string targetKey)
+    {
+        UIDrag drag = Companion<UIDrag>(key);
+        foreach (string containerKey in containerKeys)
+        {
+            drag.AddContainers(GetRectTransform(containerKey));
+        }
+
+        drag.SetTarget(GetRectTransform(targetKey));
+    }
+
+    public void Swipe_BindEvent(string key, LuaFunction function) => Companion<UISwipe>(key).BindOnSwipe(function);
+
+    /// <summary>The component of the key's object, added when missing; a key that does not resolve is an error.</summary>
+    private T Companion<T>(string key)
+        where T : Component, new() => (GetObject(key) ?? throw Missing(key)).AddMissingComponent<T>();
+
+    private static void RebindToggleLook(Toggle toggle)
+    {
+    }
+
+    private static void SelectGroupLook(SceneObject obj, bool selected)
+    {
+    }
+}

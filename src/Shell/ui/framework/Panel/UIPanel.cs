@@ -1,0 +1,66 @@
+using Vamtquist.Scripting;
+
+namespace Vamtquist;
+
+/// <summary>
+/// How a window's Lua class reaches the widgets of its window: by keys, paths of object names below the panel's
+/// own object ("Main" is the object itself). What a key resolves to is remembered per widget kind; entries of
+/// destroyed objects read as absent until the key is removed or replaced. Every operation may be replaced from Lua.
+/// </summary>
+[LuaExport]
+[LuaPatchable]
+public sealed partial class UIPanel : Component
+{
+    /// <summary>The key of the panel's own object; never stored in a map.</summary>
+    public const string MainKey = "Main";
+
+    private const string Context = "UIPanel";
+
+    internal readonly Dictionary<string, SceneObject> m_ObjectList;
+    internal readonly Dictionary<string, Button> m_ButtonList;
+    internal readonly Dictionary<string, Label> m_TextList;
+    internal readonly Dictionary<string, Image> m_ImageList;
+    internal readonly Dictionary<string, InputBox> m_InputList;
+    internal readonly Dictionary<string, bool> m_LocalizeList;
+    internal readonly Dictionary<string, SpriteRequest> m_SpriteRequestList;
+    internal readonly Dictionary<string, LuaFunction> m_SpriteLoadCallBack;
+
+    public UIPanel()
+    {
+        m_ObjectList = new(StringComparer.Ordinal);
+        m_ButtonList = new(StringComparer.Ordinal);
+        m_TextList = new(StringComparer.Ordinal);
+        m_ImageList = new(StringComparer.Ordinal);
+        m_InputList = new(StringComparer.Ordinal);
+        m_LocalizeList = new(StringComparer.Ordinal);
+        m_SpriteRequestList = new(StringComparer.Ordinal);
+        m_SpriteLoadCallBack = new(StringComparer.Ordinal);
+    }
+
+    /// <summary>Set and read by Lua only.</summary>
+    public string UIPath { get; set; } = "";
+
+    private string PanelName => SceneObject.Name;
+
+    /// <summary>Pending sprite requests end with the panel, also one destroyed before it was ever shown.</summary>
+    protected override void OnReleased()
+    {
+        foreach (SpriteRequest request in m_SpriteRequestList.Values)
+        {
+            UIResourceModule.DelRequest(request.Id);
+        }
+
+        m_SpriteRequestList.Clear();
+        foreach (LuaFunction callback in m_SpriteLoadCallBack.Values)
+        {
+            callback.Dispose();
+        }
+
+        m_SpriteLoadCallBack.Clear();
+    }
+
+    /// <summary>The one pending sprite request of an image.</summary>
+    internal readonly record struct SpriteRequest(long Id, string Path, Image Image);
+
+    private static bool IsLive(EngineObject? value) => value is { IsDestroyed: false };
+}

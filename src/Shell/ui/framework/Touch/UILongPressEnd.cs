@@ -1,0 +1,115 @@
+using Vamtquist.Scripting;
+
+namespace Vamtquist;
+
+/// <summary>
+/// A long press with one call once the pointer has been held for <see cref="EnterTime"/> and a second call at the
+/// release after that. Timed in the fixed step, on scaled game time.
+/// </summary>
+[LuaExport]
+public sealed class UILongPressEnd : Component, IPointerDownReceiver, IPointerUpReceiver
+{
+    /// <summary>Seconds of holding before the long press counts.</summary>
+    public float EnterTime = 0.25f;
+
+    public float _beginTime;
+
+    public float _curTime;
+
+    public LuaFunction? _luaEndCallback;
+
+    public LuaFunction? _luaUpCallback;
+
+    public bool _isPress;
+
+    public bool _isEnteredLongPress;
+
+    public void BindLongPressEnd(LuaFunction? funcCall) => LuaHold.Swap(ref _luaEndCallback, funcCall);
+
+    public void BindLongPressUp(LuaFunction? funcCall) => LuaHold.Swap(ref _luaUpCallback, funcCall);
+
+    public void SetLongPressEndTime(float enterTime) => EnterTime = enterTime;
+
+    public void StartCount()
+    {
+        _isPress = true;
+        _beginTime = Now;
+        _curTime = 0;
+    }
+
+    public void EndCount() => StopTiming();
+
+    public void ResetEvent() => StopTiming();
+
+    public void ClearLongPressEnd()
+    {
+        StopTiming();
+        LuaHold.Swap(ref _luaEndCallback, null);
+        LuaHold.Swap(ref _luaUpCallback, null);
+        _isEnteredLongPress = false;
+    }
+
+    public void Clear() => ClearLongPressEnd();
+
+    /// <summary>
+    /// Compares with the time stored at the previous step, so the call comes one step after the hold passed.
+    /// </summary>
+    public void CheckLongPress()
+    {
+        if (!_isPress || _luaEndCallback is null)
+        {
+            return;
+        }
+
+        if (_curTime >= _beginTime + EnterTime)
+        {
+            PlayLongPressSound();
+            _luaEndCallback.Call();
+            _isPress = false;
+            _isEnteredLongPress = true;
+            _beginTime = 0;
+            _curTime = 0;
+            return;
+        }
+
+        _curTime = Now;
+    }
+
+    public void OnPointerDown(PointerData data) => StartCount();
+
+    public void OnPointerUp(PointerData data)
+    {
+        bool entered = _isEnteredLongPress;
+        StopTiming();
+        if (entered)
+        {
+            _luaUpCallback?.Call();
+        }
+
+        _isEnteredLongPress = false;
+    }
+
+    protected override void OnFixedStep() => CheckLongPress();
+
+    protected override void OnDisabled() => StopTiming();
+
+    protected override void OnDestroyed() => Clear();
+
+    private static float Now => (float)Time.SinceStart;
+
+
+    private void StopTiming()
+    {
+        _isPress = false;
+        _beginTime = 0;
+        _curTime = 0;
+    }
+
+    private void PlayLongPressSound()
+    {
+        if (GetComponent<UIButtonSound>() is { LongPressEndID: > 0 } sound)
+        {
+            UIModule.PlaySound(sound.LongPressEndID);
+        }
+    }
+}

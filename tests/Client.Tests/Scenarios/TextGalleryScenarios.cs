@@ -1,0 +1,33 @@
+namespace Vamtquist.Tests.Client.Scenarios;
+
+public sealed class TextGalleryScenarios : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async Task TheRichTextPageShowsEmojiTheBoardQualityGlowsAndTheWebPage()
+    {
+        // Enough frames for the notices, their picture and the web page to arrive from the stand-in server.
+        const string script = "Shell.UIModule.CloseStartUI()\nfor i = 1, 80 do coroutine.yield() end";
+        ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery=text", "--screenshot", _folder["text.png"]);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["text.png"]), "text");
+        foreach ((string what, int x, int y, Func<Vamtquist.Engine.Color, bool> looksRight) in Probes)
+        {
+            var colour = screen.GetPixel(x, screen.Height - 1 - y);
+            Assert.True(looksRight(colour), $"{what} at ({x}, {y}) is {colour}");
+        }
+    }
+
+    private static readonly (string What, int X, int Y, Func<Vamtquist.Engine.Color, bool> LooksRight)[] Probes =
+    [
+        ("the first emoji, a yellow face", 232, 173, c => c.R > 0.85f && c.G > 0.7f && c.B < 0.45f),
+        ("the glow of a quality-2 icon", 960, 185, c => c.G > 0.6f && c.R < 0.5f),
+        ("the announcement's downloaded banner", 630, 570, c => c.B > 0.6f),
+        ("the web page's panel", 1030, 625, c => c.R > 0.9f && c.G > 0.9f && c.B > 0.85f),
+    ];
+}
