@@ -23,5 +23,6 @@ internal static class FirstScene
         uiObject.AddComponent<UICameraController>();
         uiObject.KeepAcrossLoads();
         new SceneObject("GameStart").AddComponent<GameStart>();
+        new SceneObject("SampleWindowsKey").AddComponent<SampleWindowsKey>().SceneObject.KeepAcrossLoads();
     }
 }

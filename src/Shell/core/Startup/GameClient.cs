@@ -92,6 +92,7 @@ public sealed partial class GameClient : Component
         yield return TimerModule.Init();
         yield return ResourceModule.Init();
         yield return CppModule.Init();
+        yield return AudioModule.Init();
         yield return NotificationModule.Init();
     }
 }
