@@ -94,5 +94,15 @@ public sealed partial class UIPanel
     }
 
     /// <summary>A delayed fill that has not begun takes the new end instead of a second tween.</summary>
-    private static bool RetargetDelayedFill(Image image, float end) => false;
+    // A fill animation still waiting for its delay only takes the new target.
+    private static bool RetargetDelayedFill(Image image, float end)
+    {
+        if (image.GetComponent<UIProgressTweenAnimation>() is not { bIsDone: false } waiting)
+        {
+            return false;
+        }
+
+        waiting.endValue = end;
+        return true;
+    }
 }

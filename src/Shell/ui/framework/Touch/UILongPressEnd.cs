@@ -107,5 +107,9 @@ public sealed class UILongPressEnd : Component, IPointerDownReceiver, IPointerUp
 
     private void PlayLongPressSound()
     {
+        if (GetComponent<UIButtonSound>() is { LongPressEndID: > 0 } sound)
+        {
+            UIModule.PlaySound(sound.LongPressEndID);
+        }
     }
 }
