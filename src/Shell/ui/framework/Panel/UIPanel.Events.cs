@@ -125,17 +125,34 @@ public sealed partial class UIPanel
         drag.SetTarget(GetRectTransform(targetKey));
     }
 
+    public void SetDoubleClick(string key, LuaFunction function) => Companion<UIDoubleClick>(key).BindDoubleClick(function);
+
+    public void BindAnimationEvent(string key, LuaFunction function) =>
+        Companion<AnimationEventDispatcher>(key).BindEvent(function);
+
     public void Swipe_BindEvent(string key, LuaFunction function) => Companion<UISwipe>(key).BindOnSwipe(function);
 
     /// <summary>The component of the key's object, added when missing; a key that does not resolve is an error.</summary>
     private T Companion<T>(string key)
         where T : Component, new() => (GetObject(key) ?? throw Missing(key)).AddMissingComponent<T>();
 
-    private static void RebindToggleLook(Toggle toggle)
-    {
-    }
+    /// <summary>The toggle's own look listener goes back first, so the Lua listener runs after it.</summary>
+    private static void RebindToggleLook(Toggle toggle) => toggle.GetComponent<ToggleRepresent>()?.BindDefaultListener();
 
     private static void SelectGroupLook(SceneObject obj, bool selected)
     {
+        if (obj.GetComponent<ButtonGroupTransition>() is not { } transition)
+        {
+            return;
+        }
+
+        if (selected)
+        {
+            transition.OnSelected();
+        }
+        else
+        {
+            transition.OnUnSelected();
+        }
     }
 }

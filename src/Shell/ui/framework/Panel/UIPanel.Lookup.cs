@@ -40,6 +40,30 @@ public sealed partial class UIPanel
 
     public InputBox? GetInput(string key) => Cached(m_InputList, key, "FindInputField", "InputField");
 
+    public PrefabAnchor? GetPrefabAnchor(string key) => Cached(m_PrefabAnchorList, key, "Find PrefabAnchor", "PrefabAnchor");
+
+    /// <summary>A frame animation; only a key that does not resolve is logged.</summary>
+    public UIAnimation? GetUIAnimation(string key)
+    {
+        if (key == MainKey)
+        {
+            return GetComponent<UIAnimation>();
+        }
+
+        if (m_UIAnimationList.TryGetValue(key, out UIAnimation? cached))
+        {
+            return IsLive(cached) ? cached : null;
+        }
+
+        if (FromHierarchy<UIAnimation>(key, "FindUIAnimation", "UIAnimation", silent: true) is not { } found)
+        {
+            return null;
+        }
+
+        m_UIAnimationList[key] = found;
+        return found;
+    }
+
     public Animator? GetAnimator(string key) => Uncached<Animator>(key, "FindAnimator", "Animator", silent: false);
 
     /// <summary><see cref="GetAnimator"/> that says nothing when the object has no animator.</summary>
@@ -52,6 +76,14 @@ public sealed partial class UIPanel
     public ToggleGroup? GetToggleGroup(string key) => OwnOrGeneric<ToggleGroup>(key, "FindToggleGroup", "ToggleGroup");
 
     public TextureImage? GetRawImage(string key) => OwnOrGeneric<TextureImage>(key, "FindRawImage", "RawImage");
+
+    public EmojiText? GetEmojiText(string key) => Find<EmojiText>(key);
+
+    public FontOutline? GetUESFontOutline(string key) => Find<FontOutline>(key);
+
+    public UIDoubleClick? GetDoubleClick(string key) => Find<UIDoubleClick>(key);
+
+    public AnimationEventDispatcher? GetAnimationEventDispatcher(string key) => Find<AnimationEventDispatcher>(key);
 
     public UIRect? GetRectTransform(string key) => Find<UIRect>(key);
 

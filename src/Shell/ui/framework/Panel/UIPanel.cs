@@ -21,6 +21,8 @@ public sealed partial class UIPanel : Component
     internal readonly Dictionary<string, Label> m_TextList;
     internal readonly Dictionary<string, Image> m_ImageList;
     internal readonly Dictionary<string, InputBox> m_InputList;
+    internal readonly Dictionary<string, UIAnimation> m_UIAnimationList;
+    internal readonly Dictionary<string, PrefabAnchor> m_PrefabAnchorList;
     internal readonly Dictionary<string, bool> m_LocalizeList;
     internal readonly Dictionary<string, SpriteRequest> m_SpriteRequestList;
     internal readonly Dictionary<string, LuaFunction> m_SpriteLoadCallBack;
@@ -32,6 +34,8 @@ public sealed partial class UIPanel : Component
         m_TextList = new(StringComparer.Ordinal);
         m_ImageList = new(StringComparer.Ordinal);
         m_InputList = new(StringComparer.Ordinal);
+        m_UIAnimationList = new(StringComparer.Ordinal);
+        m_PrefabAnchorList = new(StringComparer.Ordinal);
         m_LocalizeList = new(StringComparer.Ordinal);
         m_SpriteRequestList = new(StringComparer.Ordinal);
         m_SpriteLoadCallBack = new(StringComparer.Ordinal);
