@@ -121,10 +121,14 @@ end
 
 function Character:OnEnable()
     self.panel:Label_SetText("Panel/Name", UiClass.UIMainHud.player or "")
+    -- The hero's look: a male player with helm, armour and weapon 1.
+    self.model = self.panel:GetObject("Panel/Model"):GetComponent("UINpcModel")
+    self.model:ShowModel(1, 1, 1, 1, 0, 0, 1, 0, 0, 0)
 end
 
 function Character:Turn()
     self.dir = (self.dir + 1) % 8
+    self.model:SetDir(self.dir)
     self.panel:Label_SetText("Panel/Name", (UiClass.UIMainHud.player or "") .. " · " .. self.dir)
 end
 
