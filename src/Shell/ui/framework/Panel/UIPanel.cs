@@ -27,6 +27,12 @@ public sealed partial class UIPanel : Component
     internal readonly Dictionary<string, SpriteRequest> m_SpriteRequestList;
     internal readonly Dictionary<string, LuaFunction> m_SpriteLoadCallBack;
 
+    /// <summary>
+    /// The Lua values of each binding, by the widget event (or view) it is bound to, so a replaced binding gives its
+    /// function back at once and the panel's end gives back the rest.
+    /// </summary>
+    private readonly Dictionary<object, List<LuaReference>> _bindings = [];
+
     public UIPanel()
     {
         m_ObjectList = new(StringComparer.Ordinal);
@@ -61,6 +67,48 @@ public sealed partial class UIPanel : Component
         }
 
         m_SpriteLoadCallBack.Clear();
+        foreach (List<LuaReference> held in _bindings.Values)
+        {
+            DisposeAll(held);
+        }
+
+        _bindings.Clear();
+    }
+
+    /// <summary>Holds the values of a binding to the target; a replacing binding gives back those held before.</summary>
+    private void HoldBinding(object target, bool replace, params LuaReference[] values)
+    {
+        if (!_bindings.TryGetValue(target, out List<LuaReference>? held))
+        {
+            _bindings[target] = held = [];
+        }
+        else if (replace)
+        {
+            DisposeAll(held, keep: values);
+        }
+
+        held.AddRange(values);
+    }
+
+    private void ReleaseBinding(object target)
+    {
+        if (_bindings.Remove(target, out List<LuaReference>? held))
+        {
+            DisposeAll(held);
+        }
+    }
+
+    private static void DisposeAll(List<LuaReference> held, LuaReference[]? keep = null)
+    {
+        foreach (LuaReference value in held)
+        {
+            if (keep is null || Array.IndexOf(keep, value) < 0)
+            {
+                value.Dispose();
+            }
+        }
+
+        held.Clear();
     }
 
     /// <summary>The one pending sprite request of an image.</summary>
