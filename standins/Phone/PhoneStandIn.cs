@@ -59,6 +59,8 @@ public sealed partial class PhoneStandIn
             JavaBridge.Register(definition);
         }
 
+        WebViewProxy.CreateView = obj => obj.AddComponent<StandInWebView>();
+
         return phone;
     }
 

@@ -42,6 +42,8 @@ public sealed class StandInServer : IAsyncDisposable
 
     public PerformanceService Performance { get; } = new();
 
+    public AnnouncementService Announcements { get; } = new();
+
     /// <summary>The full address of a path on this server.</summary>
     public Uri At(string pathAndQuery) => new(BaseUri, pathAndQuery.TrimStart('/'));
 
@@ -53,6 +55,7 @@ public sealed class StandInServer : IAsyncDisposable
         var app = builder.Build();
         var server = new StandInServer(app, options);
         server.Performance.Map(server.Routes);
+        server.Announcements.Map(server.Routes);
         server.Configure();
         await app.StartAsync().ConfigureAwait(false);
         string address = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()

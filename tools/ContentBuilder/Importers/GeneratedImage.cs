@@ -15,12 +15,18 @@ internal sealed record GeneratedImage
 
     public int Height { get; init; } = 32;
 
-    /// <summary>"box", "circle" or "diamond".</summary>
+    /// <summary>"box", "circle", "diamond", or "faces": a grid of little faces, one a cell, for an emoji sheet.</summary>
     public string Shape { get; init; } = "box";
 
     public string Color { get; init; } = "#ffffff";
 
     public string? Outline { get; init; }
+
+    /// <summary>Columns and rows of a sheet of faces.</summary>
+    public int[] Cells { get; init; } = [1, 1];
+
+    /// <summary>The faces' colours, cell after cell from the top-left, repeated when there are fewer.</summary>
+    public string[] Colors { get; init; } = [];
 
     /// <summary>Transparent pixels around the shape, which sprite packing trims away.</summary>
     public int Margin { get; init; }
@@ -46,7 +52,15 @@ internal sealed record GeneratedImage
             canvas.Clear(SKColors.Transparent);
             SKRect area = new SKRect(Margin, Margin, Width - Margin, Height - Margin);
             using var fill = new SKPaint { Color = ParseColor(file, Color, "color"), IsAntialias = true };
-            DrawShape(canvas, area, fill);
+            if (Shape == "faces")
+            {
+                DrawFaces(canvas, file);
+            }
+            else
+            {
+                DrawShape(canvas, area, fill);
+            }
+
             if (Outline is not null)
             {
                 using var stroke = new SKPaint
@@ -95,6 +109,45 @@ internal sealed record GeneratedImage
             default:
                 canvas.DrawRect(area, paint);
                 break;
+        }
+    }
+
+    private void DrawFaces(SKCanvas canvas, string file)
+    {
+        if (Cells is not [> 0 and <= 64, > 0 and <= 64] || Colors.Length == 0)
+        {
+            throw new BuildError(file, "cells", "a sheet of faces needs two cell counts of 1 to 64 and some colours");
+        }
+
+        // A faint ground keeps the sheet whole when sprites are trimmed, so its cells stay where the table says.
+        canvas.Clear(new SKColor(0, 0, 0, 1));
+        float width = Width / (float)Cells[0];
+        float height = Height / (float)Cells[1];
+        using var ink = new SKPaint { Color = new SKColor(40, 30, 20), IsAntialias = true };
+        using var smile = new SKPaint
+        {
+            Color = new SKColor(40, 30, 20),
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width / 14,
+        };
+        for (int row = 0; row < Cells[1]; row++)
+        {
+            for (int column = 0; column < Cells[0]; column++)
+            {
+                int index = (row * Cells[0]) + column;
+                var cell = new SKRect(column * width, row * height, (column + 1) * width, (row + 1) * height);
+                cell.Inflate(-Margin, -Margin);
+                using var face = new SKPaint { Color = ParseColor(file, Colors[index % Colors.Length], "colors"), IsAntialias = true };
+                canvas.DrawOval(cell, face);
+                float eye = cell.Width / 11;
+                canvas.DrawCircle(cell.Left + (cell.Width * 0.34f), cell.Top + (cell.Height * 0.38f), eye, ink);
+                canvas.DrawCircle(cell.Left + (cell.Width * 0.66f), cell.Top + (cell.Height * 0.38f), eye, ink);
+                var mouth = new SKRect(cell.Left + (cell.Width * 0.28f), cell.Top + (cell.Height * 0.4f),
+                    cell.Right - (cell.Width * 0.28f), cell.Bottom - (cell.Height * 0.2f));
+                // Every other face frowns, so that neighbouring cells are told apart at a glance.
+                canvas.DrawArc(mouth, index % 2 == 0 ? 20 : 200, 140, false, smile);
+            }
         }
     }
 

@@ -77,6 +77,24 @@ public sealed class Material : Asset
         set => Properties.Set(MainTexTilingId, PropertyKind.Vector, new Vector4(GetTiling().Scale, value.X, value.Y));
     }
 
+    /// <summary>The tiling of a texture input: its "_ST" vector's scale, (1, 1) when unset.</summary>
+    public Vector2 GetTextureScale(string name) => GetTiling(Shader.PropertyToId(name + "_ST")).Scale;
+
+    /// <summary>The offset of a texture input: its "_ST" vector's offset, (0, 0) when unset.</summary>
+    public Vector2 GetTextureOffset(string name) => GetTiling(Shader.PropertyToId(name + "_ST")).Offset;
+
+    public void SetTextureScale(string name, Vector2 value)
+    {
+        int id = Shader.PropertyToId(name + "_ST");
+        Properties.Set(id, PropertyKind.Vector, new Vector4(value, GetTiling(id).Offset.X, GetTiling(id).Offset.Y));
+    }
+
+    public void SetTextureOffset(string name, Vector2 value)
+    {
+        int id = Shader.PropertyToId(name + "_ST");
+        Properties.Set(id, PropertyKind.Vector, new Vector4(GetTiling(id).Scale, value.X, value.Y));
+    }
+
     /// <summary>The enabled keywords, sorted.</summary>
     public IReadOnlyList<string> Keywords => _keywords;
 
@@ -186,8 +204,10 @@ public sealed class Material : Asset
         return _variant;
     }
 
-    private (Vector2 Scale, Vector2 Offset) GetTiling() =>
-        Properties.TryGet(MainTexTilingId, out var entry)
+    private (Vector2 Scale, Vector2 Offset) GetTiling() => GetTiling(MainTexTilingId);
+
+    private (Vector2 Scale, Vector2 Offset) GetTiling(int id) =>
+        Properties.TryGet(id, out var entry)
             ? (new Vector2(entry.Value.X, entry.Value.Y), new Vector2(entry.Value.Z, entry.Value.W))
             : (Vector2.One, Vector2.Zero);
 }

@@ -20,6 +20,25 @@ public sealed class UIGroup : Component
     [Serialized]
     public bool IgnoreParentGroups { get; set; }
 
+    /// <summary>The product of the enabled groups' alphas on and above an object, up to one that ignores parents.</summary>
+    public static float InheritedAlpha(SceneObject item)
+    {
+        float alpha = 1;
+        for (var t = item.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<UIGroup>() is { IsActiveAndEnabled: true } group)
+            {
+                alpha *= group.Alpha;
+                if (group.IgnoreParentGroups)
+                {
+                    break;
+                }
+            }
+        }
+
+        return alpha;
+    }
+
     /// <summary>Whether the groups on and above an object let it be interacted with.</summary>
     public static bool AllowsInteraction(SceneObject item) => Walk(item, interaction: true);
 

@@ -81,7 +81,7 @@ public partial class EmojiText
             s_buffer.Append(SYMBOLE);
             int placeholder = s_buffer.Length - "</size>".Length - 1;
             _emojiAtCharacter[placeholder] = info;
-            _replacements.Add((match.Index, match.Index + match.Length, s_buffer.Length));
+            _replacements.Add(match.Index, match.Index + match.Length, s_buffer.Length - SYMBOLE.Length, s_buffer.Length);
             p = match.Index + match.Length;
         }
 
@@ -102,39 +102,13 @@ public partial class EmojiText
         for (int i = 0; i < m_HrefInfos.Count; i++)
         {
             var link = m_HrefInfos[i];
-            link.textStart = MoveToResult(link.textStart, atStart: true);
-            link.textEnd = MoveToResult(link.textEnd, atStart: false);
+            link.textStart = _replacements.Map(link.textStart, atStart: true);
+            link.textEnd = _replacements.Map(link.textEnd, atStart: false);
             int start = _visibleBefore[link.textStart];
             int length = _visibleBefore[link.textEnd] - start;
             link.startIndex = 4 * start;
             link.endIndex = 4 * (start + length - 1) + 3;
         }
-    }
-
-    // A position of the link-rewritten text in the emoji-rewritten one; a range edge inside a replaced code takes
-    // in the whole placeholder.
-    private int MoveToResult(int position, bool atStart)
-    {
-        int shift = 0;
-        for (int i = 0; i < _replacements.Count; i++)
-        {
-            var (start, end, newEnd) = _replacements[i];
-            int newStart = newEnd - SYMBOLE.Length;
-            if (position >= end)
-            {
-                shift = newEnd - end;
-                continue;
-            }
-
-            if (position > start)
-            {
-                return atStart ? newStart : newEnd;
-            }
-
-            break;
-        }
-
-        return position + shift;
     }
 
     // For every position of the text, how many visible characters stand before it; one pass over the text.

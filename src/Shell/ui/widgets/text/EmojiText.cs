@@ -22,6 +22,10 @@ public partial class EmojiText : Label
 
     public const string MaterialPath = "InternalRes/Emoji/emoji_text";
 
+    public const string ShaderPath = "InternalRes/Shaders/UI_EmojiText";
+
+    public const string SheetPath = "InternalRes/Emoji/emoji_sheet";
+
     // Patterns match in linear time: chat texts come from strangers.
     private static readonly Regex regex = new(@"(<a href=[^>\n\s]+>|<color=#.+?>)|(#[0-9]+|#v7u2ic5e)",
         RegexOptions.NonBacktracking | RegexOptions.CultureInvariant);
@@ -50,7 +54,7 @@ public partial class EmojiText : Label
 
     // The same emoji by the placeholder's index in parsedText, which the generator's quads name.
     private readonly Dictionary<int, EmojiInfo> _emojiAtCharacter = [];
-    private readonly List<(int Start, int End, int NewEnd)> _replacements = [];
+    private readonly PositionMap _replacements = new();
     private readonly TextGenerator _layoutGenerator = new();
     private int[] _visibleBefore = [];
     private readonly GraphicVertex[] m_TempVerts = new GraphicVertex[4];
@@ -192,7 +196,16 @@ public partial class EmojiText : Label
         if (!_emojiMaterialLooked || EngineObject.IsAbsent(_emojiMaterial))
         {
             _emojiMaterialLooked = true;
+
+            // The material names its shader, which must be loaded first; the sheet may share an atlas page, so
+            // the material is told where on the page it lies.
+            BuiltinResources.Load<Shader>(ShaderPath);
             _emojiMaterial = BuiltinResources.Load<Material>(MaterialPath);
+            if (_emojiMaterial is not null && BuiltinResources.Load<Sprite>(SheetPath) is { } sheet)
+            {
+                var area = sheet.UVRect;
+                _emojiMaterial.SetVector("_EmojiRect", new Vector4(area.X, area.Y, area.Width, area.Height));
+            }
         }
 
         return _emojiMaterial;

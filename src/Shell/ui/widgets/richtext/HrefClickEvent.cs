@@ -1,0 +1,6 @@
+namespace Brisvane.tc;
+
+/// <summary>Raised with the target of a clicked link.</summary>
+public sealed class HrefClickEvent : ComponentEvent<string>
+{
+}
