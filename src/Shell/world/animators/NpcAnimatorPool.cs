@@ -6,7 +6,7 @@ namespace Vamtquist;
 [LuaExport]
 public static class NpcAnimatorPool
 {
-    public static ComponentPool<NpcAnimator>? pool { get; private set; }
+    public static ComponentPool<NpcAnimator>? pool { get; internal set; }
 
     public static void Init() => pool ??= new ComponentPool<NpcAnimator>("NpcAnimatorPool");
 

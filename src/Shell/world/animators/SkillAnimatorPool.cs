@@ -6,7 +6,7 @@ namespace Vamtquist;
 [LuaExport]
 public static class SkillAnimatorPool
 {
-    public static ComponentPool<SkillAnimator>? pool { get; private set; }
+    public static ComponentPool<SkillAnimator>? pool { get; internal set; }
 
     public static void Init() => pool ??= new ComponentPool<SkillAnimator>("SkillAnimatorPool");
 

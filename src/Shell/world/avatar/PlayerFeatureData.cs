@@ -12,7 +12,7 @@ namespace Vamtquist;
 [LuaExport]
 public sealed partial class PlayerFeatureData
 {
-    public static ClassPool<PlayerFeatureData>? Pool { get; private set; }
+    public static ClassPool<PlayerFeatureData>? Pool { get; internal set; }
 
     public readonly Dictionary<RepPart, int> PartIDMap = [];
 
