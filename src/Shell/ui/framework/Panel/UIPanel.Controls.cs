@@ -162,4 +162,16 @@ public sealed partial class UIPanel
     public void InitWebView(string key, string url, int pageIndex, int urlType)
     {
     }
+
+    /// <summary>Loads the page of the window's web view, always as an address: the type is not used.</summary>
+    public void ShowUrl(string key, string url, int pageIndex, int type, Dictionary<string, string>? headers)
+    {
+        if (Find<WebViewProxy>(key) is not { } view)
+        {
+            DebugEx.LogError("ShowUrl: no WebViewProxy under " + key);
+            return;
+        }
+
+        view.SetUrl(url, headers, pageIndex, WebViewProxy.UrlType.Normal);
+    }
 }
