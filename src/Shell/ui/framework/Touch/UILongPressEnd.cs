@@ -24,6 +24,9 @@ public sealed class UILongPressEnd : Component, IPointerDownReceiver, IPointerUp
 
     public bool _isEnteredLongPress;
 
+    /// <summary>The sound settings on the same object, taken when the component is created.</summary>
+    public UIButtonSound? _sound;
+
     public void BindLongPressEnd(LuaFunction? funcCall) => LuaHold.Swap(ref _luaEndCallback, funcCall);
 
     public void BindLongPressUp(LuaFunction? funcCall) => LuaHold.Swap(ref _luaUpCallback, funcCall);
@@ -89,6 +92,8 @@ public sealed class UILongPressEnd : Component, IPointerDownReceiver, IPointerUp
         _isEnteredLongPress = false;
     }
 
+    protected override void OnCreated() => _sound = GetComponent<UIButtonSound>();
+
     protected override void OnFixedStep() => CheckLongPress();
 
     protected override void OnDisabled() => StopTiming();
@@ -107,7 +112,7 @@ public sealed class UILongPressEnd : Component, IPointerDownReceiver, IPointerUp
 
     private void PlayLongPressSound()
     {
-        if (GetComponent<UIButtonSound>() is { LongPressEndID: > 0 } sound)
+        if (_sound is { IsDestroyed: false, LongPressEndID: > 0 } sound)
         {
             UIModule.PlaySound(sound.LongPressEndID);
         }
