@@ -55,10 +55,24 @@ internal sealed class PanelFixture : IDisposable
 
     public void Step(int frames = 1) => _world.Step(frames);
 
+    /// <summary>
+    /// Lets the interface queue drop every cached entry, so later tests find the archives and textures as they were.
+    /// </summary>
+    public static void DropInterfaceCache()
+    {
+        foreach (string path in UIResourceModule.cacheLoader.Keys.ToList())
+        {
+            UIResourceModule.MarkInvalidLoader(path);
+        }
+
+        UIResourceModule.Activate();
+    }
+
     public void Dispose()
     {
         Lua.Dispose();
         Log.Dispose();
         _world.Dispose();
+        DropInterfaceCache();
     }
 }

@@ -15,7 +15,11 @@ public sealed class UINpcModelTests : IDisposable
         _model = new SceneObject("Model").AddComponent<UINpcModel>();
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        Panel.PanelFixture.DropInterfaceCache();
+    }
 
     private void Settle()
     {
