@@ -144,6 +144,14 @@ function Settings:OnAwake(view)
     p:Dropdown_BindEvent("Panel/Quality", function(index) p:Label_SetText("Panel/VolumeValue", "quality " .. index) end)
     p:Slider_SetValue("Panel/Volume", 60)
     p:GetUISlider("Panel/Volume"):EnableButtonClick()
+    p:Button_BindEvent("Panel/Notice", function() UIModule.PreloadUIAsync("UINoticePopup", nil, nil, nil) end)
+end
+
+local Notice = class("UINoticePopup")
+
+function Notice:OnAwake(view)
+    Window.OnAwake(self, view)
+    self.panel:Button_BindEvent("Panel/Ok", function() UIModule.Close("UINoticePopup") end)
 end
 
 local Tips = class("UIMessageTips")

@@ -35,6 +35,14 @@ click(540, 300)
 until_(function() return M.GetUI("UIBag") ~= nil and M.GetUI("UISettings") ~= nil end)
 print("opened", M.GetTopWindow(), order("UIBag"), order("UISettings"))
 wait(30)
+click(820, 210)
+until_(function() return M.GetUI("UINoticePopup") ~= nil end) wait(20)
+local notice = M.GetUI("UINoticePopup").SceneObject
+print("notice", M.GetTopWindow(), order("UINoticePopup"))
+click(640, 310)
+print("closing", M.GetTopWindow(), notice.ActiveSelf)
+wait(20)
+print("notice closed", notice.ActiveSelf)
 click(640, 210)
 print("settings closed", M.GetUI("UISettings") == nil)
 -- Two opens while the asset loads make one window.
@@ -87,6 +95,11 @@ print("cached", Shell.UIResourceModule.cacheLoader["UI/views/UISettings.template
                 // The long press opens the question over the tips; the release's click brings the tips back on top.
                 "confirm\tUIMessageTips\t1000",
                 "opened\tUIMessageTips\t200\t300",
+
+                // The animator's popup stays on screen until its closing clip ends.
+                "notice\tUINoticePopup\t1050",
+                "closing\tUIMessageTips\ttrue",
+                "notice closed\tfalse",
                 "settings closed\ttrue",
                 "bags\t1",
                 "leak\t0\t0\t0",
