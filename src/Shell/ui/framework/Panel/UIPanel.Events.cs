@@ -21,7 +21,7 @@ public sealed partial class UIPanel
 
         object?[] bound = [.. values];
         button.OnClick.RemoveAllListeners();
-        HoldBinding(button.OnClick, replace: true, function);
+        HoldBinding(button, button.OnClick, replace: true, function);
         button.OnClick.AddListener(() =>
         {
             UIModule.PlaySound(AudioModule.GetSoundID(ButtonClickSound));
@@ -47,7 +47,7 @@ public sealed partial class UIPanel
         }
 
         toggle.OnValueChanged.RemoveAllListeners();
-        HoldBinding(toggle.OnValueChanged, replace: true, function);
+        HoldBinding(toggle, toggle.OnValueChanged, replace: true, function);
         RebindToggleLook(toggle);
         toggle.OnValueChanged.AddListener(on =>
         {
@@ -69,7 +69,7 @@ public sealed partial class UIPanel
         }
 
         slider.OnValueChanged.RemoveAllListeners();
-        HoldBinding(slider.OnValueChanged, replace: true, function);
+        HoldBinding(slider, slider.OnValueChanged, replace: true, function);
         slider.OnValueChanged.AddListener(value => function.Call((double)value));
     }
 
@@ -81,7 +81,7 @@ public sealed partial class UIPanel
         }
 
         input.OnValueChanged.RemoveAllListeners();
-        HoldBinding(input.OnValueChanged, replace: true, function);
+        HoldBinding(input, input.OnValueChanged, replace: true, function);
         input.OnValueChanged.AddListener(text => function.Call(text));
     }
 
@@ -93,7 +93,7 @@ public sealed partial class UIPanel
         }
 
         input.OnEndEdit.RemoveAllListeners();
-        HoldBinding(input.OnEndEdit, replace: true, function);
+        HoldBinding(input, input.OnEndEdit, replace: true, function);
         input.OnEndEdit.AddListener(text => function.Call(text));
     }
 
@@ -102,7 +102,7 @@ public sealed partial class UIPanel
     {
         if (GetDropdown(key) is { } dropdown)
         {
-            HoldBinding(dropdown.OnValueChanged, replace: false, function);
+            HoldBinding(dropdown, dropdown.OnValueChanged, replace: false, function);
             dropdown.OnValueChanged.AddListener(index => function.Call(index));
         }
     }

@@ -15,7 +15,7 @@ public sealed partial class UIPanel
             return;
         }
 
-        HoldBinding(view, replace: true, table, function);
+        HoldBinding(view, view, replace: true, table, function);
         int columns = Math.Max(1, view.Columns);
         view.ItemCallback = (index, item) => function.Call(table, view, index, index / columns, index % columns, item);
         view.SetCount(count);
@@ -29,7 +29,7 @@ public sealed partial class UIPanel
             return;
         }
 
-        HoldBinding(view, replace: true, table, function);
+        HoldBinding(view, view, replace: true, table, function);
         view.ItemCallback = (index, item) => function.Call(table, view, index, item);
         view.SetCount(count);
     }
@@ -45,10 +45,10 @@ public sealed partial class UIPanel
             return;
         }
 
-        HoldBinding(view, replace: true, table, function);
+        HoldBinding(view, view, replace: true, table, function);
         if (layout is LuaFunction height)
         {
-            HoldBinding(view, replace: false, height);
+            HoldBinding(view, view, replace: false, height);
             view.ItemHeight = index => Convert.ToSingle(height.Call(index) is [{ } first, ..] ? first : 0, System.Globalization.CultureInfo.InvariantCulture);
         }
 
@@ -61,7 +61,7 @@ public sealed partial class UIPanel
     {
         if (ListView<RecyclingList>(key, nameof(RecycleList_BindSnapChangeEvent)) is { } view)
         {
-            HoldBinding(SnapKey(view), replace: true, table, function);
+            HoldBinding(view, SnapKey(view), replace: true, table, function);
             view.NearestChanged = (old, now) => function.Call(table, old, now);
         }
     }

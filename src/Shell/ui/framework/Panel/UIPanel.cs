@@ -31,7 +31,7 @@ public sealed partial class UIPanel : Component
     /// The Lua values of each binding, by the widget event (or view) it is bound to, so a replaced binding gives its
     /// function back at once and the panel's end gives back the rest.
     /// </summary>
-    private readonly Dictionary<object, List<LuaReference>> _bindings = [];
+    private readonly Dictionary<object, Binding> _bindings = [];
 
     public UIPanel()
     {
@@ -67,34 +67,59 @@ public sealed partial class UIPanel : Component
         }
 
         m_SpriteLoadCallBack.Clear();
-        foreach (List<LuaReference> held in _bindings.Values)
+        foreach (Binding held in _bindings.Values)
         {
-            DisposeAll(held);
+            DisposeAll(held.Values);
         }
 
         _bindings.Clear();
     }
 
-    /// <summary>Holds the values of a binding to the target; a replacing binding gives back those held before.</summary>
-    private void HoldBinding(object target, bool replace, params LuaReference[] values)
+    /// <summary>
+    /// Holds the values of a binding to the target of a widget; a replacing binding gives back those held before.
+    /// Bindings of widgets destroyed meanwhile (deleted clones) give theirs back here too, so a long-lived window
+    /// does not gather them.
+    /// </summary>
+    private void HoldBinding(Component owner, object target, bool replace, params LuaReference[] values)
     {
-        if (!_bindings.TryGetValue(target, out List<LuaReference>? held))
+        DropDeadBindings();
+        if (!_bindings.TryGetValue(target, out Binding? held))
         {
-            _bindings[target] = held = [];
+            _bindings[target] = held = new Binding(owner, []);
         }
         else if (replace)
         {
-            DisposeAll(held, keep: values);
+            DisposeAll(held.Values, keep: values);
         }
 
-        held.AddRange(values);
+        held.Values.AddRange(values);
     }
 
     private void ReleaseBinding(object target)
     {
-        if (_bindings.Remove(target, out List<LuaReference>? held))
+        if (_bindings.Remove(target, out Binding? held))
         {
-            DisposeAll(held);
+            DisposeAll(held.Values);
+        }
+    }
+
+    private void DropDeadBindings()
+    {
+        List<object>? dead = null;
+        foreach ((object target, Binding held) in _bindings)
+        {
+            if (held.Owner.IsDestroyed)
+            {
+                (dead ??= []).Add(target);
+            }
+        }
+
+        if (dead is not null)
+        {
+            foreach (object target in dead)
+            {
+                ReleaseBinding(target);
+            }
         }
     }
 
@@ -110,6 +135,9 @@ public sealed partial class UIPanel : Component
 
         held.Clear();
     }
+
+    /// <summary>The Lua values one widget binding holds.</summary>
+    private sealed record Binding(Component Owner, List<LuaReference> Values);
 
     /// <summary>The one pending sprite request of an image.</summary>
     internal readonly record struct SpriteRequest(long Id, string Path, Image Image);

@@ -28,6 +28,23 @@ public sealed class UIPanelEventTests : IDisposable
     }
 
     [Fact]
+    public void The_function_bound_to_a_deleted_clone_is_given_back_at_the_next_binding()
+    {
+        UIPanel p = _f.Panel;
+        _f.Add<Button>("Template");
+        string key = p.CloneObject("Template", "Row1")!;
+        Vamtquist.Scripting.LuaFunction first = _f.Lua.Recorder("row1");
+        p.Button_BindEvent(key, first);
+        p.DeleteObject(key);
+        _f.Step();
+
+        string next = p.CloneObject("Template", "Row2")!;
+        p.Button_BindEvent(next, _f.Lua.Recorder("row2"));
+
+        Assert.True(first.IsReleased);
+    }
+
+    [Fact]
     public void A_toggle_binding_selects_its_group_look_and_gets_the_state()
     {
         UIPanel p = _f.Panel;
