@@ -55,6 +55,16 @@ internal sealed class PanelFixture : IDisposable
 
     public void Step(int frames = 1) => _world.Step(frames);
 
+    /// <summary>Runs the loading machinery and the interface queue until every request has been answered.</summary>
+    public static void AnswerInterfaceQueue()
+    {
+        for (int i = 0; i < 30 && UIResourceModule.Request.Count > 0; i++)
+        {
+            Vamtquist.Tests.Resources.ResourceContent.Frame();
+            UIResourceModule.Activate();
+        }
+    }
+
     /// <summary>
     /// Lets the interface queue drop every cached entry, so later tests find the archives and textures as they were.
     /// </summary>

@@ -24,14 +24,7 @@ public sealed class UIPanelSpriteTests : IDisposable
         _f.Dispose();
     }
 
-    private static void Answer()
-    {
-        for (int i = 0; i < 30 && UIResourceModule.Request.Count > 0; i++)
-        {
-            ResourceContent.Frame();
-            UIResourceModule.Activate();
-        }
-    }
+    private static void Answer() => PanelFixture.AnswerInterfaceQueue();
 
     [Fact]
     public void The_same_path_twice_is_one_request_and_another_path_cancels_the_first()

@@ -24,12 +24,7 @@ public sealed class UINpcModelTests : IDisposable
     private void Settle()
     {
         _world.Step();
-        for (int i = 0; i < 30 && UIResourceModule.Request.Count > 0; i++)
-        {
-            ResourceContent.Frame();
-            UIResourceModule.Activate();
-        }
-
+        Panel.PanelFixture.AnswerInterfaceQueue();
         _world.Step();
     }
 
