@@ -26,5 +26,6 @@ internal static class FirstScene
         uiObject.KeepAcrossLoads();
         AudioEngine.AudioEngineScene.AddManager();
         new SceneObject("GameStart").AddComponent<GameStart>();
+        new SceneObject("SampleWindowsKey").AddComponent<SampleWindowsKey>().SceneObject.KeepAcrossLoads();
     }
 }
