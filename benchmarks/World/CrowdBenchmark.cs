@@ -59,12 +59,12 @@ public static class CrowdBenchmark
         }
 
         int calls = Graphics.DrawCalls;
-        double outsideSmall = Median(outside);
+        double outsideSmall = SpritesBenchmark.Median(outside);
         Figure.Print("crowd.characters", Crowd);
         Figure.Print("crowd.drawn_parts", scene.DrawnQuads());
-        Figure.Print("crowd.frame_ms", Median(engine));
-        Figure.Print("crowd.floor_ms", Median(bare));
-        Figure.Print("crowd.frame_over_floor", MedianRatio(engine, bare));
+        Figure.Print("crowd.frame_ms", SpritesBenchmark.Median(engine));
+        Figure.Print("crowd.floor_ms", SpritesBenchmark.Median(bare));
+        Figure.Print("crowd.frame_over_floor", SpritesBenchmark.MedianRatio(engine, bare));
         Figure.Print("crowd.bytes_per_frame", (double)allocated / (Blocks * FramesPerBlock));
         Figure.Print("crowd.ms_outside_gl", outsideSmall);
         Figure.Print("crowd.draw_calls", calls);
@@ -87,26 +87,8 @@ public static class CrowdBenchmark
             outside[block] = scene.OutsideGlMs / FramesPerBlock;
         }
 
-        Figure.Print("crowd.ms_outside_gl_10x", Median(outside));
-        Figure.Print("crowd.growth_10x", Median(outside) / outsideSmall);
+        Figure.Print("crowd.ms_outside_gl_10x", SpritesBenchmark.Median(outside));
+        Figure.Print("crowd.growth_10x", SpritesBenchmark.Median(outside) / outsideSmall);
         scene.Stop();
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
-    }
-
-    private static double MedianRatio(double[] engine, double[] floor)
-    {
-        var ratios = new double[engine.Length];
-        for (int i = 0; i < ratios.Length; i++)
-        {
-            ratios[i] = engine[i] / floor[i];
-        }
-
-        return Median(ratios);
     }
 }
