@@ -71,18 +71,6 @@ public static partial class RepresentEvent
 
     public static int SetNpcTitleImg(int p1, string s1, string s2) => 1;
 
-    /// <summary>Runs an action on an existing NPC: 1 when it exists, else 0.</summary>
-    private static int OnNpc(int id, Action<Npc> action)
-    {
-        if (NpcManager.GetNpc(id) is not { } npc)
-        {
-            return 0;
-        }
-
-        action(npc);
-        return 1;
-    }
-
     public static int RemoveRepNpc(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
         int p11)
     {
@@ -113,52 +101,154 @@ public static partial class RepresentEvent
     }
 
     public static int ChangeNpcSize(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
-        int p11) => OnNpc(p1, npc =>
+        int p11)
     {
+        if (NpcManager.GetNpc(p1) is not { } npc)
+        {
+            return 0;
+        }
+
         float lookScale = npc.m_NpcResTemplate?.m_fScale ?? 1;
         npc.ChangeSize(lookScale * p2 / 100f, p3 >= 1 ? p3 / 100f : 999999);
-    });
+        return 1;
+    }
 
     public static int SetNpcColor(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
-        int p11) => OnNpc(p1, npc => npc.SetFeatureColor(p2));
+        int p11)
+    {
+        if (NpcManager.GetNpc(p1) is not { } npc)
+        {
+            return 0;
+        }
+
+        npc.SetFeatureColor(p2);
+        return 1;
+    }
 
     public static int ClearNpcColor(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
-        int p11) => OnNpc(p1, npc => npc.ResetFeatureColor(p2));
+        int p11)
+    {
+        if (NpcManager.GetNpc(p1) is not { } npc)
+        {
+            return 0;
+        }
+
+        npc.ResetFeatureColor(p2);
+        return 1;
+    }
 
     public static int SetNpcFightMode(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9,
-        int p10, int p11) => OnNpc(p1, npc => npc.m_nFightMode = p2);
+        int p10, int p11)
+    {
+        if (NpcManager.GetNpc(p1) is not { } npc)
+        {
+            return 0;
+        }
+
+        npc.m_nFightMode = p2;
+        return 1;
+    }
 
     public static int NpcLeaveMap(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
-        int p11) => OnNpc(p1, npc => npc.OnLeaveMap());
+        int p11)
+    {
+        if (NpcManager.GetNpc(p1) is not { } npc)
+        {
+            return 0;
+        }
+
+        npc.OnLeaveMap();
+        return 1;
+    }
 
     public static int InitTalk(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
         int p11) => NpcManager.GetNpc(p1) is null ? 0 : 1;
 
     public static int NpcActivate(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
-        int p11) => OnNpc(p1, npc => npc.Active());
+        int p11)
+    {
+        if (NpcManager.GetNpc(p1) is not { } npc)
+        {
+            return 0;
+        }
+
+        npc.Active();
+        return 1;
+    }
 
     public static int SetNpcCamp(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
-        int p11) => OnNpc(p1, npc => npc._Camp = p2);
+        int p11)
+    {
+        if (NpcManager.GetNpc(p1) is not { } npc)
+        {
+            return 0;
+        }
+
+        npc._Camp = p2;
+        return 1;
+    }
 
     public static int NpcModifyFeature(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9,
-        int p10, int p11) => OnNpc(p1, npc => npc.NpcChangeFeature(p2, p3, p4, p5, p6, p7, p8, p9, p10, p11));
+        int p10, int p11)
+    {
+        if (NpcManager.GetNpc(p1) is not { } npc)
+        {
+            return 0;
+        }
+
+        npc.NpcChangeFeature(p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+        return 1;
+    }
 
     public static int SetNpcMasterNpcID(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9,
-        int p10, int p11) => OnNpc(p1, npc => npc.m_nMasterNpcID = p2);
+        int p10, int p11)
+    {
+        if (NpcManager.GetNpc(p1) is not { } npc)
+        {
+            return 0;
+        }
+
+        npc.m_nMasterNpcID = p2;
+        return 1;
+    }
 
     public static int NpcRepInitInfo(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
-        int p11) => OnNpc(p1, npc =>
+        int p11)
     {
+        if (NpcManager.GetNpc(p1) is not { } npc)
+        {
+            return 0;
+        }
+
         npc.m_nSeries = p4;
         npc.m_nKind = p2;
         npc.m_nBloodStyle = p3;
-    });
+        return 1;
+    }
 
     public static int NpcWeaponState(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
-        int p11) => OnNpc(p1, npc => npc.SetWeaponState(p2));
+        int p11)
+    {
+        if (NpcManager.GetNpc(p1) is not { } npc)
+        {
+            return 0;
+        }
+
+        npc.SetWeaponState(p2);
+        return 1;
+    }
 
     public static int ChangeNpcDir(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
-        int p11) => OnNpc(p1, npc => npc.ChangeLogicDir(p2));
+        int p11)
+    {
+        if (NpcManager.GetNpc(p1) is not { } npc)
+        {
+            return 0;
+        }
+
+        npc.ChangeLogicDir(p2);
+        return 1;
+    }
 
     public static int ForceGoDir(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
         int p11)
