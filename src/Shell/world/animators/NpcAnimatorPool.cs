@@ -28,17 +28,7 @@ public static class NpcAnimatorPool
         pool?.Despawn(animator);
     }
 
-    public static void SetThreshold(int nMinCount, int nMaxCount)
-    {
-        if (pool is not { } p)
-        {
-            return;
-        }
-
-        p.nMinCount = nMinCount;
-        p.nMaxCount = nMaxCount;
-        p.PreSpawn(nMinCount);
-    }
+    public static void SetThreshold(int nMinCount, int nMaxCount) => pool?.SetThreshold(nMinCount, nMaxCount);
 
     public static void Adjust() => pool?.Adjust();
 
