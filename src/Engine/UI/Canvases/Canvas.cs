@@ -52,6 +52,10 @@ public sealed partial class Canvas : Renderer
         set => _scaleFactor = value > 0 && float.IsFinite(value) ? value : 1;
     }
 
+    /// <summary>Whether graphics that ask snap their geometry to whole screen pixels. Root canvases decide.</summary>
+    [Serialized]
+    public bool PixelPerfect { get; set; }
+
     /// <summary>Pixels of a sprite per canvas unit at a scale of 1.</summary>
     [Serialized]
     public float ReferencePixelsPerUnit { get; set; } = 100;

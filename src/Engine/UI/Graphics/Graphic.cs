@@ -79,6 +79,9 @@ public partial class Graphic : Component, IRectListener
         }
     }
 
+    /// <summary>Whether a material of its own was set, rather than the default.</summary>
+    protected bool IsMaterialSet => !EngineObject.IsAbsent(_material);
+
     /// <summary>The material it is drawn with: <see cref="Material"/>, as masks and modifiers change it.</summary>
     public virtual Material MaterialForRendering => Material;
 

@@ -35,16 +35,17 @@ public partial class Label
         Span<GraphicVertex> quad = stackalloc GraphicVertex[4];
         for (int q = 0; q + 3 < vertices.Length; q += 4)
         {
-            // The generator gives top-left, top-right, bottom-right, bottom-left; quads here start bottom-left.
-            quad[0] = ToVertex(vertices[q + 3]);
-            quad[1] = ToVertex(vertices[q]);
-            quad[2] = ToVertex(vertices[q + 1]);
-            quad[3] = ToVertex(vertices[q + 2]);
+            // Kept in the generator's order (top-left, top-right, bottom-right, bottom-left), which text effects
+            // rely on to tell a glyph's top edge from its bottom.
+            quad[0] = ToVertex(vertices[q]);
+            quad[1] = ToVertex(vertices[q + 1]);
+            quad[2] = ToVertex(vertices[q + 2]);
+            quad[3] = ToVertex(vertices[q + 3]);
             mesh.AddQuad(quad);
         }
     }
 
-    private static GraphicVertex ToVertex(in TextVertex v) => new(v.Position, v.Color, v.Uv);
+    protected static GraphicVertex ToVertex(in TextVertex v) => new(v.Position, v.Color, v.Uv);
 
     private void Change<T>(ref T field, T value)
     {
