@@ -14,7 +14,7 @@ public sealed class UESHead : Component
     public UIChatTitle? _ChatTitle;
     public UITitle? _Title;
     public Label? _Name;
-    public OutlineEffect? _NameOutline;
+    public FontOutline? _NameOutline;
     public float fNameOffset;
 
     [NonSerialized]
