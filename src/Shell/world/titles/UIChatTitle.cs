@@ -46,8 +46,11 @@ public sealed class UIChatTitle : Component
             }
         }
 
-        TitleLocalize.Fix(_ChatTitle, ref _FixLocTerm);
+        AdjustLocalize();
     }
+
+    /// <summary>Once: a per-text term on the text no longer overwrites what is set here.</summary>
+    public void AdjustLocalize() => TitleLocalize.Fix(_ChatTitle, ref _FixLocTerm);
 
     public void SetChatVisible(bool visible) => SceneObject.SetActive(visible);
 

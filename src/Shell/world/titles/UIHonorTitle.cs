@@ -52,8 +52,11 @@ public sealed class UIHonorTitle : Component
             AdjustPosition();
         }
 
-        TitleLocalize.Fix(_HonorTitle, ref _FixLocTerm);
+        AdjustLocalize();
     }
+
+    /// <summary>Once: a per-text term on the text no longer overwrites what is set here.</summary>
+    public void AdjustLocalize() => TitleLocalize.Fix(_HonorTitle, ref _FixLocTerm);
 
     public void SetHonorVisible(bool visible) => SceneObject.SetActive(visible);
 
