@@ -1,8 +1,15 @@
 namespace Vamtquist;
 
-/// <summary>The settings and interval timer that both afterimage trails share.</summary>
-public abstract class AfterimageTrail : Component
+/// <summary>
+/// The settings, interval timer and pool of afterimages that both trails share; each kind of afterimage has its
+/// own root and pool.
+/// </summary>
+public abstract class AfterimageTrail<TImage> : Component
+    where TImage : Component, new()
 {
+    public static Transform? root;
+    public static ComponentPool<TImage>? Pool;
+
     /// <summary>Seconds until an afterimage has faded.</summary>
     public float shadowLifeTime = 0.15f;
 
@@ -64,10 +71,32 @@ public abstract class AfterimageTrail : Component
         image.LocalScale = owner.LocalScale;
     }
 
-    protected static Transform MakeRoot(string name)
+    public static void SetThreshold(int nMinCount, int nMaxCount)
     {
-        var obj = new SceneObject(name);
-        obj.KeepAcrossLoads();
-        return obj.Transform;
+        if (Pool is not { } pool)
+        {
+            return;
+        }
+
+        pool.nMinCount = nMinCount;
+        pool.nMaxCount = nMaxCount;
+        pool.PreSpawn(nMinCount);
+    }
+
+    public static void Adjust() => Pool?.Adjust();
+
+    public static void Adjust2MinCount() => Pool?.Adjust2MinCount();
+
+    /// <summary>The kind's root, kept across scene loads, and its pool.</summary>
+    protected static void MakePool(string rootName, string tag)
+    {
+        if (root is null || root.IsDestroyed)
+        {
+            var obj = new SceneObject(rootName);
+            obj.KeepAcrossLoads();
+            root = obj.Transform;
+        }
+
+        Pool ??= new ComponentPool<TImage>(tag);
     }
 }

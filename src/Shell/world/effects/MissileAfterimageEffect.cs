@@ -4,31 +4,12 @@ namespace Vamtquist;
 
 /// <summary>The trail of a missile: while enabled, a fading copy of its sprite every interval.</summary>
 [LuaExport]
-public sealed class MissileAfterimageEffect : AfterimageTrail
+public sealed class MissileAfterimageEffect : AfterimageTrail<MissileAfterimage>
 {
-    public static Transform? root;
-    public static ComponentPool<MissileAfterimage>? Pool;
-
     [NonSerialized]
     public Missile? missile;
 
-    public static void InitPool()
-    {
-        root ??= MakeRoot("Missile AfterimageEffect");
-        Pool ??= new ComponentPool<MissileAfterimage>("AfterimageEffect Missile Pool");
-    }
-
-    public static void SetThreshold(int nMinCount, int nMaxCount)
-    {
-        InitPool();
-        Pool!.nMinCount = nMinCount;
-        Pool.nMaxCount = nMaxCount;
-        Pool.PreSpawn(nMinCount);
-    }
-
-    public static void Adjust() => Pool?.Adjust();
-
-    public static void Adjust2MinCount() => Pool?.Adjust2MinCount();
+    public static void InitPool() => MakePool("Missile AfterimageEffect", "AfterimageEffect Missile Pool");
 
     protected override void OnCreated() => missile = SceneObject.GetComponent<Missile>();
 

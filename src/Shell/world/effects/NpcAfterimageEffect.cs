@@ -4,31 +4,12 @@ namespace Vamtquist;
 
 /// <summary>The trail of an NPC: while enabled, a fading copy of every drawn part each interval.</summary>
 [LuaExport]
-public sealed class NpcAfterimageEffect : AfterimageTrail
+public sealed class NpcAfterimageEffect : AfterimageTrail<NpcAfterimage>
 {
-    public static Transform? root;
-    public static ComponentPool<NpcAfterimage>? Pool;
-
     [NonSerialized]
     public Npc? npc;
 
-    public static void InitPool()
-    {
-        root ??= MakeRoot("Npc AfterimageEffect");
-        Pool ??= new ComponentPool<NpcAfterimage>("AfterimageEffect Npc Part Pool");
-    }
-
-    public static void SetThreshold(int nMinCount, int nMaxCount)
-    {
-        InitPool();
-        Pool!.nMinCount = nMinCount;
-        Pool.nMaxCount = nMaxCount;
-        Pool.PreSpawn(nMinCount);
-    }
-
-    public static void Adjust() => Pool?.Adjust();
-
-    public static void Adjust2MinCount() => Pool?.Adjust2MinCount();
+    public static void InitPool() => MakePool("Npc AfterimageEffect", "AfterimageEffect Npc Part Pool");
 
     protected override void OnCreated() => npc = SceneObject.GetComponent<Npc>();
 

@@ -32,10 +32,11 @@ public sealed class NpcBubbleTextSet : Component
     public int m_MaxIdx = -1;
 
     [NonSerialized]
-    public Queue<UIBubbleText> m_PoolList = new();
+    public CreationOrderPool<UIBubbleText> m_Free = new(static bubble => bubble.layerIdx);
 
-    [NonSerialized]
-    public SortedList<int, UIBubbleText> m_SortedPoolList = [];
+    public Queue<UIBubbleText> m_PoolList => m_Free.Queue;
+
+    public SortedList<int, UIBubbleText> m_SortedPoolList => m_Free.Sorted;
 
     public Camera? mainCamera
     {
@@ -111,7 +112,7 @@ public sealed class NpcBubbleTextSet : Component
 
     public void ClearBubbles()
     {
-        if (m_PoolList.Count == 0 && m_SortedPoolList.Count == 0)
+        if (m_Free.Count == 0)
         {
             return;
         }
@@ -122,18 +123,7 @@ public sealed class NpcBubbleTextSet : Component
         }
 
         m_Dict.Clear();
-        while (m_PoolList.Count > 0)
-        {
-            UIBubbleText bubble = m_PoolList.Dequeue();
-            m_SortedPoolList[bubble.layerIdx] = bubble;
-        }
-
-        foreach (UIBubbleText bubble in m_SortedPoolList.Values)
-        {
-            bubble.SceneObject.Destroy();
-        }
-
-        m_SortedPoolList.Clear();
+        m_Free.KeepBelow(0, static bubble => bubble.SceneObject.Destroy());
         m_MaxIdx = -1;
     }
 
@@ -162,11 +152,7 @@ public sealed class NpcBubbleTextSet : Component
         s_RemoveSlotList.Clear();
         if (m_Dict.Count == 0)
         {
-            while (m_PoolList.Count > 0)
-            {
-                UIBubbleText bubble = m_PoolList.Dequeue();
-                m_SortedPoolList[bubble.layerIdx] = bubble;
-            }
+            m_Free.SortAll();
         }
     }
 
@@ -181,27 +167,14 @@ public sealed class NpcBubbleTextSet : Component
     private void GiveBack(UIBubbleText bubble)
     {
         bubble.SceneObject.SetActive(false);
-        m_SortedPoolList[bubble.layerIdx] = bubble;
+        m_Free.Add(bubble);
     }
 
     private UIBubbleText? TakeFree()
     {
-        if (m_PoolList.Count > 0)
+        if (m_Free.Take() is { } free)
         {
-            return m_PoolList.Dequeue();
-        }
-
-        if (m_SortedPoolList.Count > 0)
-        {
-            UIBubbleText lowest = m_SortedPoolList.Values[0];
-            m_SortedPoolList.RemoveAt(0);
-            foreach (UIBubbleText rest in m_SortedPoolList.Values)
-            {
-                m_PoolList.Enqueue(rest);
-            }
-
-            m_SortedPoolList.Clear();
-            return lowest;
+            return free;
         }
 
         if (m_CloneTemplate is null || m_ParentRect is null)

@@ -46,10 +46,7 @@ public class UESPopupTextControl : Component
     public List<List<UESPopupText>> m_EmptyList = [];
 
     [NonSerialized]
-    public Queue<UESPopupText> m_PoolList = new();
-
-    [NonSerialized]
-    public SortedList<int, UESPopupText> m_SortedPoolList = [];
+    public CreationOrderPool<UESPopupText> m_Free = new(static text => text.layerIdx);
 
     [NonSerialized]
     public int m_MaxIdx = -1;
@@ -93,7 +90,11 @@ public class UESPopupTextControl : Component
         }
     }
 
-    public int FreeCount => m_PoolList.Count + m_SortedPoolList.Count;
+    public int FreeCount => m_Free.Count;
+
+    public Queue<UESPopupText> m_PoolList => m_Free.Queue;
+
+    public SortedList<int, UESPopupText> m_SortedPoolList => m_Free.Sorted;
 
     public void Play(NpcSlot? slot, string? text, Color color, string? clipName)
     {
@@ -177,28 +178,11 @@ public class UESPopupTextControl : Component
         }
 
         StopAll();
-        while (m_PoolList.Count > 0)
+        m_MaxIdx = m_Free.KeepBelow(cacheCount, static popup =>
         {
-            UESPopupText popup = m_PoolList.Dequeue();
-            m_SortedPoolList[popup.layerIdx] = popup;
-        }
-
-        var kept = new SortedList<int, UESPopupText>();
-        foreach (var (index, popup) in m_SortedPoolList)
-        {
-            if (index >= cacheCount)
-            {
-                popup.SceneObject.SetActive(false);
-                popup.SceneObject.Destroy();
-            }
-            else
-            {
-                kept[index] = popup;
-            }
-        }
-
-        m_SortedPoolList = kept;
-        m_MaxIdx = kept.Count - 1;
+            popup.SceneObject.SetActive(false);
+            popup.SceneObject.Destroy();
+        }) - 1;
     }
 
     public void OnCharSizeChange()
@@ -241,7 +225,7 @@ public class UESPopupTextControl : Component
             UESPopupText? popup = Create();
             if (popup is not null)
             {
-                m_PoolList.Enqueue(popup);
+                m_Free.Queue.Enqueue(popup);
             }
         }
     }
@@ -291,37 +275,9 @@ public class UESPopupTextControl : Component
         }
     }
 
-    private void MovePoolToSorted()
-    {
-        while (m_PoolList.Count > 0)
-        {
-            UESPopupText popup = m_PoolList.Dequeue();
-            m_SortedPoolList[popup.layerIdx] = popup;
-        }
-    }
+    private void MovePoolToSorted() => m_Free.SortAll();
 
-    private UESPopupText? TakeFree()
-    {
-        if (m_PoolList.Count > 0)
-        {
-            return m_PoolList.Dequeue();
-        }
-
-        if (m_SortedPoolList.Count > 0)
-        {
-            UESPopupText lowest = m_SortedPoolList.Values[0];
-            m_SortedPoolList.RemoveAt(0);
-            foreach (UESPopupText rest in m_SortedPoolList.Values)
-            {
-                m_PoolList.Enqueue(rest);
-            }
-
-            m_SortedPoolList.Clear();
-            return lowest;
-        }
-
-        return Create();
-    }
+    private UESPopupText? TakeFree() => m_Free.Take() ?? Create();
 
     private void GiveBack(UESPopupText popup)
     {
@@ -332,7 +288,7 @@ public class UESPopupTextControl : Component
         }
 
         popup.SetVisable(false);
-        m_SortedPoolList[popup.layerIdx] = popup;
+        m_Free.Add(popup);
     }
 
     private UESPopupText? Create()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 using Vamtquist.ContentBuilder.Building;
@@ -103,19 +102,7 @@ internal static class EffectSet
             EffectPainter.Draw(canvas, asset.Shape, Angle(asset, block), t, frame, Math.Min(width, height) / 2f, colour);
         }
 
-        var plain = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        byte[] topDown = new byte[plain.BytesSize];
-        GCHandle pin = GCHandle.Alloc(topDown, GCHandleType.Pinned);
-        try
-        {
-            bitmap.PeekPixels().ReadPixels(plain, pin.AddrOfPinnedObject(), plain.RowBytes, 0, 0);
-        }
-        finally
-        {
-            pin.Free();
-        }
-
-        return ImageReader.FromTopDown(width, height, topDown);
+        return SkiaImages.ToRgba(bitmap);
     }
 
     /// <summary>Screen angle in degrees (0 right, 90 up) of a stored block: direction 0 points down and the
