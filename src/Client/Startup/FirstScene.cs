@@ -22,6 +22,7 @@ internal static class FirstScene
         uiObject.Transform.LocalPosition = new Vector3(0, 0, -10);
         uiObject.AddComponent<UICameraController>();
         uiObject.KeepAcrossLoads();
+        AudioEngine.AudioEngineScene.AddManager();
         new SceneObject("GameStart").AddComponent<GameStart>();
     }
 }

@@ -98,6 +98,7 @@ public sealed partial class GameClient : Component
     {
         yield return TimerModule.Init();
         yield return ResourceModule.Init();
+        yield return AudioModule.Init();
         yield return CppModule.Init();
         yield return QualityModule.Init();
         yield return RepresentModule.Init();
