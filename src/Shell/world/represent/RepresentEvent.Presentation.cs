@@ -12,16 +12,48 @@ public static partial class RepresentEvent
     static partial void FillEffectSlots()
     {
         Set(E.reprent_play_npc_effect, static (p1, p2, p3, _, _, _, _, _, _, _, _) =>
-            OnNpc(p1, npc => npc.PlayEffect((NpcEffectType)p3, p2)));
+        {
+            if (NpcManager.GetNpc(p1) is not { } npc)
+            {
+                return 0;
+            }
+
+            npc.PlayEffect((NpcEffectType)p3, p2);
+            return 1;
+        });
         Set(E.reprent_clear_npc_effect, RemoveNpcEffect);
         Set(E.reprent_npc_play_sound, static (p1, p2, _, _, _, _, _, _, _, _, _) =>
-            NpcManager.GetNpc(p1) is { m_Sound: { IsDestroyed: false } sound } ? Done(() => sound.PlaySound(p2)) : 0);
+        {
+            if (NpcManager.GetNpc(p1) is not { m_Sound: { IsDestroyed: false } sound })
+            {
+                return 0;
+            }
+
+            sound.PlaySound(p2);
+            return 1;
+        });
         Set(E.reprent_npc_stop_sound, static (p1, p2, _, _, _, _, _, _, _, _, _) =>
-            NpcManager.GetNpc(p1) is { m_Sound: { IsDestroyed: false } sound } ? Done(() => sound.StopSound(p2)) : 0);
+        {
+            if (NpcManager.GetNpc(p1) is not { m_Sound: { IsDestroyed: false } sound })
+            {
+                return 0;
+            }
+
+            sound.StopSound(p2);
+            return 1;
+        });
         Set(E.reprent_play_afterimage, static (p1, p2, p3, p4, _, _, _, _, _, _, _) =>
             p2 > 0 && NpcManager.GetNpc(p1) is { } npc && npc.GetOrAddAfterimage().Configure(p2, p3, p4) ? 1 : 0);
         Set(E.reprent_stop_afterimage, static (p1, _, _, _, _, _, _, _, _, _, _) =>
-            OnNpc(p1, npc => Disable(npc.AfterimageEffect)));
+        {
+            if (NpcManager.GetNpc(p1) is not { } npc)
+            {
+                return 0;
+            }
+
+            Disable(npc.AfterimageEffect);
+            return 1;
+        });
     }
 
     static partial void FillMissileSlots()
@@ -31,7 +63,10 @@ public static partial class RepresentEvent
         Set(E.reprent_remove_missile, static (p1, _, _, _, _, _, _, _, _, _, _) =>
             MissileManager.RemoveMissile(p1) ? 1 : 0);
         Set(E.reprent_play_world_effect, static (p1, p2, p3, _, _, _, _, _, _, _, _) =>
-            Done(() => EffectManager.PlayWorldEffect(p1, p2 / 800f, p3 / 1600f)));
+        {
+            EffectManager.PlayWorldEffect(p1, p2 / 800f, p3 / 1600f);
+            return 1;
+        });
         Set(E.reprent_ms_play_sound, static (p1, p2, _, _, _, _, _, _, _, _, _) =>
             MissileManager.MissilePlaySound(p1, p2));
         Set(E.reprent_ms_stop_sound, static (p1, p2, _, _, _, _, _, _, _, _, _) =>
@@ -44,19 +79,61 @@ public static partial class RepresentEvent
         Set(E.reprent_play_missile_afterimage, static (p1, p2, p3, p4, _, _, _, _, _, _, _) =>
             p2 > 0 && MissileManager.GetMissile(p1) is { } missile && MissileTrail(missile).Configure(p2, p3, p4) ? 1 : 0);
         Set(E.reprent_stop_missile_afterimage, static (p1, _, _, _, _, _, _, _, _, _, _) =>
-            MissileManager.GetMissile(p1) is { } missile ? Done(() => Disable(missile.AfterimageEffect)) : 0);
+        {
+            if (MissileManager.GetMissile(p1) is not { } missile)
+            {
+                return 0;
+            }
+
+            Disable(missile.AfterimageEffect);
+            return 1;
+        });
     }
 
     static partial void FillOverlaySlots()
     {
         Set(E.reprent_clear_npc_title, static (p1, _, _, _, _, _, _, _, _, _, _) =>
-            OnNpc(p1, npc => npc.CppEvent_ClearTitle()));
+        {
+            if (NpcManager.GetNpc(p1) is not { } npc)
+            {
+                return 0;
+            }
+
+            npc.CppEvent_ClearTitle();
+            return 1;
+        });
         Set(E.reprent_set_npc_name_color_id, static (p1, p2, _, _, _, _, _, _, _, _, _) =>
-            OnNpc(p1, npc => npc.CppEvent_SetNameColorID(p2)));
+        {
+            if (NpcManager.GetNpc(p1) is not { } npc)
+            {
+                return 0;
+            }
+
+            npc.CppEvent_SetNameColorID(p2);
+            return 1;
+        });
+
+        // Ids from the core are 32-bit; a wider one names no NPC.
         m_EventType64[(int)E64.reprent64_fly_char] = static (p1, p2, p3, _, _, _, _, _) =>
-            OnNpc((int)p1, npc => npc.CppEvent_DoFlyChar(p2, p3));
+        {
+            if (NpcManager.GetNpc(Id(p1)) is not { } npc)
+            {
+                return 0;
+            }
+
+            npc.CppEvent_DoFlyChar(p2, p3);
+            return 1;
+        };
         m_EventType64[(int)E64.reprent64_chat_title_prefix] = static (p1, p2, _, _, _, _, _, _) =>
-            OnNpc((int)p1, npc => npc.CppEvent_SetChatTitlePrefix((int)p2));
+        {
+            if (NpcManager.GetNpc(Id(p1)) is not { } npc)
+            {
+                return 0;
+            }
+
+            npc.CppEvent_SetChatTitlePrefix((int)p2);
+            return 1;
+        };
         SetStr(S.reprent_str_npc_name, static (id, s1, _) =>
             OnNpc(id, npc => npc.CppEvent_SetOriginName(npc.IsPlayerKind() ? s1 : Localise(s1))));
         SetStr(S.reprent_str_guild_title, static (id, _, _) => OnNpc(id, npc => npc.CppEvent_SetGuildTitle("")));
@@ -113,11 +190,7 @@ public static partial class RepresentEvent
 
     private static string Localise(string text) => LanguageModule.Parse?.Invoke(text) ?? text;
 
-    private static int Done(Action act)
-    {
-        act();
-        return 1;
-    }
+    private static int Id(long id) => id is >= int.MinValue and <= int.MaxValue ? (int)id : 0;
 
     private static void SetStr(S slot, OnRepresentEventStr handler) => m_EventStrType[(int)slot] = handler;
 }

@@ -100,7 +100,7 @@ public sealed partial class Npc
             return;
         }
 
-        if (!RequestOwnResource(path, OnNpcEffectLoadFinish, new EffectRequest(nEffectResID, nType, row)))
+        if (!RequestOwnResource(path, EffectAnswer, new EffectRequest(nEffectResID, nType, row)))
         {
             // A second request of a path this NPC waits for is dropped by the queue: give its place back.
             UndoEffectGate(nType, nEffectResID);

@@ -8,7 +8,7 @@ public sealed partial class Npc
     /// Asks for the path; false when this NPC already waits for it, since the queue then drops the request and its
     /// answer would never come.
     /// </summary>
-    private bool RequestOwnResource(string path, Action<ResourceCacheData, int, object?> handler, object? param)
+    private bool RequestOwnResource(string path, Answer answer, object? param)
     {
         if (m_bIsMe)
         {
@@ -18,8 +18,7 @@ public sealed partial class Npc
                 return false;
             }
 
-            queue.AddMainRoleResRequest(m_nNpcID, path, ResourceWaitResSortWeight.RWRSW_OWN_ROLE,
-                (res, id, p) => handler(res, id, p), param);
+            queue.AddMainRoleResRequest(m_nNpcID, path, ResourceWaitResSortWeight.RWRSW_OWN_ROLE, answer.Own, param);
             return true;
         }
 
@@ -29,8 +28,19 @@ public sealed partial class Npc
             return false;
         }
 
-        npcQueue.AddNpcResRequest(m_nNpcID, path, ResourceWaitResSortWeight.RWRSW_OTHER_ROLE,
-            (res, id, p) => handler(res, id, p), param);
+        npcQueue.AddNpcResRequest(m_nNpcID, path, ResourceWaitResSortWeight.RWRSW_OTHER_ROLE, answer.Other, param);
         return true;
     }
+
+    /// <summary>One answer handler in the shape of each queue, made once.</summary>
+    private sealed class Answer(MainRoleResourceModule.onAssetFinishHandler own)
+    {
+        public MainRoleResourceModule.onAssetFinishHandler Own { get; } = own;
+
+        public NpcResourceModule.onAssetFinishHandler Other { get; } = new(own);
+    }
+
+    private static readonly Answer EffectAnswer = new(OnNpcEffectLoadFinish);
+    private static readonly Answer ShadowAnswer = new(OnShadowLoadFinish);
+    private static readonly Answer TitleBackAnswer = new(OnNpcTitleBGEffectLoadFinish);
 }

@@ -15,7 +15,7 @@ public sealed partial class Npc
         }
 
         SetRepresentState(NpcRepresentMask.Shadow, NpcRepresentState.Creating);
-        if (!RequestOwnResource(szPrefab, OnShadowLoadFinish, null))
+        if (!RequestOwnResource(szPrefab, ShadowAnswer, null))
         {
             SetRepresentState(NpcRepresentMask.Shadow, NpcRepresentState.None);
         }

@@ -121,7 +121,7 @@ public sealed partial class Npc
 
         if (!string.IsNullOrEmpty(row.resInfo.ResFile))
         {
-            RequestOwnResource(row.resInfo.ResFile, OnNpcTitleBGEffectLoadFinish, id);
+            RequestOwnResource(row.resInfo.ResFile, TitleBackAnswer, id);
         }
     }
 
