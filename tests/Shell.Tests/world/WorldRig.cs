@@ -16,7 +16,9 @@ internal sealed class WorldRig : IDisposable
         Reset();
         QualityModule._Setting = new QualityModule.QualitySetting
         {
-            CastEffectShowCount = 2, CollisionEffectShowCount = 2, CommonEffectShowCount = 3,
+            CastEffectShowCount = 2,
+            CollisionEffectShowCount = 2,
+            CommonEffectShowCount = 3,
             MaxMissileObjectPoolCount = 10,
         };
         QualityModule.m_bShowCastEffect = QualityModule.m_bShowCollisionEffect = true;
@@ -31,7 +33,10 @@ internal sealed class WorldRig : IDisposable
     public static void EffectRow(int id, string path, int slot = 2, int order = 0, bool loop = false) =>
         RepresentSetting.m_effectResInfo[id] = new EffectResInfo
         {
-            resInfo = new EffectResFileInfo { ResFile = path }, fAniSpeed = 1, nSlot = slot, nOrder = order,
+            resInfo = new EffectResFileInfo { ResFile = path },
+            fAniSpeed = 1,
+            nSlot = slot,
+            nOrder = order,
             bLoop = loop,
         };
 

@@ -43,7 +43,7 @@ public sealed unsafe partial class Missile
             }
         }
         else if (m_Animator is not null && tree.AddRto(RtoType.eMissle, m_nMissileID, x, y, m_Animator.SceneObject) is
-                 { } added)
+        { } added)
         {
             registry.AddRto(m_nMissileID, added);
         }
