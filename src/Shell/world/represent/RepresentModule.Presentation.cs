@@ -19,6 +19,7 @@ public sealed partial class RepresentModule
     {
         NpcBubbleTextSet.Init();
         NpcHeadAnimSet.Init();
+        QualityEffectSet.Init();
         UESNpcHeadTextSet.Init();
         UESNpcBloodBarSet.Init();
         UESNpcFlyTextSet.Init();
