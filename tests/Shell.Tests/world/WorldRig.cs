@@ -1,109 +1,89 @@
-using Vamtquist.Engine;
-using Vamtquist.Testing;
+using Vamtquist.Scripting;
 
-namespace Vamtquist.Tests.world;
+namespace Vamtquist.Tests.World;
 
 /// <summary>
-/// A scene world with the presentation's static state reset around each test: registries, quality row, effect
-/// table and request queues.
+/// A fresh scene world with the NPC registry, its pools and a few looks, and a Lua state that records the events
+/// sent to <c>EventNotify.OnNotify</c>. Puts back every static it touches.
 /// </summary>
 internal sealed class WorldRig : IDisposable
 {
+    public const int PlayerLook = 1;
+    public const int MonsterLook = 100;
+
     private readonly EngineWorld _world = new();
+    private readonly LuaState _lua = CppModule.CreateLuaState();
 
     public WorldRig()
     {
-        Reset();
-        QualityModule._Setting = new QualityModule.QualitySetting
+        ResetStatics();
+        RepresentSetting.m_NpcALLRes[PlayerLook] = new NpcResTemplate { m_nResId = PlayerLook };
+        RepresentSetting.m_NpcALLRes[MonsterLook] = new NpcResTemplate
         {
-            CastEffectShowCount = 2,
-            CollisionEffectShowCount = 2,
-            CommonEffectShowCount = 3,
-            MaxMissileObjectPoolCount = 10,
+            m_nResId = MonsterLook, m_szResFile = "Monster/wolf/wolf.asset", m_fDialogRadius = 2,
         };
-        QualityModule.m_bShowCastEffect = QualityModule.m_bShowCollisionEffect = true;
-        QualityModule.m_bShowMissileEffect = QualityModule.m_bShowNPCMissileEffect = true;
+        NpcManager.Init();
+        NpcManager.InitPool();
+        NpcAnimatorPool.Init();
+        PlayerFeatureData.InitPool();
+        _lua.DoString("""
+            events = {}
+            EventNotify = {}
+            function EventNotify.OnNotify(...) events[#events + 1] = table.concat({...}, ",") end
+            """);
+        LuaTables.OnNotify = _lua.GetFunction("EventNotify.OnNotify");
     }
 
-    public static Texture Texture { get; } = new(2, 2);
+    /// <summary>The events sent to Lua so far, each as its values joined by ",".</summary>
+    public string Events() => (string)_lua.DoString("return table.concat(events, ';')")[0]!;
+
+    public void ClearEvents() => _lua.DoString("events = {}");
+
+    /// <summary>Creates an NPC through the registry, as represent slot 11 does.</summary>
+    public Npc Create(int id, int kind = 0, int look = MonsterLook, bool isMe = false, int bloodStyle = 1,
+        int talkType = 0, int x = 0, int y = 0)
+    {
+        NpcManager.CreateNpc(id, x, y, look, kind, isMe, bloodStyle, 0, talkType);
+        return NpcManager.GetNpc(id)!;
+    }
+
+    /// <summary>Writes the core's side of an NPC's shared record.</summary>
+    public static unsafe void Write(Npc npc, Action<Ref> change)
+    {
+        var record = (NpcRepresentData*)npc.m_RepDataPtr;
+        change(new Ref(record));
+    }
+
+    public sealed unsafe class Ref(NpcRepresentData* record)
+    {
+        public ref NpcRepresentData Data => ref *record;
+    }
 
     public void Step(int frames = 1, double seconds = 1.0 / 60) => _world.Step(frames, seconds);
 
-    /// <summary>An effect row of the table under the id.</summary>
-    public static void EffectRow(int id, string path, int slot = 2, int order = 0, bool loop = false) =>
-        RepresentSetting.m_effectResInfo[id] = new EffectResInfo
-        {
-            resInfo = new EffectResFileInfo { ResFile = path },
-            fAniSpeed = 1,
-            nSlot = slot,
-            nOrder = order,
-            bLoop = loop,
-        };
-
-    /// <summary>A represented NPC in the registry, on an object of its own.</summary>
-    public static Npc AddNpc(int id, int kind = 0, bool me = false)
-    {
-        var obj = new SceneObject("npc" + id);
-        Npc npc = obj.AddComponent<Npc>();
-        npc.m_nNpcID = id;
-        npc.m_nKind = kind;
-        npc.m_bIsMe = me;
-        npc.bRepresent = true;
-        npc.m_Object = obj;
-        npc.m_Transform = obj.Transform;
-        NpcManager.m_NpcMap[id] = npc;
-        if (me)
-        {
-            NpcManager.m_Player = npc;
-        }
-
-        return npc;
-    }
-
-    /// <summary>A flip-book asset of the given directions whose frame k of stored block b is named "b.k".</summary>
-    public static SkillAsset SkillAsset(int dirCount, int frames)
-    {
-        int blocks = dirCount == 1 ? 1 : (dirCount / 2) + 1;
-        var sprites = new Sprite[blocks * frames];
-        for (int i = 0; i < sprites.Length; i++)
-        {
-            sprites[i] = Sprite.FromTexture(Texture);
-            sprites[i].Name = (i / frames) + "." + (i % frames);
-        }
-
-        return new SkillAsset { DirCount = dirCount, FrameCount = frames, sprites = sprites, Interval = 0.1f };
-    }
-
-    public static ResourceCacheData Entry(Asset? asset) => new(new CommonLoader { Asset = asset }, 0);
-
     public void Dispose()
     {
-        Reset();
+        ResetStatics();
+        LuaTables.OnNotify = null;
+        _lua.Dispose();
         _world.Dispose();
     }
 
-    private static void Reset()
+    private static void ResetStatics()
     {
         NpcManager.m_NpcMap.Clear();
         NpcManager.m_Player = null;
-        MissileManager.m_MissileMap.Clear();
-        MissileManager.m_MissileRepresentMap.Clear();
-        MissileManager.pool = null;
-        RepresentSetting.m_effectResInfo.Clear();
-        QualityModule._Setting = null;
-        QualityModule._MissileOptimization = false;
-        QualityModule._LimitMissileCount = false;
-        NpcResourceModule.Instance.NpcResRequest.Clear();
-        NpcResourceModule.Instance.NpcResPath2NpcIDSet.Clear();
-        MainRoleResourceModule.Instance.MainRoleResRequest.Clear();
-        MainRoleResourceModule.Instance.MainRoleResPath2NpcIDSet.Clear();
-        foreach (int id in MissileResourceModule.Instance.MissileResPath2MissileIdSet.Values.SelectMany(set => set).ToList())
-        {
-            MissileResourceModule.Instance.DelMissileResRequest(id);
-        }
-
-        MissileResourceModule.Instance.MissileResPath2MissileIdSet.Clear();
-        SkillAnimatorPool.pool?.Clear();
-        SkillAnimatorPool.Init();
+        NpcManager.m_ShowingPlayer.Clear();
+        NpcManager.m_ShowingTalkRangeNpc.Clear();
+        NpcManager.m_ShowingBossHpRangeNpcID = 0;
+        NpcManager._CacheAddSpecialState.Clear();
+        NpcManager.pool = null;
+        NpcManager.NpcShowRange = static () => 8000;
+        NpcManager.MaxShowPlayerCount = static () => 100;
+        NpcAnimatorPool.pool = null;
+        SkillAnimatorPool.pool = null;
+        PlayerFeatureData.Pool = null;
+        RepresentSetting.m_NpcALLRes.Clear();
+        CppModule.m_nLogicFrame = 0;
     }
 }

@@ -2,19 +2,17 @@ using Vamtquist.Scripting;
 
 namespace Vamtquist;
 
-/// <summary>The pool of part and shadow animators; its size follows the quality level.</summary>
+/// <summary>The pool of part animators, each on a scene object of its own with a sprite renderer.</summary>
 [LuaExport]
 public static class NpcAnimatorPool
 {
-    public static ComponentPool<NpcAnimator>? pool;
+    public static ComponentPool<NpcAnimator>? pool { get; internal set; }
 
     public static void Init() => pool ??= new ComponentPool<NpcAnimator>("NpcAnimatorPool");
 
-    /// <summary>A free animator with its object's local transform reset.</summary>
     public static NpcAnimator Spawn()
     {
-        Init();
-        NpcAnimator animator = pool!.Spawn();
+        var animator = (pool ?? throw new InvalidOperationException("NpcAnimatorPool.Init has not run")).Spawn();
         animator.SceneObject.ResetTransform();
         return animator;
     }
@@ -30,13 +28,7 @@ public static class NpcAnimatorPool
         pool?.Despawn(animator);
     }
 
-    public static void SetThreshold(int nMinCount, int nMaxCount)
-    {
-        Init();
-        pool!.nMinCount = nMinCount;
-        pool.nMaxCount = nMaxCount;
-        pool.PreSpawn(nMinCount);
-    }
+    public static void SetThreshold(int nMinCount, int nMaxCount) => pool?.SetThreshold(nMinCount, nMaxCount);
 
     public static void Adjust() => pool?.Adjust();
 

@@ -15,10 +15,10 @@ public sealed class NpcAsset : DataAsset
     public float Interval = 0.1f;
 
     /// <summary>1 (one picture set for every direction) or 8.</summary>
-    public int DirCount = 1;
+    public int DirCount = 8;
 
     /// <summary>Frames per direction of each action, indexed by <see cref="NpcAction"/>; 0: no such action.</summary>
-    public int[] FrameCount = [];
+    public int[] FrameCount = new int[(int)NpcAction.Count];
 
     public Material? material;
     public Sprite?[] FightStand = [];

@@ -6,7 +6,7 @@ namespace Vamtquist;
 [LuaExport]
 public static class SkillAnimatorPool
 {
-    public static ComponentPool<SkillAnimator>? pool { get; private set; }
+    public static ComponentPool<SkillAnimator>? pool { get; internal set; }
 
     public static void Init() => pool ??= new ComponentPool<SkillAnimator>("SkillAnimatorPool");
 
@@ -28,17 +28,7 @@ public static class SkillAnimatorPool
         pool?.Despawn(animator);
     }
 
-    public static void SetThreshold(int nMinCount, int nMaxCount)
-    {
-        if (pool is not { } p)
-        {
-            return;
-        }
-
-        p.nMinCount = nMinCount;
-        p.nMaxCount = nMaxCount;
-        p.PreSpawn(nMinCount);
-    }
+    public static void SetThreshold(int nMinCount, int nMaxCount) => pool?.SetThreshold(nMinCount, nMaxCount);
 
     public static void Adjust() => pool?.Adjust();
 

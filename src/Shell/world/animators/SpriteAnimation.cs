@@ -33,22 +33,13 @@ public sealed class SpriteAnimation : Component
             return;
         }
 
-        _IntervalDelta += Time.Delta;
-        if (_IntervalDelta < _Interval)
+        if (!FlipBook.Advance(ref _IntervalDelta, _Interval, Time.Delta, _Sprites, _Render, ref _NextFrameIndex))
         {
             return;
         }
 
-        _IntervalDelta = 0;
-        if (_Render is { } render && _NextFrameIndex >= 0 && _NextFrameIndex < _Sprites.Count)
-        {
-            render.Sprite = _Sprites[_NextFrameIndex];
-        }
-
-        _NextFrameIndex = (_NextFrameIndex + 1) % _Sprites.Count;
-
         // The run ends one sprite early: the last sprite of the list is never shown.
-        if (_NextFrameIndex == _Sprites.Count - 1 || _Sprites.Count == 1)
+        if (_NextFrameIndex == _Sprites.Count - 1)
         {
             _IsPlaying = false;
             SceneObject.SetActive(false);

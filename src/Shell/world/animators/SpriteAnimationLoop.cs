@@ -21,18 +21,6 @@ public sealed class SpriteAnimationLoop : Component
             return;
         }
 
-        _IntervalDelta += Time.FixedDelta;
-        if (_IntervalDelta < _Interval)
-        {
-            return;
-        }
-
-        _IntervalDelta = 0;
-        if (_Render is { } render && _NextFrameIndex >= 0 && _NextFrameIndex < _Sprites.Count)
-        {
-            render.Sprite = _Sprites[_NextFrameIndex];
-        }
-
-        _NextFrameIndex = (_NextFrameIndex + 1) % _Sprites.Count;
+        FlipBook.Advance(ref _IntervalDelta, _Interval, Time.FixedDelta, _Sprites, _Render, ref _NextFrameIndex);
     }
 }

@@ -12,7 +12,7 @@ namespace Vamtquist;
 [LuaExport]
 public sealed partial class PlayerFeatureData
 {
-    public static ClassPool<PlayerFeatureData>? Pool { get; private set; }
+    public static ClassPool<PlayerFeatureData>? Pool { get; internal set; }
 
     public readonly Dictionary<RepPart, int> PartIDMap = [];
 
@@ -32,17 +32,7 @@ public sealed partial class PlayerFeatureData
 
     public static void InitPool() => Pool ??= new ClassPool<PlayerFeatureData>("PlayerFeatureData Pool");
 
-    public static void SetThreshold(int nMinCount, int nMaxCount)
-    {
-        if (Pool is not { } pool)
-        {
-            return;
-        }
-
-        pool.nMinCount = nMinCount;
-        pool.nMaxCount = nMaxCount;
-        pool.PreSpawn(nMinCount);
-    }
+    public static void SetThreshold(int nMinCount, int nMaxCount) => Pool?.SetThreshold(nMinCount, nMaxCount);
 
     public static void Adjust() => Pool?.Adjust();
 

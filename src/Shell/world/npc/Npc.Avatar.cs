@@ -212,22 +212,34 @@ public sealed partial class Npc
     /// <summary>A queue's answer for one represented part of an NPC's look.</summary>
     public static void OnAssetLoadFinish(ResourceCacheData res, int nNpcId, object? param)
     {
-        if (param is not RepPart part || NpcManager.GetNpc(nNpcId) is not { } npc || npc._CurrentChangingFeature is null)
+        if (param is RepPart part && NpcManager.GetNpc(nNpcId) is { } npc)
+        {
+            npc.OnPartArrived(part, res.Asset, res);
+        }
+    }
+
+    /// <summary>
+    /// One represented part of the running build arrived. A failed load or an asset of the wrong kind counts as
+    /// arrived without layers, so the rest of the look still shows and later looks are not blocked.
+    /// </summary>
+    internal void OnPartArrived(RepPart part, Asset? asset, ResourceCacheData? res)
+    {
+        if (_CurrentChangingFeature is null)
         {
             return;
         }
 
-        if (res.Asset is { IsDestroyed: false } asset)
+        if (asset is { IsDestroyed: false })
         {
-            npc.LoadAssetFeatureCallBack(asset, part, res);
+            LoadAssetFeatureCallBack(asset, part, res);
         }
         else
         {
-            npc.OnFeatureLoadFinish(part);
+            OnFeatureLoadFinish(part);
         }
     }
 
-    public void LoadAssetFeatureCallBack(object asset, RepPart part, ResourceCacheData res)
+    public void LoadAssetFeatureCallBack(object asset, RepPart part, ResourceCacheData? res)
     {
         PlayerFeatureData.CreateRepresentPart(m_nNpcResID, asset, part, CreatePart, res);
         OnFeatureLoadFinish(part);

@@ -70,17 +70,7 @@ public static partial class NpcManager
 
     private static void OnRecycleNpc(Npc npc) => npc.OnRecycle();
 
-    public static void SetPoolThreshold(int nMin, int nMax)
-    {
-        if (pool is not { } p)
-        {
-            return;
-        }
-
-        p.nMinCount = nMin;
-        p.nMaxCount = nMax;
-        p.PreSpawn(nMin);
-    }
+    public static void SetPoolThreshold(int nMin, int nMax) => pool?.SetThreshold(nMin, nMax);
 
     public static void AdjustPool() => pool?.Adjust();
 

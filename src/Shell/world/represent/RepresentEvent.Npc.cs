@@ -32,31 +32,44 @@ public static partial class RepresentEvent
         Set(E.reprent_remove_special_state, RemoveSpecialState);
     }
 
+    // Slots whose events the shell accepts and leaves alone.
     private static void FillAcceptingSlots()
     {
-        E[] accepting =
-        [
-            E.reprent_push_scene_shake, E.reprent_play_scene_shake, E.reprent_stop_scene_shake,
-            E.reprent_play_common_shake, E.reprent_npc_crossfade, E.reprent_npc_pos_arrow_clear, E.reprent_play_sound,
-            E.reprent_play_fb_shake, E.reprent_change_npc_bright, E.reprent_set_npc_brighttime,
-            E.reprent_set_shadow_active, E.reprent_retset_npc_pos, E.reprent_hide_npc, E.reprent_chang_npc_alpha,
-            E.reprent_npc_objvisible, E.reprent_is_stand_alone, E.reprent_npc_part_visible,
-            E.reprent_event_chain_lightning, E.reprent_event_curve_sword, E.reprent_action_event,
-            E.reprent_event_stop_animation, E.reprent_event_play_animation, E.reprent_break_action,
-            E.reprent_npc_mirrior, E.reprent_npc_float_offset, E.reprent_add_scene_obstacle,
-        ];
-        foreach (var slot in accepting)
-        {
-            Set(slot, Accept);
-        }
-
-        m_EventStrType[(int)ReprentEventStrDef.reprent_str_npc_title_img] = static (_, _, _) => 1;
+        Set(E.reprent_push_scene_shake, PushSceneShake);
+        Set(E.reprent_play_scene_shake, PlaySceneShake);
+        Set(E.reprent_stop_scene_shake, StopSceneShake);
+        Set(E.reprent_play_common_shake, PlayCommonShake);
+        Set(E.reprent_npc_crossfade, NpcActCrossFade);
+        Set(E.reprent_npc_pos_arrow_clear, ClearPosArrow);
+        Set(E.reprent_play_sound, PlaySound);
+        Set(E.reprent_play_fb_shake, PlayFrontBackShake);
+        Set(E.reprent_change_npc_bright, ChangeNpcBright);
+        Set(E.reprent_set_npc_brighttime, SetNpcBrightTime);
+        Set(E.reprent_set_shadow_active, SetShadowActive);
+        Set(E.reprent_retset_npc_pos, RetsetNpcPos);
+        Set(E.reprent_hide_npc, HideNpc);
+        Set(E.reprent_chang_npc_alpha, ChangeNpcAlpha);
+        Set(E.reprent_npc_objvisible, NpcObjVisible);
+        Set(E.reprent_is_stand_alone, SetMapStandAlone);
+        Set(E.reprent_npc_part_visible, NpcPartVisible);
+        Set(E.reprent_event_chain_lightning, ChainLightning);
+        Set(E.reprent_event_curve_sword, CurveWord);
+        Set(E.reprent_action_event, ActionEvent);
+        Set(E.reprent_event_stop_animation, StopFeatureAnimation);
+        Set(E.reprent_event_play_animation, PlayFeatureAnimation);
+        Set(E.reprent_break_action, BreakAction);
+        Set(E.reprent_npc_mirrior, NpcMirrior);
+        Set(E.reprent_npc_float_offset, NpcFloatOffset);
+        Set(E.reprent_add_scene_obstacle, AddSceneObstacle);
+        m_EventStrType[(int)ReprentEventStrDef.reprent_str_npc_title_img] = SetNpcTitleImg;
     }
 
     private static void Set(E slot, OnRepresentEvent handler) => m_EventType[(int)slot] = handler;
 
     private static int Accept(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
         int p11) => 1;
+
+    public static int SetNpcTitleImg(int p1, string s1, string s2) => 1;
 
     /// <summary>Runs an action on an existing NPC: 1 when it exists, else 0.</summary>
     private static int OnNpc(int id, Action<Npc> action)
@@ -181,4 +194,82 @@ public static partial class RepresentEvent
         npc.UpdateSpecialState(p2, false);
         return 1;
     }
+
+    public static int PushSceneShake(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int PlaySceneShake(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int StopSceneShake(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int PlayCommonShake(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int NpcActCrossFade(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int ClearPosArrow(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int PlaySound(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int PlayFrontBackShake(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int ChangeNpcBright(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int SetNpcBrightTime(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int SetShadowActive(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int RetsetNpcPos(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int HideNpc(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int ChangeNpcAlpha(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int NpcObjVisible(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int SetMapStandAlone(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int NpcPartVisible(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int ChainLightning(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int CurveWord(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int ActionEvent(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int StopFeatureAnimation(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int PlayFeatureAnimation(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int BreakAction(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int NpcMirrior(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int NpcFloatOffset(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
+
+    public static int AddSceneObstacle(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
+        int p11) => Accept(p1, p2, p3, p4, p5, p6, p7, p8, p9, p10, p11);
 }

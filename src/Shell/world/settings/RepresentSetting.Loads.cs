@@ -8,12 +8,10 @@ namespace Vamtquist;
 // The loads of the presentation tables. A row that breaks a table's key rule throws: the tables must not hold one.
 public static partial class RepresentSetting
 {
-    private const string Folder = "Setting/";
-
     public static void LoadActionName()
     {
         var tab = new TabFile();
-        if (!tab.LoadFile(Folder + "Npc/Action/ActionName.tab"))
+        if (!tab.LoadFile("Setting/Npc/Action/ActionName.tab"))
         {
             DebugEx.LogError("LoadActionName Failed ");
             return;
@@ -29,7 +27,7 @@ public static partial class RepresentSetting
 
     public static void LoadNpcRes()
     {
-        foreach (var row in TabLoader.Load(Folder + "Npc/Res/NpcRes.tab"))
+        foreach (var row in TabLoader.Load("Setting/Npc/Res/NpcRes.tab"))
         {
             float headText = row.GetFloat("HeadTextHeight", 0);
             float bloodBar = row.GetFloat("BloodBarHeight", 0);
@@ -59,7 +57,7 @@ public static partial class RepresentSetting
     public static void LoadReplaceAction()
     {
         var tab = new TabFile();
-        if (!tab.LoadFile(Folder + "Npc/Action/ReplaceAction.tab"))
+        if (!tab.LoadFile("Setting/Npc/Action/ReplaceAction.tab"))
         {
             return;
         }
@@ -95,7 +93,7 @@ public static partial class RepresentSetting
     public static void LoadEffectRes()
     {
         m_effectResInfo.Clear();
-        foreach (var row in TabLoader.Load(Folder + "EffectRes.tab"))
+        foreach (var row in TabLoader.Load("Setting/EffectRes.tab"))
         {
             m_effectResInfo[row.GetInt("ResID", 0)] = new EffectResInfo
             {
@@ -112,7 +110,7 @@ public static partial class RepresentSetting
     public static void LoadSpeStateTab()
     {
         m_speStateInfoDict.Clear();
-        foreach (var row in TabLoader.Load(Folder + "Skill/SpecialState.tab"))
+        foreach (var row in TabLoader.Load("Setting/Skill/SpecialState.tab"))
         {
             int id = row.GetInt("StateID", 0);
             m_speStateInfoDict[id] = new SpeStateInfo
@@ -128,7 +126,7 @@ public static partial class RepresentSetting
     {
         var tab = new TabFile();
         m_DicColorSet = [];
-        if (!tab.LoadFile(Folder + "ColorSetting.tab"))
+        if (!tab.LoadFile("Setting/ColorSetting.tab"))
         {
             return;
         }
@@ -144,7 +142,7 @@ public static partial class RepresentSetting
     {
         var tab = new TabFile();
         m_DicChatTitlePrefixSet = [];
-        if (!tab.LoadFile(Folder + "Chat/ChatTitlePrefix.tab"))
+        if (!tab.LoadFile("Setting/Chat/ChatTitlePrefix.tab"))
         {
             return;
         }
@@ -168,7 +166,7 @@ public static partial class RepresentSetting
     {
         var tab = new TabFile();
         m_DicBloodColor = [];
-        if (!tab.LoadFile(Folder + "BloodColor.tab"))
+        if (!tab.LoadFile("Setting/BloodColor.tab"))
         {
             return;
         }
@@ -187,7 +185,7 @@ public static partial class RepresentSetting
     {
         var tab = new TabFile();
         m_DicNameColor = [];
-        if (!tab.LoadFile(Folder + "NameColor.tab"))
+        if (!tab.LoadFile("Setting/NameColor.tab"))
         {
             return;
         }
@@ -201,7 +199,7 @@ public static partial class RepresentSetting
     public static void InitUIColorSetting()
     {
         m_ColorDefine = [];
-        foreach (var row in TabLoader.Load(Folder + "UI/ColorDefine.tab"))
+        foreach (var row in TabLoader.Load("Setting/UI/ColorDefine.tab"))
         {
             m_ColorDefine.Add(row.GetStr("ColorName"), new Color(row.GetInt("nR") / 255f, row.GetInt("nG") / 255f,
                 row.GetInt("nB") / 255f, row.GetInt("nA") / 255f));
@@ -211,7 +209,7 @@ public static partial class RepresentSetting
     public static void InitPlayerActionGroupSetting()
     {
         m_PlayerActionGroup = [];
-        foreach (var row in TabLoader.Load(Folder + "Player/PlayerActionGroup.tab"))
+        foreach (var row in TabLoader.Load("Setting/Player/PlayerActionGroup.tab"))
         {
             var byWeapon = Child(m_PlayerActionGroup, row.GetInt("Sex"));
             byWeapon.TryAdd(row.GetInt("WeaponId"), (GameDefine.PlayerActionGroup)row.GetInt("PlayerActionGroup"));
@@ -221,7 +219,7 @@ public static partial class RepresentSetting
     public static void InitPlayerPartOrderSetting()
     {
         m_PlayerPartOrder = [];
-        foreach (var row in TabLoader.Load(Folder + "Player/PlayerPartOrder.tab"))
+        foreach (var row in TabLoader.Load("Setting/Player/PlayerPartOrder.tab"))
         {
             var byDir = Child(Child(m_PlayerPartOrder, row.GetInt("Sex")), (PlayerAction)row.GetInt("Action"));
             byDir.TryAdd((Dir)row.GetInt("Direction"), ParseOrder(row.GetStr("PartOrder")));
@@ -231,7 +229,7 @@ public static partial class RepresentSetting
     public static void InitPlayerPartSpecialOrderSetting()
     {
         m_PlayerPartSpecialOrder = [];
-        foreach (var row in TabLoader.Load(Folder + "Player/PlayerPartSpecialOrder.tab"))
+        foreach (var row in TabLoader.Load("Setting/Player/PlayerPartSpecialOrder.tab"))
         {
             var byAction = Child(m_PlayerPartSpecialOrder, row.GetInt("Sex"));
             var byFrame = Child(Child(byAction, (PlayerAction)row.GetInt("Action")), (Dir)row.GetInt("Direction"));
@@ -242,7 +240,7 @@ public static partial class RepresentSetting
     public static void InitGuaJianResTagSetting()
     {
         m_GuaJianResTag = [];
-        foreach (var row in TabLoader.Load(Folder + "Item/Other/GuaJianResTag.tab"))
+        foreach (var row in TabLoader.Load("Setting/Item/Other/GuaJianResTag.tab"))
         {
             m_GuaJianResTag.Add(row.GetInt("nResId"));
         }

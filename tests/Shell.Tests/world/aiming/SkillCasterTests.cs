@@ -5,7 +5,7 @@ namespace Vamtquist.Tests.world.aiming;
 
 public sealed class SkillCasterTests : IDisposable
 {
-    private readonly WorldRig _rig = new();
+    private readonly PresentationRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -44,7 +44,7 @@ public sealed class SkillCasterTests : IDisposable
     [InlineData(255, 363.57421875f)]
     public void Without_a_target_the_pointer_follows_the_players_direction_at_365_to_a_turn(int logicDir, float angle)
     {
-        Npc me = WorldRig.AddNpc(1, kind: 1, me: true);
+        Npc me = PresentationRig.AddNpc(1, kind: 1, me: true);
         me._LogicDir = logicDir;
         SkillCaster caster = MakeCaster();
 

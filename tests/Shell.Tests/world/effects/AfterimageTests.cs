@@ -4,7 +4,7 @@ namespace Vamtquist.Tests.world.effects;
 
 public sealed class AfterimageTests : IDisposable
 {
-    private readonly WorldRig _rig = new();
+    private readonly PresentationRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
 

@@ -4,7 +4,7 @@ namespace Vamtquist.Tests.world.missiles;
 
 public sealed class MissileTests : IDisposable
 {
-    private readonly WorldRig _rig = new();
+    private readonly PresentationRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
@@ -15,7 +15,7 @@ public sealed class MissileTests : IDisposable
         missile.Init();
         missile.m_bNoChangeDir = false;
         SkillAnimator animator = SkillAnimatorPool.Spawn();
-        animator.SetAsset(WorldRig.SkillAsset(16, 1), null);
+        animator.SetAsset(PresentationRig.SkillAsset(16, 1), null);
         missile.m_Animator = animator;
         missile.m_RepData.m_nDir = 0;
         missile.ChangeDirection();
@@ -55,8 +55,8 @@ public sealed class MissileTests : IDisposable
     [InlineData(7, "")]
     public void A_change_that_cannot_start_does_not_block_the_next(int first, string path)
     {
-        WorldRig.EffectRow(7, path);
-        WorldRig.EffectRow(8, "effect/later/later.asset");
+        PresentationRig.EffectRow(7, path);
+        PresentationRig.EffectRow(8, "effect/later/later.asset");
         var missile = new SceneObject("missile").AddComponent<Missile>();
         missile.Init();
         missile.m_nMissileID = 5;
@@ -73,13 +73,13 @@ public sealed class MissileTests : IDisposable
     [Fact]
     public void A_failed_load_ends_the_change()
     {
-        WorldRig.AddNpc(1, kind: 1, me: true);
+        PresentationRig.AddNpc(1, kind: 1, me: true);
         Assert.True(MissileManager.CreateMissile(5, 0, 0, 1, 0, 1, 0, 0));
         Missile missile = MissileManager.GetMissile(5)!;
         MissileManager.m_MissileRepresentMap[5] = missile;
         missile._CurrentChangingRes = 3;
 
-        Missile.OnFinishMissileRes(WorldRig.Entry(null), 5);
+        Missile.OnFinishMissileRes(PresentationRig.Entry(null), 5);
 
         Assert.Equal(0, missile._CurrentChangingRes);
         Assert.Null(missile.m_Animator);
@@ -88,13 +88,13 @@ public sealed class MissileTests : IDisposable
     [Fact]
     public void The_loaded_look_replaces_the_animator_and_takes_the_template_order()
     {
-        WorldRig.AddNpc(1, kind: 1, me: true);
+        PresentationRig.AddNpc(1, kind: 1, me: true);
         MissileManager.CreateMissile(5, 0, 0, 1, 0, 1, 0, 0);
         Missile missile = MissileManager.GetMissile(5)!;
         MissileManager.m_MissileRepresentMap[5] = missile;
         missile.m_nMissibleTemplateId = 9;
 
-        Missile.OnFinishMissileRes(WorldRig.Entry(WorldRig.SkillAsset(1, 2)), 5);
+        Missile.OnFinishMissileRes(PresentationRig.Entry(PresentationRig.SkillAsset(1, 2)), 5);
 
         SkillAnimator animator = missile.m_Animator!;
         Assert.Same(missile.Transform, animator.Transform.Parent);
@@ -113,9 +113,9 @@ public sealed class MissileTests : IDisposable
     [Fact]
     public void Options_and_the_cap_leave_out_others_missiles_but_never_the_own_players()
     {
-        WorldRig.AddNpc(1, kind: 1, me: true);
-        WorldRig.AddNpc(2, kind: 1);
-        WorldRig.AddNpc(3, kind: 0);
+        PresentationRig.AddNpc(1, kind: 1, me: true);
+        PresentationRig.AddNpc(2, kind: 1);
+        PresentationRig.AddNpc(3, kind: 0);
         QualityModule.m_bShowMissileEffect = false;
         QualityModule.m_bShowNPCMissileEffect = true;
         QualityModule._LimitMissileCount = true;
@@ -131,7 +131,7 @@ public sealed class MissileTests : IDisposable
     [Fact]
     public void A_removed_missile_goes_back_to_the_pool_and_answers_no_more_events()
     {
-        WorldRig.AddNpc(1, kind: 1, me: true);
+        PresentationRig.AddNpc(1, kind: 1, me: true);
         MissileManager.InitPool();
         MissileManager.pool!.nMaxCount = 5;
 
@@ -147,7 +147,7 @@ public sealed class MissileTests : IDisposable
     [Fact]
     public void Creating_a_registered_id_again_removes_the_old_missile_first()
     {
-        WorldRig.AddNpc(1, kind: 1, me: true);
+        PresentationRig.AddNpc(1, kind: 1, me: true);
         MissileManager.InitPool();
         MissileManager.pool!.nMaxCount = 5;
         MissileManager.CreateMissile(5, 0, 0, 1, 0, 1, 0, 0);

@@ -4,13 +4,13 @@ namespace Vamtquist.Tests.world.npc;
 
 public sealed class NpcMarkerTests : IDisposable
 {
-    private readonly WorldRig _rig = new();
+    private readonly PresentationRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
     private static Npc WithRoots()
     {
-        Npc npc = WorldRig.AddNpc(7);
+        Npc npc = PresentationRig.AddNpc(7);
         npc.SetRepresentMask(NpcRepresentMask.BodyEffect, true);
         npc.SetRepresentMask(NpcRepresentMask.FootEffect, true);
         npc.CreateFeatureRoot();
@@ -43,13 +43,13 @@ public sealed class NpcMarkerTests : IDisposable
     {
         Npc npc = WithRoots();
         npc.fHeadTextHeight = 1.5f;
-        WorldRig.EffectRow(1, "effect/head/head.asset", slot: 1, loop: true);
-        WorldRig.EffectRow(2, "effect/foot/foot.asset", slot: 3, loop: true);
+        PresentationRig.EffectRow(1, "effect/head/head.asset", slot: 1, loop: true);
+        PresentationRig.EffectRow(2, "effect/foot/foot.asset", slot: 3, loop: true);
         npc.PlayEffect(NpcEffectType.Common, 1);
         npc.PlayEffect(NpcEffectType.Common, 2);
         foreach (var (path, (handler, param)) in NpcResourceModule.Instance.NpcResRequest[7].ToList())
         {
-            handler!(WorldRig.Entry(WorldRig.SkillAsset(1, 1)), 7, param);
+            handler!(PresentationRig.Entry(PresentationRig.SkillAsset(1, 1)), 7, param);
         }
 
         Transform head = npc.m_CommonEffect[1].Transform;
@@ -62,7 +62,7 @@ public sealed class NpcMarkerTests : IDisposable
     [Fact]
     public void A_ring_shown_before_it_arrives_takes_the_waiting_scale_and_state()
     {
-        Npc npc = WorldRig.AddNpc(7, kind: 1, me: true);
+        Npc npc = PresentationRig.AddNpc(7, kind: 1, me: true);
         npc.ShowFightRange(true, 2);
         Assert.Equal(new Vector3(2, 2, 0), npc.m_CurScale);
         Assert.True(npc.m_bShowState);

@@ -4,7 +4,7 @@ namespace Vamtquist.Tests.world.overlays;
 
 public sealed class HeadOverlayTests : IDisposable
 {
-    private readonly WorldRig _rig = new();
+    private readonly PresentationRig _rig = new();
 
     public void Dispose()
     {
@@ -22,7 +22,7 @@ public sealed class HeadOverlayTests : IDisposable
     public void The_shown_name_carries_faction_and_level_as_the_options_say(int kind, int level, bool faction,
         bool npcLevel, string shown)
     {
-        Npc npc = WorldRig.AddNpc(7, kind);
+        Npc npc = PresentationRig.AddNpc(7, kind);
         npc.m_nLevel = level;
         npc.m_szFactionName = "Vale";
         npc.m_szZongShiName = "Master";
@@ -42,7 +42,7 @@ public sealed class HeadOverlayTests : IDisposable
     {
         var bar = new SceneObject("bar").AddComponent<UESBloodBar>();
         bar.m_Series = new SceneObject("series").AddComponent<Image>();
-        bar._SeriesSprites = [Sprite.FromTexture(WorldRig.Texture), Sprite.FromTexture(WorldRig.Texture)];
+        bar._SeriesSprites = [Sprite.FromTexture(PresentationRig.Texture), Sprite.FromTexture(PresentationRig.Texture)];
 
         bar.SetSeries(series);
 
@@ -52,7 +52,7 @@ public sealed class HeadOverlayTests : IDisposable
     [Fact]
     public void A_maximum_health_of_0_gives_an_empty_fill()
     {
-        Npc npc = WorldRig.AddNpc(7);
+        Npc npc = PresentationRig.AddNpc(7);
         var bar = new SceneObject("bar").AddComponent<UESBloodBar>();
         bar.m_Blood = new SceneObject("fill").AddComponent<Image>();
         npc._BloodBarUI = bar;
@@ -66,7 +66,7 @@ public sealed class HeadOverlayTests : IDisposable
     [Fact]
     public void A_reused_npc_starts_with_the_name_and_titles_of_a_fresh_one()
     {
-        Npc npc = WorldRig.AddNpc(7, kind: 1);
+        Npc npc = PresentationRig.AddNpc(7, kind: 1);
         npc.CppEvent_SetOriginName("Ardan");
         npc.CppEvent_SetNameColorID(3);
         npc.CppEvent_SetGuildTitle("Oakshield");
@@ -86,7 +86,7 @@ public sealed class HeadOverlayTests : IDisposable
     [Fact]
     public void Title_colour_numbers_missing_from_a_short_list_count_as_0()
     {
-        Npc npc = WorldRig.AddNpc(7);
+        Npc npc = PresentationRig.AddNpc(7);
         npc.CppEvent_SetTitle("Warden", "5,6");
 
         Assert.Equal((5, 6, 0, 0), (npc._TitleColorID, npc._TitleGTopColor, npc._TitleGBottomColor,
@@ -96,7 +96,7 @@ public sealed class HeadOverlayTests : IDisposable
     [Fact]
     public void An_unknown_chat_prefix_is_ignored_and_prefix_0_is_taken()
     {
-        Npc npc = WorldRig.AddNpc(7);
+        Npc npc = PresentationRig.AddNpc(7);
         RepresentSetting.m_DicChatTitlePrefixSet = new() { [4] = new ChatTitlePrefixSetting { nTemplateId = 4 } };
         try
         {

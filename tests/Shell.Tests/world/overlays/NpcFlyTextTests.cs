@@ -4,7 +4,7 @@ namespace Vamtquist.Tests.world.overlays;
 
 public sealed class NpcFlyTextTests : IDisposable
 {
-    private readonly WorldRig _rig = new();
+    private readonly PresentationRig _rig = new();
     private readonly NpcSlot _slot = new();
 
     public void Dispose() => _rig.Dispose();

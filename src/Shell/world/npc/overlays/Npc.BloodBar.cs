@@ -26,7 +26,7 @@ public sealed partial class Npc
         SetRepresentState(NpcRepresentMask.BloodBar, NpcRepresentState.Creating);
         BloodBar_ResetHeight();
         SetRepresentState(NpcRepresentMask.BloodBar, NpcRepresentState.Ready);
-        SetHP(m_nCurHP, m_nMaxHP);
+        BloodBar_SetHP(m_nCurHP, m_nMaxHP);
         BloodBar_SetColorType((NpcBloodType)m_byCurBloodType);
         BloodBar_SetSeries(SeriesIcon());
         BloodBar_SetRideVisable(_RideVisable);
