@@ -26,11 +26,20 @@ public sealed class SceneFightFlag : Component
         {
             SetFightRange(fScale1, fScale2);
         }
+        else
+        {
+            SceneOcclusion.Instance().DelRto(RtoType.eFightFlag, 0);
+        }
     }
 
     /// <summary>Places the flag at a logic point and registers it with the draw-order tree.</summary>
     public void SetPos(float fX, float fY)
     {
+        if (WorldScene.IsLoadingScene())
+        {
+            return;
+        }
+
         Transform.Position = new Vector3(fX / 800, fY / 1600, 0);
         ProcSceneOcclusion((int)fX, (int)fY);
     }

@@ -29,4 +29,49 @@ public sealed partial class RepresentModule
     static partial void MissilesActive() => MissileManager.Active();
 
     static partial void SetOwnArrowVisible(Npc player, bool visible) => player.SetArrowVisable(visible);
+
+    static partial void ShowPlayerFightRange(Npc player, bool show, float scale) => player.ShowFightRange(show, scale);
+
+    static partial void ShowFixedFightRange(bool show, float scale1, float scale2) =>
+        FightFlag()?.ShowFightRange(show, scale1, scale2);
+
+    static partial void PlaceFixedFightRange(float logicX, float logicY) => FightFlag()?.SetPos(logicX, logicY);
+
+    static partial void ShowPlayerSkillLockRange(Npc player, bool show, float scale) =>
+        player.ShowSkillLockRange(show, scale);
+
+    static partial void SetBloodBarGroupVisible(OverlayGroup group, bool visible)
+    {
+        switch (group)
+        {
+            case OverlayGroup.Npc:
+                UESNpcBloodBarSet.SetNpcBloodBarVisable(visible);
+                break;
+            case OverlayGroup.Player:
+                UESNpcBloodBarSet.SetPlayerBloodBarVisable(visible);
+                break;
+            default:
+                UESNpcBloodBarSet.SetMeBloodBarVisable(visible);
+                break;
+        }
+    }
+
+    static partial void SetHeadTextGroupVisible(OverlayGroup group, bool visible)
+    {
+        switch (group)
+        {
+            case OverlayGroup.Npc:
+                UESNpcHeadTextSet.SetNpcHeadTextVisable(visible);
+                break;
+            case OverlayGroup.Player:
+                UESNpcHeadTextSet.SetPlayerHeadTextVisable(visible);
+                break;
+            default:
+                UESNpcHeadTextSet.SetMeHeadTextVisable(visible);
+                break;
+        }
+    }
+
+    private static SceneFightFlag? FightFlag() =>
+        ResourceGlobal.SceneFightFlag is { IsDestroyed: false } flag ? flag.GetComponent<SceneFightFlag>() : null;
 }
