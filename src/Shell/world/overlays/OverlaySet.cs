@@ -71,4 +71,22 @@ internal static class OverlaySet
             rect.AnchoredPosition = new Vector2(x, y);
         }
     }
+
+    /// <summary>
+    /// Trims the free overlays of a set's canvases: before a map loads to the quality row's show counts (none kept
+    /// for bosses), on a full memory pass to its minimum head counts (bosses untouched).
+    /// </summary>
+    public static void Trim<T>(UESOverlayContrl<T>? me, UESOverlayContrl<T>? npc, UESOverlayContrl<T>? player,
+        UESOverlayContrl<T>? boss, bool toMinimum)
+        where T : Component
+    {
+        QualityModule.QualitySetting row = QualityModule._Setting ?? new QualityModule.QualitySetting();
+        me?.Clear(1);
+        npc?.Clear(toMinimum ? row.NpcHeadMinCount : row.MaxShowNPCCount);
+        player?.Clear(toMinimum ? row.PlayerHeadMinCount : row.MaxShowPlayerCount);
+        if (!toMinimum)
+        {
+            boss?.Clear(0);
+        }
+    }
 }

@@ -32,37 +32,23 @@ public sealed class UESNpcHeadTextSet : Component
 
     public static void SetMeHeadTextVisable(bool visible) => instance?._MeRoot?.SceneObject.SetActive(visible);
 
-    public static void Clear()
-    {
-        if (instance is null)
-        {
-            return;
-        }
+    public static void Clear() => Trim(false);
 
-        QualityModule.QualitySetting row = QualityModule._Setting ?? new QualityModule.QualitySetting();
-        instance._MeRoot?.Clear(1);
-        instance._NpcRoot?.Clear(row.MaxShowNPCCount);
-        instance._PlayerRoot?.Clear(row.MaxShowPlayerCount);
-    }
-
-    public static void Adjust2MinCount()
-    {
-        if (instance is null)
-        {
-            return;
-        }
-
-        QualityModule.QualitySetting row = QualityModule._Setting ?? new QualityModule.QualitySetting();
-        instance._MeRoot?.Clear(1);
-        instance._NpcRoot?.Clear(row.NpcHeadMinCount);
-        instance._PlayerRoot?.Clear(row.PlayerHeadMinCount);
-    }
+    public static void Adjust2MinCount() => Trim(true);
 
     protected override void OnDestroyed()
     {
         if (ReferenceEquals(instance, this))
         {
             instance = null;
+        }
+    }
+
+    private static void Trim(bool toMinimum)
+    {
+        if (instance is { } set)
+        {
+            OverlaySet.Trim(set._MeRoot, set._NpcRoot, set._PlayerRoot, null, toMinimum);
         }
     }
 

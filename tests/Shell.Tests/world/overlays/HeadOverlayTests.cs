@@ -111,4 +111,21 @@ public sealed class HeadOverlayTests : IDisposable
             RepresentSetting.m_DicChatTitlePrefixSet = null;
         }
     }
+
+    [Theory]
+    [InlineData(-1, 3)]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void Trimming_a_canvas_keeps_at_most_the_count_of_free_bars_and_a_negative_count_keeps_all(int count, int left)
+    {
+        var canvas = new SceneObject("canvas").AddComponent<UESBloodBarContrl>();
+        for (int i = 0; i < 3; i++)
+        {
+            canvas.CollectHandler(new SceneObject("bar").AddComponent<UESBloodBar>());
+        }
+
+        canvas.Clear(count);
+
+        Assert.Equal(left, canvas.m_PoolList.Count);
+    }
 }
