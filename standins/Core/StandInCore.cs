@@ -106,6 +106,9 @@ public static unsafe class StandInCore
         Activity = null;
         TickCount = null;
         LuaError = null;
+        RepresentEvent = 0;
+        RepresentEvent64 = 0;
+        RepresentStrEvent = 0;
         s_nextStep = 0;
         s_nextLogicMs = double.NaN;
         LogicFrames = 0;

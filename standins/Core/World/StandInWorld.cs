@@ -89,9 +89,18 @@ public static class StandInWorld
 
         var npc = new WorldNpc
         {
-            Id = id, Kind = kind, Look = look, X = x, Y = y, IsMe = isMe, BloodStyle = bloodStyle,
-            TalkType = talkType, Wanders = wanders, BloodType = (byte)(isMe ? 1 : kind == 1 ? 3 : 2),
-            NameType = (byte)(isMe ? 1 : 0), MaxHp = bloodStyle == 2 ? 20000 : 1000,
+            Id = id,
+            Kind = kind,
+            Look = look,
+            X = x,
+            Y = y,
+            IsMe = isMe,
+            BloodStyle = bloodStyle,
+            TalkType = talkType,
+            Wanders = wanders,
+            BloodType = (byte)(isMe ? 1 : kind == 1 ? 3 : 2),
+            NameType = (byte)(isMe ? 1 : 0),
+            MaxHp = bloodStyle == 2 ? 20000 : 1000,
         };
         npc.Hp = npc.MaxHp;
         s_npcs[id] = npc;
@@ -393,8 +402,15 @@ public static class StandInWorld
     {
         var missile = new WorldMissile
         {
-            Id = s_nextMissile++, Caster = caster.Id, Target = target.Id, X = caster.X, Y = caster.Y, DstX = target.X,
-            DstY = target.Y, Dir = caster.Dir, FramesLeft = 12,
+            Id = s_nextMissile++,
+            Caster = caster.Id,
+            Target = target.Id,
+            X = caster.X,
+            Y = caster.Y,
+            DstX = target.X,
+            DstY = target.Y,
+            Dir = caster.Dir,
+            FramesLeft = 12,
         };
         s_missiles[missile.Id] = missile;
         Represent.Event(CreateMissile, missile.Id, missile.X, missile.Y, 0, caster.Id, 0, 1, 0, -missile.Dir);

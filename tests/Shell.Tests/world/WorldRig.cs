@@ -20,7 +20,9 @@ internal sealed class WorldRig : IDisposable
         RepresentSetting.m_NpcALLRes[PlayerLook] = new NpcResTemplate { m_nResId = PlayerLook };
         RepresentSetting.m_NpcALLRes[MonsterLook] = new NpcResTemplate
         {
-            m_nResId = MonsterLook, m_szResFile = "Monster/wolf/wolf.asset", m_fDialogRadius = 2,
+            m_nResId = MonsterLook,
+            m_szResFile = "Monster/wolf/wolf.asset",
+            m_fDialogRadius = 2,
         };
         NpcManager.Init();
         NpcManager.InitPool();

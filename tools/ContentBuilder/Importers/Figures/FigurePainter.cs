@@ -13,7 +13,11 @@ internal static class FigurePainter
         using var second = new SKPaint { Color = trim, IsAntialias = true };
         using var limb = new SKPaint
         {
-            Color = color, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, StrokeCap = SKStrokeCap.Round,
+            Color = color,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 5,
+            StrokeCap = SKStrokeCap.Round,
         };
         canvas.Save();
         if (pose.Fall > 0 && layer.Part is not ("shadow" or "horse_front" or "horse_middle" or "horse_back"))
@@ -82,7 +86,10 @@ internal static class FigurePainter
         float hip = -pose.Hip;
         using var leg = new SKPaint
         {
-            Color = trousers.Color, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5,
+            Color = trousers.Color,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 5,
             StrokeCap = SKStrokeCap.Round,
         };
         float w = Width(pose) * 0.6f;
@@ -202,7 +209,10 @@ internal static class FigurePainter
         float ey = hy - (MathF.Sin(radians) * length);
         using var line = new SKPaint
         {
-            Color = blade.Color, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = club ? 6 : 3,
+            Color = blade.Color,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = club ? 6 : 3,
             StrokeCap = SKStrokeCap.Round,
         };
         canvas.DrawLine(hx, hy, ex, ey, line);
@@ -224,8 +234,11 @@ internal static class FigurePainter
         float bodyHalf = side ? 20 : 9;
         using var leg = new SKPaint
         {
-            Color = coat.Color.WithRed((byte)(coat.Color.Red * 0.8f)), IsAntialias = true, Style = SKPaintStyle.Stroke,
-            StrokeWidth = 4, StrokeCap = SKStrokeCap.Round,
+            Color = coat.Color.WithRed((byte)(coat.Color.Red * 0.8f)),
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 4,
+            StrokeCap = SKStrokeCap.Round,
         };
         float gallop = pose.Stride * 6;
         switch (part)
@@ -290,7 +303,10 @@ internal static class FigurePainter
 
     private static SKPaint WithStroke(this SKPaint paint, float width) => new()
     {
-        Color = paint.Color, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width,
+        Color = paint.Color,
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
         StrokeCap = SKStrokeCap.Round,
     };
 }
