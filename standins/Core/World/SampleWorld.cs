@@ -20,10 +20,12 @@ internal static class SampleWorld
         StandInWorld.Spawn(1, Player, PlayerLook, x, y, isMe: true, wanders: true);
         Dress(1, sex: 0, weapon: 1, horse: 0);
         Name(1, "Ardan");
+        Titles(1, "Warden of the Vale", "Oakshield", "Hero");
 
         StandInWorld.Spawn(2, Player, PlayerLook, x - 1200, y + 2400, isMe: false, wanders: true);
         Dress(2, sex: 1, weapon: 1, horse: 1);
         Name(2, "Mirel");
+        Titles(2, "Swift Rider", "Oakshield", "");
         StandInWorld.Spawn(3, Player, PlayerLook, x + 1200, y - 2600, isMe: false, wanders: true);
         Dress(3, sex: 1, weapon: 0, horse: 0);
         Name(3, "Tove");
@@ -68,6 +70,21 @@ internal static class SampleWorld
         StandInWorld.SetFeature(id, PlayerLook, sex, body: 1, weapon, mantle: 0, horse, head: 1, horseEffect: horse);
 
     private static void Look(int id, int look) => StandInWorld.SetFeature(id, look, 0, 0, 0, 0, 0, 0);
+
+    /// <summary>A title with its colours and glow, a guild line and an honour title with three stars.</summary>
+    private static void Titles(int id, string title, string guild, string honour)
+    {
+        Represent.EventStr(TitleSlot, id, title, "306,306,1,15,200,0,6");
+        Represent.EventStr(TongSlot, id, guild, "Captain");
+        if (honour.Length > 0)
+        {
+            Represent.EventStr(HonorSlot, id, honour, "306,15,0,3,306,306");
+        }
+    }
+
+    private const int HonorSlot = 2;
+    private const int TitleSlot = 4;
+    private const int TongSlot = 10;
 
     private static void Name(int id, string name) => Represent.EventStr(StandInWorld.NameSlot, id, name, "");
 }

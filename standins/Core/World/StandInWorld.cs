@@ -16,6 +16,16 @@ public static class StandInWorld
     internal const int FlyChar = 0;
     internal const int NameSlot = 0;
     internal const int BubbleSlot = 7;
+    internal const int MissileChangeRes = 42;
+    internal const int PlayNpcEffect = 5;
+    internal const int PlayWorldEffect = 4;
+
+    // Effect rows of the sample: the blue bolt, the fire bolt, the cast ring, the hit spark and the death burst.
+    internal const int BoltEffect = 2;
+    internal const int FireEffect = 3;
+    internal const int CastEffect = 4;
+    internal const int HitEffect = 8;
+    internal const int DeathEffect = 7;
 
     internal const byte ActStand = 1;
     internal const byte ActRun = 2;
@@ -404,6 +414,8 @@ public static class StandInWorld
         };
         s_missiles[missile.Id] = missile;
         Represent.Event(CreateMissile, missile.Id, missile.X, missile.Y, 0, caster.Id, 0, 1, 0, -missile.Dir);
+        Represent.Event(MissileChangeRes, missile.Id, caster.Kind == 1 ? BoltEffect : FireEffect, caster.Kind + 1);
+        Represent.Event(PlayNpcEffect, caster.Id, CastEffect, 1);
     }
 
     private static void StepMissiles()
@@ -442,12 +454,14 @@ public static class StandInWorld
 
         target.Hp = Math.Max(0, target.Hp - amount);
         Represent.Event64(FlyChar, target.Id, 1, amount);
+        Represent.Event(PlayNpcEffect, target.Id, HitEffect, 2);
         if (target.Hp == 0)
         {
             target.Doing = 5;
             target.Target = null;
             target.ReviveIn = 54;
             StartAction(target, ActDeath, 12);
+            Represent.Event(PlayWorldEffect, DeathEffect, target.X, target.Y);
         }
         else if (target.ActionFramesLeft == 0)
         {

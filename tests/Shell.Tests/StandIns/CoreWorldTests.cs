@@ -22,6 +22,9 @@ public sealed class CoreWorldTests : IDisposable
     {
         StandInWorld.Clear();
         CppApi.CoreExit();
+
+        // Shutting the core down closes its log, which the other tests read.
+        CppApi.LogOpenExt(LogHelper._LogPath, false, null);
         _rig.Dispose();
     }
 

@@ -88,8 +88,13 @@ public sealed class AvatarTests : IDisposable
             npc.OnPartArrived(part, part == RepPart.mantle ? OnePart() : Set(part == RepPart.armor ? 3 : 2), null);
         }
 
+        NoShadow(npc);
         return npc;
     }
+
+    /// <summary>The look's shadow answers without an asset, so the next look need not wait for it.</summary>
+    private static void NoShadow(Npc npc) =>
+        Npc.OnShadowLoadFinish(new ResourceCacheData(new CommonLoader(), 0), npc.m_nNpcID, null);
 
     [Fact]
     public void Changing_only_the_mantle_rebuilds_only_the_mantle()
@@ -139,6 +144,7 @@ public sealed class AvatarTests : IDisposable
         npc.OnPartArrived(RepPart.helm, null, null);
         npc.OnPartArrived(RepPart.armor, OnePart(), null);
         npc.OnPartArrived(RepPart.weapon, Set(2), null);
+        NoShadow(npc);
         Assert.Equal(NpcRepresentState.Ready, npc.GetRepresentState(NpcRepresentMask.Feature));
         Assert.Null(npc._FeaturePartList[(int)Part.head]);
         Assert.Null(npc._FeaturePartList[(int)Part.body]);

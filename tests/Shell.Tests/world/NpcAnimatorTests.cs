@@ -107,8 +107,8 @@ public sealed class NpcAnimatorTests : IDisposable
         Assert.Same(a.sprites, b.sprites);
         var shared = a.sprites!;
         a.ClearAsset();
-        Assert.False(shared[0].IsDestroyed);
+        Assert.False(shared[0]!.IsDestroyed);
         b.ClearAsset();
-        Assert.True(shared[0].IsDestroyed);
+        Assert.True(shared[0]!.IsDestroyed);
     }
 }

@@ -1,5 +1,6 @@
 using Vamtquist.ContentBuilder.Descriptions;
 using Vamtquist.ContentBuilder.Importers;
+using Vamtquist.ContentBuilder.Importers.Effects;
 using Vamtquist.ContentBuilder.Importers.Figures;
 using Vamtquist.ContentBuilder.Importers.Maps;
 using Vamtquist.Engine;
@@ -26,7 +27,9 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
             if (asset.Kind == AssetKinds.Sprite)
             {
                 RgbaImage image = asset.Piece is { } piece
-                    ? FigureSet.Draw(asset.Source, piece)
+                    ? EffectDescription.IsDescription(asset.Source)
+                        ? EffectSet.Draw(asset.Source, piece)
+                        : FigureSet.Draw(asset.Source, piece)
                     : ImageReader.Read(asset.Source);
                 var sprite = new TrimmedSprite(asset.Name, asset.Source, image);
                 if (!atlases.TryGetValue(asset.Group.Atlas, out var list))
@@ -116,7 +119,9 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
 
     /// <summary>A JSON asset's text: a map description's is the scene it builds.</summary>
     private byte[] SourceBytes(PlannedAsset asset) => asset.Piece is { } piece
-        ? FigureSet.Json(asset.Source, piece, plan.Description.Prefix)
+        ? EffectDescription.IsDescription(asset.Source)
+            ? EffectSet.Json(asset.Source, piece, plan.Description.Prefix)
+            : FigureSet.Json(asset.Source, piece, plan.Description.Prefix)
         : MapDescription.IsDescription(asset.Source)
             ? System.Text.Encoding.UTF8.GetBytes(MapSceneWriter.Write(MapDescription.Read(asset.Source), asset.Name))
             : File.ReadAllBytes(asset.Source);

@@ -1,4 +1,5 @@
 using Vamtquist.ContentBuilder.Descriptions;
+using Vamtquist.ContentBuilder.Importers.Effects;
 using Vamtquist.ContentBuilder.Importers.Figures;
 using Vamtquist.ContentBuilder.Importers.Maps;
 
@@ -122,9 +123,11 @@ internal sealed class ContentPlanner(string sourceRoot, string platform)
                 throw new BuildError(description.File, place, $"\"{source}\" is outside the root \"{root}\"");
             }
 
-            if (FigureDescription.IsDescription(source))
+            if (FigureDescription.IsDescription(source) || EffectDescription.IsDescription(source))
             {
-                foreach (var piece in FigureSet.Expand(Path.Combine(sourceRoot, source)))
+                string file = Path.Combine(sourceRoot, source);
+                var made = EffectDescription.IsDescription(source) ? EffectSet.Expand(file) : FigureSet.Expand(file);
+                foreach (var piece in made)
                 {
                     assets.Add(new PlannedAsset((description.Prefix + piece.Name).ToLowerInvariant(), piece.Kind,
                         Path.Combine(sourceRoot, source), source, group, piece.Key));

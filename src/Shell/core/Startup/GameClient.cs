@@ -63,6 +63,9 @@ public sealed partial class GameClient : Component
         NpcAnimatorPool.Init();
         PlayerFeatureData.InitPool();
         NpcManager.InitPool();
+        MissileManager.InitPool();
+        NpcAfterimageEffect.InitPool();
+        MissileAfterimageEffect.InitPool();
         yield return StartRoutine(UIModule.Init());
         foreach (IEnumerator init in ModuleInits())
         {
@@ -96,6 +99,7 @@ public sealed partial class GameClient : Component
         yield return TimerModule.Init();
         yield return ResourceModule.Init();
         yield return CppModule.Init();
+        yield return QualityModule.Init();
         yield return RepresentModule.Init();
         yield return SceneModule.Init();
         yield return NavigationModule.Init();

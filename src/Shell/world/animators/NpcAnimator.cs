@@ -1,43 +1,39 @@
-using System.Globalization;
 using Vamtquist.Scripting;
+using NpcAction = Vamtquist.GameDefine.NpcAction;
 
 namespace Vamtquist;
 
 /// <summary>
-/// Plays one drawn avatar part (or a shadow) from an <see cref="NpcAsset"/>: the frames of one action in one
-/// drawing direction, each run taking 1 / speed seconds. Pooled by <see cref="NpcAnimatorPool"/>.
+/// Plays one drawn avatar layer or a shadow: the frames of one action in one drawing direction of an
+/// <see cref="NpcAsset"/>. Every action runs once through in 1 / <see cref="Speed"/> seconds whatever its frame
+/// count; FightStand and FightRun loop, Die and SitDown hold their last frame, the others fall back to FightStand.
 /// </summary>
 [LuaExport]
 [RequiresComponent(typeof(SpriteRenderer))]
 public sealed class NpcAnimator : Component
 {
+    [NonSerialized]
     public SpriteRenderer? Render;
     public float Speed = 1;
     public float Interval = 1;
-    public GameDefine.NpcAction Action;
+    public NpcAction Action;
     public int Dir;
+    [NonSerialized]
     public float _IntervalDelta;
-    public Sprite[]? sprites;
+    [NonSerialized]
+    public Sprite?[]? sprites;
+    [NonSerialized]
     public int frame;
     public bool Playing;
     public bool Loop;
     public bool Visible = true;
     public NpcAsset? Asset;
+    [NonSerialized]
     public ResourceCacheData? m_res;
+    [NonSerialized]
     public bool IsFrameChanged;
+    [NonSerialized]
     public int CurFrame;
-
-    protected override void OnCreated()
-    {
-        Render = SceneObject.GetComponent<SpriteRenderer>();
-        if (Asset is { } asset)
-        {
-            Interval = asset.Interval;
-            ApplyMaterial(asset);
-        }
-
-        sprites = null;
-    }
 
     public void SetAsset(NpcAsset? asset, ResourceCacheData? res)
     {
@@ -54,7 +50,11 @@ public sealed class NpcAnimator : Component
         }
 
         Interval = asset.Interval;
-        ApplyMaterial(asset);
+        if (GetRenderer() is { } render && asset.material is { } material)
+        {
+            render.SharedMaterial = material;
+        }
+
         int count = asset.GetFrameCount(Action);
         if (count > 0)
         {
@@ -62,22 +62,9 @@ public sealed class NpcAnimator : Component
         }
     }
 
-    private void ApplyMaterial(NpcAsset asset)
+    public void CrossFade(NpcAction action, int nDir, bool bForce)
     {
-        if (Render is { } render && asset.material is { } material)
-        {
-            render.SharedMaterial = material;
-        }
-    }
-
-    public void CrossFade(GameDefine.NpcAction action, int nDir, bool bForce)
-    {
-        if (Asset is not { } asset)
-        {
-            return;
-        }
-
-        int count = asset.GetFrameCount(action);
+        int count = Asset?.GetFrameCount(action) ?? 0;
         if (count == 0)
         {
             SetVisible(false);
@@ -91,7 +78,7 @@ public sealed class NpcAnimator : Component
             {
                 frame = 0;
                 _IntervalDelta = 1;
-                Show(0);
+                ShowFrame(0);
             }
         }
         else
@@ -102,13 +89,14 @@ public sealed class NpcAnimator : Component
         }
 
         Playing = true;
-        Loop = action is GameDefine.NpcAction.FightStand or GameDefine.NpcAction.FightRun;
+        Loop = action is NpcAction.FightStand or NpcAction.FightRun;
         Interval = 1f / count / Speed;
     }
 
-    public void CrossFadeShadow(GameDefine.NpcAction action, int nDir, bool bForce)
+    /// <summary>The shadow shows only in the actions its asset has; otherwise its object goes inactive.</summary>
+    public void CrossFadeShadow(NpcAction action, int nDir, bool bForce)
     {
-        if (Asset is { } asset && asset.GetFrameCount(action) > 0)
+        if ((Asset?.GetFrameCount(action) ?? 0) > 0)
         {
             SetVisible(true);
             SceneObject.SetActive(true);
@@ -121,80 +109,11 @@ public sealed class NpcAnimator : Component
         }
     }
 
-    public void UpdateFrames(GameDefine.NpcAction action, int nDir)
-    {
-        ClearFrames();
-        if (Asset is not { } asset)
-        {
-            return;
-        }
-
-        sprites = asset.GetSprites(action, nDir);
-        Action = action;
-        Dir = nDir;
-        Show(frame);
-        if (Render is { } render)
-        {
-            render.FlipX = asset.GetFlipX(nDir);
-        }
-    }
-
-    protected override void OnFrame()
-    {
-        if (Asset is not { } asset || !Playing || sprites is not { Length: > 0 } held || !Visible)
-        {
-            return;
-        }
-
-        int count = asset.GetFrameCount(Action);
-        if (count == 0)
-        {
-            return;
-        }
-
-        _IntervalDelta += Time.Delta;
-        if (_IntervalDelta < Interval)
-        {
-            return;
-        }
-
-        if (frame >= count)
-        {
-            if (Action is GameDefine.NpcAction.Die or GameDefine.NpcAction.SitDown)
-            {
-                Playing = false;
-            }
-            else
-            {
-                CrossFade(GameDefine.NpcAction.FightStand, Dir, false);
-            }
-
-            return;
-        }
-
-        IsFrameChanged = true;
-        CurFrame = frame;
-        _IntervalDelta = 0;
-        Show(frame);
-        frame++;
-        if (Loop)
-        {
-            frame %= count;
-        }
-    }
-
-    private void Show(int index)
-    {
-        if (Render is { } render && sprites is { } held && index >= 0 && index < held.Length)
-        {
-            render.Sprite = held[index];
-        }
-    }
-
     public void SetSpeed(float speed)
     {
         Speed = speed < 0 ? 1 : speed;
-        if (Asset is { } asset && asset.GetFrameCount(Action) is > 0 and var count)
+        int count = Asset?.GetFrameCount(Action) ?? 0;
+        if (count > 0)
         {
             Interval = 1f / count / Speed;
         }
@@ -202,7 +121,7 @@ public sealed class NpcAnimator : Component
 
     public void SetVisible(bool visible)
     {
-        if (visible == Visible)
+        if (Visible == visible)
         {
             return;
         }
@@ -210,8 +129,7 @@ public sealed class NpcAnimator : Component
         Visible = visible;
         if (!visible)
         {
-            Render ??= SceneObject.GetComponent<SpriteRenderer>();
-            if (Render is { } render)
+            if (GetRenderer() is { } render)
             {
                 render.Sprite = null;
             }
@@ -220,6 +138,7 @@ public sealed class NpcAnimator : Component
         }
     }
 
+    /// <summary>Shows the held action again, as when a hidden group becomes visible.</summary>
     public void Refresh()
     {
         if (Asset is not null)
@@ -228,19 +147,27 @@ public sealed class NpcAnimator : Component
         }
     }
 
-    public void SetOrder(int nOrder)
+    public void SetOrder(int order)
     {
         try
         {
-            GetRenderer()!.SortingOrder = nOrder;
+            GetRenderer()!.SortingOrder = order;
         }
         catch (Exception e)
         {
-            DebugEx.LogError(e.Message + "nOrder:" + nOrder.ToString(CultureInfo.InvariantCulture));
+            DebugEx.LogError(e.Message + "nOrder:" + order);
         }
     }
 
-    public SpriteRenderer? GetRenderer() => Render ??= SceneObject.GetComponent<SpriteRenderer>();
+    public SpriteRenderer? GetRenderer()
+    {
+        if (EngineObject.IsAbsent(Render) && !IsDestroyed)
+        {
+            Render = SceneObject.GetComponent<SpriteRenderer>();
+        }
+
+        return Render;
+    }
 
     public void ResetColor()
     {
@@ -262,8 +189,27 @@ public sealed class NpcAnimator : Component
     {
         if (GetRenderer() is { } render)
         {
-            var colour = render.Color;
-            render.Color = new Color(colour.R, colour.G, colour.B, a);
+            Color c = render.Color;
+            render.Color = new Color(c.R, c.G, c.B, a);
+        }
+    }
+
+    /// <summary>Releases the held frames, borrows those of (action, direction) and shows the current one.</summary>
+    public void UpdateFrames(NpcAction action, int nDir)
+    {
+        ClearFrames();
+        if (Asset is null)
+        {
+            return;
+        }
+
+        sprites = Asset.GetSprites(action, nDir);
+        Action = action;
+        Dir = nDir;
+        ShowFrame(frame);
+        if (GetRenderer() is { } render)
+        {
+            render.FlipX = Asset.GetFlipX(nDir);
         }
     }
 
@@ -272,18 +218,17 @@ public sealed class NpcAnimator : Component
         if (sprites is not null)
         {
             Asset?.Release(Action, Dir);
+            sprites = null;
         }
-
-        sprites = null;
     }
 
     public void OnRecycle()
     {
-        if (Render is { IsDestroyed: false } render)
+        if (!EngineObject.IsAbsent(Render))
         {
-            render.Sprite = null;
-            render.Color = Color.White;
-            render.MaskInteraction = SpriteMaskInteraction.None;
+            Render!.Sprite = null;
+            Render.Color = Color.White;
+            Render.MaskInteraction = SpriteMaskInteraction.None;
         }
 
         ClearFrames();
@@ -297,11 +242,78 @@ public sealed class NpcAnimator : Component
         m_res = null;
     }
 
+    protected override void OnCreated()
+    {
+        Render = SceneObject.GetComponent<SpriteRenderer>();
+        if (Asset is not null)
+        {
+            Interval = Asset.Interval;
+            if (Render is not null && Asset.material is { } material)
+            {
+                Render.SharedMaterial = material;
+            }
+        }
+
+        sprites = null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Asset is null || !Playing || sprites is null || sprites.Length == 0 || !Visible)
+        {
+            return;
+        }
+
+        int count = Asset.GetFrameCount(Action);
+        if (count == 0)
+        {
+            return;
+        }
+
+        _IntervalDelta += Time.Delta;
+        if (_IntervalDelta < Interval)
+        {
+            return;
+        }
+
+        if (frame >= count)
+        {
+            if (Action is NpcAction.Die or NpcAction.SitDown)
+            {
+                Playing = false;
+            }
+            else
+            {
+                CrossFade(NpcAction.FightStand, Dir, false);
+            }
+
+            return;
+        }
+
+        IsFrameChanged = true;
+        CurFrame = frame;
+        _IntervalDelta = 0;
+        ShowFrame(frame);
+        frame++;
+        if (Loop)
+        {
+            frame %= count;
+        }
+    }
+
     protected override void OnDisabled() => OnRecycle();
 
-    protected override void OnDestroyed()
+    protected override void OnReleased()
     {
         ClearAsset();
         Render = null;
+    }
+
+    private void ShowFrame(int index)
+    {
+        if (GetRenderer() is { } render && sprites is not null)
+        {
+            render.Sprite = index >= 0 && index < sprites.Length ? sprites[index] : null;
+        }
     }
 }

@@ -1,89 +1,99 @@
 using Vamtquist.Scripting;
+using NpcAction = Vamtquist.GameDefine.NpcAction;
 
 namespace Vamtquist;
 
 /// <summary>
-/// The frames of one drawn avatar part for every action, in one or eight drawing directions (eight stored as
-/// five, the left half mirrored), with shared copies of the frames counted by their users.
+/// The frames of one drawn avatar layer (or shadow): per action a sprite array holding one block per stored
+/// direction. Eight-direction assets store directions 0 to 4 and mirror 1, 2, 3; directions 5, 6, 7 reuse 3, 2, 1.
+/// The shared instance keeps user-counted copies of the frames per action and stored direction.
 /// </summary>
 [LuaExport]
 public sealed class NpcAsset : DataAsset
 {
-    public float Interval { get; set; } = 0.1f;
+    /// <summary>Seconds per frame before a speed is applied.</summary>
+    public float Interval = 0.1f;
 
-    public int DirCount { get; set; } = 8;
+    /// <summary>1 (one picture set for every direction) or 8.</summary>
+    public int DirCount = 8;
 
-    /// <summary>Frames per direction of each action, indexed by action; 0 = the part has no such action.</summary>
-    public int[] FrameCount { get; set; } = new int[(int)GameDefine.NpcAction.Count];
+    /// <summary>Frames per direction of each action, indexed by <see cref="NpcAction"/>; 0: no such action.</summary>
+    public int[] FrameCount = new int[(int)NpcAction.Count];
 
-    public Material? material { get; set; }
+    public Material? material;
+    public Sprite?[] FightStand = [];
+    public Sprite?[] FightRun = [];
+    public Sprite?[] Wound = [];
+    public Sprite?[] Die = [];
+    public Sprite?[] Attack1 = [];
+    public Sprite?[] Attack2 = [];
+    public Sprite?[] Magic = [];
+    public Sprite?[] SitDown = [];
+    public Sprite?[] JunpFly = [];
+    public int RefCount;
 
-    public Sprite[] FightStand { get; set; } = [];
-    public Sprite[] FightRun { get; set; } = [];
-    public Sprite[] Wound { get; set; } = [];
-    public Sprite[] Die { get; set; } = [];
-    public Sprite[] Attack1 { get; set; } = [];
-    public Sprite[] Attack2 { get; set; } = [];
-    public Sprite[] Magic { get; set; } = [];
-    public Sprite[] SitDown { get; set; } = [];
-    public Sprite[] JunpFly { get; set; } = [];
+    /// <summary>Run-time frame copies: action to stored direction to the shared copy.</summary>
+    [NonSerialized]
+    public Dictionary<NpcAction, Dictionary<int, CacheItem>> cache = [];
 
-    public int RefCount { get; set; }
-
-    /// <summary>Frame copies by action and stored direction; made at run time.</summary>
-    internal readonly Dictionary<GameDefine.NpcAction, Dictionary<int, CacheItem>> cache = [];
-
+    /// <summary>The copies of one action's frames for one stored direction, with the number of users.</summary>
     public sealed class CacheItem
     {
-        public Sprite[] sprites = [];
+        public Sprite?[] sprites = [];
         public int RefCount;
     }
 
-    public Sprite[]? GetAction(GameDefine.NpcAction action) => action switch
+    public Sprite?[]? GetAction(NpcAction action) => action switch
     {
-        GameDefine.NpcAction.FightStand => FightStand,
-        GameDefine.NpcAction.FightRun => FightRun,
-        GameDefine.NpcAction.Wound => Wound,
-        GameDefine.NpcAction.Die => Die,
-        GameDefine.NpcAction.Attack1 => Attack1,
-        GameDefine.NpcAction.Attack2 => Attack2,
-        GameDefine.NpcAction.Magic => Magic,
-        GameDefine.NpcAction.SitDown => SitDown,
-        GameDefine.NpcAction.JunpFly => JunpFly,
+        NpcAction.FightStand => FightStand,
+        NpcAction.FightRun => FightRun,
+        NpcAction.Wound => Wound,
+        NpcAction.Die => Die,
+        NpcAction.Attack1 => Attack1,
+        NpcAction.Attack2 => Attack2,
+        NpcAction.Magic => Magic,
+        NpcAction.SitDown => SitDown,
+        NpcAction.JunpFly => JunpFly,
         _ => null,
     };
 
-    public int GetFrameCount(GameDefine.NpcAction action) =>
+    public int GetFrameCount(NpcAction action) =>
         (int)action >= 0 && (int)action < FrameCount.Length ? FrameCount[(int)action] : 0;
 
-    public int ConvertDir(int dir) => DirCount == 1 ? 0 : dir switch
+    /// <summary>The stored direction of a drawing direction.</summary>
+    public int ConvertDir(int dir)
     {
-        5 => 3,
-        6 => 2,
-        7 => 1,
-        _ => dir,
-    };
-
-    public bool GetFlipX(int dir) => DirCount != 1 && dir is 1 or 2 or 3;
-
-    public Sprite? GetFrame(GameDefine.NpcAction action, int dir, int frame)
-    {
-        if (GetAction(action) is not { } frames)
+        if (DirCount == 1)
         {
-            return null;
+            return 0;
         }
 
+        return dir switch
+        {
+            5 => 3,
+            6 => 2,
+            7 => 1,
+            _ => dir,
+        };
+    }
+
+    /// <summary>Directions on the left half are drawn mirrored.</summary>
+    public bool GetFlipX(int dir) => DirCount != 1 && dir is 1 or 2 or 3;
+
+    public Sprite? GetFrame(NpcAction action, int dir, int frame)
+    {
+        Sprite?[]? frames = GetAction(action);
         int index = DirCount switch
         {
             1 => frame,
             8 => frame + (ConvertDir(dir) * GetFrameCount(action)),
             _ => -1,
         };
-        return index >= 0 && index < frames.Length ? frames[index] : null;
+        return frames is not null && index >= 0 && index < frames.Length ? frames[index] : null;
     }
 
-    /// <summary>Borrows the copies of one action's frames in one direction; each borrow is one user.</summary>
-    public Sprite[] GetSprites(GameDefine.NpcAction action, int dir)
+    /// <summary>The shared copies of (action, direction), made on the first borrow; each call adds one user.</summary>
+    public Sprite?[] GetSprites(NpcAction action, int dir)
     {
         int stored = ConvertDir(dir);
         if (!cache.TryGetValue(action, out var byDir))
@@ -92,33 +102,21 @@ public sealed class NpcAsset : DataAsset
             cache[action] = byDir;
         }
 
-        if (byDir.TryGetValue(stored, out var item))
+        if (!byDir.TryGetValue(stored, out CacheItem? item))
         {
-            item.RefCount++;
-            return item.sprites;
+            item = new CacheItem { sprites = CopyFrames(action, stored) };
+            byDir[stored] = item;
         }
 
-        int count = GetFrameCount(action);
-        var source = GetAction(action) ?? [];
-        var copies = new List<Sprite>(count);
-        for (int i = 0; i < count; i++)
-        {
-            int index = (DirCount == 1 ? 0 : stored * count) + i;
-            if (index < source.Length && source[index] is { } sprite)
-            {
-                copies.Add(sprite.Copy());
-            }
-        }
-
-        item = new CacheItem { sprites = [.. copies], RefCount = 1 };
-        byDir[stored] = item;
+        item.RefCount++;
         return item.sprites;
     }
 
-    public void Release(GameDefine.NpcAction action, int dir)
+    /// <summary>Removes one user of (action, direction); the last one destroys the copies.</summary>
+    public void Release(NpcAction action, int dir)
     {
         int stored = ConvertDir(dir);
-        if (!cache.TryGetValue(action, out var byDir) || !byDir.TryGetValue(stored, out var item))
+        if (!cache.TryGetValue(action, out var byDir) || !byDir.TryGetValue(stored, out CacheItem? item))
         {
             return;
         }
@@ -128,9 +126,9 @@ public sealed class NpcAsset : DataAsset
             return;
         }
 
-        foreach (var sprite in item.sprites)
+        foreach (Sprite? sprite in item.sprites)
         {
-            sprite.Destroy();
+            sprite?.Destroy();
         }
 
         byDir.Remove(stored);
@@ -138,5 +136,20 @@ public sealed class NpcAsset : DataAsset
         {
             cache.Remove(action);
         }
+    }
+
+    private Sprite?[] CopyFrames(NpcAction action, int stored)
+    {
+        int count = GetFrameCount(action);
+        Sprite?[]? source = GetAction(action);
+        var copies = new Sprite?[Math.Max(count, 0)];
+        int start = DirCount == 1 ? 0 : stored * count;
+        for (int i = 0; i < copies.Length; i++)
+        {
+            int index = start + i;
+            copies[i] = source is not null && index < source.Length ? source[index]?.Copy() : null;
+        }
+
+        return copies;
     }
 }

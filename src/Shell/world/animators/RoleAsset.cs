@@ -2,9 +2,9 @@ using Vamtquist.Scripting;
 
 namespace Vamtquist;
 
-/// <summary>A set of drawn parts loaded as one asset (a helm's head and hair, an armour's body and hands).</summary>
+/// <summary>A set of avatar layers that load together, such as the parts of one mount.</summary>
 [LuaExport]
 public sealed class RoleAsset : DataAsset
 {
-    public NpcAsset?[] assets { get; set; } = [];
+    public NpcAsset?[] assets = [];
 }

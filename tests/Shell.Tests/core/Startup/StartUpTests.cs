@@ -72,10 +72,11 @@ public sealed class StartUpTests : IDisposable
             Assert.Contains(percents[i] - percents[i - 1], (int[])[0, 2, 3, 5, 6]);
         }
 
-        // Eight modules of 5 or 6 and seven core steps of 2 or 3.
-        Assert.InRange(GameClient._InitPercent, 54, 69);
-        // Reloading the localisation sources from the core's pack counts as a language change.
-        Assert.Equal($"event:999,startup:{GameClient._InitPercent},event:0", Calls());
+        // Nine modules of 5 or 6 and seven core steps of 2 or 3.
+        Assert.InRange(GameClient._InitPercent, 59, 75);
+        // Reloading the localisation sources from the core's pack counts as a language change; the quality
+        // module reports its level.
+        Assert.Equal($"event:999,event:10216,startup:{GameClient._InitPercent},event:0", Calls());
         Assert.Equal("100%", UIModule._StartUI!._LoadingPercent!.Value);
         Assert.Equal(1f, UIModule._StartUI._LoadingImg!.FillAmount, 3);
         Assert.Equal("Loading complete", UIModule._StartUI._LoadingMainInfo!.Value);
@@ -114,7 +115,7 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(Modules, order);
         Assert.False(CppModule._CoreInited);
         Assert.Contains("ERROR [CppModule] CoreInit failed nStep=3", log.Lines);
-        Assert.InRange(GameClient._InitPercent, 40 + 6, 48 + 9);
+        Assert.InRange(GameClient._InitPercent, 45 + 6, 54 + 9);
 
         // Without the cached notification function the start-up event reaches nobody.
         Assert.Equal($"startup:{GameClient._InitPercent}", Calls());

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 using Vamtquist.ContentBuilder.Building;
@@ -189,19 +188,7 @@ internal static class FigureSet
             }
         }
 
-        var plain = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        byte[] topDown = new byte[plain.BytesSize];
-        GCHandle pin = GCHandle.Alloc(topDown, GCHandleType.Pinned);
-        try
-        {
-            bitmap.PeekPixels().ReadPixels(plain, pin.AddrOfPinnedObject(), plain.RowBytes, 0, 0);
-        }
-        finally
-        {
-            pin.Free();
-        }
-
-        return ImageReader.FromTopDown(width, height, topDown);
+        return SkiaImages.ToRgba(bitmap);
     }
 
     private static void Paint(string file, SKCanvas canvas, FigureLayer layer, FigurePose pose, bool ride) =>
