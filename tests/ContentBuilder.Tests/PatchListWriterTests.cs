@@ -31,10 +31,10 @@ public sealed class PatchListWriterTests : IDisposable
     public void The_patch_version_changes_only_with_the_content_and_unchanged_files_keep_theirs()
     {
         _content.Build();
-        string first = File.ReadAllText(_content.Built("PatchFileList.json"));
+        string first = File.ReadAllText(_content.Built("patches/PatchFileList.json"));
 
         _content.Build();
-        Assert.Equal(first, File.ReadAllText(_content.Built("PatchFileList.json")));
+        Assert.Equal(first, File.ReadAllText(_content.Built("patches/PatchFileList.json")));
 
         _content.Write("tables/map.txt", "forest");
         _content.Build();
@@ -52,7 +52,7 @@ public sealed class PatchListWriterTests : IDisposable
     private PatchFileList Read()
     {
         var list = new PatchFileList();
-        list.Unmarshal(File.ReadAllText(_content.Built("PatchFileList.json")));
+        list.Unmarshal(File.ReadAllText(_content.Built("patches/PatchFileList.json")));
         Assert.True(list.isDone);
         return list;
     }

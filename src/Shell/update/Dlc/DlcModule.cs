@@ -215,6 +215,7 @@ public sealed partial class DlcModule : Component
         BundleDownloads.DownloadAssetBundleAsync = static (path, force) => DownloadAssetBundleAsync(path, force);
         BundleDownloads.RemoveRequest = static path => requestList.Remove(path);
         BundleDownloads.LoaderMaxRetryTime = LoaderMaxRetryTime;
+        UIStartUp.SkipDlcHandler = SkipDlc;
     }
 
     private static string Mb(double value) => value.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
