@@ -32,7 +32,18 @@ public sealed partial class UpdateModule
     /// </summary>
     internal static IEnumerator CopyResourceFiles(ResourceResult all)
     {
-        Directory.CreateDirectory(ResourceDef.PersistentResPath);
+        try
+        {
+            Directory.CreateDirectory(ResourceDef.PersistentResPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            DebugEx.LogError("CopyFile Fail: " + error.Message);
+            all.writeFailed = true;
+            all.objResult = false;
+            yield break;
+        }
+
         var ret = new ResourceResult();
         foreach (string name in PackFiles)
         {
