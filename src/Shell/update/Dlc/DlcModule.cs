@@ -66,6 +66,7 @@ public sealed partial class DlcModule : Component
     public static IEnumerator Init()
     {
         ConnectLoaders();
+        s_deleted = false;
         bDownloaderFinished = true;
         if (!GameEnv.EnableUpdate)
         {
