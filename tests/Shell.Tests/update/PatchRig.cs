@@ -22,6 +22,10 @@ internal sealed class PatchRig : IAsyncDisposable
 
     public readonly string MainVersion = AppVersion._Version.ToVersion4Update();
 
+    private readonly string _persistentBefore = GameEnv.GetPersistent();
+
+    private readonly string _installedBefore = ResourceDef.ProductPathWithoutFileProtocol;
+
     private PatchRig()
     {
     }
@@ -74,6 +78,8 @@ internal sealed class PatchRig : IAsyncDisposable
         UpdaterUi.ShowMsgBox2 = null;
         UpdaterUi.IsMsgBoxShow = static () => true;
         GameEnv.EnableUpdate = false;
+        GameEnv.SetPersistent(_persistentBefore);
+        ResourceDef.ProductPathWithoutFileProtocol = _installedBefore;
         Installed.Dispose();
         Persistent.Dispose();
         Served.Dispose();
