@@ -99,11 +99,7 @@ public sealed class HttpDownloadMgr
     {
         while (!closed)
         {
-            int type = ToolFunction.GetNetWorkType();
-            if (type != (int)lastType && onSwitchNetwork is not null)
-            {
-                yield return onSwitchNetwork(type);
-            }
+            yield return UpdateNetWorkType();
 
             if (!closed)
             {
@@ -111,6 +107,16 @@ public sealed class HttpDownloadMgr
             }
 
             yield return null;
+        }
+    }
+
+    /// <summary>Runs the network-change handler to its end whenever the network is not the reference type.</summary>
+    private IEnumerator UpdateNetWorkType()
+    {
+        int type = ToolFunction.GetNetWorkType();
+        if (type != (int)lastType && onSwitchNetwork is not null)
+        {
+            yield return onSwitchNetwork(type);
         }
     }
 
