@@ -34,7 +34,11 @@ internal static class PatchListWriter
             {
                 optional[relative] = new OptionalPatchFile
                 {
-                    date = entry.date, MD5 = entry.MD5, size = entry.size, ver = entry.ver, priority = delivery.Priority(relative),
+                    date = entry.date,
+                    MD5 = entry.MD5,
+                    size = entry.size,
+                    ver = entry.ver,
+                    priority = delivery.Priority(relative),
                 };
             }
             else

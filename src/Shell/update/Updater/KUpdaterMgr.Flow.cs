@@ -28,7 +28,7 @@ public sealed partial class KUpdaterMgr
         {
             // No list at all: the patch version reads 0, there are no optional files, and every check passes.
             patchFileList = null;
-            EnterLoading();
+            UpdateStateChange(UpdaterState.emLoading);
             yield break;
         }
 
@@ -43,7 +43,7 @@ public sealed partial class KUpdaterMgr
                 yield return ErrorDialog(L("UpdateModule/UpdateFailed"), L("QuitGame"));
             }
 
-            EnterLoading();
+            UpdateStateChange(UpdaterState.emLoading);
             yield break;
         }
 
@@ -269,14 +269,6 @@ public sealed partial class KUpdaterMgr
         return true;
     }
 
-    private void EnterLoading()
-    {
-        if (CurrentState != UpdaterState.emLoading)
-        {
-            CurrentState = UpdaterState.emLoading;
-            OnUpdateStateChange?.Invoke(UpdaterState.emLoading);
-        }
-    }
 
     private static string L(string term) => UpdaterUi.Localize(term);
 

@@ -1,6 +1,5 @@
-using Vamtquist;
-
 using System.Globalization;
+using Vamtquist;
 
 namespace WexoUpdater;
 
