@@ -89,7 +89,8 @@ public static class UpdateBenchmark
         var updater = new KUpdaterMgr();
         updater.Init();
         long start = Stopwatch.GetTimestamp();
-        UpdateDriver.Run(updater.UpdateOnStartUp());
+        RoutineDriver.RunUntilAsync(updater.UpdateOnStartUp(), () => updater.patchFileList?.UpdateVersion == 2, int.MaxValue)
+            .GetAwaiter().GetResult();
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         if (updater.patchFileList?.UpdateVersion != 2)
         {

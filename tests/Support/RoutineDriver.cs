@@ -1,11 +1,12 @@
 using System.Collections;
+using Vamtquist.Engine;
 
-namespace Vamtquist.Shell.Tests.Update;
+namespace Vamtquist.Testing;
 
 /// <summary>
 /// Runs a routine off the frame loop: nested routines run in place, and a wait ends when its thing is done.
 /// </summary>
-internal static class RoutineDriver
+public static class RoutineDriver
 {
     /// <summary>Runs until the routine ends or <paramref name="frames"/> frames have passed; true when it ended.</summary>
     public static Task<bool> RunAsync(IEnumerator routine, int frames = 100_000) => RunAsync(routine, frames, null);
