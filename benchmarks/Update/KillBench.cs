@@ -27,8 +27,8 @@ internal static class KillBench
         using var served = new TempFolder();
         using var work = new TempFolder();
         PatchFileList list = Serve(content, served);
-        var server = StandInServer.StartAsync(new StandInServerOptions { ContentFolder = served.Path, PatchFolder = served.Path })
-            .GetAwaiter().GetResult();
+        var options = new StandInServerOptions { ContentFolder = served.Path, PatchFolder = served.Path };
+        var server = StandInServer.StartAsync(options).GetAwaiter().GetResult();
         try
         {
             string url = server.BaseUri.AbsoluteUri;
@@ -95,14 +95,16 @@ internal static class KillBench
         return list;
     }
 
-    private static void Add(TempFolder served, Dictionary<string, PatchFile> into, string pattern, int count, int bytes, int seed)
+    private static void Add(
+        TempFolder served, Dictionary<string, PatchFile> into, string pattern, int count, int bytes, int seed)
     {
         for (int i = 0; i < count; i++)
         {
             string path = string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, i);
             Directory.CreateDirectory(Path.GetDirectoryName(served[path])!);
             BenchFiles.WriteRandom(served[path], bytes, seed + i);
-            into[path] = new PatchFile { MD5 = Md5Helper.Md5File(served[path], null).ToLowerInvariant(), size = bytes, ver = Version };
+            string md5 = Md5Helper.Md5File(served[path], null).ToLowerInvariant();
+            into[path] = new PatchFile { MD5 = md5, size = bytes, ver = Version };
         }
     }
 
@@ -151,13 +153,16 @@ internal static class KillBench
     private static void WaitForPatch(StandInServer server, Process client)
     {
         string prefix = $"/patch/main/{Version}/";
-        while (!client.HasExited && !server.Requests.Snapshot().Any(request => request.Path.StartsWith(prefix, StringComparison.Ordinal)))
+        while (!client.HasExited
+            && !server.Requests.Snapshot().Any(request => request.Path.StartsWith(prefix, StringComparison.Ordinal)))
         {
             Thread.Sleep(1);
         }
     }
 
-    /// <summary>Every mandatory file matches where the resource layer would read it; every optional one is on disk.</summary>
+    /// <summary>
+    /// Every mandatory file matches where the resource layer would read it; every optional one is on disk.
+    /// </summary>
     private static bool Intact(PatchFileList served, string content, string user)
     {
         var saved = new PatchFileList();
@@ -204,7 +209,8 @@ internal static class KillBench
             UseShellExecute = false,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll"));
-        foreach (string argument in (string[])["--headless", "--step", "0.02", "--script", script, "--user-dir", user, "--server", url])
+        string[] arguments = ["--headless", "--step", "0.02", "--script", script, "--user-dir", user, "--server", url];
+        foreach (string argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }

@@ -30,13 +30,15 @@ public static class UpdateBenchmark
         using var installed = new TempFolder();
         using var persistent = new TempFolder();
         string mainVersion = AppVersion._Version.ToVersion4Update();
-        var list = new PatchFileList { MainVersion = mainVersion, UpdateVersion = 2, FileList = [], OptionalPatchFileList = [] };
+        var list = new PatchFileList { MainVersion = mainVersion, UpdateVersion = 2, FileList = [] };
+        list.OptionalPatchFileList = [];
         for (int i = 0; i < LargeFiles; i++)
         {
             string path = $"Patch/large_{i}.bin";
             Directory.CreateDirectory(Path.GetDirectoryName(served[path])!);
             BenchFiles.WriteRandom(served[path], LargeFileBytes, seed: i);
-            list.FileList[path] = new PatchFile { MD5 = Md5Helper.Md5File(served[path], null).ToLowerInvariant(), size = LargeFileBytes, ver = 2 };
+            string md5 = Md5Helper.Md5File(served[path], null).ToLowerInvariant();
+            list.FileList[path] = new PatchFile { MD5 = md5, size = LargeFileBytes, ver = 2 };
         }
 
         Directory.CreateDirectory(served["patches"]);
@@ -44,7 +46,8 @@ public static class UpdateBenchmark
         new PatchFileList { MainVersion = mainVersion, UpdateVersion = 1, FileList = [], OptionalPatchFileList = [] }
             .Marshal2File(persistent["PatchFileList.json"]);
         File.Copy(persistent["PatchFileList.json"], installed["PatchFileList.json"]);
-        var server = StandInServer.StartAsync(new StandInServerOptions { PatchFolder = served.Path }).GetAwaiter().GetResult();
+        var options = new StandInServerOptions { PatchFolder = served.Path };
+        var server = StandInServer.StartAsync(options).GetAwaiter().GetResult();
         try
         {
             string root = server.BaseUri.AbsoluteUri.TrimEnd('/');
@@ -68,7 +71,8 @@ public static class UpdateBenchmark
 
     private static double Update(string root, string installed, string persistent)
     {
-        var old = new PatchFileList { MainVersion = AppVersion._Version.ToVersion4Update(), UpdateVersion = 1, FileList = [] };
+        string mainVersion = AppVersion._Version.ToVersion4Update();
+        var old = new PatchFileList { MainVersion = mainVersion, UpdateVersion = 1, FileList = [] };
         old.Marshal2File(Path.Combine(persistent, "PatchFileList.json"));
         foreach (string file in Directory.GetFiles(persistent, "*", SearchOption.AllDirectories))
         {
