@@ -91,11 +91,12 @@ public sealed partial class GameClient : Component
 
     /// <summary>
     /// The modules' init routines in their fixed order. Those that are not part of the shell yet are named where
-    /// they go: UpdateModule, InputModule, (TimerModule), (ResourceModule), (CppModule), QualityModule,
-    /// RepresentModule, SceneModule, NavigationModule, AudioModule, VoiceModule, (NotificationModule), DlcModule.
+    /// they go: (UpdateModule), InputModule, (TimerModule), (ResourceModule), (CppModule), QualityModule,
+    /// RepresentModule, SceneModule, NavigationModule, AudioModule, VoiceModule, (NotificationModule), (DlcModule).
     /// </summary>
     private static IEnumerable<IEnumerator> ModuleInits()
     {
+        yield return UpdateModule.Init();
         yield return TimerModule.Init();
         yield return ResourceModule.Init();
         yield return CppModule.Init();
@@ -105,5 +106,6 @@ public sealed partial class GameClient : Component
         yield return NavigationModule.Init();
         yield return AudioModule.Init();
         yield return NotificationModule.Init();
+        yield return DlcModule.Init();
     }
 }
