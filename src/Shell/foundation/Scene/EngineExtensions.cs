@@ -41,6 +41,9 @@ public static class EngineExtensions
 
     public static bool HasRigidbody(this SceneObject obj) => obj.GetComponent<RigidBody>() is not null;
 
+    /// <summary>Whether the object plays clips by name (the clip player, not the state machine).</summary>
+    public static bool HasAnimation(this SceneObject obj) => obj.GetComponent<ClipPlayer>() is not null;
+
     public static Vector2 ToVector2(this Vector3 vec) => new(vec.X, vec.Y);
 
     public static byte ToByte(this string? text) =>
