@@ -18,8 +18,12 @@ internal static class TextWidgetGallery
         "<color=#b8f5a0>[Guild]</color> Bo: a message that wraps with <color=#7fc8ff><a href=guild:7>the guild hall link</a></color> #12",
     ];
 
-    public static void Build(bool shown)
+    private const string DemoWindow = UIModule.ViewFolder + "UIBulletinDemo" + UIModule.TemplateExtension;
+
+    /// <summary>Builds the page; "text" shows it first, "board" also opens the board's demo window.</summary>
+    public static void Build(string? startPage)
     {
+        bool shown = startPage is "text" or "board";
         var page = Canvas("TextGallery", 10);
         var window = UIFactory.Panel("Window", page.Transform, Vector2.Zero, new Vector2(1180, 640), new Color(0.13f, 0.12f, 0.18f, 0.97f));
         var title = UIFactory.Label("Title", window.Transform, new Vector2(0, 290), new Vector2(1100, 40),
@@ -49,8 +53,46 @@ internal static class TextWidgetGallery
         Show(shown);
         var corner = Canvas("TextGalleryButton", 11);
         corner.Mode = CanvasMode.Overlay;
-        var button = UIFactory.Button("Page", corner.Transform, new Vector2(560, -330), new Vector2(140, 36), "Next page · 下一页");
+        var button = UIFactory.Button("Page", corner.Transform, new Vector2(540, -330), new Vector2(180, 36), "Next page · 下一页");
         button.OnClick.AddListener(() => Show(!page.SceneObject.ActiveSelf));
+        var demo = UIFactory.Button("BoardDemo", corner.Transform, new Vector2(350, -330), new Vector2(190, 36), "Board demo · 公告演示");
+        SceneObject? demoWindow = null;
+        void ToggleDemo()
+        {
+            if (demoWindow is { IsDestroyed: false })
+            {
+                demoWindow.SetActive(!demoWindow.ActiveSelf);
+                return;
+            }
+
+            // The developer window of the board, from the game's content once the resource layer runs.
+            if (!GameClient._InitFlag)
+            {
+                return;
+            }
+
+            var loader = LoaderManager.Load(DemoWindow, LoaderMode.Sync);
+            if (loader.ResultObject is Template template)
+            {
+                demoWindow = template.Instantiate();
+                demoWindow.AddComponent<ReferenceLoader>().SetLoader(loader);
+            }
+            else
+            {
+                EngineLog.Warning("The board's demo window could not be loaded: " + DemoWindow);
+                loader.Release();
+            }
+        }
+
+        demo.OnClick.AddListener(ToggleDemo);
+        if (startPage == "board")
+        {
+            corner.SceneObject.AddComponent<GalleryRoutines>().StartRoutine(AfterStartUp(() =>
+            {
+                ToggleDemo();
+                demoWindow?.GetComponent<BulletinDemoMain>()?.OnHttpGet();
+            }));
+        }
     }
 
     private static Canvas Canvas(string name, int order)
@@ -167,6 +209,16 @@ internal static class TextWidgetGallery
         var web = UIFactory.Rect("Web", column, new Vector2(0, -170), new Vector2(330, 190));
         var proxy = web.SceneObject.AddComponent<WebViewProxy>();
         proxy.SetUrl(BulletinDemoMain.ServerBase + "pages/notice.html", new() { ["X-Player"] = "gallery" }, 0, WebViewProxy.UrlType.Normal);
+    }
+
+    private static IEnumerator AfterStartUp(Action then)
+    {
+        while (!GameClient._InitFlag)
+        {
+            yield return null;
+        }
+
+        then();
     }
 
     // The quality set is built from content, once the resource layer has started.
