@@ -55,7 +55,7 @@ internal static class TextWidgetGallery
         corner.Mode = CanvasMode.Overlay;
         var button = UIFactory.Button("Page", corner.Transform, new Vector2(540, -330), new Vector2(180, 36), "Next page · 下一页");
         button.OnClick.AddListener(() => Show(!page.SceneObject.ActiveSelf));
-        var demo = UIFactory.Button("BoardDemo", corner.Transform, new Vector2(350, -330), new Vector2(190, 36), "Board demo · 公告演示");
+        var demo = UIFactory.Button("BoardDemo", corner.Transform, new Vector2(335, -330), new Vector2(220, 36), "Board demo · 公告演示");
         SceneObject? demoWindow = null;
         void ToggleDemo()
         {
