@@ -238,6 +238,9 @@ internal static class TextWidgetGallery
         {
             icons[i].SetQuality(i + 1, bEnableEffect: true);
         }
+
+        // The first icon also wears the black effect, which builds its own set on first use.
+        icons[0].SceneObject.AddComponent<ItemQualityEffectBlack>().SetEffect(1, bEnableEffect: true);
     }
 
     private static void BuildImageEffect(Transform column)
