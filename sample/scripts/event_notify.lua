@@ -4,5 +4,7 @@ EventNotify = {}
 function EventNotify.OnNotify(id, ...)
     if id == 0 then
         print("EventNotify 0: start-up complete")
+        Shell.AudioModule.PlayMusic(1164)
+        Map:Start()
     end
 end

@@ -2,3 +2,6 @@
 require "client"
 require "event_notify"
 require "sdk"
+require "map"
+require "ui"
+require "world"

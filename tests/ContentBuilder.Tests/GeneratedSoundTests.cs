@@ -40,7 +40,29 @@ public sealed class GeneratedSoundTests : IDisposable
         Assert.InRange(Math.Abs(samples[^1]), 0f, 0.01f);
     }
 
+    [Fact]
+    public void A_tune_lasts_its_beats_at_its_tempo_rests_where_asked_and_starts_and_ends_at_silence()
+    {
+        _content.Write("sound/tune.sound.json",
+            """{"tempo": 120, "volume": 0.8, "sampleRate": 8000, "notes": [[1, 440, 660], [1], [2, 330]]}""");
+
+        Assert.Empty(_content.Build().Errors);
+
+        Archive archive = Archive.Open(_content.Built("Bundles/Android/sound"))!;
+        float[] samples = AudioDecoders.Decode(ContentFixture.Payload(archive, "assets/game/sound/tune.wav").Bytes.ToArray())
+            .Samples;
+        Assert.Equal(16_000, samples.Length);
+        Assert.True(Peak(samples, 0, 4000) > 0.2f);
+        Assert.Equal(0, Peak(samples, 4000, 8000));
+        Assert.True(Peak(samples, 8000, 16_000) > 0.2f);
+        Assert.True(Math.Abs(samples[0]) < 0.01f && Math.Abs(samples[^1]) < 0.01f && Math.Abs(samples[3999]) < 0.01f);
+    }
+
     [Theory]
+    [InlineData("""{"notes": []}""")]
+    [InlineData("""{"notes": [[0, 440]]}""")]
+    [InlineData("""{"notes": [[1, 9000]], "sampleRate": 8000}""")]
+    [InlineData("""{"notes": [[64, 440], [64, 440]], "tempo": 60}""")]
     [InlineData("""{"duration": 0}""")]
     [InlineData("""{"noise": 2}""")]
     [InlineData("""{"duration": 0.01, "attack": 0.5}""")]
@@ -51,5 +73,16 @@ public sealed class GeneratedSoundTests : IDisposable
 
         BuildError error = Assert.Single(_content.Build().Errors);
         Assert.EndsWith("click.sound.json", error.File);
+    }
+
+    private static float Peak(float[] samples, int from, int to)
+    {
+        float peak = 0;
+        for (int i = from; i < to; i++)
+        {
+            peak = Math.Max(peak, Math.Abs(samples[i]));
+        }
+
+        return peak;
     }
 }

@@ -6,6 +6,9 @@ namespace Vamtquist.Client.Startup;
 /// </summary>
 internal static class BuiltContent
 {
+    private const string TermTableName = "Texts";
+    private const string TermTable = "Localisation/" + TermTableName;
+
     /// <summary>
     /// The content folder: "content" beside the executable, or the "content" folder of the build output that holds
     /// the executable's folder; null when there is none.
@@ -30,4 +33,17 @@ internal static class BuiltContent
         string? builtin = folder is null ? null : Path.Combine(folder, BuiltinResources.FileName);
         return builtin is not null && File.Exists(builtin) && BuiltinResources.Mount(builtin);
     }
+
+    /// <summary>
+    /// Gives the localisation its built-in term table, the texts shown before the core's pack can replace it (the
+    /// pack's "Setting/Texts.csv", when it has one).
+    /// </summary>
+    public static void LoadTermTables()
+    {
+        if (BuiltinResources.Load<TextAsset>(TermTable) is { } table)
+        {
+            Localisation.AddSource(TermTableName, table.Text);
+        }
+    }
+
 }

@@ -84,6 +84,8 @@ internal static class ClientLoop
             Console.Error.WriteLine("vamtquist: no built content was found; build it with tools/ContentBuilder");
         }
 
+        BuiltContent.LoadTermTables();
+
         FullScreenMovie.Decoder = new FfmpegFilmDecoder();
         FullScreenMovie.Folder = content ?? AppContext.BaseDirectory;
         CoreWiring.ServeContent(content);

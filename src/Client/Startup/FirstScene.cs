@@ -10,6 +10,8 @@ internal static class FirstScene
         camera.OrthographicSize = screenHeight / 2f / Sprite.DefaultPixelsPerUnit;
         camera.BackgroundColor = new Color(0.05f, 0.06f, 0.09f, 1f);
         cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
+        camera.CullingMask = Layers.AllMask & ~(1 << Layers.NameToLayer("UI"));
+        cameraObject.AddComponent<SceneCameraController>();
         cameraObject.KeepAcrossLoads();
 
         // The interface camera draws only the interface layer, after the world, over what the main camera drew.
@@ -22,6 +24,8 @@ internal static class FirstScene
         uiObject.Transform.LocalPosition = new Vector3(0, 0, -10);
         uiObject.AddComponent<UICameraController>();
         uiObject.KeepAcrossLoads();
+        AudioEngine.AudioEngineScene.AddManager();
         new SceneObject("GameStart").AddComponent<GameStart>();
+        new SceneObject("SampleWindowsKey").AddComponent<SampleWindowsKey>().SceneObject.KeepAcrossLoads();
     }
 }

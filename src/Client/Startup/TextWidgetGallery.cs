@@ -100,6 +100,9 @@ internal static class TextWidgetGallery
         var canvas = new SceneObject(name) { Layer = Layers.NameToLayer("UI") }.AddComponent<Canvas>();
         canvas.SortingLayerName = "UI";
 
+        // The gallery stays over whatever scene the game loads beneath it.
+        canvas.SceneObject.KeepAcrossLoads();
+
         // On the interface camera, as windows are, so that item effects' renderers draw among them.
         if (SceneObject.Find("UICamera")?.GetComponent<Camera>() is { } camera)
         {

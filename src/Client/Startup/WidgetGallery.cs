@@ -11,6 +11,9 @@ internal static class WidgetGallery
         new SceneObject("EventHub").AddComponent<EventHub>();
         var canvas = new SceneObject("Gallery").AddComponent<Canvas>();
         canvas.SortingLayerName = "UI";
+
+        // The gallery stays over whatever scene the game loads beneath it.
+        canvas.SceneObject.KeepAcrossLoads();
         var scaler = canvas.SceneObject.AddComponent<ScreenScaler>();
         scaler.ReferenceResolution = new Vector2(1280, 720);
         scaler.Mode = ScaleMode.Expand;
@@ -23,6 +26,7 @@ internal static class WidgetGallery
         BuildLeftColumn(window.Transform);
         BuildMiddleColumn(window.Transform);
         BuildRightColumn(window.Transform);
+        WidgetGalleryGamePage.Build(root, window.SceneObject);
     }
 
     private static void BuildLeftColumn(Transform window)

@@ -6,7 +6,7 @@ namespace Vamtquist.Client;
 
 /// <summary>
 /// Brings up the device side of a launch, on the main thread before anything else runs: the folders, the
-/// preferences, the Java bridge with the phone's classes, and, unless a server was given, the stand-in server.
+/// preferences, the Java bridge with the phone's classes, the machine translator, and, unless a server was given, the stand-in server.
 /// </summary>
 internal static class PlatformWiring
 {
@@ -28,6 +28,7 @@ internal static class PlatformWiring
         Preferences.Open(Path.Combine(Application.PersistentFolder, Preferences.FileName));
         JavaBridge.BindMainThread();
         var phone = PhoneStandIn.Install();
+        Localisation.Translator = new TermTableTranslator();
         if (serverUrl is not null)
         {
             HyrnConfig.ServerBase = serverUrl;

@@ -40,13 +40,21 @@ public static class Graphics
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
         Screen = new RenderTarget(screenWidth, screenHeight) { Name = "Screen" };
+
+        // Nothing in a scene refers to the screen, so it is held, or unloading unused assets would destroy it.
+        AssetHolders.Hold(Screen);
         FrameRenderer.Install();
     }
 
     /// <summary>Frees the screen and forgets the device; GPU objects made on it must not be used again.</summary>
     public static void Shutdown()
     {
-        Screen?.Destroy();
+        if (Screen is not null)
+        {
+            AssetHolders.Release(Screen);
+            Screen.Destroy();
+        }
+
         Screen = null;
         RenderTarget.ForgetDeviceHandles();
         Texture.ForgetDeviceHandles();

@@ -72,8 +72,10 @@ public sealed partial class CppModule
         m_RegDelegate.Add(clock);
         CppApi.RegActivity(activity);
         CppApi.RegGetTickCount(clock);
+        FrameInterpolation.Init(GameDefine.GAME_FPS);
 
-        // Frame interpolation and the path-search callback are started here by their modules once those exist.
+        // Frame interpolation is started here by its module once that exists.
+        NavigationModule.RegisterWithCore();
         LuaTables.Init();
         LanguageModule.CacheParse();
         Localisation.Reload(name => ResourceModule.LoadText("Setting/" + name + ".csv"));

@@ -145,6 +145,9 @@ public sealed class StandInWebView : WebViewPage
         _overlay = new SceneObject("StandInWebView").AddComponent<Canvas>();
         _overlay.Mode = CanvasMode.Overlay;
         _overlay.SortingOrder = OverlayOrder;
+
+        // A platform view lies over the game's window, whatever scene the game loads.
+        _overlay.SceneObject.KeepAcrossLoads();
         _group = _overlay.SceneObject.AddComponent<UIGroup>();
         _frame = UIFactory.Rect("Frame", _overlay.Transform, Vector2.Zero, Vector2.Zero);
         _frame.AnchorMin = Vector2.Zero;

@@ -25,6 +25,31 @@ public sealed class GalleryScenarios : IDisposable
         }
     }
 
+    [Fact]
+    public async Task TheGameWidgetsPageRunsItsCountDownsAndSlidesItsHudFrameAway()
+    {
+        const string script = """
+            Shell.UIModule.CloseStartUI()
+            coroutine.yield()
+            Engine.SceneObject.Find("Gallery/Window/Switch"):GetComponent("Button").OnClick:Invoke()
+            coroutine.yield()
+            Engine.SceneObject.Find("Gallery/GameWidgets/Hud/Bay/Hide"):GetComponent("Button").OnClick:Invoke()
+            for i = 1, 40 do coroutine.yield() end
+            local cd = Engine.SceneObject.Find("Gallery/GameWidgets/Hud/Skill/CD"):GetComponent("Label")
+            print("skill count-down " .. cd.Value)
+            """;
+        ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery", "--screenshot", _folder["game.png"]);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("skill count-down 5", run.Output);
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["game.png"]), "game");
+        var bay = screen.GetPixel(200, screen.Height - 1 - 315);
+        var stateBox = screen.GetPixel(260, screen.Height - 1 - 155);
+        Assert.True(bay.R < 0.5f, $"the hidden frame's place is {bay}");
+        Assert.True(stateBox.G > 0.45f && stateBox.R < 0.45f, $"the state count-down is {stateBox}");
+    }
+
     private static readonly (string What, int X, int Y, Func<Vamtquist.Engine.Color, bool> LooksRight)[] Probes =
     [
         ("the screen outside the window", 20, 20, c => c.R < 0.15f && c.G < 0.15f && c.B < 0.15f),

@@ -49,6 +49,26 @@ public sealed class StartUpScenarios : IDisposable
     }
 
     [Fact]
+    public async Task TheStartScreensMessageSwitchesToItsTranslationWhenDebugSettingsAllowIt()
+    {
+        Directory.CreateDirectory(_folder["user"]);
+        File.WriteAllText(Path.Combine(_folder["user"], "debug.ini"), "[TextTranslation]\nOpen=true\n");
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            local info = Engine.SceneObject.Find("UIStartUp/Info")
+            local label = info:GetComponent("Label")
+            Engine.Localisation.CurrentLanguage = "zh"
+            info:GetComponent("AutoTranslation"):SwitchTranslation()
+            coroutine.yield()
+            print("translated " .. label.Value)
+            info:GetComponent("AutoTranslation"):SwitchTranslation()
+            print("original " .. label.Value)
+            """);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(["translated 加载完成", "original Loading complete"], run.Output[^2..]);
+    }
+
+    [Fact]
     public async Task AScriptErrorEndsTheLaunchWithExitCode1()
     {
         ClientRun run = await ClientRun.StartAsync(_folder, "coroutine.yield()\nerror('scenario broke')");

@@ -27,7 +27,7 @@ public sealed class MapDescriptionTests : IDisposable
                 { "id": 3, "kind": "above", "at": [13100, 2000] },
                 { "id": 1, "kind": "line", "from": [9000, 1000], "to": [11000, 1000] } ] }
             """);
-        string json = MapSceneWriter.Write(MapDescription.Read(file));
+        string json = MapSceneWriter.Write(MapDescription.Read(file), "assets/game/maps/test.scene");
         Scenes.Load(SceneAsset.FromJson(json, "maps/field.scene"));
         SceneOcclusion manager = SceneOcclusion.Instance();
         try

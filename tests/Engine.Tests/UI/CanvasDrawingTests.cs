@@ -130,11 +130,81 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.True(lit > 4, $"{lit} pixels of the top line are lit");
     }
 
+    [Fact]
+    public void A_rectangle_mask_hands_its_world_box_to_a_clippable_and_the_sprite_shader_clips_to_it()
+    {
+        HeadlessContext.Use(64, 32);
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 0.16f;
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.Camera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 5;
+        var view = UIFactory.Rect("View", canvas.Transform, new Vector2(-16, 0), new Vector2(32, 32));
+        var mask = view.SceneObject.AddComponent<RectMask>();
+        var sprite = new SceneObject("Sprite").AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.FromTexture(Engine.Rendering.DefaultTextures.White, 1f / 0.64f);
+        sprite.Color = Color.Blue;
+        sprite.SortingOrder = 1;
+        sprite.Transform.LocalScale = new Vector3(1, 0.5f, 1);
+        var clipper = view.SceneObject.AddComponent<BlockClipper>();
+        clipper.Target = sprite;
+        mask.AddClippable(clipper);
+
+        _world.Step();
+        var pixels = Draw();
+
+        Assert.Equal(new Vector4(-0.32f, -0.16f, 0, 0.16f), clipper.Last);
+        Assert.Equal(Color.Blue, PixelTests.PixelAt(pixels, 64, 10, 16));
+        Assert.NotEqual(Color.Blue, PixelTests.PixelAt(pixels, 64, 50, 16));
+        mask.RemoveClippable(clipper);
+        clipper.Target = null;
+        sprite.PropertyBlock!.SetFloat("_EnableClipRect", 0);
+        pixels = Draw();
+        Assert.Equal(Color.Blue, PixelTests.PixelAt(pixels, 64, 50, 16));
+    }
+
     private byte[] Draw()
     {
         _world.Step();
         var pixels = new byte[64 * 32 * 4];
         Graphics.Screen!.ReadPixels(pixels);
         return pixels;
+    }
+
+    /// <summary>Writes the clip box it is given into one sprite's property block, as world clippers do.</summary>
+    private sealed class BlockClipper : Component, IClippable
+    {
+        public SpriteRenderer? Target;
+
+        public Vector4 Last;
+
+        public UIRect RectTransform => (UIRect)Transform;
+
+        public void RecalculateClipping()
+        {
+        }
+
+        public void Cull(Rect clipRect, bool validRect)
+        {
+        }
+
+        public void SetClipRect(Rect value, bool validRect)
+        {
+            if (Target is null)
+            {
+                return;
+            }
+
+            var block = Target.PropertyBlock ??= new MaterialPropertyBlock();
+            Last = new Vector4(value.X, value.Y, value.XMax, value.YMax);
+            block.SetVector("_ClipRect", Last);
+            block.SetFloat("_EnableClipRect", validRect ? 1 : 0);
+        }
+
+        public void SetClipSoftness(Vector2 clipSoftness)
+        {
+        }
     }
 }

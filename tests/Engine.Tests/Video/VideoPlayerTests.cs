@@ -137,7 +137,7 @@ public sealed class VideoPlayerTests : IDisposable
     [Fact]
     public void Fitting_inside_centres_the_image_at_the_clip_aspect_within_its_parent()
     {
-        using var scene = new UI.UIScene();
+        using var scene = new UIScene();
         var frame = scene.Add<TextureImage>("Frame", new Vector2(640, 360), new Vector2(400, 200));
         var image = scene.Add<TextureImage>("Picture", new Vector2(30, 40), new Vector2(10, 10), frame.Transform);
         VideoPlayer player = image.SceneObject.AddComponent<VideoPlayer>();

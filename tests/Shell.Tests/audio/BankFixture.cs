@@ -45,6 +45,9 @@ internal sealed class BankFixture : IDisposable
 
     public bool Load() => AudioEngineManager.LoadDataAsset(true, true);
 
+    /// <summary>Runs frames of the scene world.</summary>
+    public void Step(int frames = 1, double seconds = 1.0 / 60) => _world.Step(frames, seconds);
+
     public void Dispose()
     {
         AudioEngineManager.LoadAudioEngineDataFunc -= Read;

@@ -26,6 +26,31 @@ public sealed class InspectionServerTests : IDisposable
     }
 
     [Fact]
+    public void The_server_announces_its_port_to_the_broadcast_port_once_a_second()
+    {
+        using var listener = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        int broadcastPort = ((System.Net.IPEndPoint)listener.Client.LocalEndPoint!).Port;
+        int before = RemoteDebugServer.DEFAULT_BROADCAST_PORT;
+        RemoteDebugServer.DEFAULT_BROADCAST_PORT = broadcastPort;
+        try
+        {
+            _world.Step(8, 0.25);
+            listener.Client.ReceiveTimeout = 5000;
+            var from = new System.Net.IPEndPoint(System.Net.IPAddress.Any, 0);
+            string first = System.Text.Encoding.UTF8.GetString(listener.Receive(ref from));
+            string second = System.Text.Encoding.UTF8.GetString(listener.Receive(ref from));
+
+            Assert.Equal("inspect " + Application.ProductName + " " + _server.BoundPort, first);
+            Assert.Equal(first, second);
+            Assert.Equal(0, listener.Available);
+        }
+        finally
+        {
+            RemoteDebugServer.DEFAULT_BROADCAST_PORT = before;
+        }
+    }
+
+    [Fact]
     public void A_broken_archive_gets_false_and_leaves_both_pools_empty()
     {
         _client.Send(new rdtTcpMessageUploadShader { m_FileName = "tint", m_ShaderName = "Test/Tint", m_ShaderAB = [1, 2, 3] });

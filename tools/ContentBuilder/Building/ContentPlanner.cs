@@ -1,4 +1,6 @@
 using Vamtquist.ContentBuilder.Descriptions;
+using Vamtquist.ContentBuilder.Importers.Figures;
+using Vamtquist.ContentBuilder.Importers.Maps;
 
 namespace Vamtquist.ContentBuilder.Building;
 
@@ -120,10 +122,30 @@ internal sealed class ContentPlanner(string sourceRoot, string platform)
                 throw new BuildError(description.File, place, $"\"{source}\" is outside the root \"{root}\"");
             }
 
+            if (FigureDescription.IsDescription(source))
+            {
+                foreach (var piece in FigureSet.Expand(Path.Combine(sourceRoot, source)))
+                {
+                    assets.Add(new PlannedAsset((description.Prefix + piece.Name).ToLowerInvariant(), piece.Kind,
+                        Path.Combine(sourceRoot, source), source, group, piece.Key));
+                }
+
+                matched++;
+                continue;
+            }
+
             string named = SourceKinds.AssetPath(root.Length > 0 ? source[(root.Length + 1)..] : source);
             string assetName = (description.Prefix + named).ToLowerInvariant();
             assets.Add(new PlannedAsset(
                 assetName, group.As ?? SourceKinds.For(source), Path.Combine(sourceRoot, source), source, group));
+            if (MapDescription.IsDescription(source))
+            {
+                // A map also builds its obstacle grid and minimap picture, named beside its scene.
+                string file = Path.Combine(sourceRoot, source);
+                assets.Add(new PlannedAsset(MapDescription.ObstaclePath(assetName), AssetKinds.Bytes, file, source, group));
+                assets.Add(new PlannedAsset(MapDescription.MinimapPath(assetName), AssetKinds.Texture, file, source, group));
+            }
+
             matched++;
         }
 

@@ -31,6 +31,9 @@ internal sealed record GeneratedImage
     /// <summary>Transparent pixels around the shape, which sprite packing trims away.</summary>
     public int Margin { get; init; }
 
+    /// <summary>A second colour sprinkled over the shape in small dots at fixed places, for ground and stone.</summary>
+    public string? Speckle { get; init; }
+
     public static RgbaImage Draw(string file)
     {
         GeneratedImage image = DescriptionReader.Read<GeneratedImage>(file);
@@ -59,6 +62,17 @@ internal sealed record GeneratedImage
             else
             {
                 DrawShape(canvas, area, fill);
+            }
+
+            if (Speckle is not null)
+            {
+                using var dots = new SKPaint { Color = ParseColor(file, Speckle, "speckle"), IsAntialias = true };
+                var random = new Random(Width * 31 + Height);
+                for (int i = 0; i < Width * Height / 256; i++)
+                {
+                    float x = area.Left + (random.NextSingle() * area.Width), y = area.Top + (random.NextSingle() * area.Height);
+                    canvas.DrawCircle(x, y, 0.5f + (random.NextSingle() * 1.5f), dots);
+                }
             }
 
             if (Outline is not null)

@@ -29,11 +29,32 @@ internal sealed record GeneratedSound
 
     public int SampleRate { get; init; } = 22050;
 
+    /// <summary>
+    /// A tune in place of the single tone: each entry is [beats, hertz, hertz, ...], a chord of soft plucked tones
+    /// (no hertz: a rest). Its length is the beats at <see cref="Tempo"/>; each note rises over the attack, decays
+    /// and is released before the next, so that the tune loops without a click.
+    /// </summary>
+    public double[][]? Notes { get; init; }
+
+    /// <summary>Beats per minute of <see cref="Notes"/>.</summary>
+    public double Tempo { get; init; } = 120;
+
     public static bool IsDescription(string path) => path.EndsWith(Suffix, StringComparison.OrdinalIgnoreCase);
 
     public static byte[] Make(string file)
     {
         GeneratedSound sound = DescriptionReader.Read<GeneratedSound>(file);
+        if (sound.Notes is { } notes)
+        {
+            if (notes.Length == 0 || sound.Tempo is not (> 0 and <= 400) || sound.Volume is not (>= 0 and <= 1)
+                || sound.SampleRate is < 8000 or > 96000 || !NotesAreValid(notes, sound.SampleRate, sound.Tempo))
+            {
+                throw new BuildError(file, "", "the notes, tempo, volume or rate are out of range");
+            }
+
+            return sound.RenderTune(notes);
+        }
+
         if (sound.Duration is not (> 0 and <= 10) || sound.SampleRate is < 8000 or > 96000
             || sound.Frequency is not (> 0 and < 48000) || sound.Noise is not (>= 0 and <= 1)
             || sound.Volume is not (>= 0 and <= 1) || sound.Attack is not (>= 0) || sound.Attack > sound.Duration)
@@ -72,6 +93,87 @@ internal sealed record GeneratedSound
         }
 
         return wav;
+    }
+
+    // Each note lasts 0 to 64 beats, its tones below half the rate; a tune lasts at most a minute.
+    private static bool NotesAreValid(double[][] notes, int rate, double tempo)
+    {
+        double beats = 0;
+        foreach (double[] note in notes)
+        {
+            if (note.Length == 0 || note[0] is not (> 0 and <= 64))
+            {
+                return false;
+            }
+
+            for (int i = 1; i < note.Length; i++)
+            {
+                if (note[i] is not (> 0) || note[i] >= rate / 2.0)
+                {
+                    return false;
+                }
+            }
+
+            beats += note[0];
+        }
+
+        return beats * 60 / tempo <= 60;
+    }
+
+    private byte[] RenderTune(double[][] notes)
+    {
+        const int HeaderBytes = 44;
+        double beat = 60 / Tempo;
+        double totalBeats = 0;
+        foreach (double[] note in notes)
+        {
+            totalBeats += note[0];
+        }
+
+        int frames = Math.Max(1, (int)Math.Round(totalBeats * beat * SampleRate));
+        byte[] wav = new byte[HeaderBytes + (frames * sizeof(short))];
+        WriteHeader(wav, frames);
+        var mix = new double[frames];
+        int start = 0;
+        foreach (double[] note in notes)
+        {
+            int length = Math.Min(frames - start, (int)Math.Round(note[0] * beat * SampleRate));
+            AddChord(mix, start, length, note);
+            start += length;
+        }
+
+        for (int i = 0; i < frames; i++)
+        {
+            short sample = (short)Math.Round(Math.Clamp(mix[i] * Volume, -1, 1) * short.MaxValue);
+            BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(HeaderBytes + (i * sizeof(short))), sample);
+        }
+
+        return wav;
+    }
+
+    // A soft pluck: the tone with two quiet overtones, a short rise, a decay to about -30 dB and a release of
+    // 10 ms at the end, so the next note (or the loop's start) follows without a step.
+    private void AddChord(double[] mix, int start, int length, double[] note)
+    {
+        int voices = note.Length - 1;
+        int attack = Math.Max(1, (int)Math.Round(Attack * SampleRate));
+        int release = Math.Min(length, SampleRate / 100);
+        for (int v = 1; v <= voices; v++)
+        {
+            double step = 2 * Math.PI * note[v] / SampleRate;
+            for (int i = 0; i < length; i++)
+            {
+                double envelope = i < attack ? (double)i / attack : Math.Exp(-3.5 * (i - attack) / Math.Max(1, length));
+                if (i >= length - release)
+                {
+                    envelope *= (double)(length - i) / release;
+                }
+
+                double phase = step * i;
+                double tone = Math.Sin(phase) + (0.25 * Math.Sin(2 * phase)) + (0.08 * Math.Sin(3 * phase));
+                mix[start + i] += envelope * tone / (1.33 * voices);
+            }
+        }
     }
 
     private void WriteHeader(Span<byte> h, int frames)

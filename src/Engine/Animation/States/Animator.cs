@@ -64,6 +64,28 @@ public sealed partial class Animator : Component, IClipDriver
         return true;
     }
 
+    /// <summary>
+    /// Enters a state at a point of its clip, 0 being its start; there is one layer, so the layer must be 0 or -1.
+    /// </summary>
+    public bool Play(string stateName, int layer, float normalizedTime)
+    {
+        if (layer > 0 || !Play(stateName))
+        {
+            return false;
+        }
+
+        if (normalizedTime > 0 && _playback is { } playback)
+        {
+            playback.Seek(normalizedTime * playback.Clip.EffectiveLength);
+            _stateTime = normalizedTime * playback.Clip.EffectiveLength;
+        }
+
+        return true;
+    }
+
+    /// <summary>Moves the animator by a number of seconds now; 0 applies the current pose at once.</summary>
+    public void Update(float seconds) => ((IClipDriver)this).Evaluate(seconds, seconds);
+
     void IClipDriver.Evaluate(float seconds, float unscaledSeconds)
     {
         if (_controller is null)

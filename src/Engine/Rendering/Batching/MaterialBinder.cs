@@ -9,6 +9,7 @@ internal static class MaterialBinder
     private const int MaxUnits = 16;
 
     private static readonly int MainTexId = Shader.PropertyToId("_MainTex");
+    private static readonly int EnableClipRectId = Shader.PropertyToId("_EnableClipRect");
 
     /// <summary>False when the material's shader does not compile; nothing is drawn then.</summary>
     public static bool Apply(IGraphicsDevice device, Material material, Texture mainTexture, PropertySheet? block,
@@ -25,6 +26,13 @@ internal static class MaterialBinder
         if (variant.ViewProjection >= 0)
         {
             device.SetUniform(variant.ViewProjection, viewProjection);
+        }
+
+        // A program keeps its uniforms: a renderer's clip switch must not outlive its own draw.
+        int clipSwitch = variant.Location(EnableClipRectId);
+        if (clipSwitch >= 0)
+        {
+            device.SetUniform(clipSwitch, 0f);
         }
 
         int unit = 1;

@@ -7,25 +7,38 @@ internal static class BuiltinShaders
     public const string BlitName = "Hidden/Blit";
     public const string MaskName = "Hidden/SpriteMask";
 
+    // Renderers inside a scrolled interface list are clipped to "_ClipRect" (world x min, y min, x max, y max)
+    // while "_EnableClipRect" is 1.
     private const string SpriteSource = """
         uniform sampler2D _MainTex;
         uniform vec4 _Color;
+        uniform vec4 _ClipRect;
+        uniform float _EnableClipRect;
         #ifdef VERTEX
         out vec4 v_Color;
         out vec2 v_UV;
+        out vec2 v_World;
         void main()
         {
             v_Color = in_Color;
             v_UV = in_UV;
+            v_World = in_Position.xy;
             gl_Position = _ViewProjection * vec4(in_Position, 1.0);
         }
         #endif
         #ifdef FRAGMENT
         in vec4 v_Color;
         in vec2 v_UV;
+        in vec2 v_World;
         out vec4 out_Color;
         void main()
         {
+            if (_EnableClipRect > 0.5 && (v_World.x < _ClipRect.x || v_World.y < _ClipRect.y
+                || v_World.x > _ClipRect.z || v_World.y > _ClipRect.w))
+            {
+                discard;
+            }
+
             out_Color = texture(_MainTex, v_UV) * v_Color * _Color;
         }
         #endif

@@ -36,7 +36,12 @@ public sealed class RenderTarget : Asset
         for (int i = _pool.Count - 1; i >= 0; i--)
         {
             var candidate = _pool[i];
-            if (candidate.Width == width && candidate.Height == height)
+            if (candidate.IsDestroyed)
+            {
+                // Unloading unused assets destroys pooled targets, which nothing else refers to.
+                _pool.RemoveAt(i);
+            }
+            else if (candidate.Width == width && candidate.Height == height)
             {
                 _pool.RemoveAt(i);
                 return candidate;

@@ -99,6 +99,10 @@ public sealed partial class Canvas
             var own = Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
             node.Clip = node.Parent >= 0 ? own.Intersect(_clips[node.Parent].Clip) : own;
             _clips[i] = node;
+            if (!owner.IsDestroyed)
+            {
+                owner.SendClip(node.Clip);
+            }
         }
     }
 

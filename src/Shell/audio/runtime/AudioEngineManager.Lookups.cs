@@ -102,6 +102,41 @@ internal sealed partial class AudioEngineManager
             : -1;
     }
 
+    /// <summary>The kind of object an action type acts on (authoring side).</summary>
+    public static AudioEngineDataType GetEventTypeRelateComponentType(AEEventType eventType)
+    {
+        switch (eventType)
+        {
+            case >= AEEventType.Play and <= AEEventType.StopAll:
+                return AudioEngineDataType.Audio;
+            case >= AEEventType.SetSwitch and <= AEEventType.SetVirtualSceneObject:
+                return AudioEngineDataType.GameSyncs;
+            default:
+                DebugEx.LogError("无法获取事件动作对象");
+                throw new ArgumentOutOfRangeException(nameof(eventType), eventType, null);
+        }
+    }
+
+    /// <summary>The list a kind of bank object is stored in; none for a work unit (authoring side).</summary>
+    public static AudioEngineDataType? GetComponentTypeRelateBaseType(AEComponentType type)
+    {
+        switch (type)
+        {
+            case AEComponentType.WorkUnit:
+                return null;
+            case >= AEComponentType.SoundSFX and <= AEComponentType.BlendContainer or AEComponentType.ActorMixer:
+                return AudioEngineDataType.Audio;
+            case AEComponentType.Event:
+                return AudioEngineDataType.Events;
+            case >= AEComponentType.SwitchGroup and <= AEComponentType.GameParameter
+                or AEComponentType.VirtualSceneObjectGroup or AEComponentType.VirtualSceneObject:
+                return AudioEngineDataType.GameSyncs;
+            default:
+                DebugEx.LogError("无法找到对应类型");
+                throw new ArgumentOutOfRangeException(nameof(type), type, null);
+        }
+    }
+
     // A kind of T's is one it may be (a base of the kind) or that it narrows (a kind of the kind).
     private static bool Holds(Type type, Type kind) => type.IsAssignableFrom(kind) || kind.IsAssignableFrom(type);
 

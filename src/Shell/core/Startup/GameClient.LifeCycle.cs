@@ -10,9 +10,20 @@ public sealed partial class GameClient
         Screen.KeepAwake = true;
     }
 
-    protected override void OnEnabled() => Localisation.LanguageChanged += OnLanguageChanged;
+    protected override void OnEnabled()
+    {
+        Localisation.LanguageChanged += OnLanguageChanged;
+        Scenes.SceneLoaded += OnLevelFinishedLoading;
+    }
 
-    protected override void OnDisabled() => Localisation.LanguageChanged -= OnLanguageChanged;
+    protected override void OnDisabled()
+    {
+        Localisation.LanguageChanged -= OnLanguageChanged;
+        Scenes.SceneLoaded -= OnLevelFinishedLoading;
+    }
+
+    /// <summary>The engine loaded a scene: the map module finishes its map change with it.</summary>
+    private static void OnLevelFinishedLoading(string name) => SceneModule.OnLevelWasLoaded(name);
 
     protected override void OnStart() => StartRoutine(InitClient());
 

@@ -25,12 +25,7 @@ internal static class FileLogWindow
         view.m_inputfield = UIFactory.InputBox("Filter", body.Transform, new Vector2(-60, 270), new Vector2(200, 40), "name contains");
         view.m_inputfield.OnEndEdit.AddListener(_ => view.End_Value());
 
-        Label page = UIFactory.Label("Page", body.Transform, new Vector2(0, -30), new Vector2(960, 520), "", 14, TextAnchor.UpperLeft);
-        page.Color = new Color(0.92f, 0.92f, 0.95f, 1);
-        view.m_file = body.SceneObject.AddComponent<SplitPage>();
-        view.m_file.page = page;
-        UIFactory.Button("Next", body.Transform, new Vector2(440, 270), new Vector2(90, 40), ">").OnClick.AddListener(view.m_file.NextPage);
-        UIFactory.Button("Previous", body.Transform, new Vector2(340, 270), new Vector2(90, 40), "<").OnClick.AddListener(view.m_file.PreviousPage);
+        view.m_file = BuildPages(body.Transform);
 
         ScrollView list = UIFactory.ScrollView("Files", body.Transform, new Vector2(-250, -30), new Vector2(480, 520), 2000);
         view.m_panel = list.SceneObject;
@@ -45,5 +40,22 @@ internal static class FileLogWindow
         view.m_template = cell.Transform;
         list.SceneObject.SetActive(false);
         return root;
+    }
+
+    /// <summary>A scrolled column of pages, each a copy of a template label of one page's size.</summary>
+    private static SplitPage BuildPages(Transform body)
+    {
+        ScrollView scroll = UIFactory.ScrollView("Pages", body, new Vector2(0, -30), new Vector2(960, 520), 0);
+        var content = scroll.Content!;
+        var column = content.SceneObject.AddComponent<ColumnLayout>();
+        column.ChildForceExpandHeight = false;
+        column.ChildForceExpandWidth = false;
+        content.SceneObject.AddComponent<SizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Label page = UIFactory.Label("Page", content, Vector2.Zero, new Vector2(940, 520), "", 14, TextAnchor.UpperLeft);
+        page.Color = new Color(0.92f, 0.92f, 0.95f, 1);
+        page.VerticalOverflow = VerticalWrapMode.Truncate;
+        var pages = content.SceneObject.AddComponent<SplitPage>();
+        pages.TemplateText = page.SceneObject;
+        return pages;
     }
 }

@@ -52,6 +52,7 @@ public sealed partial class RemoteDebugServer : Component
         }
 
         BoundPort = ((IPEndPoint)_listener.LocalEndpoint).Port;
+        StartAnnouncing();
         new Thread(AcceptLoop) { IsBackground = true, Name = "inspection accept" }.Start();
     }
 
@@ -59,6 +60,7 @@ public sealed partial class RemoteDebugServer : Component
     {
         _listener?.Stop();
         _writer?.Close();
+        StopAnnouncing();
     }
 
     /// <summary>Registers the handler of one message type; a later one for the same type replaces it.</summary>
@@ -87,7 +89,11 @@ public sealed partial class RemoteDebugServer : Component
         }
     }
 
-    protected override void OnFrame() => Dispatch();
+    protected override void OnFrame()
+    {
+        Dispatch();
+        AnnounceWhenDue();
+    }
 
     private void SendRoots()
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vamtquist;
 
 /// <summary>Handlers by integer event id, called synchronously in the order they subscribed.</summary>
@@ -43,9 +45,21 @@ public sealed class EventPool<T>
             return;
         }
 
-        for (int i = 0; i < handlers.Count; i++)
+        // A snapshot, so that a handler that unsubscribes itself does not make the loop skip the next one.
+        int count = handlers.Count;
+        var snapshot = ArrayPool<Action<object?, T>>.Shared.Rent(count);
+        handlers.CopyTo(snapshot);
+        try
         {
-            handlers[i](sender, e);
+            for (int i = 0; i < count; i++)
+            {
+                snapshot[i](sender, e);
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Action<object?, T>>.Shared.Return(snapshot);
         }
     }
 

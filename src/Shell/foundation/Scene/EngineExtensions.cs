@@ -20,6 +20,11 @@ public static class EngineExtensions
 
     public static void SetLocalScale(this Transform t, Vector3 scale) => t.LocalScale = scale;
 
+    /// <summary>Sets a rectangle's height under its current anchors.</summary>
+    public static void SetHeight(this UIRect rt, float height) => rt.SetSize(1, height);
+
+    public static void SetWidth(this UIRect rt, float width) => rt.SetSize(0, width);
+
     public static void SetLocalScaleZero(this Transform t) => t.LocalScale = Vector3.Zero;
 
     public static float GetPositionX(this Transform t) => t.Position.X;

@@ -20,6 +20,9 @@ public static class BundleDownloads
     /// <summary>Forgets the path's download record once a loader has finished waiting for it.</summary>
     public static Action<string> RemoveRequest { get; set; } = _ => { };
 
+    /// <summary>The byte size of an optional archive; 0 when updates are off or it is not optional.</summary>
+    public static Func<string, long> GetDownloadSize { get; set; } = _ => 0;
+
     /// <summary>Reports a map archive's download: (fixed path, needs download, progress, tries).</summary>
     public static Action<string, bool, float, int> UpdateMapDownloadProgress { get; set; } = (_, _, _, _) => { };
 }

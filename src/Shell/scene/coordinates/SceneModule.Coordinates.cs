@@ -5,7 +5,7 @@ namespace Vamtquist;
 
 /// <summary>The map module; this part converts between logic units and world units and tests logic points.</summary>
 [LuaExport]
-public static partial class SceneModule
+public sealed partial class SceneModule : Component
 {
     private const float LogicToWorld = 0.00125f;
 

@@ -92,6 +92,20 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Playing_a_state_at_a_point_and_updating_by_zero_shows_that_pose_now_and_speed_zero_holds_it()
+    {
+        var (animator, probe) = Rig();
+
+        Assert.True(animator.Play("Opening", 0, 0.5f));
+        animator.Update(0);
+        Assert.Equal(0.5f, probe.Value, 3);
+        animator.Speed = 0;
+        _world.Step(frames: 5, seconds: 0.1);
+        Assert.Equal(("Opening", 0.5f), (animator.CurrentStateName, probe.Value));
+        Assert.False(animator.Play("Opening", 1, 0));
+    }
+
+    [Fact]
     public void A_trigger_fires_one_transition_and_resets()
     {
         var (animator, _) = Rig();

@@ -10,7 +10,7 @@ public sealed class StartUpTests : IDisposable
 {
     private const string Config = "[Global]\nAppVersion = 1.2.3.4\nAppNum = 3\nExternalCDN =\nExternalBackupCDN =\n[Hyrn]\nOpen = 0";
 
-    private static readonly string[] Modules = ["TimerModule", "CppModule", "NotificationModule"];
+    private static readonly string[] Modules = ["TimerModule", "CppModule", "RepresentModule", "SceneModule", "NavigationModule", "AudioModule", "NotificationModule"];
 
     private readonly EngineWorld _world = new();
     private readonly PhoneStandIn _phone = PhoneStandIn.Install();
@@ -72,8 +72,8 @@ public sealed class StartUpTests : IDisposable
             Assert.Contains(percents[i] - percents[i - 1], (int[])[0, 2, 3, 5, 6]);
         }
 
-        // Four modules of 5 or 6 and seven core steps of 2 or 3.
-        Assert.InRange(GameClient._InitPercent, 34, 45);
+        // Eight modules of 5 or 6 and seven core steps of 2 or 3.
+        Assert.InRange(GameClient._InitPercent, 54, 69);
         // Reloading the localisation sources from the core's pack counts as a language change.
         Assert.Equal($"event:999,startup:{GameClient._InitPercent},event:0", Calls());
         Assert.Equal("100%", UIModule._StartUI!._LoadingPercent!.Value);
@@ -114,7 +114,7 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(Modules, order);
         Assert.False(CppModule._CoreInited);
         Assert.Contains("ERROR [CppModule] CoreInit failed nStep=3", log.Lines);
-        Assert.InRange(GameClient._InitPercent, 20 + 6, 24 + 9);
+        Assert.InRange(GameClient._InitPercent, 40 + 6, 48 + 9);
 
         // Without the cached notification function the start-up event reaches nobody.
         Assert.Equal($"startup:{GameClient._InitPercent}", Calls());

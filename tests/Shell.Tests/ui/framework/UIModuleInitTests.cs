@@ -6,20 +6,23 @@ namespace Vamtquist.Tests.ui.framework;
 public sealed class UIModuleInitTests : IDisposable
 {
     private readonly EngineWorld _world = new();
+    private readonly LuaProbe _lua = new();
 
     public UIModuleInitTests()
     {
         UIModule.BuiltinTemplates = path => path == UIModule.StartUIPath ? UIFixtures.StartScreen() : null;
         UIModule.LoadWindowAsset = _ => null;
+        _lua.Lua.DoString("classes.Bag = { DestroyWindow = function(self, name) record('destroy', name) end }");
     }
 
     public void Dispose()
     {
         UIModule.CloseStartUI();
         UIModule.BuiltinTemplates = BuiltinResources.Load<Template>;
-        UIModule.UseAutoDestroyUI = () => false;
-        UIModule.AutoDestroyUIDelay = () => 60;
-        UIModule.CallLuaDestroyUI = _ => { };
+        QualityModule.AutoDestroyUI = 0;
+        QualityModule.AutoDestroyUIDelaySec = 60;
+        UIModule.LoadWindowAsset = null;
+        _lua.Dispose();
         _world.Dispose();
     }
 
@@ -63,14 +66,14 @@ public sealed class UIModuleInitTests : IDisposable
     public void A_closed_window_asks_Lua_to_destroy_it_after_the_delay_unless_reopened_or_spared()
     {
         UIModule module = Start();
-        var asked = new List<string>();
-        UIModule.UseAutoDestroyUI = () => true;
-        UIModule.AutoDestroyUIDelay = () => 1;
-        UIModule.CallLuaDestroyUI = asked.Add;
+        QualityModule.AutoDestroyUI = 1;
+        QualityModule.AutoDestroyUIDelaySec = 1;
         foreach (string name in new[] { "Bag", "UIHudRightSkill" })
         {
             var window = new SceneObject(name);
+            window.SetActive(false);
             window.AddComponent<UIView>().m_luaClassName = name;
+            window.SetActive(true);
             UIModule._UIViewMap[name] = window.GetComponent<UIView>()!;
         }
 
@@ -79,12 +82,12 @@ public sealed class UIModuleInitTests : IDisposable
         _world.Step(30);
         UIModule.PreloadUI("Bag", null, null);
         _world.Step(60);
-        Assert.Empty(asked);
+        Assert.Empty(_lua.Calls);
         Assert.Null(UIModule.GetDestoryCoroutine("UIHudRightSkill"));
 
         UIModule.Close("Bag");
         _world.Step(70);
-        Assert.Equal(["Bag"], asked);
+        Assert.Equal(["destroy,Bag"], _lua.Calls);
         Assert.Null(UIModule.GetDestoryCoroutine("Bag"));
         module.Clear();
     }

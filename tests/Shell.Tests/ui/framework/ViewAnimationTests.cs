@@ -6,6 +6,7 @@ namespace Vamtquist.Tests.ui.framework;
 public sealed class ViewAnimationTests : IDisposable
 {
     private readonly EngineWorld _world = new();
+    private readonly LuaProbe _lua = new();
     private readonly UIView _view;
     private readonly UIViewAnimationScale _scale;
     private readonly Transform _child;
@@ -22,7 +23,11 @@ public sealed class ViewAnimationTests : IDisposable
         root.SetActive(true);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _lua.Dispose();
+        _world.Dispose();
+    }
 
     private float Alpha => _child.SceneObject.GetComponent<UIGroup>()!.Alpha;
 
@@ -35,28 +40,26 @@ public sealed class ViewAnimationTests : IDisposable
         Assert.Equal((0.8f, 0f), (_child.LocalScale.X, Alpha));
 
         _scale._OpenTime = 0;
-        int opened = 0;
-        _view.Show(_ => opened++, null);
+        _view.Show(_lua.Recorder("open"), null);
 
         Assert.True(_view.SceneObject.ActiveSelf);
         Assert.Equal((1f, 1f), (_child.LocalScale.X, Alpha));
-        Assert.Equal(1, opened);
+        Assert.Equal(["open"], _lua.Calls);
     }
 
     [Fact]
     public void Showing_during_a_closing_finishes_it_then_opens_and_calls_the_open_function_once()
     {
-        var args = new List<object?[]>();
         _view.Hide();
         _world.Step();
         Assert.Equal(UIViewAnimationScale.State.closing, _scale.m_enumState);
 
-        _view.Show(args.Add, [3]);
+        _view.Show(_lua.Recorder("open"), [3]);
 
         Assert.True(_view.SceneObject.ActiveSelf);
         Assert.False(_view.m_Closing);
         Assert.Equal(UIViewAnimationScale.State.openning, _scale.m_enumState);
-        Assert.Single(args);
+        Assert.Equal(["open,3"], _lua.Calls);
         _world.Step(30);
         Assert.Equal(UIViewAnimationScale.State.idle, _scale.m_enumState);
         Assert.Equal((1f, 1f), (_child.LocalScale.X, Alpha), new ToleranceComparer());

@@ -6,6 +6,7 @@ namespace Vamtquist.Tests.ui.framework;
 public sealed class WindowManagerTests : IDisposable
 {
     private readonly EngineWorld _world = new();
+    private readonly LuaProbe _lua = new();
     private readonly List<string> _missing = [];
 
     public WindowManagerTests()
@@ -20,10 +21,11 @@ public sealed class WindowManagerTests : IDisposable
     public void Dispose()
     {
         UIModule._Instance?.Clear();
-        UIModule.LoadWindowAsset = _ => null;
+        UIModule.LoadWindowAsset = null;
         UIModule.BuiltinTemplates = BuiltinResources.Load<Template>;
         UISetting.OpenTable = TabLoader.Load;
         UISetting.LoadUISetting();
+        _lua.Dispose();
         _world.Dispose();
     }
 
@@ -53,7 +55,6 @@ public sealed class WindowManagerTests : IDisposable
     [Fact]
     public void Closing_a_middle_popup_moves_the_ones_above_down_and_reopening_puts_it_on_top()
     {
-        var opened = new List<int>();
         Open("A", "B", "C");
         UIModule.Close("B");
 
@@ -61,10 +62,10 @@ public sealed class WindowManagerTests : IDisposable
         Assert.Equal([1000, 1100, 1050], [Order("A"), Order("B"), Order("C")]);
         Assert.Equal("C", UIModule.GetTopWindow());
 
-        UIModule.PreloadUI("B", args => opened.Add((int)args[0]!), [7]);
+        UIModule.PreloadUI("B", _lua.Recorder("open"), [7]);
         Assert.Equal("B", UIModule.GetTopWindow());
         Assert.Equal(1100, Order("B"));
-        Assert.Equal([7], opened);
+        Assert.Equal(["open,7"], _lua.Calls);
     }
 
     [Fact]
@@ -121,8 +122,9 @@ public sealed class WindowManagerTests : IDisposable
     {
         Open("A");
 
-        Assert.False(UIModule.PreloadUI("Missing", _ => Assert.Fail("opened"), null));
-        Assert.False(UIModule.PreloadUI("NoView", _ => Assert.Fail("opened"), null));
+        Assert.False(UIModule.PreloadUI("Missing", _lua.Recorder("opened"), null));
+        Assert.False(UIModule.PreloadUI("NoView", _lua.Recorder("opened"), null));
+        Assert.Empty(_lua.Calls);
         UIModule.Close("Missing");
         UIModule.DestroyUI("Missing");
 

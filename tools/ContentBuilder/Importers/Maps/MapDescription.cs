@@ -26,6 +26,12 @@ internal sealed class MapDescription
 
     public required List<MapObject> Objects { get; init; }
 
+    /// <summary>Blocked areas: polygons of logic points, y up. The walkable area is the map less these.</summary>
+    public List<(int X, int Y)[]> Obstacles { get; init; } = [];
+
+    /// <summary>The sprite tiled over the ground, one tile a half region wide and a region high; none for bare.</summary>
+    public string? Ground { get; init; }
+
     /// <summary>Further roots of the scene, copied as they are.</summary>
     public required JsonArray Roots { get; init; }
 
@@ -33,6 +39,12 @@ internal sealed class MapDescription
 
     /// <summary>The scene asset's name: <c>town.map.json</c> builds <c>town.scene</c>.</summary>
     public static string ScenePath(string path) => path[..^Suffix.Length] + ".scene";
+
+    /// <summary>The obstacle grid built beside the scene: <c>town.scene</c> has <c>town_obstacle.bytes</c>.</summary>
+    public static string ObstaclePath(string scenePath) => scenePath[..^".scene".Length] + "_obstacle.bytes";
+
+    /// <summary>The minimap picture built beside the scene: <c>town_minimap.png</c>.</summary>
+    public static string MinimapPath(string scenePath) => scenePath[..^".scene".Length] + "_minimap.png";
 
     public static MapDescription Read(string file)
     {
@@ -52,7 +64,7 @@ internal sealed class MapDescription
         }
 
         var reader = new MapReader(file);
-        reader.OnlyKeys(map, "$", "name", "regions", "objects", "roots");
+        reader.OnlyKeys(map, "$", "name", "regions", "objects", "obstacles", "ground", "roots");
         (int width, int height) = reader.Pair(map["regions"], "$.regions");
         if (width < 1 || height < 1 || width > 255 || height > 255)
         {
@@ -69,8 +81,19 @@ internal sealed class MapDescription
         }
 
         reader.CheckIds(objects);
+        var obstacles = new List<(int X, int Y)[]>();
+        if (map["obstacles"] is JsonArray polygons)
+        {
+            for (int i = 0; i < polygons.Count; i++)
+            {
+                obstacles.Add(reader.Polygon(polygons[i], $"$.obstacles[{i}]"));
+            }
+        }
+
         return new MapDescription
         {
+            Obstacles = obstacles,
+            Ground = map["ground"]?.GetValue<string>(),
             Name = map["name"]?.GetValue<string>() ?? Path.GetFileName(file)[..^Suffix.Length],
             Width = width,
             Height = height,

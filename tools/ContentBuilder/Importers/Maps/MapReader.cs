@@ -56,6 +56,23 @@ internal sealed class MapReader(string file)
         return new MapObject((uint)id, kind, x1, y1, x2, y2, sprite);
     }
 
+    /// <summary>An obstacle: three or more [x, y] points of a simple polygon.</summary>
+    public (int X, int Y)[] Polygon(JsonNode? node, string path)
+    {
+        if (node is not JsonArray { Count: >= 3 } points)
+        {
+            throw new BuildError(file, path, "an obstacle is a list of three or more [x, y] points");
+        }
+
+        var polygon = new (int X, int Y)[points.Count];
+        for (int i = 0; i < points.Count; i++)
+        {
+            polygon[i] = Pair(points[i], $"{path}[{i}]");
+        }
+
+        return polygon;
+    }
+
     public void CheckIds(List<MapObject> objects)
     {
         var seen = new HashSet<(int, int, uint)>();

@@ -12,7 +12,8 @@ internal static class MapSceneWriter
 {
     private static readonly JsonSerializerOptions _fields = new() { IncludeFields = true };
 
-    public static string Write(MapDescription map)
+    /// <summary>The scene's JSON; sceneName is its asset name, beside which the obstacle grid is built.</summary>
+    public static string Write(MapDescription map, string sceneName)
     {
         var regions = new SortedDictionary<(int Y, int X), List<MapObject>>();
         foreach (MapObject obj in map.Objects)
@@ -45,10 +46,32 @@ internal static class MapSceneWriter
             [nameof(SceneRepresent.RegionList)] = regionList,
             [nameof(SceneRepresent.RegionIdList)] = regionIds,
         };
+        (float[] vertices, int[] triangles) = new MapGeometry(map, sceneName).NavMesh();
+        var components = new JsonArray { represent };
+        if (map.Obstacles.Count > 0)
+        {
+            components.Add(new JsonObject
+            {
+                ["type"] = nameof(SceneObstacleFile),
+                ["_Text"] = MapDescription.ObstaclePath(sceneName),
+            });
+        }
+
+        components.Add(new JsonObject
+        {
+            ["type"] = nameof(NavMeshSurface),
+            [nameof(NavMeshSurface.Vertices)] = Numbers(vertices),
+            [nameof(NavMeshSurface.Triangles)] = Numbers(triangles),
+        });
         var roots = new JsonArray
         {
-            new JsonObject { ["name"] = "scene", ["components"] = new JsonArray { represent }, ["children"] = regionObjects },
+            new JsonObject { ["name"] = "scene", ["components"] = components, ["children"] = regionObjects },
         };
+        if (map.Ground is { } ground)
+        {
+            roots.Add(Ground(map, ground));
+        }
+
         foreach (JsonNode? root in map.Roots)
         {
             roots.Add(root?.DeepClone());
@@ -160,6 +183,40 @@ internal static class MapSceneWriter
         }
 
         return node;
+    }
+
+    private static JsonArray Numbers<T>(T[] values)
+    {
+        var list = new JsonArray();
+        foreach (T value in values)
+        {
+            list.Add(JsonValue.Create(value));
+        }
+
+        return list;
+    }
+
+    /// <summary>Tiles of the ground sprite, one a half region wide and a region high (5.12 world units square).</summary>
+    private static JsonObject Ground(MapDescription map, string sprite)
+    {
+        var tiles = new JsonArray();
+        for (int y = 0; y < map.Height; y++)
+        {
+            for (int x = 0; x < 2 * map.Width; x++)
+            {
+                tiles.Add(new JsonObject
+                {
+                    ["name"] = $"tile_{x}_{y}",
+                    ["position"] = new JsonArray(World((x + 0.5f) * 5.12f), World((y + 0.5f) * 5.12f), 0),
+                    ["components"] = new JsonArray
+                    {
+                        new JsonObject { ["type"] = "SpriteRenderer", ["sprite"] = sprite, ["sortingOrder"] = -1000 },
+                    },
+                });
+            }
+        }
+
+        return new JsonObject { ["name"] = "Ground", ["children"] = tiles };
     }
 
     private static float World(float value) => float.Parse(value.ToString("0.#####", CultureInfo.InvariantCulture),

@@ -35,8 +35,14 @@ public sealed class UIViewAnimationScale : Component
 
     public State m_enumState { get; private set; }
 
+    public const string OpenSoundKey = "TLWindowOpen";
+
+    /// <summary>The window root.</summary>
+    public UIRect? m_rectTrans { get; private set; }
+
     public void PlayShow(Action? completion)
     {
+        UIModule.PlaySound(AudioModule.GetSoundID(OpenSoundKey));
         if (_OpenTime == 0)
         {
             // A window closed with the animation would otherwise reopen at the closing's end look.
@@ -52,6 +58,12 @@ public sealed class UIViewAnimationScale : Component
         _OpenSequence = sequence;
         sequence.OnComplete(() =>
         {
+            // A finished sequence goes back to the pool and may be handed to someone else: forget it.
+            if (ReferenceEquals(_OpenSequence, sequence))
+            {
+                _OpenSequence = null;
+            }
+
             if (m_enumState == State.openning)
             {
                 m_enumState = State.idle;
@@ -75,7 +87,15 @@ public sealed class UIViewAnimationScale : Component
         TweenSequence sequence = Build(_InitScale, 0f, _CloseTime);
         _CloseSequence = sequence;
         _CloseComplete = completion;
-        sequence.OnComplete(EndClosing);
+        sequence.OnComplete(() =>
+        {
+            if (ReferenceEquals(_CloseSequence, sequence))
+            {
+                _CloseSequence = null;
+            }
+
+            EndClosing();
+        });
         sequence.Play();
     }
 
@@ -107,12 +127,23 @@ public sealed class UIViewAnimationScale : Component
 
     protected override void OnCreated()
     {
+        m_rectTrans = Transform as UIRect;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             Transform child = Transform.GetChild(i);
             _ChildTrans.Add(child);
             _CanvasGroups.Add(child.SceneObject.GetComponent<UIGroup>() ?? child.SceneObject.AddComponent<UIGroup>());
         }
+    }
+
+    /// <summary>A window destroyed mid-animation stops its sequences, whose completions would reach a dead window.</summary>
+    protected override void OnReleased()
+    {
+        _OpenSequence?.Kill();
+        _CloseSequence?.Kill();
+        _OpenSequence = null;
+        _CloseSequence = null;
+        _CloseComplete = null;
     }
 
     // The close completion runs exactly once, whichever of the sequence's end and a forced finish comes first.

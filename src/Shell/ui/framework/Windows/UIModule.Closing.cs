@@ -5,15 +5,6 @@ namespace Vamtquist;
 
 public sealed partial class UIModule
 {
-    /// <summary>Whether closed windows destroy themselves after a delay; the quality settings install theirs.</summary>
-    internal static Func<bool> UseAutoDestroyUI { get; set; } = () => false;
-
-    /// <summary>Seconds a closed window waits before it asks Lua to destroy it.</summary>
-    internal static Func<int> AutoDestroyUIDelay { get; set; } = () => 60;
-
-    /// <summary>Lua's "DestroyWindow" of a window class; the view layer installs the call.</summary>
-    internal static Action<string> CallLuaDestroyUI { get; set; } = _ => { };
-
     private readonly Dictionary<string, Routine> _DestroyCoroutine = [];
 
     /// <summary>Names never destroyed by the timer.</summary>
@@ -34,7 +25,7 @@ public sealed partial class UIModule
     /// <summary>The view's report of a close: starts the window's auto-destroy timer when the settings want one.</summary>
     public void OnCloseUI(string name)
     {
-        if (!UseAutoDestroyUI() || DestroyCoroutineWhiteList.Contains(name))
+        if (!QualityModule.CheckUseAutoDestroyUI() || DestroyCoroutineWhiteList.Contains(name))
         {
             return;
         }
@@ -58,10 +49,10 @@ public sealed partial class UIModule
 
     public static IEnumerator DestroyByTime(string name)
     {
-        yield return new WaitSeconds(AutoDestroyUIDelay());
-        if (UseAutoDestroyUI() && GetUI(name) is not null)
+        yield return new WaitSeconds(QualityModule.GetUseAutoDestroyUIDelay());
+        if (QualityModule.CheckUseAutoDestroyUI() && GetUI(name) is { } view)
         {
-            CallLuaDestroyUI(name);
+            view.CallLuaDestroyUI(name);
             _Instance?._DestroyCoroutine.Remove(name);
         }
     }
@@ -79,6 +70,7 @@ public sealed partial class UIModule
         view.Transform.SetParent(null, keepWorldPose: true);
         view.SceneObject.Destroy();
         _UIViewMap.Remove(name);
+        ReleaseCacheEntry(name);
     }
 
     /// <summary>Destroys every window and forgets all popups and timers.</summary>
@@ -97,6 +89,8 @@ public sealed partial class UIModule
             {
                 LogHelper.ERROR(Context, "Failed to clear ui: " + e);
             }
+
+            ReleaseCacheEntry(pair.Key);
         }
 
         _UIViewMap.Clear();

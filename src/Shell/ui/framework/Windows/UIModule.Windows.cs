@@ -1,4 +1,5 @@
 using Vamtquist.Engine;
+using Vamtquist.Scripting;
 
 namespace Vamtquist;
 
@@ -20,8 +21,8 @@ public sealed partial class UIModule
     /// <summary>The open popups, bottom first.</summary>
     internal static List<string> _UIViewStack { get; } = [];
 
-    /// <summary>Loads a window asset by path in blocking mode; the resource layer installs the real loader.</summary>
-    internal static Func<string, Asset?> LoadWindowAsset { get; set; } = _ => null;
+    /// <summary>Window assets by path for tests; null: the resource layer's blocking loader.</summary>
+    internal static Func<string, Asset?>? LoadWindowAsset { get; set; }
 
     public static UIView? GetUI(string name) =>
         _UIViewMap.TryGetValue(name, out UIView? view) && !view.IsDestroyed ? view : null;
@@ -29,7 +30,7 @@ public sealed partial class UIModule
     public static string? GetTopWindow() => _UIViewStack.Count == 0 ? null : _UIViewStack[^1];
 
     /// <summary>Opens the window at once, loading it first when needed; false when the load failed.</summary>
-    public static bool PreloadUI(string name, Action<object?[]>? open, object?[]? parameters)
+    public static bool PreloadUI(string name, LuaFunction? open, object?[]? parameters)
     {
         UnRegisteAutoDestroy(name);
         bool firstLoad = false;
@@ -37,6 +38,7 @@ public sealed partial class UIModule
         {
             if (!LoadResource(name, open, parameters))
             {
+                open?.Dispose();
                 return false;
             }
 
@@ -45,21 +47,46 @@ public sealed partial class UIModule
 
         UIView view = GetUI(name)!;
         SetUISortingOrder(view.SceneObject, name, firstLoad);
-        view.Show(open, parameters);
+        try
+        {
+            view.Show(open, parameters);
+        }
+        finally
+        {
+            open?.Dispose();
+        }
+
         return true;
     }
 
-    public static bool LoadResource(string name, Action<object?[]>? open, object?[]? parameters)
+    /// <summary>Loads and instantiates the window in blocking mode and registers its view; the window holds its loader.</summary>
+    public static bool LoadResource(string name, LuaFunction? open, object?[]? parameters)
     {
-        if (LoadWindowAsset(ViewFolder + name + TemplateExtension) is not Template template)
+        string path = AssetPath(name);
+        BaseLoader? loader = null;
+        Asset? asset;
+        if (LoadWindowAsset is { } testAssets)
+        {
+            asset = testAssets(path);
+        }
+        else
+        {
+            CommonLoader common = LoaderManager.Load(path, LoaderMode.Sync);
+            loader = common;
+            asset = common.Asset;
+        }
+
+        if (asset is not Template template)
         {
             LogHelper.ERROR(Context, "Failed to load the window asset: " + name);
+            loader?.Release();
             return false;
         }
 
         SceneObject instance = template.Instantiate(_Instance?.Transform);
         instance.Name = name;
         instance.ResetTransform();
+        instance.AddMissingComponent<ReferenceLoader>().SetLoader(loader);
         if (instance.GetComponent<UIView>() is not { } view)
         {
             LogHelper.ERROR(Context, "No view component at the root of the window asset: " + name);
@@ -70,6 +97,9 @@ public sealed partial class UIModule
         _UIViewMap[name] = view;
         return true;
     }
+
+    /// <summary>"UI/views/" + the window name + the template extension.</summary>
+    public static string AssetPath(string name) => ViewFolder + name + TemplateExtension;
 
     /// <summary>A popup takes the next slot (or moves to the top); a window with a row gets its order once.</summary>
     public static void SetUISortingOrder(SceneObject root, string name, bool firstLoad)

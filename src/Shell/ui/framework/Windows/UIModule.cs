@@ -1,4 +1,5 @@
 using System.Collections;
+using Vamtquist.AudioEngine;
 using Vamtquist.Engine;
 using Vamtquist.Scripting;
 
@@ -33,6 +34,7 @@ public sealed partial class UIModule : Component
         root.Transform.Position = new Vector3(1000, 1000, 0);
         root.KeepAcrossLoads();
         root.AddComponent<UIModule>();
+        _EventReference = new EventReference(-1);
         ShowStartUI();
         _UIGroup1 = MakeGroup(root, "Group1");
         _UIGroup2 = MakeGroup(root, "Group2");

@@ -1,0 +1,94 @@
+using Vamtquist.Benchmarks.Sprites;
+using Vamtquist.Engine.Desktop.Windowing;
+
+namespace Vamtquist.Benchmarks.World;
+
+/// <summary>
+/// Characters in full gear walking and riding about the screen, driven by the stand-in core through the represent
+/// tables and the shared records, each drawn as its layered avatar: against a floor of bare drawing of as many quads
+/// of the same size from one texture in one call, and against ten times the crowd for the growth of the work.
+/// </summary>
+public static class CrowdBenchmark
+{
+    private const int Crowd = 300;
+    private const int ScreenWidth = 1280;
+    private const int ScreenHeight = 720;
+    private const int WarmUpFrames = 240;
+    private const int FramesPerBlock = 20;
+    private const int Blocks = 11;
+
+    [BenchmarkGroup("crowd")]
+    public static void Run()
+    {
+        using var window = DesktopWindow.Open("crowd", ScreenWidth, ScreenHeight, headless: true, vsync: false);
+        var device = window.Device;
+        var scene = CrowdScene.Start(device, Crowd);
+        var floor = new FloorDrawing(device, scene.Texture, scene.Camera, scene.DrawnQuads());
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            scene.Frame();
+            floor.Frame(i);
+        }
+
+        var engine = new double[Blocks];
+        var bare = new double[Blocks];
+        var outside = new double[Blocks];
+        long allocated = 0;
+        int frame = WarmUpFrames;
+        for (int block = 0; block < Blocks; block++)
+        {
+            scene.Timer.Reset();
+            scene.ResetCoreTime();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Clock.Elapsed;
+            for (int i = 0; i < FramesPerBlock; i++)
+            {
+                scene.Frame();
+            }
+
+            engine[block] = (Clock.Elapsed - start).TotalMilliseconds / FramesPerBlock;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            outside[block] = scene.OutsideGlMs / FramesPerBlock;
+            start = Clock.Elapsed;
+            for (int i = 0; i < FramesPerBlock; i++)
+            {
+                floor.Frame(frame++);
+            }
+
+            bare[block] = (Clock.Elapsed - start).TotalMilliseconds / FramesPerBlock;
+        }
+
+        int calls = Graphics.DrawCalls;
+        double outsideSmall = SpritesBenchmark.Median(outside);
+        Figure.Print("crowd.characters", Crowd);
+        Figure.Print("crowd.drawn_parts", scene.DrawnQuads());
+        Figure.Print("crowd.frame_ms", SpritesBenchmark.Median(engine));
+        Figure.Print("crowd.floor_ms", SpritesBenchmark.Median(bare));
+        Figure.Print("crowd.frame_over_floor", SpritesBenchmark.MedianRatio(engine, bare));
+        Figure.Print("crowd.bytes_per_frame", (double)allocated / (Blocks * FramesPerBlock));
+        Figure.Print("crowd.ms_outside_gl", outsideSmall);
+        Figure.Print("crowd.draw_calls", calls);
+
+        scene.Grow(Crowd * 10);
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            scene.Frame();
+        }
+
+        for (int block = 0; block < Blocks; block++)
+        {
+            scene.Timer.Reset();
+            scene.ResetCoreTime();
+            for (int i = 0; i < FramesPerBlock; i++)
+            {
+                scene.Frame();
+            }
+
+            outside[block] = scene.OutsideGlMs / FramesPerBlock;
+        }
+
+        Figure.Print("crowd.ms_outside_gl_10x", SpritesBenchmark.Median(outside));
+        Figure.Print("crowd.growth_10x", SpritesBenchmark.Median(outside) / outsideSmall);
+        scene.Stop();
+    }
+}

@@ -1,0 +1,22 @@
+using Vamtquist.AudioEngine;
+
+namespace Vamtquist;
+
+public sealed partial class UIModule
+{
+    /// <summary>The one handle every interface sound is posted through.</summary>
+    internal static EventReference _EventReference { get; private set; } = new(-1);
+
+    /// <summary>Plays an interface sound on the root object; buttons, toggles, long presses and openings use it.</summary>
+    public static void PlaySound(int id)
+    {
+        _EventReference.targetEventId = id;
+        AudioModule.PlaySound(_EventReference, _Instance?.SceneObject, null);
+    }
+
+    public static void StopSound(int id)
+    {
+        _EventReference.targetEventId = id;
+        AudioModule.StopSound(_EventReference, _Instance?.SceneObject);
+    }
+}
