@@ -18,7 +18,7 @@ internal static class TextWidgetGallery
         "<color=#b8f5a0>[Guild]</color> Bo: a message that wraps with <color=#7fc8ff><a href=guild:7>the guild hall link</a></color> #12",
     ];
 
-    private const string DemoWindow = UIModule.ViewFolder + "UIBulletinDemo" + UIModule.TemplateExtension;
+    private const string DemoWindow = "UIBulletinDemo";
 
     /// <summary>Builds the page; "text" shows it first, "board" also opens the board's demo window.</summary>
     public static void Build(string? startPage)
@@ -56,31 +56,16 @@ internal static class TextWidgetGallery
         var button = UIFactory.Button("Page", corner.Transform, new Vector2(540, -330), new Vector2(180, 36), "Next page · 下一页");
         button.OnClick.AddListener(() => Show(!page.SceneObject.ActiveSelf));
         var demo = UIFactory.Button("BoardDemo", corner.Transform, new Vector2(335, -330), new Vector2(220, 36), "Board demo · 公告演示");
-        SceneObject? demoWindow = null;
+        // The board's developer window, opened as any window is once start-up is complete.
         void ToggleDemo()
         {
-            if (demoWindow is { IsDestroyed: false })
+            if (UIModule.GetUI(DemoWindow) is { } view && view.SceneObject.ActiveSelf)
             {
-                demoWindow.SetActive(!demoWindow.ActiveSelf);
-                return;
+                UIModule.Close(DemoWindow);
             }
-
-            // The developer window of the board, from the game's content once the resource layer runs.
-            if (!GameClient._InitFlag)
+            else if (GameClient._InitFlag)
             {
-                return;
-            }
-
-            var loader = LoaderManager.Load(DemoWindow, LoaderMode.Sync);
-            if (loader.ResultObject is Template template)
-            {
-                demoWindow = template.Instantiate();
-                demoWindow.AddComponent<ReferenceLoader>().SetLoader(loader);
-            }
-            else
-            {
-                EngineLog.Warning("The board's demo window could not be loaded: " + DemoWindow);
-                loader.Release();
+                UIModule.PreloadUI(DemoWindow, null, null);
             }
         }
 
@@ -90,7 +75,7 @@ internal static class TextWidgetGallery
             corner.SceneObject.AddComponent<GalleryRoutines>().StartRoutine(AfterStartUp(() =>
             {
                 ToggleDemo();
-                demoWindow?.GetComponent<BulletinDemoMain>()?.OnHttpGet();
+                UIModule.GetUI(DemoWindow)?.SceneObject.GetComponent<BulletinDemoMain>()?.OnHttpGet();
             }));
         }
     }
