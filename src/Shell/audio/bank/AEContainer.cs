@@ -23,7 +23,7 @@ internal abstract class AEContainer : AEAudioComponent, IAEContainer
 
     public List<int> ChildrenID { get => childrenID; set => childrenID = value; }
 
-    public void RefreshChildID(Dictionary<int, int> idDictionary)
+    public virtual void RefreshChildID(Dictionary<int, int> idDictionary)
     {
         for (int i = 0; i < childrenID.Count; i++)
         {
