@@ -2,3 +2,4 @@
 require "client"
 require "event_notify"
 require "sdk"
+require "map"
