@@ -97,11 +97,15 @@ public sealed class SystemPluginModule : Component
 
     protected override void OnCreated() => DebugEx.Log(nameof(SystemPluginModule) + " Awake");
 
+    /// <summary>The bridge's end is for good: late callers, such as the facade at shut-down, make no new one.</summary>
     protected override void OnDestroyed()
     {
         DebugEx.Log(nameof(SystemPluginModule) + " OnDestroy");
-        _bDestroy = true;
-        _Instance = null;
+        if (_Instance == this)
+        {
+            _bDestroy = true;
+            _Instance = null;
+        }
     }
 
     private void RaiseVolume(string volumeString)
