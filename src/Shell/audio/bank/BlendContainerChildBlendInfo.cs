@@ -77,6 +77,16 @@ internal sealed class BlendContainerChildBlendInfo
         return value;
     }
 
+    /// <summary>Shifts the range and its edges, as far as keeps it inside [0, 1].</summary>
+    public void Transform(float deltaX)
+    {
+        float delta = Math.Clamp(deltaX, -leftXAxisValue, 1 - rightXAxisValue);
+        leftXAxisValue += delta;
+        rightXAxisValue += delta;
+        leftBlendXAxisValue += delta;
+        rightBlendXAxisValue += delta;
+    }
+
     public BlendContainerChildBlendInfo Clone() => (BlendContainerChildBlendInfo)MemberwiseClone();
 
     private static float Edge(EaseType type, float t) => Math.Clamp(EaseCurves.Evaluate(type, t), 0, 1);

@@ -51,7 +51,7 @@ public sealed partial class AudioModule : Component
     public static AudioListener? _MusicListener { get; private set; }
 
     /// <summary>Interface sound key → bank event id, from the interface sound table.</summary>
-    public static IReadOnlyDictionary<string, int> SoundCfg => _soundCfg;
+    public static Dictionary<string, int> SoundCfg => _soundCfg;
 
     /// <summary>Whether the device is treated as silent now.</summary>
     public static bool SystemVolumeMute => _SystemVolumeMute;
@@ -162,10 +162,10 @@ public sealed partial class AudioModule : Component
     }
 
     /// <summary>The music volume, 0 to 100, as game parameter 3 from 0 to 1.</summary>
-    public static void SetMusicVolume(float volume) => SetVolume(_MusicVolumeRTPC, volume, "SetMusicVolume");
+    public static void SetMusicVolume(float volume) => SetVolume(_MusicVolumeRTPC, volume, "AudioModule: SetMusicVolume = ");
 
     /// <summary>The sound-effect volume, 0 to 100, as game parameter 2 from 0 to 1.</summary>
-    public static void SetSoundVolume(float volume) => SetVolume(_SoundVolumeRTPC, volume, "SetSoundVolume");
+    public static void SetSoundVolume(float volume) => SetVolume(_SoundVolumeRTPC, volume, "AudioModule: SetSoundVolume = ");
 
     /// <summary>Moves the module's object, and the listener with it; nothing before the start-up routine.</summary>
     public static void SetPos(Vector3 position)
@@ -239,7 +239,7 @@ public sealed partial class AudioModule : Component
         }
     }
 
-    private static void SetVolume(RTPC? parameter, float volume, string name)
+    private static void SetVolume(RTPC? parameter, float volume, string line)
     {
         if (parameter is null)
         {
@@ -248,7 +248,7 @@ public sealed partial class AudioModule : Component
 
         float scaled = volume / 100f;
         parameter.SetGlobalValue(scaled);
-        DebugEx.Log("AudioModule: " + name + " = " + scaled.ToString(CultureInfo.InvariantCulture));
+        DebugEx.Log(line + scaled.ToString(CultureInfo.InvariantCulture));
     }
 
     // The ride foot-step, the foot-step and the jump sound stay loaded for good.

@@ -118,4 +118,27 @@ public sealed class BlendContainerTests
         Assert.True(Rms(Between(heard, 1.05, 1.2)) < 0.01);
         Assert.Empty(Live);
     }
+
+    [Fact]
+    public void EditingKeepsEachOverlapTheSharedFadeZoneAndStopsAtTheRangeBeyondTheNeighbour()
+    {
+        var track = new BlendContainerTrack(2);
+        track.AddNewChildBlendInfo(1, 0.1f);
+        track.ResizeChildBlendInfoRect(0, 0.3f, false);
+        track.AddNewChildBlendInfo(2, 0.5f);
+        track.ResizeChildBlendInfoRect(1, 0.6f, false);
+        track.AddNewChildBlendInfo(3, 0.9f);
+
+        // The middle range's left end moved into the first: their overlap becomes both edges.
+        track.ResizeChildBlendInfoRect(1, 0.2f, true);
+        var (first, middle, last) = (track.GetChildBlendInfo(0), track.GetChildBlendInfo(1), track.GetChildBlendInfo(2));
+        Assert.Equal((0.2f, 0.3f), (first.rightBlendXAxisValue, middle.leftBlendXAxisValue));
+        Assert.Equal((0f, 1f), (first.leftBlendXAxisValue, last.rightBlendXAxisValue));
+
+        // The first range's right end may not pass the middle one's, nor reach into the last.
+        Assert.Equal(0.3f, track.DoCrossBorderDetection(0, 0.5f, false), 4);
+
+        track.RemoveChildBlendInfo(middle);
+        Assert.Equal(first.rightXAxisValue, first.rightBlendXAxisValue);
+    }
 }
