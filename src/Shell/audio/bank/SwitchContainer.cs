@@ -44,13 +44,7 @@ internal sealed class SwitchContainer : AEContainer
     public override void RefreshChildID(Dictionary<int, int> idDictionary)
     {
         base.RefreshChildID(idDictionary);
-        for (int i = 0; i < outputIDList.Count; i++)
-        {
-            if (idDictionary.TryGetValue(outputIDList[i], out int renumbered))
-            {
-                outputIDList[i] = renumbered;
-            }
-        }
+        Renumber(outputIDList, idDictionary);
     }
 
     public override AEComponent Clone()

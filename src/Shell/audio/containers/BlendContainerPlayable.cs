@@ -1,30 +1,13 @@
 namespace Vamtquist.AudioEngine;
 
 /// <summary>A blend container playing in an instance: all children at once, weighted by game parameters.</summary>
-internal sealed class BlendContainerPlayable : AudioEngineContainerPlayable
+internal sealed class BlendContainerPlayable : ContainerPlayable<BlendContainerPlayableBehavior>
 {
-    private readonly BlendContainerPlayableBehavior _behaviour;
-
     public BlendContainerPlayable(BlendContainer data, AudioGraph graph, SceneObject eventAttachObject,
         List<AudioEnginePlayable> childrenPlayable, bool isChild)
-        : base(data.name, data.id, eventAttachObject.InstanceId, graph, childrenPlayable)
+        : base(data, graph, eventAttachObject, childrenPlayable, new BlendContainerPlayableBehavior(data, childrenPlayable))
     {
-        _behaviour = new BlendContainerPlayableBehavior(data, childrenPlayable);
-        ContainerNode = graph.CreateScript(_behaviour, 0);
-        Init();
     }
-
-    /// <summary>The container's own node.</summary>
-    public AudioNode ContainerNode { get; }
-
-    public override AudioEnginePlayableBehaviour NodeBehaviour => _behaviour;
-
-    public override AudioNode MixerPlayable => ContainerMixer();
-
-    public override AEAudioComponent? Data => _behaviour.data;
-
-    public override void GetPlayState(out double playTime, out double durationTime, out bool isTheLastTimePlay) =>
-        _behaviour.GetPlayState(out playTime, out durationTime, out isTheLastTimePlay);
 
     public override void SyncGameParameter(int gameparameterId, float newNormalizeValue, float oldNormalizeValue)
     {
@@ -35,30 +18,5 @@ internal sealed class BlendContainerPlayable : AudioEngineContainerPlayable
     public void SyncBlendTrack(int gameParameterId, float newNormalizeValue, float preNormalizeValue) =>
         _behaviour.CheckBlendInfoByGameParameter(gameParameterId, newNormalizeValue, preNormalizeValue);
 
-    public override void ReInit()
-    {
-        base.ReInit();
-        foreach (var child in childrenPlayable)
-        {
-            child.RegisterHandlersAgain();
-        }
-    }
-
-    internal override void RegisterHandlersAgain()
-    {
-        base.RegisterHandlersAgain();
-        foreach (var child in childrenPlayable)
-        {
-            child.RegisterHandlersAgain();
-        }
-    }
-
-    public override void PreDestroy()
-    {
-        base.PreDestroy();
-        foreach (var child in childrenPlayable)
-        {
-            child.PreDestroy();
-        }
-    }
+    protected override bool PoolsChildren => true;
 }

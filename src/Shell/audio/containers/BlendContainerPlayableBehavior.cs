@@ -145,37 +145,7 @@ internal sealed class BlendContainerPlayableBehavior : ContainerPlayableBehaviou
         initialized && data.playMode != ContainerPlayMode.Continuous && !(data.loop && data.loopInfinite)
         && AllChildrenDone();
 
-    public override bool CheckDelay()
-    {
-        if (!canDelay)
-        {
-            return false;
-        }
-
-        if (data.delayTime <= 0)
-        {
-            canDelay = false;
-            return false;
-        }
-
-        if (instance.Time < data.delayTime)
-        {
-            if (mixerPlayable.IsPlaying)
-            {
-                mixerPlayable.Pause();
-            }
-
-            return true;
-        }
-
-        if (!mixerPlayable.IsPlaying)
-        {
-            mixerPlayable.Play();
-            canDelay = false;
-        }
-
-        return false;
-    }
+    public override bool CheckDelay() => CheckStartDelay(data.delayTime);
 
     protected override void OnGraphFrame(float deltaTime)
     {
@@ -220,7 +190,7 @@ internal sealed class BlendContainerPlayableBehavior : ContainerPlayableBehaviou
     }
 
     /// <summary>In step mode, the state of the longest child; otherwise nothing and never the last play.</summary>
-    public void GetPlayState(out double playTime, out double durationTime, out bool isTheLastTimePlay)
+    public override void GetPlayState(out double playTime, out double durationTime, out bool isTheLastTimePlay)
     {
         isTheLastTimePlay = false;
         playTime = 0;

@@ -18,6 +18,9 @@ internal abstract class ContainerPlayableBehaviour : AudioEnginePlayableBehaviou
     /// <summary>A child has reported its end with its id.</summary>
     public abstract void OnChildrenPlayablePlayDone(int childId);
 
+    /// <summary>The container's position, as a parent or the instance reads it.</summary>
+    public abstract void GetPlayState(out double playTime, out double durationTime, out bool isTheLastTimePlay);
+
     protected override void CreateNodes(AudioNode ownNode)
     {
         mixerPlayable = ownNode.Graph!.CreateMixer();
@@ -66,6 +69,47 @@ internal abstract class ContainerPlayableBehaviour : AudioEnginePlayableBehaviou
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Restarts the child on input <paramref name="index"/> and hears its report, at the start weight of the
+    /// container's fade-in; every other child is paused at weight 0 and no longer heard.
+    /// </summary>
+    protected void PlayOnly(int index)
+    {
+        for (int i = 0; i < mixerPlayable.InputCount && i < childrenPlayable.Count; i++)
+        {
+            var child = childrenPlayable[i];
+            if (i == index)
+            {
+                mixerPlayable.SetWeight(i, Data is { } settings ? StartWeight(settings) : 1);
+                Subscribe(child);
+                child.Replay();
+            }
+            else
+            {
+                mixerPlayable.SetWeight(i, 0);
+                Unsubscribe(child);
+                child.Pause();
+            }
+        }
+    }
+
+    /// <summary>Holds a start made with its delay until the own node's time reaches it.</summary>
+    protected bool CheckStartDelay(float delayTime)
+    {
+        if (!canDelay)
+        {
+            return false;
+        }
+
+        if (delayTime <= 0)
+        {
+            canDelay = false;
+            return false;
+        }
+
+        return HoldUntil(delayTime);
     }
 
     /// <summary>A fade-in starts from silence only when it will run; a fade of no time is heard at once.</summary>

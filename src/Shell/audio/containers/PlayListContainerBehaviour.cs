@@ -61,23 +61,7 @@ internal abstract class PlayListContainerBehaviour : ContainerPlayableBehaviour
             return;
         }
 
-        int first = _playListOrder[0];
-        for (int i = 0; i < mixerPlayable.InputCount && i < childrenPlayable.Count; i++)
-        {
-            var child = childrenPlayable[i];
-            if (i == first)
-            {
-                mixerPlayable.SetWeight(i, StartWeight(Settings));
-                Subscribe(child);
-                child.Replay();
-            }
-            else
-            {
-                mixerPlayable.SetWeight(i, 0);
-                Unsubscribe(child);
-                child.Pause();
-            }
-        }
+        PlayOnly(_playListOrder[0]);
     }
 
     public void ToNextLoopPlay() => Init(false, false);
@@ -118,34 +102,12 @@ internal abstract class PlayListContainerBehaviour : ContainerPlayableBehaviour
     /// <summary>Holds the first child of a pass started with its delay until the own node's time reaches it.</summary>
     public override bool CheckDelay()
     {
-        if (!canDelay)
-        {
-            return false;
-        }
-
-        if (playingIndex != 0 || Settings.delayTime <= 0)
+        if (canDelay && playingIndex != 0)
         {
             canDelay = false;
-            return false;
         }
 
-        if (instance.Time < Settings.delayTime)
-        {
-            if (mixerPlayable.IsPlaying)
-            {
-                mixerPlayable.Pause();
-            }
-
-            return true;
-        }
-
-        if (!mixerPlayable.IsPlaying)
-        {
-            mixerPlayable.Play();
-            canDelay = false;
-        }
-
-        return false;
+        return CheckStartDelay(Settings.delayTime);
     }
 
     protected override void OnGraphFrame(float deltaTime)
@@ -254,7 +216,7 @@ internal abstract class PlayListContainerBehaviour : ContainerPlayableBehaviour
         onPlayableDone?.Invoke(Settings.id);
     }
 
-    public void GetPlayState(out double playTime, out double durationTime, out bool isTheLastTimePlay)
+    public override void GetPlayState(out double playTime, out double durationTime, out bool isTheLastTimePlay)
     {
         isTheLastTimePlay = false;
         playTime = 0;

@@ -4,62 +4,36 @@ namespace Vamtquist.AudioEngine;
 /// A switch container playing in an instance. While registered it hears every switch change; one of its group,
 /// for its object or global, selects the child it plays.
 /// </summary>
-internal sealed class SwitchContainerPlayable : AudioEngineContainerPlayable
+internal sealed class SwitchContainerPlayable : ContainerPlayable<SwitchContainerPlayableBehaviour>
 {
-    private readonly SwitchContainerPlayableBehaviour _behaviour;
     private readonly AudioEngineManager.SwitchGroupSelectChanged _switchHandler;
 
     public SwitchContainerPlayable(SwitchContainer data, AudioGraph graph, SceneObject eventAttachObject,
         List<AudioEnginePlayable> childrenPlayable, bool isChild)
-        : base(data.name, data.id, eventAttachObject.InstanceId, graph, childrenPlayable)
+        : base(data, graph, eventAttachObject, childrenPlayable,
+            new SwitchContainerPlayableBehaviour(data, childrenPlayable))
     {
         _switchHandler = SyncSwitchChanged;
-        _behaviour = new SwitchContainerPlayableBehaviour(data, childrenPlayable);
-        ContainerNode = graph.CreateScript(_behaviour, 0);
-        Init();
         AddSwitchHandler();
     }
 
-    /// <summary>The container's own node.</summary>
-    public AudioNode ContainerNode { get; }
-
-    public override AudioEnginePlayableBehaviour NodeBehaviour => _behaviour;
-
-    public override AudioNode MixerPlayable => ContainerMixer();
-
-    public override AEAudioComponent? Data => _behaviour.data;
-
-    public override void GetPlayState(out double playTime, out double durationTime, out bool isTheLastTimePlay) =>
-        _behaviour.GetPlayState(out playTime, out durationTime, out isTheLastTimePlay);
+    protected override bool PoolsChildren => true;
 
     public override void ReInit()
     {
         base.ReInit();
         AddSwitchHandler();
-        foreach (var child in childrenPlayable)
-        {
-            child.RegisterHandlersAgain();
-        }
     }
 
     internal override void RegisterHandlersAgain()
     {
         base.RegisterHandlersAgain();
         AddSwitchHandler();
-        foreach (var child in childrenPlayable)
-        {
-            child.RegisterHandlersAgain();
-        }
     }
 
     public override void PreDestroy()
     {
         base.PreDestroy();
-        foreach (var child in childrenPlayable)
-        {
-            child.PreDestroy();
-        }
-
         AudioEngineManager.SwitchGroupSelectChangeds.Remove(_switchHandler);
     }
 

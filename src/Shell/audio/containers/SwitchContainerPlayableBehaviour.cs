@@ -45,22 +45,7 @@ internal sealed class SwitchContainerPlayableBehaviour : ContainerPlayableBehavi
 
         nextPlayIndex = SelectedIndex();
         playingIndex = nextPlayIndex;
-        for (int i = 0; i < mixerPlayable.InputCount && i < childrenPlayable.Count; i++)
-        {
-            var child = childrenPlayable[i];
-            if (i == playingIndex)
-            {
-                mixerPlayable.SetWeight(i, StartWeight(data));
-                Subscribe(child);
-                child.Replay();
-            }
-            else
-            {
-                mixerPlayable.SetWeight(i, 0);
-                Unsubscribe(child);
-                child.Pause();
-            }
-        }
+        PlayOnly(playingIndex);
     }
 
     /// <summary>
@@ -90,31 +75,8 @@ internal sealed class SwitchContainerPlayableBehaviour : ContainerPlayableBehavi
         initialized && data.playMode != ContainerPlayMode.Continuous && !(data.loop && data.loopInfinite)
         && (!IsValidChild(playingIndex) || childrenPlayable[playingIndex].IsDone());
 
-    public override bool CheckDelay()
-    {
-        if (!canDelay)
-        {
-            return false;
-        }
-
-        if (data.delayTime > 0 && instance.Time < data.delayTime)
-        {
-            if (mixerPlayable.IsPlaying)
-            {
-                mixerPlayable.Pause();
-            }
-
-            return true;
-        }
-
-        if (!mixerPlayable.IsPlaying)
-        {
-            mixerPlayable.Play();
-        }
-
-        canDelay = false;
-        return false;
-    }
+    /// <summary>Holds a start with its delay; loop passes and switch changes start at once.</summary>
+    public override bool CheckDelay() => CheckStartDelay(data.delayTime);
 
     protected override void OnGraphFrame(float deltaTime)
     {
@@ -196,7 +158,7 @@ internal sealed class SwitchContainerPlayableBehaviour : ContainerPlayableBehavi
         }
     }
 
-    public void GetPlayState(out double playTime, out double durationTime, out bool isTheLastTimePlay)
+    public override void GetPlayState(out double playTime, out double durationTime, out bool isTheLastTimePlay)
     {
         isTheLastTimePlay = false;
         playTime = 0;
