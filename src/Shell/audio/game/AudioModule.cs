@@ -227,7 +227,7 @@ public sealed partial class AudioModule : Component
         AudioEngineManager.LoadAudioEngineDataFunc -= BankLoader;
         AudioEngineManager.LoadAudioClipFunc -= ClipLoader;
         AudioEngineManager.ReleaseAudioClipFunc -= ClipReleaser;
-        if (SystemPluginModule.Instance is { } bridge)
+        if (SystemPluginModule.Existing is { } bridge)
         {
             bridge.OnChangeVolume -= VolumeHandler;
             bridge.OnChangeRingerMode -= RingerHandler;

@@ -39,6 +39,9 @@ public sealed class SystemPluginModule : Component
         }
     }
 
+    /// <summary>The bridge if it has been made and lives; never makes one.</summary>
+    internal static SystemPluginModule? Existing => _Instance is { IsDestroyed: false } bridge ? bridge : null;
+
     /// <summary>The media stream's volume as a fraction 0 to 1; 1 when the device cannot say.</summary>
     public float GetSystemVolume()
     {
