@@ -103,6 +103,30 @@ public sealed class AudioScenarios : IDisposable
         Assert.True(storm.Level > 0.01 && storm.Rate < 400, $"the drone in a storm {storm}");
     }
 
+    [Fact]
+    public async Task A_button_and_a_toggle_of_the_gallery_play_the_sound_tables_interface_sounds()
+    {
+        string wav = _folder["sound.wav"];
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            local function wait(n) for i = 1, n do coroutine.yield() end end
+            wait(10)
+            Shell.AudioModule.StopMusic()
+            wait(40)
+            Engine.SceneObject.Find("Button"):GetComponent("Button").OnClick:Invoke()
+            wait(10)
+            Engine.SceneObject.Find("Sound"):GetComponent("Toggle").IsOn = false
+            wait(10)
+            """, "--gallery", "--wav", wav);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        float[] left = Left(File.ReadAllBytes(wav));
+        int end = left.Length;
+        Assert.True(Rms(left, end - 38_400, end - 28_800) < 0.002, "quiet before the click");
+        Assert.True(Rms(left, end - 19_200, end - 14_400) > 0.02, "the button's click");
+        Assert.True(Rms(left, end - 9_600, end - 4_800) > 0.02, "the toggle's click");
+    }
+
     // Zero crossings a second over two: the pitch of a tone, or far higher for noise.
     private static double Crossings(float[] samples, int from, int to)
     {
