@@ -44,6 +44,17 @@ public sealed class ContainerDrawTests
     }
 
     [Fact]
+    public void StepsBackFromTheFirstChildWrapToTheLast()
+    {
+        var sequence = new SequenceContainer { childrenID = [4, 5, 6] };
+        sequence.GetSequenceContainerChildrenIDList();
+        sequence.SetToPlayPreviousChild();
+
+        Assert.Equal(2, sequence.NextStepPtr);
+        Assert.Equal([6], sequence.GetSequenceContainerChildrenIDList());
+    }
+
+    [Fact]
     public void AShrunkChildrenListRestartsTheSequenceAtItsFirstChild()
     {
         var sequence = new SequenceContainer { childrenID = [0, 1, 2, 3], nextStepPtr = 3 };
