@@ -33,3 +33,12 @@ function Map:Start()
     Shell.SceneModule.ResetFogColors()
     Shell.SceneModule.LoadMap("town", "", 1)
 end
+
+-- The map's own sounds: the town music and its ambience, stopped while the device is silent.
+function Map:StopMapSound()
+    Shell.AudioModule.StopMusic()
+end
+
+function Map:RestartPlayMapSound()
+    Shell.AudioModule.PlayMusic(1164)
+end

@@ -15,6 +15,7 @@ internal static unsafe class WorldLua
         Add(L, "Populate", &Populate);
         Add(L, "Spawn", &Spawn);
         Add(L, "Remove", &Remove);
+        Add(L, "Clear", &Clear);
         Add(L, "MoveTo", &MoveTo);
         Add(L, "Place", &Place);
         Add(L, "Feature", &Feature);
@@ -78,6 +79,14 @@ internal static unsafe class WorldLua
     private static int Remove(nint L) => Guarded(L, static l =>
     {
         StandInWorld.Remove(I(l, 1));
+        return 0;
+    });
+
+    /// <summary>Clear(): removes every NPC (the shell is told) and every missile.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Clear(nint L) => Guarded(L, static _ =>
+    {
+        StandInWorld.RemoveAll();
         return 0;
     });
 
