@@ -2,4 +2,5 @@
 require "client"
 require "event_notify"
 require "sdk"
+require "world"
 require "map"

@@ -1,5 +1,5 @@
 -- The map change as the scripts see it: the shell calls these by name while a map loads.
-Map = {}
+Map = { StartX = 12000, StartY = 9400 }
 Loading = {}
 PreloadResource = PreloadResource or {}
 
@@ -31,5 +31,15 @@ function Map:Start()
         return
     end
     Shell.SceneModule.ResetFogColors()
-    Shell.SceneModule.LoadMap("town", "", 1)
+    if CoreMap then
+        CoreMap.Enter("town", 1)
+        CoreMap.Bind(1)
+    else
+        Shell.SceneModule.LoadMap("town", "", 1)
+    end
+end
+
+-- A far click: the own player walks the shell's path round whatever stands in the way.
+function Map:WalkTo(logicX, logicY)
+    return CoreMap and CoreMap.WalkTo(1, logicX, logicY) == 1
 end

@@ -57,6 +57,12 @@ public static unsafe class StandInCore
             UserPath = userPath;
         }
 
+        if (step == 1 && luaState != 0)
+        {
+            World.WorldLua.Register(luaState);
+            World.MapLua.Register(luaState);
+        }
+
         if (step == 1 && !CoreScripts.Load(luaState))
         {
             return false;
@@ -84,6 +90,8 @@ public static unsafe class StandInCore
         {
             s_nextLogicMs += LogicPeriodMs;
             LogicFrames++;
+            World.StandInWorld.Tick();
+            World.MapLua.Tick();
             if (Activity != null)
             {
                 Activity();
@@ -93,6 +101,7 @@ public static unsafe class StandInCore
 
     internal static void Exit()
     {
+        World.StandInWorld.Clear();
         CoreLog.Close();
         PackFile.Close();
         OnEvent = null;

@@ -80,7 +80,8 @@ internal static class ArchiveIndexWriter
             return AbType.template;
         }
 
-        if (any(AssetKinds.Sprite))
+        // Data assets with the sprites they name (drawn characters) are loaded by type, not as sprites.
+        if (any(AssetKinds.Sprite) && !any(AssetKinds.Data))
         {
             return plan.Name.Contains("atlas", StringComparison.Ordinal) ? AbType.atlas : AbType.sprite;
         }

@@ -1,4 +1,5 @@
 using Vamtquist.ContentBuilder.Descriptions;
+using Vamtquist.ContentBuilder.Importers.Figures;
 using Vamtquist.ContentBuilder.Importers.Maps;
 
 namespace Vamtquist.ContentBuilder.Building;
@@ -119,6 +120,18 @@ internal sealed class ContentPlanner(string sourceRoot, string platform)
             if (root.Length > 0 && !source.StartsWith(root + "/", StringComparison.Ordinal))
             {
                 throw new BuildError(description.File, place, $"\"{source}\" is outside the root \"{root}\"");
+            }
+
+            if (FigureDescription.IsDescription(source))
+            {
+                foreach (var piece in FigureSet.Expand(Path.Combine(sourceRoot, source)))
+                {
+                    assets.Add(new PlannedAsset((description.Prefix + piece.Name).ToLowerInvariant(), piece.Kind,
+                        Path.Combine(sourceRoot, source), source, group, piece.Key));
+                }
+
+                matched++;
+                continue;
             }
 
             string named = SourceKinds.AssetPath(root.Length > 0 ? source[(root.Length + 1)..] : source);

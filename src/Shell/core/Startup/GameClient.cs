@@ -59,6 +59,10 @@ public sealed partial class GameClient : Component
         yield return StartRoutine(ShowMovie());
 
         // The presentation pools come here, before the window manager, which brings the start screen.
+        SkillAnimatorPool.Init();
+        NpcAnimatorPool.Init();
+        PlayerFeatureData.InitPool();
+        NpcManager.InitPool();
         yield return StartRoutine(UIModule.Init());
         foreach (IEnumerator init in ModuleInits())
         {
@@ -92,6 +96,7 @@ public sealed partial class GameClient : Component
         yield return TimerModule.Init();
         yield return ResourceModule.Init();
         yield return CppModule.Init();
+        yield return RepresentModule.Init();
         yield return SceneModule.Init();
         yield return NavigationModule.Init();
         yield return NotificationModule.Init();

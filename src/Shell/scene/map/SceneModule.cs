@@ -71,6 +71,7 @@ public sealed partial class SceneModule
 
         BundleDownloads.UpdateMapDownloadProgress = UpdateMapDownloadProgress;
         SceneScroll.Init();
+        NpcManager.FollowOwnPlayer = SceneScroll.SetTarget;
         bFogActive = true;
         yield return null;
     }
@@ -115,7 +116,7 @@ public sealed partial class SceneModule
     {
         try
         {
-            if (NpcObject(nPlayerID) is { } target)
+            if (NpcManager.GetNpc(nPlayerID)?.m_Object is { } target)
             {
                 SceneCameraController.SetTarget(target);
             }
@@ -125,9 +126,6 @@ public sealed partial class SceneModule
             DebugEx.LogError(e.ToString());
         }
     }
-
-    /// <summary>The object of an NPC by id, or none; the presentation registers the lookup.</summary>
-    internal static Func<int, SceneObject?> NpcObject { get; set; } = static _ => null;
 
     /// <summary>The scene path of a map inside its archive: "maps/{name}/{name}.scene".</summary>
     internal static string ScenePath(string mapName) => string.Format("maps/{0}/{1}", mapName, mapName) + ".scene";

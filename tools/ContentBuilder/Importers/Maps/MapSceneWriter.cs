@@ -208,6 +208,9 @@ internal static class MapSceneWriter
                 {
                     ["name"] = $"tile_{x}_{y}",
                     ["position"] = new JsonArray(World((x + 0.5f) * 5.12f), World((y + 0.5f) * 5.12f), 0),
+
+                    // A little larger than the step, so that the filtered edges of neighbours overlap.
+                    ["scale"] = new JsonArray(1.01, 1.01, 1),
                     ["components"] = new JsonArray
                     {
                         new JsonObject { ["type"] = "SpriteRenderer", ["sprite"] = sprite, ["sortingOrder"] = -1000 },
