@@ -18,6 +18,11 @@ public static class EngineExtensions
 
     public static void SetLocalPositionZ(this Transform t, float value) => t.LocalPosition = t.LocalPosition with { Z = value };
 
+    /// <summary>The rectangle's width under its current anchors.</summary>
+    public static void SetWidth(this UIRect rect, float width) => rect.SetSize(0, width);
+
+    public static void SetHeight(this UIRect rect, float height) => rect.SetSize(1, height);
+
     public static void SetLocalScale(this Transform t, Vector3 scale) => t.LocalScale = scale;
 
     public static void SetLocalScaleZero(this Transform t) => t.LocalScale = Vector3.Zero;
