@@ -43,3 +43,11 @@ end
 function Map:WalkTo(logicX, logicY)
     return CoreMap and CoreMap.WalkTo(1, logicX, logicY) == 1
 end
+
+-- Turns the town grey or back through its grayscale volume.
+function Map:SetGrey(grey)
+    local volume = Engine.SceneObject.Find("GreyVolume")
+    if volume then
+        volume:GetComponent("Grayscale").Active = grey
+    end
+end

@@ -72,8 +72,20 @@ public sealed partial class SceneModule
         BundleDownloads.UpdateMapDownloadProgress = UpdateMapDownloadProgress;
         SceneScroll.Init();
         NpcManager.FollowOwnPlayer = SceneScroll.SetTarget;
+        InstallGrayscale();
         bFogActive = true;
         yield return null;
+    }
+
+    /// <summary>The grey look of map scenes: its built-in shader, held for the run, then the render feature.</summary>
+    private static void InstallGrayscale()
+    {
+        if (BuiltinResources.Load<Shader>("InternalRes/GrayscaleEffect") is { } shader)
+        {
+            AssetHolders.Hold(shader);
+        }
+
+        PostProcessing.GrayscaleRenderFeature.Install();
     }
 
     /// <summary>Reads "Setting/Map/maplist.tab"; a later row of one template replaces an earlier one.</summary>
