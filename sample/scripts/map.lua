@@ -24,19 +24,24 @@ function Map:OnPlayerMoved(logicX, logicY)
     Shell.SceneModule.UpdateCellFog(logicX, logicY)
 end
 
--- Enters the sample town (template 1 of the map list) once start-up is complete; the widget gallery, which
--- lives in the first scene, stays there instead.
+-- Once start-up is complete the core enters the sample town (template 1 of the map list) three seconds later, as
+-- a core does once the player is in the world; a script may enter at once (Map:Enter) or stay (Map:Stay). The
+-- widget gallery, which lives in the first scene, stays there.
 function Map:Start()
-    if Engine.SceneObject.Find("Gallery") then
+    if Engine.SceneObject.Find("Gallery") or not CoreMap then
         return
     end
     Shell.SceneModule.ResetFogColors()
-    if CoreMap then
-        CoreMap.Enter("town", 1)
-        CoreMap.Bind(1)
-    else
-        Shell.SceneModule.LoadMap("town", "", 1)
-    end
+    CoreMap.EnterLater("town", 1, 54, 1)
+end
+
+function Map:Enter()
+    Shell.SceneModule.ResetFogColors()
+    CoreMap.EnterLater("town", 1, 0, 1)
+end
+
+function Map:Stay()
+    CoreMap.EnterLater("", 0, 0, 0)
 end
 
 -- A far click: the own player walks the shell's path round whatever stands in the way.

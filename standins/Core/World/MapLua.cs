@@ -23,6 +23,7 @@ internal static unsafe class MapLua
         s_lua = L;
         LuaApi.lua_createtable(L, 0, 4);
         Add(L, "Enter", &Enter);
+        Add(L, "EnterLater", &EnterLater);
         Add(L, "Bind", &Bind);
         Add(L, "Path", &Path);
         Add(L, "WalkTo", &WalkTo);
@@ -44,6 +45,20 @@ internal static unsafe class MapLua
         SubWorld(1, LuaApi.ToText(L, 1) ?? "", I(L, 2));
         return 0;
     }
+
+    /// <summary>
+    /// EnterLater(mapName, templateId, frames, npcId): enters the map and binds the camera to the NPC after that
+    /// many logic frames, as a core does once the player has entered the world; a later call replaces it, one without a map cancels it.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int EnterLater(nint L)
+    {
+        string map = LuaApi.ToText(L, 1) ?? "";
+        s_pendingEntry = map.Length == 0 ? null : (map, I(L, 2), Math.Max(0, I(L, 3)), I(L, 4));
+        return 0;
+    }
+
+    private static (string Map, int Template, int Frames, int Npc)? s_pendingEntry;
 
     /// <summary>Bind(npcId): the shell's sub-world callback 2, which makes the NPC the camera's target.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -106,6 +121,16 @@ internal static unsafe class MapLua
     /// <summary>One logic frame: the walker takes its next corner on arrival; the own player's moves reach Lua.</summary>
     internal static void Tick()
     {
+        if (s_pendingEntry is { } entry)
+        {
+            s_pendingEntry = entry.Frames > 0 ? entry with { Frames = entry.Frames - 1 } : null;
+            if (entry.Frames == 0)
+            {
+                SubWorld(1, entry.Map, entry.Template);
+                SubWorld(2, "", entry.Npc);
+            }
+        }
+
         if (s_walker != 0 && StandInWorld.TryGetPosition(s_walker, out _, out _, out bool walking) && !walking)
         {
             if (s_corners.TryDequeue(out (int X, int Y) next))

@@ -72,6 +72,7 @@ public sealed partial class SceneModule
         BundleDownloads.UpdateMapDownloadProgress = UpdateMapDownloadProgress;
         SceneScroll.Init();
         NpcManager.FollowOwnPlayer = SceneScroll.SetTarget;
+        SceneOcclusion.Instance().OwnPlayerNpcId = static () => NpcManager.m_Player?.m_nNpcID;
         InstallGrayscale();
         bFogActive = true;
         yield return null;
