@@ -19,9 +19,22 @@ end
 function PreloadResource:OnChangeMap(templateId)
 end
 
--- The fog follows the player's cell; the minimap's scale is the fog's default.
+-- The core tells of each move of the own player: once the town is shown, the fog follows the player's cell and
+-- the HUD's minimap scrolls with the player.
 function Map:OnPlayerMoved(logicX, logicY)
+    if Shell.SceneModule.loadState ~= 4 then
+        return
+    end
+    if not self.hud then
+        self.hud = Shell.MiniMap.CreateHud("InternalRes/HudMiniMap")
+        if self.hud then
+            self.hud:LoadMapPicture("maps/town/town_minimap.png")
+        end
+    end
     Shell.SceneModule.UpdateCellFog(logicX, logicY)
+    if self.hud then
+        self.hud:SetPlayerLogicPos(logicX, logicY)
+    end
 end
 
 -- Once start-up is complete the core enters the sample town (template 1 of the map list) three seconds later, as
