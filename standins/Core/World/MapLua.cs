@@ -30,13 +30,10 @@ internal static unsafe class MapLua
         LuaApi.lua_setglobal(L, "CoreMap");
     }
 
-    private static void Add(nint L, string name, delegate* unmanaged[Cdecl]<nint, int> function)
-    {
-        LuaApi.lua_pushcclosure(L, (nint)function, 0);
-        LuaApi.lua_setfield(L, -2, name);
-    }
+    private static void Add(nint L, string name, delegate* unmanaged[Cdecl]<nint, int> function) =>
+        WorldLua.Add(L, name, function);
 
-    private static int I(nint L, int index) => (int)Math.Clamp(LuaApi.Integer(L, index), int.MinValue, int.MaxValue);
+    private static int I(nint L, int index) => WorldLua.I(L, index);
 
     /// <summary>Enter(mapName, templateId): the shell's sub-world callback 1.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
