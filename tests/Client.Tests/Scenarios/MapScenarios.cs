@@ -48,5 +48,32 @@ public sealed class MapScenarios : IDisposable
         Assert.True(Parse(scrolled[2]) > Parse(scrolled[1]), "the minimap did not scroll");
     }
 
+    // Stands the own player behind the slanted wall, then in front of it, and reports both depths.
+    private const string BehindAndInFront = """
+        Map:Enter()
+        for i = 1, 40 do coroutine.yield() end
+        local wall = Engine.SceneObject.Find("scene/region_1_1/tree_1")
+        for _, y in ipairs({ 12000, 10600 }) do
+            CoreWorld.Place(1, 12500, y)
+            for i = 1, 20 do coroutine.yield() end
+            local player = Shell.NpcManager.m_Player.m_Object.Transform.Position
+            print(string.format("at %d player %.4f wall %.4f", y, player.z, wall.Transform.Position.z))
+        end
+        """;
+
+    [Fact]
+    public async Task The_player_is_drawn_behind_the_slanted_wall_above_its_line_and_in_front_below_it()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, BehindAndInFront);
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        var depths = run.Output.Where(l => l.StartsWith("at ", StringComparison.Ordinal)).Select(l => l.Split(' '))
+            .ToDictionary(p => p[1], p => (Player: Parse(p[3]), Wall: Parse(p[5])));
+
+        // Smaller z is nearer and drawn later.
+        Assert.True(depths["12000"].Player > depths["12000"].Wall, $"behind: {depths["12000"]}");
+        Assert.True(depths["10600"].Player < depths["10600"].Wall, $"in front: {depths["10600"]}");
+    }
+
     private static double Parse(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -73,6 +73,10 @@ public sealed partial class SceneModule
         SceneScroll.Init();
         NpcManager.FollowOwnPlayer = SceneScroll.SetTarget;
         SceneOcclusion.Instance().OwnPlayerNpcId = static () => NpcManager.m_Player?.m_nNpcID;
+
+        // Sprite depths are repainted at most once a core run, after it.
+        CppModule.AfterCoreRun -= SceneOcclusion.Instance().Breathe;
+        CppModule.AfterCoreRun += SceneOcclusion.Instance().Breathe;
         InstallGrayscale();
         bFogActive = true;
         yield return null;

@@ -179,7 +179,19 @@ internal static class MapSceneWriter
         };
         if (obj.Sprite != null)
         {
-            node["components"] = new JsonArray { new JsonObject { ["type"] = "SpriteRenderer", ["sprite"] = obj.Sprite } };
+            // Building objects sort by depth among the characters, in their layer; above objects over all of it.
+            var renderer = new JsonObject
+            {
+                ["type"] = "SpriteRenderer",
+                ["sprite"] = obj.Sprite,
+                ["sortingLayerName"] = "BuildinObj",
+            };
+            if (obj.Kind == "above")
+            {
+                renderer["sortingOrder"] = 1000;
+            }
+
+            node["components"] = new JsonArray { renderer };
         }
 
         return node;
