@@ -75,5 +75,26 @@ public sealed class MapScenarios : IDisposable
         Assert.True(depths["10600"].Player < depths["10600"].Wall, $"in front: {depths["10600"]}");
     }
 
+    [Fact]
+    public async Task The_towns_grayscale_volume_turns_the_picture_grey()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            Map:Enter()
+            for i = 1, 40 do coroutine.yield() end
+            Map:SetGrey(true)
+            coroutine.yield()
+            coroutine.yield()
+            """, "--screenshot", _folder["grey.png"]);
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["grey.png"]), "grey");
+
+        // The grass near the lower left corner: green in colour, one grey level in all three channels here.
+        var ground = screen.GetPixel(200, 100);
+        Assert.True(ground.G > 0.2f, $"no ground drawn: {ground}");
+        Assert.Equal(ground.R, ground.G, 2);
+        Assert.Equal(ground.G, ground.B, 2);
+    }
+
     private static double Parse(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 }
