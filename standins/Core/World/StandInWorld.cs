@@ -160,6 +160,14 @@ public static class StandInWorld
         }
     }
 
+    /// <summary>An NPC's logic position and whether it is still walking to a target.</summary>
+    public static bool TryGetPosition(int id, out int x, out int y, out bool walking)
+    {
+        bool found = s_npcs.TryGetValue(id, out var npc);
+        (x, y, walking) = found ? (npc!.X, npc.Y, npc.Target is not null) : (0, 0, false);
+        return found;
+    }
+
     /// <summary>Places an NPC at once.</summary>
     public static void Place(int id, int x, int y)
     {

@@ -28,13 +28,13 @@ internal static unsafe class WorldLua
         LuaApi.lua_setglobal(L, "CoreWorld");
     }
 
-    private static void Add(nint L, string name, delegate* unmanaged[Cdecl]<nint, int> function)
+    internal static void Add(nint L, string name, delegate* unmanaged[Cdecl]<nint, int> function)
     {
         LuaApi.lua_pushcclosure(L, (nint)function, 0);
         LuaApi.lua_setfield(L, -2, name);
     }
 
-    private static int I(nint L, int index) => (int)Math.Clamp(LuaApi.Integer(L, index), int.MinValue, int.MaxValue);
+    internal static int I(nint L, int index) => (int)Math.Clamp(LuaApi.Integer(L, index), int.MinValue, int.MaxValue);
 
     private static int Guarded(nint L, Func<nint, int> body)
     {
