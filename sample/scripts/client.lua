@@ -3,7 +3,7 @@ Client = {}
 
 function Client:OnStartup()
     print("Client:OnStartup percent=" .. tostring(Shell.GameClient._InitPercent))
-    World:Start(0, 0)
+    World:Start(Map.StartX, Map.StartY)
 end
 
 Ui = {}

@@ -176,3 +176,6 @@ function Confirm:OnAwake(view)
     end)
     self.panel:Button_BindEvent("Panel/Cancel", function() UIModule.Close("UIConfirmPopup") end)
 end
+
+-- The announcement board's developer window: its own components fetch, list and edit the notices.
+class("UIBulletinDemo")

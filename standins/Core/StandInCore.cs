@@ -60,6 +60,7 @@ public static unsafe class StandInCore
         if (step == 1 && luaState != 0)
         {
             World.WorldLua.Register(luaState);
+            World.MapLua.Register(luaState);
         }
 
         if (step == 1 && !CoreScripts.Load(luaState))
@@ -90,6 +91,7 @@ public static unsafe class StandInCore
             s_nextLogicMs += LogicPeriodMs;
             LogicFrames++;
             World.StandInWorld.Tick();
+            World.MapLua.Tick();
             if (Activity != null)
             {
                 Activity();

@@ -95,7 +95,7 @@ internal static class ClientLoop
         if (options.Gallery)
         {
             WidgetGallery.Build();
-            TextWidgetGallery.Build(shown: options.GalleryPage == "text");
+            TextWidgetGallery.Build(options.GalleryPage);
         }
     }
 

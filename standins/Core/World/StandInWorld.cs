@@ -127,6 +127,18 @@ public static class StandInWorld
         Represent.Event(RemoveNpc, id);
     }
 
+    /// <summary>Removes every NPC, telling the shell of each, and forgets the missiles in flight.</summary>
+    public static void RemoveAll()
+    {
+        var ids = new List<int>(s_npcs.Keys);
+        foreach (int id in ids)
+        {
+            Remove(id);
+        }
+
+        s_missiles.Clear();
+    }
+
     /// <summary>Sends a look: sex, body, weapon, mantle, horse, head, wind, weapon effect, horse effect.</summary>
     public static void SetFeature(int id, int look, int sex, int body, int weapon, int mantle, int horse, int head,
         int wind = 0, int weaponEffect = 0, int horseEffect = 0)
@@ -149,6 +161,14 @@ public static class StandInWorld
         {
             npc.Target = (x, y);
         }
+    }
+
+    /// <summary>An NPC's logic position and whether it is still walking to a target.</summary>
+    public static bool TryGetPosition(int id, out int x, out int y, out bool walking)
+    {
+        bool found = s_npcs.TryGetValue(id, out var npc);
+        (x, y, walking) = found ? (npc!.X, npc.Y, npc.Target is not null) : (0, 0, false);
+        return found;
     }
 
     /// <summary>Places an NPC at once.</summary>

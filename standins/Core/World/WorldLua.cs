@@ -15,6 +15,7 @@ internal static unsafe class WorldLua
         Add(L, "Populate", &Populate);
         Add(L, "Spawn", &Spawn);
         Add(L, "Remove", &Remove);
+        Add(L, "Clear", &Clear);
         Add(L, "MoveTo", &MoveTo);
         Add(L, "Place", &Place);
         Add(L, "Feature", &Feature);
@@ -28,13 +29,13 @@ internal static unsafe class WorldLua
         LuaApi.lua_setglobal(L, "CoreWorld");
     }
 
-    private static void Add(nint L, string name, delegate* unmanaged[Cdecl]<nint, int> function)
+    internal static void Add(nint L, string name, delegate* unmanaged[Cdecl]<nint, int> function)
     {
         LuaApi.lua_pushcclosure(L, (nint)function, 0);
         LuaApi.lua_setfield(L, -2, name);
     }
 
-    private static int I(nint L, int index) => (int)Math.Clamp(LuaApi.Integer(L, index), int.MinValue, int.MaxValue);
+    internal static int I(nint L, int index) => (int)Math.Clamp(LuaApi.Integer(L, index), int.MinValue, int.MaxValue);
 
     private static int Guarded(nint L, Func<nint, int> body)
     {
@@ -79,6 +80,14 @@ internal static unsafe class WorldLua
     private static int Remove(nint L) => Guarded(L, static l =>
     {
         StandInWorld.Remove(I(l, 1));
+        return 0;
+    });
+
+    /// <summary>Clear(): removes every NPC (the shell is told) and every missile.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Clear(nint L) => Guarded(L, static _ =>
+    {
+        StandInWorld.RemoveAll();
         return 0;
     });
 

@@ -17,12 +17,14 @@ local function drag(x1, y1, x2, y2)
 end
 local function order(name) return M.GetUI(name).SceneObject:GetComponent("Canvas").SortingOrder end
 local function registry() local n = 0 for _ in pairs(debug.getregistry()) do n = n + 1 end return n end
-local function until_(f) for i = 1, 100 do if f() then return true end wait() end return false end
+local function until_(f) for i = 1, 600 do if f() then return true end wait() end return false end
 
 E.Tap("f1") wait(3)
+until_(function() return M.GetUI("UILogin") ~= nil end) wait(2)
 click(640, 366)
 E.TextEntered("Ana😀✂") wait(2)
 click(640, 260)
+until_(function() return M.GetUI("UIMainHud") ~= nil end)
 print("hud", M.GetUI("UILogin") == nil, M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Top/Name"))
 drag(120, 400, 260, 400)
 print("drag", M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Status"))

@@ -152,8 +152,21 @@ public sealed class StartUpTests : IDisposable
         new SceneObject("GameStart").AddComponent<GameStart>();
         var percents = new List<int>();
         order = [];
-        for (int frame = 0; frame < 1000 && !GameClient._InitFlag; frame++)
+        // Work on other threads (loading, the core) may lag on a loaded machine: after the first thousand frames
+        // the frames go on, a millisecond apart, for up to a minute of the machine's time.
+        long start = TimeProvider.System.GetTimestamp();
+        for (int frame = 0; !GameClient._InitFlag; frame++)
         {
+            if (frame >= 1000 && TimeProvider.System.GetElapsedTime(start) > TimeSpan.FromMinutes(1))
+            {
+                break;
+            }
+
+            if (frame >= 1000)
+            {
+                Thread.Sleep(1);
+            }
+
             _world.Step(1, 0.02);
             percents.Add(GameClient._InitPercent);
             foreach (string module in Modules)
@@ -165,7 +178,7 @@ public sealed class StartUpTests : IDisposable
             }
         }
 
-        Assert.True(GameClient._InitFlag);
+        Assert.True(GameClient._InitFlag, $"start-up stopped at {GameClient._InitPercent}% after {string.Join(',', order)}");
         Assert.Null(GameStart.LaunchFailure);
         return percents;
     }

@@ -53,6 +53,7 @@ public sealed class UIViewAnimationScale : Component
         }
 
         m_enumState = State.openning;
+        AudioModule.PlayUISound("TLWindowOpen");
         SetChildren(_InitScale, 0f);
         TweenSequence sequence = Build(1f, 1f, _OpenTime);
         _OpenSequence = sequence;
