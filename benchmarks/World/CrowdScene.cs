@@ -84,35 +84,22 @@ internal sealed class CrowdScene
     }
 
     /// <summary>Characters whose blood bar is attached and shown.</summary>
-    public static int ShownBars
-    {
-        get
-        {
-            int count = 0;
-            foreach (var npc in NpcManager.m_NpcMap.Values)
-            {
-                count += npc._BloodBarUI is { } bar && bar.SceneObject.ActiveInHierarchy ? 1 : 0;
-            }
-
-            return count;
-        }
-    }
+    public static int ShownBars =>
+        CountNpcs(static npc => npc._BloodBarUI is { } bar && bar.SceneObject.ActiveInHierarchy);
 
     /// <summary>Characters whose head text is attached, shown and carries a name.</summary>
-    public static int ShownNames
-    {
-        get
-        {
-            int count = 0;
-            foreach (var npc in NpcManager.m_NpcMap.Values)
-            {
-                count += npc._HeadTextUI is { } head && head.SceneObject.ActiveInHierarchy && npc._OriginName.Length > 0
-                    ? 1
-                    : 0;
-            }
+    public static int ShownNames => CountNpcs(static npc =>
+        npc._HeadTextUI is { } head && head.SceneObject.ActiveInHierarchy && npc.GetOriName().Length > 0);
 
-            return count;
+    private static int CountNpcs(Func<Npc, bool> shown)
+    {
+        int count = 0;
+        foreach (var npc in NpcManager.m_NpcMap.Values)
+        {
+            count += shown(npc) ? 1 : 0;
         }
+
+        return count;
     }
 
     /// <summary>Live missiles the shell shows.</summary>
