@@ -84,6 +84,26 @@ internal sealed class SdkServiceRig : IDisposable
 
     public void Step(int frames = 1) => _world.Step(frames);
 
+    /// <summary>Runs this many seconds of 60 frames a second, letting each web request finish before the next frame.</summary>
+    public void Run(double seconds)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            SpinWait.SpinUntil(() => !NetRequest.IsAnyInFlight, TimeSpan.FromSeconds(20));
+            _world.Step();
+        }
+    }
+
+    /// <summary>Adds a window asset made by <paramref name="build"/> on a fresh root object.</summary>
+    public void AddWindow(string name, Action<SceneObject> build)
+    {
+        var original = new SceneObject(name);
+        original.AddComponent<UIRect>();
+        build(original);
+        _windows["Prefabs/ZorvSDK" + name + "Panel"] = Template.FromObject(original);
+        original.Destroy();
+    }
+
     public void Dispose()
     {
         WinManager.LoadTemplate = BuiltinResources.Load<Template>;
