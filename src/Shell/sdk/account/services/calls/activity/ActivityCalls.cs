@@ -12,6 +12,17 @@ internal static class ActivityCalls
         return parameters;
     }
 
+    /// <summary>The role, login channel, plan and language that the page calls sign, then "sign" itself.</summary>
+    public static void AddPageTail(HttpRequestParams parameters)
+    {
+        var config = ServiceValues.Config;
+        ServiceCall.AddRole(parameters, ServiceValues.CurrentRole);
+        parameters.AddParam("channelId", config.GetChannelId());
+        parameters.AddParam("planId", config.GetValue("ZorvPlanId"));
+        parameters.AddParam("language", ServiceValues.Language);
+        parameters.AddSign();
+    }
+
     /// <summary>Posts the set; a reply without "code" or that cannot be read fails with 9999 and the reason.</summary>
     public static void Post<T>(string url, HttpRequestParams parameters, Action<string, T> success,
         Action<int, string?> fail, Action? onNetworkError = null)

@@ -5,17 +5,12 @@ public class BindInfoToGamePresenter : Singleton<BindInfoToGamePresenter>
 {
     public void GetBindInfoToGameUrl(string type, string ext, Action<string?> successCallback, Action<int, string?> failCallback)
     {
-        var config = ServiceValues.Config;
         var parameters = ActivityCalls.Own(unixTs: false);
         parameters.AddParam("deviceId", ServiceValues.DeviceId);
         parameters.AddParam("type", type);
         parameters.AddParam("ext", ext);
         parameters.AddParam("authInfo", AuthService.Instance.CurrentAuthInfo);
-        ServiceCall.AddRole(parameters, ServiceValues.CurrentRole);
-        parameters.AddParam("channelId", config.GetChannelId());
-        parameters.AddParam("planId", config.GetValue("ZorvPlanId"));
-        parameters.AddParam("language", ServiceValues.Language);
-        parameters.AddSign();
+        ActivityCalls.AddPageTail(parameters);
         ActivityCalls.Post<GetBindInfoToGameUrlResp>(ServiceApi.Instance.GetBindInfoToGameUrl(), parameters,
             (_, response) => successCallback(response.data?.bindUrl), failCallback);
     }

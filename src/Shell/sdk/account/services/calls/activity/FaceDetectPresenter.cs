@@ -6,16 +6,11 @@ public class FaceDetectPresenter : Singleton<FaceDetectPresenter>
     /// <summary>A refusal reaches the caller only: the caller reports it to the game once.</summary>
     public void OpenFaceRecog(string scene, string state, Action<string?> successCallback, Action<int, string?> failCallback)
     {
-        var config = ServiceValues.Config;
         var parameters = ActivityCalls.Own(unixTs: false);
         parameters.AddParam("deviceId", ServiceValues.DeviceId);
         parameters.AddParam("scene", scene);
         parameters.AddParam("state", state);
-        ServiceCall.AddRole(parameters, ServiceValues.CurrentRole);
-        parameters.AddParam("channelId", config.GetChannelId());
-        parameters.AddParam("planId", config.GetValue("ZorvPlanId"));
-        parameters.AddParam("language", ServiceValues.Language);
-        parameters.AddSign();
+        ActivityCalls.AddPageTail(parameters);
         ActivityCalls.Post<GetFaceDetectUrlResp>(ServiceApi.Instance.getFaceRecognitionUrl(), parameters,
             (_, response) => successCallback(response.data?.faceRecognitionUrl), failCallback);
     }
