@@ -15,6 +15,13 @@ public static class SdkWindows
         QrCodeService.Instance.Login();
     }
 
+    /// <summary>Opens the QR pay window for a product of the given price.</summary>
+    public static void OpenQrCodePay(string productId, int payAmount, string gameTradeNo)
+    {
+        WinManager.Instance.Init();
+        QrCodeService.Instance.Pay(new PayInfo { ProductId = productId, PayAmount = payAmount, GameTradeNo = gameTradeNo });
+    }
+
     public static void ShowToast(string text)
     {
         WinManager.Instance.Init();

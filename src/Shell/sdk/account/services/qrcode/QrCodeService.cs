@@ -17,6 +17,9 @@ public class QrCodeService : Singleton<QrCodeService>
 
     public bool IsSupportChannelLogin { get; }
 
+    /// <summary>The token of the last QR login, sent with every QR payment.</summary>
+    public static string LoginToken { get; set; } = "";
+
     /// <summary>The options of the current login, reused when QR login falls back to the channel's.</summary>
     public Dictionary<string, object?> LoginOptions { get; set; } = [];
 
