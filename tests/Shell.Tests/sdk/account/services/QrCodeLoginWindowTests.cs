@@ -1,4 +1,3 @@
-using Vamtquist.StandIns.Server;
 using ZorvSDK3;
 using ZXing;
 using ZXing.Common;
@@ -17,9 +16,9 @@ public sealed class QrCodeLoginWindowTests : IDisposable
         _rig.AddWindow("QrCodeLogin", root =>
         {
             root.AddComponent<QrCodeLoginWindow>();
-            var background = Child(root, "BackGround");
-            Child(background, "CloseButton").AddComponent<Button>();
-            Child(Child(background, "QrCodePanel"), "QrCodeImage").AddComponent<TextureImage>();
+            var background = SdkServiceRig.Child(root, "BackGround");
+            SdkServiceRig.Child(background, "CloseButton").AddComponent<Button>();
+            SdkServiceRig.Child(SdkServiceRig.Child(background, "QrCodePanel"), "QrCodeImage").AddComponent<TextureImage>();
         });
         QrCodeLoginWindow.LoginSuccess = data => _logins.Add(data);
         QrCodeService.Instance = new QrCodeService();
@@ -31,12 +30,6 @@ public sealed class QrCodeLoginWindowTests : IDisposable
         _rig.Dispose();
     }
 
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.AddComponent<UIRect>().SetParent(parent.Transform, keepWorldPose: false);
-        return child;
-    }
 
     private static QrCodeLoginWindow Window() =>
         Lopper.Instance!.GetComponentInChildren<QrCodeLoginWindow>() ?? throw new InvalidOperationException("no window");
@@ -52,7 +45,7 @@ public sealed class QrCodeLoginWindowTests : IDisposable
         var texture = Window().GetComponentInChildren<TextureImage>()!.Texture!;
         Assert.Contains(code, Decode(texture), StringComparison.Ordinal);
 
-        Phone("confirm");
+        _rig.Phone("confirm");
         _rig.Run(6);
 
         Assert.Single(_logins);
@@ -66,7 +59,7 @@ public sealed class QrCodeLoginWindowTests : IDisposable
         QrCodeService.Instance.Login();
         _rig.Run(0.5);
         var window = Window();
-        Phone("confirm");
+        _rig.Phone("confirm");
 
         // The confirmation is on its way back when the player closes the window.
         new QrCodeLoginPresenter(window).FetchQrCodeLoginStatus(window.currentQrCode, "0");
@@ -77,12 +70,6 @@ public sealed class QrCodeLoginWindowTests : IDisposable
         Assert.Empty(_logins);
     }
 
-    private void Phone(string action)
-    {
-        using var client = new System.Net.Http.HttpClient();
-        client.GetAsync(_rig.Server.At(AccountSdkService.PhonePath + action), TestContext.Current.CancellationToken)
-            .GetAwaiter().GetResult().EnsureSuccessStatusCode();
-    }
 
     private static string Decode(Texture texture)
     {

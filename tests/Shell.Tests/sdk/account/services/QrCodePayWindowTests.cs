@@ -1,4 +1,3 @@
-using Vamtquist.StandIns.Server;
 using ZorvSDK3;
 
 namespace Vamtquist.Tests.Sdk.Services;
@@ -15,9 +14,9 @@ public sealed class QrCodePayWindowTests : IDisposable
         _rig.AddWindow("QrCodePay", root =>
         {
             root.AddComponent<QrCodePayWindow>();
-            var background = Child(root, "BackGround");
-            Child(background, "CloseButton").AddComponent<Button>();
-            Child(Child(background, "QrCodePanel"), "QrCodeImage").AddComponent<TextureImage>();
+            var background = SdkServiceRig.Child(root, "BackGround");
+            SdkServiceRig.Child(background, "CloseButton").AddComponent<Button>();
+            SdkServiceRig.Child(SdkServiceRig.Child(background, "QrCodePanel"), "QrCodeImage").AddComponent<TextureImage>();
         });
         QrCodePayWindow.ScanResultSuccess = () => _reports.Add("scanned");
         QrCodePayWindow.ScanResultFail = (status, msg) => _reports.Add($"{status} {msg}");
@@ -31,12 +30,6 @@ public sealed class QrCodePayWindowTests : IDisposable
         _rig.Dispose();
     }
 
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.AddComponent<UIRect>().SetParent(parent.Transform, keepWorldPose: false);
-        return child;
-    }
 
     private static QrCodePayWindow Window() => Lopper.Instance!.GetComponentInChildren<QrCodePayWindow>()!;
 
@@ -50,7 +43,7 @@ public sealed class QrCodePayWindowTests : IDisposable
         Assert.StartsWith("PAY-", Window().CurrentQrCode, StringComparison.Ordinal);
         if (scan)
         {
-            Phone("scan");
+            _rig.Phone("scan");
         }
 
         _rig.Run(5);
@@ -61,10 +54,4 @@ public sealed class QrCodePayWindowTests : IDisposable
         Assert.Empty(WinManager.Instance.LoadedWindows);
     }
 
-    private void Phone(string action)
-    {
-        using var client = new System.Net.Http.HttpClient();
-        client.GetAsync(_rig.Server.At(AccountSdkService.PhonePath + action), TestContext.Current.CancellationToken)
-            .GetAwaiter().GetResult().EnsureSuccessStatusCode();
-    }
 }

@@ -84,6 +84,22 @@ internal sealed class SdkServiceRig : IDisposable
 
     public void Step(int frames = 1) => _world.Step(frames);
 
+    /// <summary>A child object with a rectangle, for window assets built in tests.</summary>
+    public static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.AddComponent<UIRect>().SetParent(parent.Transform, keepWorldPose: false);
+        return child;
+    }
+
+    /// <summary>Plays the phone on the stand-in server: "scan", "confirm" or "expire" the newest code.</summary>
+    public void Phone(string action)
+    {
+        using var client = new System.Net.Http.HttpClient();
+        client.GetAsync(Server.At(Vamtquist.StandIns.Server.AccountSdkService.PhonePath + action),
+            TestContext.Current.CancellationToken).GetAwaiter().GetResult().EnsureSuccessStatusCode();
+    }
+
     /// <summary>Runs this many seconds of 60 frames a second, letting each web request finish before the next frame.</summary>
     public void Run(double seconds)
     {

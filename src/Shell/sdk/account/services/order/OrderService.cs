@@ -81,25 +81,11 @@ public static class OrderService
         p.AddParam("channelAppId", channelAppId);
         p.AddParam("zorvAppId", appId);
         p.AddParam("channelId", channelId);
-        p.AddParam("uid", payInfo.Uid);
-        p.AddParam("zoneId", payInfo.ZoneId);
-        p.AddParam("serverId", payInfo.ServerId);
-        p.AddParam("roleId", payInfo.RoleId);
-        p.AddParam("roleName", payInfo.RoleName);
-        p.AddParam("roleLevel", Decimal(payInfo.RoleLevel));
-        p.AddParam("roleVipLevel", Decimal(payInfo.RoleVipLevel));
-        p.AddParam("currencyName", payInfo.CurrencyName);
-        p.AddParam("productId", payInfo.ProductId);
-        p.AddParam("productName", payInfo.ProductName);
-        p.AddParam("productDesc", payInfo.ProductDesc);
-        p.AddParam("paidAmount", Decimal(payInfo.PayAmount));
-        p.AddParam("customInfo", payInfo.CustomInfo);
+        PayParameters.Add(p, payInfo);
         p.AddParam("ts", SdkClock.LocalTwelveHourStamp());
         p.AddParam("planId", planId);
         p.AddParam("buildNumber", config.GetValue("ZorvBuildNumber"));
         p.AddParam("deviceId", ServiceValues.FacadeDeviceId);
-        p.AddParam("gameTradeNo", payInfo.GameTradeNo);
-        p.AddParam("gameCallbackUrl", payInfo.GameCallBackURL);
         p.AddParam("adChannelId", config.GetValue("ZorvAdChannelId"));
         p.AddParam("zorvCustomInfo", ZorvCustomInfo(customInfo));
         p.AddParam("sign", HttpRequestParams.HmacSha1Sign(p.GetString(), appKey));
@@ -267,6 +253,4 @@ public static class OrderService
         WindowsCallbackWrapper.Instance.OnPayFail(payInfo, result);
         ZorvMonitorSteps.ZorvCreateOrderFailed(payInfo, traceCode, code == ErrorCode.PAY_FAILED_REPEAT ? msg : channelMsg);
     }
-
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
