@@ -23,6 +23,7 @@ public sealed partial class QrCodeLoginWindow
             case "1":
                 ShowOverlay("请在手游授权登录", "Sprites/ZorvQrCodeScanSuccess");
                 SetOpacity(_refreshArea, 0);
+                KeepPhoneInfo(map);
                 break;
             case "2":
                 Confirmed(map, data);
@@ -36,6 +37,19 @@ public sealed partial class QrCodeLoginWindow
         }
 
         currentStatus = status;
+    }
+
+    private static void KeepPhoneInfo(Dictionary<string, object?> map)
+    {
+        if (map.TryGetValue("customInfo", out object? info))
+        {
+            ZorvLog.Info("data have customInfo ");
+            PhoneInfo?.Invoke(Json.Deserialize(info as string) as Dictionary<string, object?>);
+        }
+        else
+        {
+            ZorvLog.Info("data dont have customInfo ");
+        }
     }
 
     private void Confirmed(Dictionary<string, object?> map, string data)
@@ -139,7 +153,9 @@ public sealed partial class QrCodeLoginWindow
         isStartFetchQrCodeTimer = false;
         qrCodeLoginPresenter?.InvalidQrCode(currentQrCode);
         WinManager.Instance.CloseAllUI(WinName);
-        ChannelLogin?.Invoke();
+        var options = QrCodeService.Instance.LoginOptions ?? [];
+        options["isSwitchAccount"] = true;
+        ChannelLogin?.Invoke(options);
     }
 
     private void OnClickDownloadButton()

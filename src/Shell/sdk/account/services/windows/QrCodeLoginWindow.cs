@@ -38,8 +38,11 @@ public sealed partial class QrCodeLoginWindow : BaseView
     /// <summary>Completes a confirmed QR login with the status data's JSON text; the PC back end sets it.</summary>
     public static Action<string>? LoginSuccess { get; set; }
 
-    /// <summary>Switches to the channel's own login; the PC back end sets it.</summary>
-    public static Action? ChannelLogin { get; set; }
+    /// <summary>Switches to the channel's own login with the login options; the PC back end sets it.</summary>
+    public static Action<Dictionary<string, object?>>? ChannelLogin { get; set; }
+
+    /// <summary>Keeps the phone facts a scanned code carries ("customInfo"), for the reporting adapter.</summary>
+    public static Action<Dictionary<string, object?>?>? PhoneInfo { get; set; }
 
     /// <summary>Reports a failed scan: (status, message).</summary>
     public static Action<string, string>? ScanResultFail { get; set; }
