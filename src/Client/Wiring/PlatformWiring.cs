@@ -33,12 +33,14 @@ internal static class PlatformWiring
         {
             HyrnConfig.ServerBase = serverUrl;
             BulletinDemoMain.ServerBase = serverUrl;
+            SdkServiceWiring.PointAt(new Uri(serverUrl), null);
             return (new Uri(serverUrl), null, phone);
         }
 
         var server = await StandInServer.StartAsync(new StandInServerOptions { ContentFolder = contentFolder, PatchFolder = contentFolder });
         HyrnConfig.ServerBase = server.BaseUri.AbsoluteUri;
         BulletinDemoMain.ServerBase = server.BaseUri.AbsoluteUri;
+        SdkServiceWiring.PointAt(server.BaseUri, server);
         return (server.BaseUri, server, phone);
     }
 }
