@@ -10,12 +10,13 @@ namespace Vamtquist.Scripting;
 public sealed unsafe partial class LuaState : IDisposable
 {
     private GCHandle _self;
+    private readonly nint _handle;
     private bool _disposed;
 
     public LuaState()
     {
-        Handle = LuaApi.NewState();
-        if (Handle == 0)
+        _handle = LuaApi.NewState();
+        if (_handle == 0)
         {
             throw new InvalidOperationException("Lua could not allocate a state.");
         }
@@ -33,8 +34,11 @@ public sealed unsafe partial class LuaState : IDisposable
         }
     }
 
-    /// <summary>The raw <c>lua_State*</c>, for a native library that works on the same state.</summary>
-    public nint Handle { get; }
+    /// <summary>
+    /// The raw <c>lua_State*</c>, for a native library that works on the same state. Once the state is closed
+    /// every use throws, rather than reaching freed memory.
+    /// </summary>
+    public nint Handle => _disposed ? throw new ObjectDisposedException(nameof(LuaState)) : _handle;
 
     /// <summary>Held for every call into Lua; re-entrant on the owning thread.</summary>
     public Lock Gate { get; } = new();
@@ -123,7 +127,7 @@ public sealed unsafe partial class LuaState : IDisposable
             }
 
             _disposed = true;
-            LuaApi.Close(Handle);
+            LuaApi.Close(_handle);
             _self.Free();
         }
     }

@@ -33,6 +33,10 @@ internal sealed class SdkServiceRig : IDisposable
         Config.SetValue("ZorvPlanId", "7");
         Config.SetValue("ZorvChannelId", "pc_velto");
         HttpClient.DnsResolveCache.Clear();
+
+        // Whatever Lua an earlier test left behind stays out of these windows' callbacks.
+        _callLua = SdkGameHooks.CallLua;
+        SdkGameHooks.CallLua = static (_, _) => null;
         WinManager.Instance = new WinManager();
         WinManager.LoadTemplate = Load;
         Traces = [];
@@ -44,6 +48,8 @@ internal sealed class SdkServiceRig : IDisposable
         _world.Step();
         WinManager.Instance.Init();
     }
+
+    private readonly Func<string, object?[], object?[]?> _callLua;
 
     public StandInServer Server { get; }
 
@@ -122,6 +128,7 @@ internal sealed class SdkServiceRig : IDisposable
 
     public void Dispose()
     {
+        SdkGameHooks.CallLua = _callLua;
         WinManager.LoadTemplate = BuiltinResources.Load<Template>;
         ZorvMonitor.TraceSink = null;
         HttpClient.DnsResolveCache.Clear();
