@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace ZorvSDK3;
 
@@ -10,6 +11,10 @@ internal static class ObjectJson
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+
+        // Services send "code" as a number in one reply and as text in another; both read into either kind.
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        Converters = { new LenientStringConverter() },
     };
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);

@@ -16,7 +16,7 @@ public static class ZorvLog
     private static int _zorvLogLevel = ZorvLogLevel.Debug;
 
     /// <summary>The SDK log folder; the SDK's directory service replaces it when the game names another.</summary>
-    public static Func<string> LogDirectory { get; set; } = () => GameEnv.GetPersistent() + "/ZorvSDK/log";
+    public static Func<string> LogDirectory { get; set; } = DirPathUtils.GetZorvLogDirPath;
 
     public static int Level => _zorvLogLevel;
 

@@ -1,0 +1,40 @@
+using System.Reflection;
+
+namespace ZorvSDK3;
+
+/// <summary>
+/// The SDK configuration: text settings by key, read by every SDK service. Until a properties file is loaded it
+/// holds the built-in defaults, each field of <see cref="ZorvSDKConfig"/> under its own name.
+/// </summary>
+public class ChannelConfigManager : Singleton<ChannelConfigManager>
+{
+    private readonly Dictionary<string, string> _config = new(StringComparer.Ordinal);
+
+    public ChannelConfigManager() => CopyDefaults();
+
+    /// <summary>The value of a key, "" when it is missing.</summary>
+    public string GetValue(string key) => _config.TryGetValue(key, out string? value) ? value : "";
+
+    public void SetValue(string key, string? value) => _config[key] = value ?? "";
+
+    public bool HasKey(string key) => _config.ContainsKey(key);
+
+    /// <summary>The login channel: "QrCodeChannelId" when it is not blank, else the configured "ZorvChannelId".</summary>
+    public string GetChannelId()
+    {
+        string qrChannel = GetValue("QrCodeChannelId");
+        return string.IsNullOrWhiteSpace(qrChannel) ? GetValue("ZorvChannelId") : qrChannel;
+    }
+
+    private void CopyDefaults()
+    {
+        var defaults = ZorvSDKConfig.Instance;
+        foreach (var field in typeof(ZorvSDKConfig).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (field.FieldType == typeof(string))
+            {
+                _config[field.Name] = (string?)field.GetValue(defaults) ?? "";
+            }
+        }
+    }
+}

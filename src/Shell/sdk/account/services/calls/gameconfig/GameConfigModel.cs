@@ -1,0 +1,27 @@
+namespace ZorvSDK3;
+
+/// <summary>Builds and sends the signed game-configuration request.</summary>
+public class GameConfigModel : Singleton<GameConfigModel>
+{
+    /// <summary>The monitor's install and per-run ids for the request's "ext"; the monitor sets them.</summary>
+    public static Func<string> Gid { get; set; } = () => "";
+
+    public static Func<string> Sid { get; set; } = () => "";
+
+    public void GetConfig(MsgProcess.MsgCallBack callback, MsgProcess.MsgCallBack netWorkErrorCallback)
+    {
+        var config = ServiceValues.Config;
+        var parameters = new HttpRequestParams();
+        parameters.AddParam("zorvAppId", config.GetValue("ZorvAppId"));
+
+        // The configured channel, not the login channel: the configuration does not depend on how one logged in.
+        parameters.AddParam("channelId", config.GetValue("ZorvChannelId"));
+        parameters.AddParam("productId", config.GetValue("ZorvProductId"));
+        parameters.AddParam("planId", config.GetValue("ZorvPlanId"));
+        parameters.AddParam("ts", SdkClock.UnixSeconds());
+        parameters.AddParam("ext", Json.Serialize(new Dictionary<string, object?> { ["gid"] = Gid(), ["sid"] = Sid() }));
+        parameters.AddSign();
+        ServiceValues.Start(HttpClient.Post(ServiceApi.Instance.GetGameConfigUrl(), parameters.ToJson(), callback,
+            netWorkErrorCallback, "application/json", 0));
+    }
+}
