@@ -3,12 +3,12 @@ namespace ZorvSDK3;
 // Role, mission, currency and analytics reports.
 public sealed partial class ZorvSDK
 {
-    public void TrackCreateRole(RoleInfo roleInfo) { LogA(); Android?.TrackCreateRole(roleInfo); }
+    public void TrackCreateRole(RoleInfo roleInfo) { LogA(); Android?.TrackCreateRole(roleInfo); Windows?.TrackCreateRole(roleInfo); }
 
     /// <summary>The questionnaire flag is not sent.</summary>
-    public void TrackEnterGame(RoleInfo roleInfo, bool shouldRefreshQuestionnaire) { LogA(); Android?.TrackEnterGame(roleInfo); }
+    public void TrackEnterGame(RoleInfo roleInfo, bool shouldRefreshQuestionnaire) { LogA(); Android?.TrackEnterGame(roleInfo); Windows?.TrackEnterGame(roleInfo, shouldRefreshQuestionnaire); }
 
-    public void TrackRoleLevelUp(RoleInfo roleInfo) { LogA(); Android?.TrackRoleLevelUp(roleInfo); }
+    public void TrackRoleLevelUp(RoleInfo roleInfo) { LogA(); Android?.TrackRoleLevelUp(roleInfo); Windows?.TrackRoleLevelUp(roleInfo); }
 
     public void TrackBeginMission(string? missionId, string? missionName, int doMissionTimes, int roleCurrentPower)
     {
@@ -36,14 +36,23 @@ public sealed partial class ZorvSDK
 
     public void TrackVirtualCurrencyConsume(VirtualCurrencyConsumeInfo info) { LogB(); Android?.TrackVirtualCurrencyConsume(info); }
 
-    public void TrackEvent(string? eventId, string? eventDesc, int eventVal, Dictionary<string, object?>? eventBody) =>
+    public void TrackEvent(string? eventId, string? eventDesc, int eventVal, Dictionary<string, object?>? eventBody)
+    {
         Android?.TrackEvent(eventId, eventDesc, eventVal, eventBody);
+        Windows?.TrackEvent(eventId, eventDesc, eventBody);
+    }
 
-    public void TrackEventSync(string? eventId, string? eventDesc, Dictionary<string, object?>? eventBody) =>
+    public void TrackEventSync(string? eventId, string? eventDesc, Dictionary<string, object?>? eventBody)
+    {
         Android?.TrackEventSync(eventId, eventDesc, eventBody);
+        Windows?.TrackEventSync(eventId, eventDesc, eventBody);
+    }
 
-    public void TrackEvent(string? eventId, string? eventDesc, Dictionary<string, object?>? eventBody) =>
+    public void TrackEvent(string? eventId, string? eventDesc, Dictionary<string, object?>? eventBody)
+    {
         Android?.TrackEvent(eventId, eventDesc, 0, eventBody);
+        Windows?.TrackEvent(eventId, eventDesc, eventBody);
+    }
 
     public void TrackFirebaseEvent(string? eventName, Dictionary<string, string>? eventBody) { LogB(); Android?.TrackFirebaseEvent(eventName, eventBody); }
 
@@ -80,6 +89,7 @@ public sealed partial class ZorvSDK
 
         LogB();
         Android?.TrackShipped(payInfo);
+        Windows?.TrackShipped(payInfo, null);
     }
 
     public void TrackLoadResource() { LogA(); Android?.TrackLoadResource(); }
@@ -102,11 +112,11 @@ public sealed partial class ZorvSDK
         Android?.TrackUsePublicFunCode(funCode, funCodeDesc, funCodeType, funCodeBatchId);
     }
 
-    public void AddEventCommonAttribute(string? key, string? value) { LogA(); Android?.AddEventCommonAttribute(key, value); }
+    public void AddEventCommonAttribute(string? key, string? value) { LogA(); Android?.AddEventCommonAttribute(key, value); Windows?.AddEventCommonAttribute(key ?? "", value); }
 
     public void TrackSelectProduct(string? productId) { LogA(); Android?.TrackSelectProduct(productId); }
 
-    public void TrackLogoutRole() { LogA(); Android?.TrackLogoutRole(); }
+    public void TrackLogoutRole() { LogA(); Android?.TrackLogoutRole(); Windows?.TrackLogoutRole(); }
 
     public void TrackCreateGameOrder(Dictionary<string, string>? option) { LogA(); Android?.TrackCreateGameOrder(option); }
 

@@ -54,6 +54,10 @@ public sealed partial class WindowsCallbackWrapper : Singleton<WindowsCallbackWr
         }
 
         Receiver?.OnPayFail(payResult.ToJson());
+        TarselSdkAdapter.Instance.OnBtPayFail(payInfo);
+        TarselSdkAdapter.Instance.OnPayFail(payInfo, payResult);
+        ZorvMonitor.ChannelPayFailed(payInfo, payResult);
+        ZorvMonitor.ZorvPayFailed(payInfo, payResult);
     }
 
     internal static string CodeMsg(int code, string? msg) =>
