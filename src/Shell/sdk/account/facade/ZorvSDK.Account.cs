@@ -14,6 +14,7 @@ public sealed partial class ZorvSDK
     {
         LogA();
         Android?.Login(options);
+        Windows?.Login(options);
     }
 
     public void Pay(PayInfo payInfo)
