@@ -27,8 +27,10 @@ internal static class PcSdkWiring
             ChannelConfigManager.LaunchOverrides[key] = address;
         }
 
+        // The signing key is the build's setting, which the settings file does not repeat.
+        ChannelConfigManager.LaunchOverrides["ZorvAppKey"] = ZorvSDKConfig.Instance.ZorvAppKey;
         ChannelConfigManager.LaunchOverrides["ZorvPrivacyUrl"] =
-            address + "/privacy-agreement/zorvAppId/1001/packId/2001/channelId/zorvtest/privacy.html";
+            address + "/privacy-agreement/zorvAppId/530086590/packId/30161/channelId/zorvtest/privacy.html";
         PcLibrariesStandIn.Install();
     }
 }

@@ -12,8 +12,28 @@ public sealed class RouteTable
 
     public void Remove(string method, string path) => _routes.TryRemove((method.ToUpperInvariant(), path), out _);
 
-    internal Task Dispatch(HttpContext context, RequestDelegate next) =>
-        _routes.TryGetValue((context.Request.Method, context.Request.Path.Value ?? "/"), out var handler)
-            ? handler(context)
-            : next(context);
+    /// <summary>Handles every path that starts with <paramref name="prefix"/>, for paths that carry ids.</summary>
+    public void MapPrefix(string method, string prefix, RequestDelegate handler) =>
+        _prefixes[(method.ToUpperInvariant(), prefix)] = handler;
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<(string, string), RequestDelegate> _prefixes = new();
+
+    internal Task Dispatch(HttpContext context, RequestDelegate next)
+    {
+        string path = context.Request.Path.Value ?? "/";
+        if (_routes.TryGetValue((context.Request.Method, path), out var handler))
+        {
+            return handler(context);
+        }
+
+        foreach (var ((method, prefix), prefixed) in _prefixes)
+        {
+            if (method == context.Request.Method && path.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                return prefixed(context);
+            }
+        }
+
+        return next(context);
+    }
 }

@@ -4,14 +4,11 @@ namespace ZorvSDK3;
 public sealed partial class WindowsApi
 {
     /// <summary>The SDK's QR flows: the login window, an auto login with a stored ticket, and the pay window.</summary>
-    public static Action QrLoginWindow { get; set; } = () => ZorvLog.Warning("the QR login window is not part of this build");
+    public static Action QrLoginWindow { get; set; } = () => QrCodeService.Instance.Login();
 
     public static Action<string> QrAutoLogin { get; set; } = _ => ZorvLog.Warning("QR auto login is not part of this build");
 
-    public static Action<PayInfo> QrPayWindow { get; set; } = _ => ZorvLog.Warning("the QR pay window is not part of this build");
-
-    /// <summary>The options of the last login, which a refused auto login starts over with.</summary>
-    public static Dictionary<string, object?>? LoginOptions { get; set; }
+    public static Action<PayInfo> QrPayWindow { get; set; } = payInfo => QrCodeService.Instance.Pay(payInfo);
 
     public void Login(string? optionStr)
     {
@@ -30,7 +27,7 @@ public sealed partial class WindowsApi
     public void Login(Dictionary<string, object?>? options)
     {
         TarselSdkAdapter.Instance.OnEventSync("zorv.login.begin", "柘芩被调用登录入口", null);
-        LoginOptions = options;
+        QrCodeService.Instance.LoginOptions = options ?? [];
         ZorvMonitor.ZorvLoginBegin();
         ZorvMonitor.ChannelLoginBegin();
         if (ZorvSDKConfig.Instance.IsSandBox())

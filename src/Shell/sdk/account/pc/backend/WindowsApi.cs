@@ -68,6 +68,8 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
             Lopper.BackendUpdate = Update;
             Lopper.BackendUnInit = UnInit;
             GameConfigPresenter.OnEventSync = (id, desc) => TarselSdkAdapter.Instance.OnEventSync(id, desc, null);
+            QrCodeLoginWindow.LoginSuccess = QrCodeScanUtils.Instance.OnLoginSuccess;
+            QrCodeLoginWindow.ChannelLogin = () => ChannelLogin(QrCodeService.Instance.LoginOptions);
             ChannelConfigManager.Instance.Init(argsDict);
             OlvadLauncherManager.Instance.ParseOlvadLauncherInfo();
             TarselSdkAdapter.Instance.Init("Windows");

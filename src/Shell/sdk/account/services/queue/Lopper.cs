@@ -32,6 +32,13 @@ public sealed class Lopper : SingletonComponent<Lopper>
 
     protected override void OnDestroyed()
     {
+        // Only the hub that drives the queue tears it down; a stray copy's end changes nothing.
+        if (Instance != this)
+        {
+            return;
+        }
+
+        ForgetInstance();
         BackendUnInit?.Invoke();
         WinManager.Instance.OnDestroy();
         ZorvLog.Info("application OnDestroy");

@@ -1,0 +1,23 @@
+using Vamtquist.StandIns.Server;
+using ZorvSDK3;
+
+namespace Vamtquist.Client;
+
+/// <summary>Points the account SDK's services at the launch's server and shares the signing key with a stand-in.</summary>
+internal static class SdkServiceWiring
+{
+    public static void PointAt(Uri server, StandInServer? standIn)
+    {
+        var config = ZorvSDKConfig.Instance;
+        string address = server.AbsoluteUri.TrimEnd('/');
+        config.ZorvAuthUrl = address;
+        config.ZorvActivityUrl = address;
+        config.ZorvRechargeUrl = address;
+        config.ZorvQrCodeUrl = address;
+        if (standIn is not null)
+        {
+            standIn.AccountSdk.AppKey = config.ZorvAppKey;
+            ZorvLog.Info($"Phone stand-in: {standIn.At(AccountSdkService.PhonePath + "confirm")} confirms the newest QR code");
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Vamtquist.Engine;
+
+namespace ZorvSDK3;
+
+/// <summary>
+/// The notice that ends an order refused for a recharge limit: it shows the service's message and, when the
+/// service names one, a link to customer support; however it closes, it reports the pay failure it was opened with.
+/// </summary>
+public sealed class LimitRechargeWindow : BaseView
+{
+    private Label? _tips;
+    private Label? _title;
+    private Button? _confirmButton;
+    private Button? _cancelButton;
+    private Label? _confirmButtonText;
+    private Label? _cancelButtonText;
+    private PayInfo? _payInfo;
+    private PayResult? _payResult;
+    private string _customerServiceUrl = "";
+
+    public override void OnInit()
+    {
+        _tips = Find<Label>("BackGround/Tips");
+        _title = Find<Label>("BackGround/Title");
+        _confirmButton = Find<Button>("BackGround/ConfirmButton");
+        _cancelButton = Find<Button>("BackGround/CancelButton");
+        _confirmButtonText = Find<Label>("BackGround/ConfirmButton/Text");
+        _cancelButtonText = Find<Label>("BackGround/CancelButton/Text");
+        _cancelButton?.OnClick.AddListener(CloseAndReport);
+        _confirmButton?.OnClick.AddListener(() =>
+        {
+            if (_customerServiceUrl.Length > 0)
+            {
+                UrlOpener.TryOpen(_customerServiceUrl);
+            }
+
+            CloseAndReport();
+        });
+    }
+
+    public override void OnShow(object? data)
+    {
+        Transform.LocalScale = Vector3.One;
+        var map = data as Dictionary<string, object?>;
+        _payInfo = map?.GetValueOrDefault("payInfo") as PayInfo;
+        _payResult = map?.GetValueOrDefault("payResult") as PayResult;
+        _customerServiceUrl = map?.GetValueOrDefault("customerServiceUrl") as string ?? "";
+        var texts = LanguageManager.Instance;
+        Set(_tips, _payResult?.ChannelMsg ?? "");
+        Set(_title, texts.GetValue("zorvsdk_limit_recharge_title") ?? "");
+        Set(_cancelButtonText, texts.GetValue("zorvsdk_cancel") ?? "");
+        Set(_confirmButtonText, texts.GetValue("zorvsdk_contact_support") ?? "");
+        if (_customerServiceUrl.Length == 0)
+        {
+            Set(_confirmButtonText, texts.GetValue("zorvsdk_core_confirm") ?? "");
+            _cancelButton?.SceneObject.SetActive(false);
+            if (_confirmButton?.Transform is UIRect rect)
+            {
+                rect.AnchorMin = rect.AnchorMin with { X = 0.5f };
+                rect.AnchorMax = rect.AnchorMax with { X = 0.5f };
+                rect.AnchoredPosition = rect.AnchoredPosition with { X = 0 };
+            }
+        }
+    }
+
+    public override void OnClose() => Transform.LocalScale = Vector3.Zero;
+
+    protected override void OnFrame()
+    {
+        // Escape closes the notice, as its cancel button does.
+        if (Input.GetKeyDown(KeyNames.Escape))
+        {
+            CloseAndReport();
+        }
+    }
+
+    private void CloseAndReport()
+    {
+        CloseUI();
+        if (_payResult is not null)
+        {
+            WindowsCallbackWrapper.Instance.OnPayFail(_payInfo, _payResult);
+            _payResult = null;
+        }
+    }
+
+    private T? Find<T>(string path)
+        where T : Component
+    {
+        var found = Transform.Find(path)?.SceneObject.GetComponent<T>();
+        if (found is null)
+        {
+            ZorvLog.Error("Can not find UI component." + path);
+        }
+
+        return found;
+    }
+
+    private static void Set(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Value = text;
+        }
+    }
+}

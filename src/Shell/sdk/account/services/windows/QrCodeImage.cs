@@ -1,0 +1,58 @@
+using System.Numerics;
+using Vamtquist.Engine;
+using ZXing;
+using ZXing.Common;
+using ZXing.QrCode;
+using ZXing.QrCode.Internal;
+
+namespace ZorvSDK3;
+
+/// <summary>
+/// Draws a text as a QR code for the SDK windows: UTF-8, level L, no quiet zone, each module a whole number of
+/// pixels, centred in a square texture. Row 0 is the bottom, so the matrix's first row is drawn at the top.
+/// </summary>
+public static class QrCodeImage
+{
+    public static Texture Render(string text, int side, Color dark)
+    {
+        var matrix = new QRCodeWriter().encode(text, BarcodeFormat.QR_CODE, 0, 0, new Dictionary<EncodeHintType, object>
+        {
+            [EncodeHintType.CHARACTER_SET] = "UTF-8",
+            [EncodeHintType.MARGIN] = 0,
+            [EncodeHintType.ERROR_CORRECTION] = ErrorCorrectionLevel.L,
+        });
+        int modules = matrix.Width;
+        int scale = Math.Max(1, side / modules);
+        int size = Math.Max(side, modules * scale);
+        int offset = (size - (modules * scale)) / 2;
+        var texture = new Texture(size, size);
+        texture.Fill(new Color(1, 1, 1, 1));
+        for (int row = 0; row < modules; row++)
+        {
+            for (int column = 0; column < modules; column++)
+            {
+                if (matrix[column, row])
+                {
+                    FillModule(texture, offset + (column * scale), size - offset - ((row + 1) * scale), scale, dark);
+                }
+            }
+        }
+
+        texture.Apply();
+        return texture;
+    }
+
+    public static Sprite Sprite(Texture texture) =>
+        Vamtquist.Engine.Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), Vector2.Zero);
+
+    private static void FillModule(Texture texture, int x, int y, int scale, Color colour)
+    {
+        for (int dy = 0; dy < scale; dy++)
+        {
+            for (int dx = 0; dx < scale; dx++)
+            {
+                texture.SetPixel(x + dx, y + dy, colour);
+            }
+        }
+    }
+}

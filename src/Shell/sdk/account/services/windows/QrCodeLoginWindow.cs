@@ -1,0 +1,187 @@
+using System.Collections;
+using Vamtquist.Engine;
+
+namespace ZorvSDK3;
+
+/// <summary>
+/// The QR-code login window: fetches a login code, shows it as a QR image, polls its status each second, shows
+/// the scan state and completes the login when the phone confirms. Closing it cancels the login.
+/// </summary>
+public sealed partial class QrCodeLoginWindow : BaseView
+{
+    public static int kZorvTotalTime = 60;
+
+    public string? currentQrCode;
+    public string currentStatus = "0";
+    public string? downloadUrl;
+    public bool isStartFetchQrCodeTimer;
+    public bool isFetchingQrCode;
+    public bool isStartCountdownTimer;
+    public bool isProhibitRefreshQrCode;
+    public long firstCountdownTime;
+
+    /// <summary>Set once the window asked to close: status replies from then on are ignored.</summary>
+    internal bool isClosing;
+
+    private QrCodeLoginPresenter? qrCodeLoginPresenter;
+    private Label? _title;
+    private Label? _scanTipText;
+    private Image? _scanTipImage;
+    private UIGroup? _scanTipPanel;
+    private TextureImage? _qrCodeImage;
+    private Button? _refreshButton;
+    private UIGroup? _refreshArea;
+    private Label? _refreshText;
+    private Label? _downloadText;
+    private Button? _switchButton;
+
+    /// <summary>Completes a confirmed QR login with the status data's JSON text; the PC back end sets it.</summary>
+    public static Action<string>? LoginSuccess { get; set; }
+
+    /// <summary>Switches to the channel's own login; the PC back end sets it.</summary>
+    public static Action? ChannelLogin { get; set; }
+
+    /// <summary>Reports a failed scan: (status, message).</summary>
+    public static Action<string, string>? ScanResultFail { get; set; }
+
+    public override void OnInit()
+    {
+        qrCodeLoginPresenter = new QrCodeLoginPresenter(this);
+        isStartFetchQrCodeTimer = isFetchingQrCode = isStartCountdownTimer = isProhibitRefreshQrCode = false;
+        _title = Find<Label>("BackGround/Text");
+        _qrCodeImage = Find<TextureImage>("BackGround/QrCodePanel/QrCodeImage");
+        _scanTipPanel = Find<UIGroup>("BackGround/QrCodePanel/ScanTipPanel");
+        _scanTipImage = Find<Image>("BackGround/QrCodePanel/ScanTipPanel/ScanTipImage");
+        _scanTipText = Find<Label>("BackGround/QrCodePanel/ScanTipPanel/ScanTipText");
+        _refreshButton = Find<Button>("BackGround/RefreshButton");
+        _refreshArea = Find<UIGroup>("BackGround/RefreshButton");
+        _refreshText = Find<Label>("BackGround/RefreshButton/Text");
+        _downloadText = Find<Label>("BackGround/DownloadButton/Text");
+        _switchButton = Find<Button>("BackGround/SwitchAccountButton");
+        Hook("BackGround/CloseButton", OnClickCloseButton);
+        Hook("BackGround/RefreshButton", OnClickRefreshButton);
+        Hook("BackGround/SwitchAccountButton", OnClickSwitchButton);
+        Hook("BackGround/QrCodeHelperButton", () => WinManager.Instance.ShowUI("QrCodeLoginHelper", null));
+        Hook("BackGround/DownloadButton", OnClickDownloadButton);
+        _switchButton?.SceneObject.SetActive(false);
+        SetOpacity(_scanTipPanel, 0);
+    }
+
+    public override void OnShow(object? data)
+    {
+        isClosing = false;
+        string? appName = QrCodeService.Instance.AppName;
+        SetText(_title, appName is not null ? "请使用《" + appName + "》手游扫码授权登录" : "请使用手游扫码授权登录");
+        downloadUrl = QrCodeService.Instance.AppDownloadUrl;
+        SetText(_downloadText, "请使用<color=#080404> 【" + (appName ?? "手游APP") + "】 </color>扫码授权登录");
+        SetOpacity(_scanTipPanel, 0);
+        SetText(_refreshText, "刷新二维码");
+        WinManager.Instance.ShowUI("WaitForNet", null);
+        qrCodeLoginPresenter?.GetOrRefreshLoginQrCode(false);
+        _switchButton?.SceneObject.SetActive(QrCodeService.Instance.IsSupportChannelLogin);
+    }
+
+    public override void OnClose()
+    {
+        isClosing = true;
+        isStartFetchQrCodeTimer = false;
+        isStartCountdownTimer = false;
+        isFetchingQrCode = false;
+        currentQrCode = null;
+    }
+
+    /// <summary>A code arrived (its reply's data as JSON text), or null when none could be fetched.</summary>
+    public void ShowQrCodeLoginImage(string? data, bool isRefresh)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        SetPressable(false);
+        if (data is null)
+        {
+            ShowOverlay("操作失败", "Sprites/ZorvQrCodeScanFailure");
+            ZorvLog.Error("Get qr code data is null");
+            SetPressable(true);
+            return;
+        }
+
+        if (isRefresh)
+        {
+            StartRoutine(NextFrame(StartCountdown));
+        }
+
+        if (_qrCodeImage is not null)
+        {
+            _qrCodeImage.Texture = QrCodeImage.Render(data, 101, new Color(0, 0, 0, 1));
+            _qrCodeImage.Transform.LocalScale = System.Numerics.Vector3.One;
+            _qrCodeImage.Color = _qrCodeImage.Color with { A = 1 };
+        }
+
+        StartRoutine(StartPollLater());
+        SetOpacity(_scanTipPanel, 0);
+        WinManager.Instance.CloseUI("WaitForNet");
+    }
+
+    private T? Find<T>(string path)
+        where T : Component
+    {
+        var found = Transform.Find(path)?.SceneObject.GetComponent<T>();
+        if (found is null)
+        {
+            ZorvLog.Info("Can not find UI component." + path);
+        }
+
+        return found;
+    }
+
+    private void Hook(string path, Action onClick)
+    {
+        if (Find<Button>(path) is { } button)
+        {
+            button.OnClick.AddListener(onClick);
+        }
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Value = text;
+        }
+    }
+
+    private static void SetOpacity(UIGroup? group, float alpha)
+    {
+        if (group is not null)
+        {
+            group.Alpha = alpha;
+        }
+    }
+
+    private void SetPressable(bool pressable)
+    {
+        if (_refreshButton is not null)
+        {
+            _refreshButton.Interactable = pressable;
+        }
+    }
+
+    private void ShowOverlay(string text, string icon)
+    {
+        SetText(_scanTipText, text);
+        if (_scanTipImage is not null)
+        {
+            _scanTipImage.Sprite = BuiltinResources.Load<Sprite>(icon);
+        }
+
+        SetOpacity(_scanTipPanel, 1);
+    }
+
+    private static IEnumerator NextFrame(Action action)
+    {
+        yield return null;
+        action();
+    }
+}
