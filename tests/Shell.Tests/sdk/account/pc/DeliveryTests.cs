@@ -31,6 +31,25 @@ public sealed class DeliveryTests
     }
 
     [Fact]
+    public void Share_and_questionnaire_results_are_traced_with_their_outcome()
+    {
+        var traces = new List<string>();
+        var sink = ZorvMonitor.TraceSink;
+        ZorvMonitor.TraceSink = (action, result, remark, data) => traces.Add($"{action} {result} {remark} {Json.Serialize(data)}");
+        try
+        {
+            WindowsCallbackWrapper.Instance.OnShareV2Fail("line", 7, "no");
+            WindowsCallbackWrapper.Instance.OnDoFreshQuestionnaire("", "e");
+        }
+        finally
+        {
+            ZorvMonitor.TraceSink = sink;
+        }
+
+        Assert.Equal(["zorvShareV2Result 1 code:7,msg:no {\"tp3chan\":\"line\"}", "zorvRefreshQuestionnaireResult 1 柘芩刷新问卷失败或无可用问卷 null"], traces);
+    }
+
+    [Fact]
     public void Share_values_stay_inside_their_query_value()
     {
         var info = new ShareInfo { ShareChannel = "twitterweb", ShareContent = "a&url=http://evil", ShareLinkUrl = "http://x/?q=1#f" };
