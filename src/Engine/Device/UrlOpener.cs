@@ -26,7 +26,8 @@ public static class UrlOpener
     private static void OpenWithSystem(string url)
     {
         var start = new ProcessStartInfo(OperatingSystem.IsWindows() ? "explorer.exe"
-            : OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+            : OperatingSystem.IsMacOS() ? "open" : "xdg-open")
+        { UseShellExecute = false };
         start.ArgumentList.Add(url);
         try
         {

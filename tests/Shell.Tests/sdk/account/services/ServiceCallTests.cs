@@ -88,6 +88,26 @@ public sealed class ServiceCallTests : IDisposable
         Assert.Equal("9999 httpDnsProvider is not found in config", result);
     }
 
+    [Theory]
+    [InlineData(Vamtquist.StandIns.Server.AccountSdkService.GiftCodeThatWorks, null, "props 1 m-1")]
+    [InlineData("WRONG", null, "fail 1 invalid gift code")]
+    [InlineData("ANY", "{}", "fail 9999 Other error")]
+    public void A_gift_check_without_a_code_in_its_reply_fails_rather_than_succeeds(string cdkey, string? reply, string expected)
+    {
+        if (reply is not null)
+        {
+            _rig.Server.Routes.Map("POST", "/push/gift/check", context =>
+                Microsoft.AspNetCore.Http.HttpResponseWritingExtensions.WriteAsync(context.Response, reply));
+        }
+
+        string result = "";
+        ExChangeGiftPresenter.Instance.CheckGiftCode(new GiftCodeInfo { Cdkey = cdkey },
+            (props, mailId, _) => result = $"props {props.Count} {mailId}", (code, msg) => result = $"fail {code} {msg}");
+        _rig.Settle();
+
+        Assert.Equal(expected, result);
+    }
+
     [Fact]
     public void By_address_only_the_host_is_replaced()
     {

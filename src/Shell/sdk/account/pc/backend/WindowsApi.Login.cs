@@ -6,7 +6,7 @@ public sealed partial class WindowsApi
     /// <summary>The SDK's QR flows: the login window, an auto login with a stored ticket, and the pay window.</summary>
     public static Action QrLoginWindow { get; set; } = () => QrCodeService.Instance.Login();
 
-    public static Action<string> QrAutoLogin { get; set; } = _ => ZorvLog.Warning("QR auto login is not part of this build");
+    public static Action<string> QrAutoLogin { get; set; } = ticket => QrCodeService.Instance.AutoLogin(ticket);
 
     public static Action<PayInfo> QrPayWindow { get; set; } = payInfo => QrCodeService.Instance.Pay(payInfo);
 

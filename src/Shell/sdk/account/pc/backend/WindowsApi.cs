@@ -70,6 +70,12 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
             GameConfigPresenter.OnEventSync = (id, desc) => TarselSdkAdapter.Instance.OnEventSync(id, desc, null);
             QrCodeLoginWindow.LoginSuccess = QrCodeScanUtils.Instance.OnLoginSuccess;
             QrCodeLoginWindow.ChannelLogin = () => ChannelLogin(QrCodeService.Instance.LoginOptions);
+            AutoLoginPresenter.OnAutoLoginSuccess = QrCodeScanUtils.Instance.OnAutoLoginSuccess;
+            AutoLoginPresenter.OnAutoLoginRefused = options =>
+            {
+                QrCodeLoginAuthInfoManager.Instance.ClearAuthInfo();
+                Login(options);
+            };
             ChannelConfigManager.Instance.Init(argsDict);
             OlvadLauncherManager.Instance.ParseOlvadLauncherInfo();
             TarselSdkAdapter.Instance.Init("Windows");

@@ -23,4 +23,26 @@ public class QrCodeService : Singleton<QrCodeService>
     public void Login() => WinManager.Instance.ShowUI("QrCodeLogin", null);
 
     public void Pay(PayInfo payInfo) => WinManager.Instance.ShowUI("QrCodePay", payInfo);
+
+    /// <summary>Logs in with a stored ticket's "authToken"; a ticket that cannot be read is itself the token.</summary>
+    public void AutoLogin(string authInfo) => _autoLoginPresenter.AutoLogin(TokenOf(authInfo));
+
+    private readonly AutoLoginPresenter _autoLoginPresenter = new();
+
+    internal static string TokenOf(string authInfo)
+    {
+        try
+        {
+            if (Json.Deserialize(Base64Utils.Instance.Decode(authInfo)) is Dictionary<string, object?> ticket
+                && ticket.GetValueOrDefault("authToken") is string token)
+            {
+                return token;
+            }
+        }
+        catch (FormatException)
+        {
+        }
+
+        return authInfo;
+    }
 }

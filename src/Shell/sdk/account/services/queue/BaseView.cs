@@ -31,4 +31,17 @@ public abstract class BaseView : Component
     public void CloseUI() => WinManager.Instance.CloseUI(WinName);
 
     public void CloseAllUI() => WinManager.Instance.CloseAllUI(WinName);
+
+    /// <summary>A widget of the window's asset by path below its root; a missing one is logged as an error.</summary>
+    protected T? FindWidget<T>(string path)
+        where T : Component
+    {
+        var found = Transform.Find(path)?.SceneObject.GetComponent<T>();
+        if (found is null)
+        {
+            ZorvLog.Error("Can not find UI component." + path);
+        }
+
+        return found;
+    }
 }

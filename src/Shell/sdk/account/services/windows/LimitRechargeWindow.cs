@@ -21,12 +21,12 @@ public sealed class LimitRechargeWindow : BaseView
 
     public override void OnInit()
     {
-        _tips = Find<Label>("BackGround/Tips");
-        _title = Find<Label>("BackGround/Title");
-        _confirmButton = Find<Button>("BackGround/ConfirmButton");
-        _cancelButton = Find<Button>("BackGround/CancelButton");
-        _confirmButtonText = Find<Label>("BackGround/ConfirmButton/Text");
-        _cancelButtonText = Find<Label>("BackGround/CancelButton/Text");
+        _tips = FindWidget<Label>("BackGround/Tips");
+        _title = FindWidget<Label>("BackGround/Title");
+        _confirmButton = FindWidget<Button>("BackGround/ConfirmButton");
+        _cancelButton = FindWidget<Button>("BackGround/CancelButton");
+        _confirmButtonText = FindWidget<Label>("BackGround/ConfirmButton/Text");
+        _cancelButtonText = FindWidget<Label>("BackGround/CancelButton/Text");
         _cancelButton?.OnClick.AddListener(CloseAndReport);
         _confirmButton?.OnClick.AddListener(() =>
         {
@@ -85,17 +85,6 @@ public sealed class LimitRechargeWindow : BaseView
         }
     }
 
-    private T? Find<T>(string path)
-        where T : Component
-    {
-        var found = Transform.Find(path)?.SceneObject.GetComponent<T>();
-        if (found is null)
-        {
-            ZorvLog.Error("Can not find UI component." + path);
-        }
-
-        return found;
-    }
 
     private static void Set(Label? label, string text)
     {

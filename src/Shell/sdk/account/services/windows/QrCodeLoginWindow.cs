@@ -48,16 +48,16 @@ public sealed partial class QrCodeLoginWindow : BaseView
     {
         qrCodeLoginPresenter = new QrCodeLoginPresenter(this);
         isStartFetchQrCodeTimer = isFetchingQrCode = isStartCountdownTimer = isProhibitRefreshQrCode = false;
-        _title = Find<Label>("BackGround/Text");
-        _qrCodeImage = Find<TextureImage>("BackGround/QrCodePanel/QrCodeImage");
-        _scanTipPanel = Find<UIGroup>("BackGround/QrCodePanel/ScanTipPanel");
-        _scanTipImage = Find<Image>("BackGround/QrCodePanel/ScanTipPanel/ScanTipImage");
-        _scanTipText = Find<Label>("BackGround/QrCodePanel/ScanTipPanel/ScanTipText");
-        _refreshButton = Find<Button>("BackGround/RefreshButton");
-        _refreshArea = Find<UIGroup>("BackGround/RefreshButton");
-        _refreshText = Find<Label>("BackGround/RefreshButton/Text");
-        _downloadText = Find<Label>("BackGround/DownloadButton/Text");
-        _switchButton = Find<Button>("BackGround/SwitchAccountButton");
+        _title = FindWidget<Label>("BackGround/Text");
+        _qrCodeImage = FindWidget<TextureImage>("BackGround/QrCodePanel/QrCodeImage");
+        _scanTipPanel = FindWidget<UIGroup>("BackGround/QrCodePanel/ScanTipPanel");
+        _scanTipImage = FindWidget<Image>("BackGround/QrCodePanel/ScanTipPanel/ScanTipImage");
+        _scanTipText = FindWidget<Label>("BackGround/QrCodePanel/ScanTipPanel/ScanTipText");
+        _refreshButton = FindWidget<Button>("BackGround/RefreshButton");
+        _refreshArea = FindWidget<UIGroup>("BackGround/RefreshButton");
+        _refreshText = FindWidget<Label>("BackGround/RefreshButton/Text");
+        _downloadText = FindWidget<Label>("BackGround/DownloadButton/Text");
+        _switchButton = FindWidget<Button>("BackGround/SwitchAccountButton");
         Hook("BackGround/CloseButton", OnClickCloseButton);
         Hook("BackGround/RefreshButton", OnClickRefreshButton);
         Hook("BackGround/SwitchAccountButton", OnClickSwitchButton);
@@ -124,21 +124,10 @@ public sealed partial class QrCodeLoginWindow : BaseView
         WinManager.Instance.CloseUI("WaitForNet");
     }
 
-    private T? Find<T>(string path)
-        where T : Component
-    {
-        var found = Transform.Find(path)?.SceneObject.GetComponent<T>();
-        if (found is null)
-        {
-            ZorvLog.Info("Can not find UI component." + path);
-        }
-
-        return found;
-    }
 
     private void Hook(string path, Action onClick)
     {
-        if (Find<Button>(path) is { } button)
+        if (FindWidget<Button>(path) is { } button)
         {
             button.OnClick.AddListener(onClick);
         }
