@@ -34,13 +34,15 @@ internal static class PlatformWiring
             HyrnConfig.ServerBase = serverUrl;
             BulletinDemoMain.ServerBase = serverUrl;
             SdkServiceWiring.PointAt(new Uri(serverUrl), null);
+            PcSdkWiring.PointAt(new Uri(serverUrl));
             return (new Uri(serverUrl), null, phone);
         }
 
-        var server = await StandInServer.StartAsync(new StandInServerOptions { ContentFolder = contentFolder, PatchFolder = contentFolder });
+        var server = await StandInServer.StartAsync(new StandInServerOptions { ContentFolder = contentFolder, PatchFolder = contentFolder, ReportingSalt = PcSdkWiring.ReportingSalt });
         HyrnConfig.ServerBase = server.BaseUri.AbsoluteUri;
         BulletinDemoMain.ServerBase = server.BaseUri.AbsoluteUri;
         SdkServiceWiring.PointAt(server.BaseUri, server);
+        PcSdkWiring.PointAt(server.BaseUri);
         return (server.BaseUri, server, phone);
     }
 }

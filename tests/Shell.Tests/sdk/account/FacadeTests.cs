@@ -42,7 +42,7 @@ public sealed class FacadeTests : IDisposable
     }
 
     [Fact]
-    public void A_shipment_without_a_record_sends_nothing_and_the_pc_back_end_only_logs()
+    public void A_shipment_without_a_record_sends_nothing_and_the_pc_back_end_routes_without_the_phone()
     {
         ZorvSDK.Instance.TrackShipped(null, null);
         ZorvSDK.UseBackend("pc");
@@ -50,7 +50,7 @@ public sealed class FacadeTests : IDisposable
 
         Assert.Empty(_road.Phone.Calls);
         Assert.Contains("Vennix zorvsdk info : PayInfo is null, ignore trackShipped", _road.Log.OfKind(LogKind.Info));
-        Assert.Single(_road.Log.OfKind(LogKind.Error), line => line.Contains("PC back end", StringComparison.Ordinal));
+        Assert.Contains("Vennix zorvsdk info : ChannelLogin", _road.Log.OfKind(LogKind.Info));
     }
 
     [Fact]

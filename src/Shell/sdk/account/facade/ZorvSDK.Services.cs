@@ -3,7 +3,7 @@ namespace ZorvSDK3;
 // Sharing, questionnaires, web pages, settings and the device's services.
 public sealed partial class ZorvSDK
 {
-    public void Share(ShareInfo mShareInfo) { LogA(); Android?.Share(mShareInfo); }
+    public void Share(ShareInfo mShareInfo) { LogA(); Android?.Share(mShareInfo); Windows?.Share(mShareInfo); }
 
     public void ShareV2(ShareInfoV2 shareInfoV2) { LogA(); Android?.ShareV2(shareInfoV2); }
 
@@ -12,19 +12,21 @@ public sealed partial class ZorvSDK
     {
         LogA();
         Android?.OpenQuestionnaire(widthPercent, heightPercent);
+        Windows?.OpenQuestionnaire(widthPercent, heightPercent, false);
     }
 
-    public void RefreshQuestionnaire(RoleInfo roleInfo, QuestInfo? questInfo) { LogA(); Android?.RefreshQuestionnaire(roleInfo, questInfo); }
+    public void RefreshQuestionnaire(RoleInfo roleInfo, QuestInfo? questInfo) { LogA(); Android?.RefreshQuestionnaire(roleInfo, questInfo); Windows?.RefreshQuestionnaire(roleInfo, questInfo); }
 
     public void SetConfigProperties(Dictionary<string, object?>? properties)
     {
         LogLine("call zorvsdk setConfigProperties...");
         Android?.SetConfigProperties(properties);
+        Windows?.SetConfigProperties(properties);
     }
 
     public void RequestPermissions(List<string>? permissionList) { LogA(); Android?.RequestPermissions(permissionList); }
 
-    public void SwitchLanguage(string? language) { LogA(); Android?.SwitchLanguage(language); }
+    public void SwitchLanguage(string? language) { LogA(); Android?.SwitchLanguage(language); Windows?.SwitchLanguage(language); }
 
     public bool JoinQQGroup(string? key, string? group) { LogA(); return Android?.JoinQQGroup(key, group) ?? false; }
 
@@ -70,8 +72,11 @@ public sealed partial class ZorvSDK
     }
 
     /// <summary>Dark mode is not sent.</summary>
-    public void OpenWebView(string? url, int widthPercent, int heightPercent, bool darkMode) =>
+    public void OpenWebView(string? url, int widthPercent, int heightPercent, bool darkMode)
+    {
         Android?.OpenWebView(url, widthPercent, heightPercent);
+        Windows?.OpenWebView(url, widthPercent, heightPercent, darkMode);
+    }
 
     public void UploadFileToHyrn(string? zipFilePath, string? message)
     {

@@ -17,6 +17,7 @@ public sealed partial class ZorvSDK
     public delegate void ZorvTarselsHeartbeatCallback();
 
     private static AndroidApi? s_android = AndroidApi.Instance;
+    private static WindowsApi? s_windows;
 
     public static ZorvSDK Instance => Singleton<ZorvSDK>.Instance;
 
@@ -24,8 +25,7 @@ public sealed partial class ZorvSDK
     public static string BackendName { get; private set; } = "android";
 
     /// <summary>
-    /// Chooses the back end by the launch's "--sdk" value. The PC back end is not part of this build yet: with
-    /// it every forwarded operation only logs and gives its neutral result.
+    /// Chooses the back end by the launch's "--sdk" value: the Android bridge, or the PC back end.
     /// </summary>
     public static void UseBackend(string name)
     {
@@ -33,10 +33,11 @@ public sealed partial class ZorvSDK
         {
             case "android":
                 s_android = AndroidApi.Instance;
+                s_windows = null;
                 break;
             case "pc":
                 s_android = null;
-                ZorvLog.Error("ZorvSDK: the PC back end is not built into this client; SDK operations do nothing");
+                s_windows = WindowsApi.Instance;
                 break;
             default:
                 throw new ArgumentException($"no SDK back end '{name}'", nameof(name));
@@ -48,12 +49,16 @@ public sealed partial class ZorvSDK
     /// <summary>The Android bridge, or null with the PC back end, whose forwarded operations do nothing.</summary>
     private static AndroidApi? Android => s_android;
 
+    /// <summary>The PC back end, or null with the Android bridge.</summary>
+    private static WindowsApi? Windows => s_windows;
+
     public void Init(ICallback callback, Dictionary<string, object?>? argsDict)
     {
         LogA();
         ZorvLog.Info("ZorvSDK Vennum API_VERSION is ----------- " + API_VERSION);
         CallbackWrapper.SetCallback(callback);
         Android?.Init();
+        Windows?.Init(argsDict);
     }
 
     public void CallZorvMethod(string methodName, Dictionary<string, object?>? argsDict, CallZorvMethodCallback? methodCallback)
@@ -61,19 +66,23 @@ public sealed partial class ZorvSDK
         LogGeneric(methodName, Json.Serialize(argsDict));
         CallbackWrapper.Instance?.AddZorvMethodCallback(methodName, methodCallback);
         Android?.CallZorvMethod(methodName, argsDict);
+        Windows?.CallZorvMethod(methodName, argsDict, methodCallback);
     }
 
     public string? CallZorvMethod(string methodName, string? args, string? customInfo, CallZorvMethodCallback? methodCallback)
     {
         LogGeneric(methodName, args);
         CallbackWrapper.Instance?.AddZorvMethodCallback(methodName, methodCallback);
-        return Android?.CallZorvMethod(methodName, args);
+        return Windows is { } windows
+            ? windows.CallZorvMethod(methodName, args, methodCallback)
+            : Android?.CallZorvMethod(methodName, args);
     }
 
     public string? CallZorvMethodSync(string methodName, Dictionary<string, object?>? argsDict)
     {
         ZorvLog.Info("call zorvsdk CallZorvMethodSync, methodName = " + methodName);
-        return Android?.CallZorvMethod(methodName, Json.Serialize(argsDict));
+        return Windows is { } windows ? windows.CallZorvMethodSync(methodName, argsDict)
+            : Android?.CallZorvMethod(methodName, Json.Serialize(argsDict));
     }
 
     private static void LogGeneric(string methodName, string? args)

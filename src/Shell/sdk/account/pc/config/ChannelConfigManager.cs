@@ -6,7 +6,7 @@ namespace ZorvSDK3;
 /// The SDK configuration: text settings by key, read by every SDK service. Until a properties file is loaded it
 /// holds the built-in defaults, each field of <see cref="ZorvSDKConfig"/> under its own name.
 /// </summary>
-public class ChannelConfigManager : Singleton<ChannelConfigManager>
+public partial class ChannelConfigManager : Singleton<ChannelConfigManager>
 {
     private readonly Dictionary<string, string> _config = new(StringComparer.Ordinal);
 

@@ -1,7 +1,7 @@
 namespace ZorvSDK3;
 
 /// <summary>The game configuration that the account service sent at init; null until one arrived.</summary>
-public class GameConfigManager : Singleton<GameConfigManager>
+public partial class GameConfigManager : Singleton<GameConfigManager>
 {
     public GameConfig? gameConfig;
 }

@@ -64,6 +64,10 @@ public sealed partial class WindowsCallbackWrapper : Singleton<WindowsCallbackWr
         }
 
         Receiver?.OnPayFail(payResult.ToJson());
+        TarselSdkAdapter.Instance.OnBtPayFail(payInfo);
+        TarselSdkAdapter.Instance.OnPayFail(payInfo, payResult);
+        ZorvMonitor.ChannelPayFailed(payInfo, payResult);
+        ZorvMonitor.ZorvPayFailed(payInfo, payResult);
     }
 
     public void OnPayOthers(PayInfo? payInfo, PayResult payResult)

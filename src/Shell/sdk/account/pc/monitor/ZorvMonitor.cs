@@ -4,7 +4,7 @@ namespace ZorvSDK3;
 /// Traces of SDK steps: an action, its result ("0" success, "1" failure, "2" cancelled) and data. Each trace is
 /// logged and handed to <see cref="TraceSink"/>, where the statistics uploader picks it up.
 /// </summary>
-public static class ZorvMonitor
+public static partial class ZorvMonitor
 {
     /// <summary>Receives (action, result, remark, data) of every trace.</summary>
     public static Action<string, string?, string?, Dictionary<string, object?>?>? TraceSink { get; set; }

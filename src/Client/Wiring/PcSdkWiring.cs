@@ -1,0 +1,36 @@
+using Vamtquist.StandIns.PcLibraries;
+using ZorvSDK3;
+
+namespace Vamtquist.Client;
+
+/// <summary>
+/// Points the PC back end's services at the launch's server and plugs in the stand-ins of the PC's native
+/// libraries; the test channel's adapter comes with them.
+/// </summary>
+internal static class PcSdkWiring
+{
+    private static readonly string[] ServiceKeys =
+    [
+        "ZorvAuthUrl", "ZorvRechargeUrl", "ZorvActivityUrl", "ZorvQrCodeUrl", "ZorvDataUrl", "ZorvMonitorUrl",
+        "ZorvHyrnUrl", "ZorvUpdateUrl",
+    ];
+
+    /// <summary>The sample deployment's reporting salt, shared by the client and its stand-in server.</summary>
+    public const string ReportingSalt = "vamtquist-sample-salt";
+
+    public static void PointAt(Uri server)
+    {
+        TarselSdkAdapter.KeySalt = ReportingSalt;
+        string address = server.AbsoluteUri.TrimEnd('/');
+        foreach (string key in ServiceKeys)
+        {
+            ChannelConfigManager.LaunchOverrides[key] = address;
+        }
+
+        // The signing key is the build's setting, which the settings file does not repeat.
+        ChannelConfigManager.LaunchOverrides["ZorvAppKey"] = ZorvSDKConfig.Instance.ZorvAppKey;
+        ChannelConfigManager.LaunchOverrides["ZorvPrivacyUrl"] =
+            address + "/privacy-agreement/zorvAppId/530086590/packId/30161/channelId/zorvtest/privacy.html";
+        PcLibrariesStandIn.Install();
+    }
+}

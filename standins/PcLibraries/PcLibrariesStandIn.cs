@@ -1,0 +1,13 @@
+using ZorvSDK3;
+
+namespace Vamtquist.StandIns.PcLibraries;
+
+/// <summary>Serves the stand-ins of the PC's native libraries to the shell, as tables of C entry points.</summary>
+public static class PcLibrariesStandIn
+{
+    public static void Install()
+    {
+        PcNativeLibrary.Provide(CppBrowserBridge.LibraryName, LiteBrowserStandIn.Lookup);
+        PcNativeLibrary.Provide(OlvadBridge.LibraryName, LauncherStandIn.Lookup);
+    }
+}

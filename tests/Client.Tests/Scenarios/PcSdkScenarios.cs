@@ -1,0 +1,102 @@
+using Vamtquist.StandIns.Server;
+
+namespace Vamtquist.Tests.Client.Scenarios;
+
+public sealed class PcSdkScenarios : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async Task ThePcBackEndAsksForConsentOnceAndStartUpWaitsForTheChannelsInit()
+    {
+        // Start-up completes only once the channel adapter has reported init, which runs after the consent.
+        ClientRun first = await ClientRun.StartAsync(_folder, "print('started')", "--sdk", "pc");
+
+        // The test channel has none of the phone platforms' trackers; the back end says so and goes on.
+        first.AssertNoUnexpectedErrors("Channel dont have");
+        Assert.Equal(0, first.ExitCode);
+        int consent = first.Output.FindIndex(line => line.StartsWith("mini browser: privacy terms", StringComparison.Ordinal));
+        int started = first.Output.IndexOf("EventNotify 0: start-up complete");
+        Assert.True(consent >= 0 && consent < started, string.Join('\n', first.Output));
+        Assert.Equal("started", first.Output[^1]);
+        string preferences = File.ReadAllText(Path.Combine(_folder["user"], "preferences.json"));
+        Assert.Contains("agreeZorvPrivacyTime", preferences, StringComparison.Ordinal);
+
+        ClientRun second = await ClientRun.StartAsync(_folder, "print('started')", "--sdk", "pc");
+
+        Assert.Equal(0, second.ExitCode);
+        Assert.DoesNotContain(second.Output, line => line.StartsWith("mini browser:", StringComparison.Ordinal));
+        Assert.Equal("started", second.Output[^1]);
+    }
+
+    [Fact]
+    public async Task AConfirmedQrLoginIsReusedAfterARestartWithoutTheTicketInTheClear()
+    {
+        string content = ContentFolder();
+        await using var server = await StandInServer.StartAsync(new StandInServerOptions
+        {
+            ContentFolder = content,
+            PatchFolder = content,
+            ReportingSalt = "vamtquist-sample-salt",
+        });
+        server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
+        using var phone = new HttpClient();
+        using var done = new CancellationTokenSource();
+        Task confirming = Task.Run(async () =>
+        {
+            while (!done.IsCancellationRequested)
+            {
+                using var reply = await phone.GetAsync(server.At("/sdk-phone/confirm"), TestContext.Current.CancellationToken);
+                await Task.Delay(100, TestContext.Current.CancellationToken);
+            }
+        }, TestContext.Current.CancellationToken);
+
+        ClientRun first = await ClientRun.StartAsync(_folder, """
+            Sdk:Login()
+            for _ = 1, 3000 do
+                if Sdk:Last("OnLoginSuccess") then break end
+                coroutine.yield()
+            end
+            for _ = 1, 10 do coroutine.yield() end
+            print("first " .. tostring(Sdk:Last("OnLoginSuccess") ~= nil))
+            """, "--sdk", "pc", "--server", server.BaseUri.AbsoluteUri);
+        await done.CancelAsync();
+        await confirming;
+
+        Assert.True(first.Output[^1] == "first true" && File.ReadAllText(Path.Combine(_folder["user"], "preferences.json")).Contains("qrLoginTimeStamp", StringComparison.Ordinal), File.ReadAllText(Path.Combine(_folder["user"], "preferences.json")) + string.Join('\n', first.Output));
+        ClientRun second = await ClientRun.StartAsync(_folder, """
+            Shell.ChannelModule.Login({ isIgnoreAuth = "true" })
+            for _ = 1, 50 do
+                if Sdk:Last("OnLoginSuccess") then break end
+                coroutine.yield()
+            end
+            print("second " .. tostring(Sdk:Last("OnLoginSuccess") ~= nil))
+            """, "--sdk", "pc", "--server", server.BaseUri.AbsoluteUri);
+
+        Assert.True(second.Output[^1] == "second true",
+            File.ReadAllText(Path.Combine(_folder["user"], "preferences.json")) + string.Join('\n', second.Errors));
+        Assert.DoesNotContain("qrLoginAuthInfo", File.ReadAllText(Path.Combine(_folder["user"], "preferences.json")), StringComparison.Ordinal);
+        foreach (string file in Directory.GetFiles(_folder["user"], "*", SearchOption.AllDirectories))
+        {
+            string text = File.ReadAllText(file);
+            Assert.DoesNotContain("tok-", text, StringComparison.Ordinal);
+            Assert.DoesNotContain(new ZorvSDK3.ZorvSDKConfig().ZorvAppKey, text, StringComparison.Ordinal);
+        }
+    }
+
+    private static string ContentFolder()
+    {
+        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            string candidate = Path.Combine(folder.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "Bundles")))
+            {
+                return candidate;
+            }
+        }
+
+        throw new DirectoryNotFoundException("no built content");
+    }
+}
