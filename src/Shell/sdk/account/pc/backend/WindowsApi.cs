@@ -69,7 +69,7 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
             Lopper.BackendUnInit = UnInit;
             GameConfigPresenter.OnEventSync = (id, desc) => TarselSdkAdapter.Instance.OnEventSync(id, desc, null);
             QrCodeLoginWindow.LoginSuccess = QrCodeScanUtils.Instance.OnLoginSuccess;
-            QrCodeLoginWindow.ChannelLogin = () => ChannelLogin(QrCodeService.Instance.LoginOptions);
+            QrCodeLoginWindow.ChannelLogin = options => ChannelLogin(options);
             AutoLoginPresenter.OnAutoLoginSuccess = QrCodeScanUtils.Instance.OnAutoLoginSuccess;
             AutoLoginPresenter.OnAutoLoginRefused = options =>
             {

@@ -70,18 +70,6 @@ public sealed partial class WindowsCallbackWrapper : Singleton<WindowsCallbackWr
         ZorvMonitor.ZorvPayFailed(payInfo, payResult);
     }
 
-    public void OnPayOthers(PayInfo? payInfo, PayResult payResult)
-    {
-        OrderService.IsPaying = false;
-        Receiver?.OnPayOthers(payResult.ToJson());
-    }
-
-    public void OnPayCancel(PayInfo? payInfo, PayResult payResult)
-    {
-        OrderService.IsPaying = false;
-        Receiver?.OnPayCancel(payResult.ToJson());
-    }
-
     internal static string CodeMsg(int code, string? msg) =>
         Json.Serialize(new Dictionary<string, object?> { ["code"] = code, ["msg"] = msg ?? "" });
 }
