@@ -102,11 +102,14 @@ public sealed class CommandServerTests : IDisposable
         var gone = _rig.Connect();
         gone.GetStream().Write("getServerVersion"u8);
         SpinWait.SpinUntil(() => _rig.Runner.PendingRequests > 0, TimeSpan.FromSeconds(5));
+        using var log = new LogCapture();
         gone.Client.LingerState = new LingerOption(true, 0);
         gone.Close();
         SpinWait.SpinUntil(() => !_rig.Runner.IsClientConnected, TimeSpan.FromSeconds(5));
 
-        using var log = new LogCapture();
+        // The server serves one driver at a time and closes a newcomer until its receive thread has seen the
+        // old connection go.
+        SpinWait.SpinUntil(() => log.Entries.Any(e => e.Text == "客户端断开连接"), TimeSpan.FromSeconds(30));
         _rig.Connect();
         Assert.Equal("2.4.0", _rig.Ask("getServerVersion"));
         _rig.Step(3);
