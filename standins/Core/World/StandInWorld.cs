@@ -211,7 +211,7 @@ public static class StandInWorld
     }
 
     /// <summary>One logic frame: everyone moves, acts and fights, then every record is written.</summary>
-    internal static void Tick()
+    public static void Tick()
     {
         s_frame++;
         if (s_npcs.Count == 0 && s_missiles.Count == 0)

@@ -56,4 +56,24 @@ public sealed class CoreWorldTests : IDisposable
         Assert.True(waiting.IsRiding());
         Assert.Equal(GameDefine.PlayerActionGroup.Ride, waiting.ActionGroup);
     }
+
+    [Fact]
+    public void A_wanderer_spawned_again_after_its_removal_wanders_about_its_new_place()
+    {
+        StandInWorld.Spawn(60, 0, WorldRig.MonsterLook, 0, 0, isMe: false, wanders: true);
+        for (int i = 0; i < 200; i++)
+        {
+            StandInWorld.Tick();
+        }
+
+        StandInWorld.Remove(60);
+        StandInWorld.Spawn(60, 0, WorldRig.MonsterLook, 40000, 40000, isMe: false, wanders: true);
+        for (int i = 0; i < 300; i++)
+        {
+            StandInWorld.Tick();
+            Assert.True(StandInWorld.TryGetPosition(60, out int x, out int y, out _));
+            Assert.InRange(x, 40000 - 2400, 40000 + 2400);
+            Assert.InRange(y, 40000 - 3200, 40000 + 3200);
+        }
+    }
 }
