@@ -4,13 +4,15 @@ using Vamtquist.Engine.Desktop.Windowing;
 namespace Vamtquist.Benchmarks.World;
 
 /// <summary>
-/// Characters in full gear walking and riding about the screen, driven by the stand-in core through the represent
-/// tables and the shared records, each drawn as its layered avatar: against a floor of bare drawing of as many quads
-/// of the same size from one texture in one call, and against ten times the crowd for the growth of the work.
+/// Characters in full gear walking and riding about the screen with their blood bars and names, and missiles flying
+/// across it, driven by the stand-in core through the represent tables and the shared records: against a floor of
+/// bare drawing of as many quads of the same sizes from one texture in one call, and against ten times the crowd
+/// for the growth of the work.
 /// </summary>
 public static class CrowdBenchmark
 {
     private const int Crowd = 300;
+    private const int Missiles = 200;
     private const int ScreenWidth = 1280;
     private const int ScreenHeight = 720;
     private const int WarmUpFrames = 240;
@@ -22,11 +24,23 @@ public static class CrowdBenchmark
     {
         using var window = DesktopWindow.Open("crowd", ScreenWidth, ScreenHeight, headless: true, vsync: false);
         var device = window.Device;
-        var scene = CrowdScene.Start(device, Crowd);
-        var floor = new FloorDrawing(device, scene.Texture, scene.Camera, scene.DrawnQuads());
+
+        // The engine draws through the recorder, which notes the quads of one frame for the floor.
+        var recorder = new QuadRecorder(device);
+        Graphics.Initialise(recorder, ScreenWidth, ScreenHeight);
+        var scene = CrowdScene.Start(recorder, Crowd);
+        scene.Launch(Missiles);
         for (int i = 0; i < WarmUpFrames; i++)
         {
             scene.Frame();
+        }
+
+        recorder.Recording = true;
+        scene.Frame();
+        recorder.Recording = false;
+        var floor = new FloorDrawing(device, scene.Texture, scene.Camera, recorder.Sizes);
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
             floor.Frame(i);
         }
 
@@ -62,6 +76,10 @@ public static class CrowdBenchmark
         double outsideSmall = SpritesBenchmark.Median(outside);
         Figure.Print("crowd.characters", Crowd);
         Figure.Print("crowd.drawn_parts", scene.DrawnQuads());
+        Figure.Print("crowd.bars", CrowdScene.ShownBars);
+        Figure.Print("crowd.names", CrowdScene.ShownNames);
+        Figure.Print("crowd.missiles", CrowdScene.ShownMissiles);
+        Figure.Print("crowd.drawn_quads", recorder.Sizes.Count);
         Figure.Print("crowd.frame_ms", SpritesBenchmark.Median(engine));
         Figure.Print("crowd.floor_ms", SpritesBenchmark.Median(bare));
         Figure.Print("crowd.frame_over_floor", SpritesBenchmark.MedianRatio(engine, bare));

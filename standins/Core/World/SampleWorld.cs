@@ -86,5 +86,5 @@ internal static class SampleWorld
     private const int TitleSlot = 4;
     private const int TongSlot = 10;
 
-    private static void Name(int id, string name) => Represent.EventStr(StandInWorld.NameSlot, id, name, "");
+    private static void Name(int id, string name) => StandInWorld.SetName(id, name);
 }

@@ -153,6 +153,9 @@ public static class StandInWorld
         Represent.Event(ModifyFeature, id, look, sex, body, weapon, mantle, horse, head, wind, weaponEffect, horseEffect);
     }
 
+    /// <summary>Gives an NPC its shown name.</summary>
+    public static void SetName(int id, string name) => Represent.EventStr(NameSlot, id, name, "");
+
     /// <summary>Walks an NPC to a logic point.</summary>
     public static void MoveTo(int id, int x, int y)
     {
@@ -430,24 +433,43 @@ public static class StandInWorld
         Launch(caster, best);
     }
 
-    private static void Launch(WorldNpc caster, WorldNpc target)
+    private static void Launch(WorldNpc caster, WorldNpc target) =>
+        Launch(caster, target.Id, target.X, target.Y, caster.Dir, 12);
+
+    /// <summary>
+    /// Sends a missile from an NPC to a logic point over the given logic frames, hitting nothing on arrival;
+    /// the missile's id, or 0 for an unknown caster.
+    /// </summary>
+    public static int Launch(int casterId, int dstX, int dstY, int frames)
+    {
+        if (!s_npcs.TryGetValue(casterId, out var caster))
+        {
+            return 0;
+        }
+
+        int dir = LogicDir((dstX - caster.X) / 800.0, (dstY - caster.Y) / 1600.0);
+        return Launch(caster, 0, dstX, dstY, dir, Math.Max(1, frames));
+    }
+
+    private static int Launch(WorldNpc caster, int targetId, int dstX, int dstY, int dir, int frames)
     {
         var missile = new WorldMissile
         {
             Id = s_nextMissile++,
             Caster = caster.Id,
-            Target = target.Id,
+            Target = targetId,
             X = caster.X,
             Y = caster.Y,
-            DstX = target.X,
-            DstY = target.Y,
-            Dir = caster.Dir,
-            FramesLeft = 12,
+            DstX = dstX,
+            DstY = dstY,
+            Dir = dir,
+            FramesLeft = frames,
         };
         s_missiles[missile.Id] = missile;
         Represent.Event(CreateMissile, missile.Id, missile.X, missile.Y, 0, caster.Id, 0, 1, 0, -missile.Dir);
         Represent.Event(MissileChangeRes, missile.Id, caster.Kind == 1 ? BoltEffect : FireEffect, caster.Kind + 1);
         Represent.Event(PlayNpcEffect, caster.Id, CastEffect, 1);
+        return missile.Id;
     }
 
     private static void StepMissiles()

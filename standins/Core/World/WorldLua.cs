@@ -25,6 +25,7 @@ internal static unsafe class WorldLua
         Add(L, "EventStr", &EventStr);
         Add(L, "Crowd", &Crowd);
         Add(L, "Count", &Count);
+        Add(L, "Launch", &Launch);
         LuaApi.lua_setglobal(L, "CoreWorld");
     }
 
@@ -119,6 +120,14 @@ internal static unsafe class WorldLua
     {
         StandInWorld.SetAction(I(l, 1), I(l, 2), I(l, 3));
         return 0;
+    });
+
+    /// <summary>Launch(casterId, x, y, frames): a missile to a logic point; returns its id, 0 for no caster.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Launch(nint L) => Guarded(L, static l =>
+    {
+        LuaApi.lua_pushinteger(l, StandInWorld.Launch(I(l, 1), I(l, 2), I(l, 3), I(l, 4)));
+        return 1;
     });
 
     /// <summary>Event(type, p1 ... p11): any integer represent event; returns the shell's answer.</summary>

@@ -20,6 +20,11 @@ public sealed class CoreWorldTests : IDisposable
 
     public void Dispose()
     {
+        foreach (int id in MissileManager.m_MissileMap.Keys.ToList())
+        {
+            MissileManager.RemoveMissile(id);
+        }
+
         StandInWorld.Clear();
         CppApi.CoreExit();
 
@@ -75,5 +80,20 @@ public sealed class CoreWorldTests : IDisposable
             Assert.InRange(x, 40000 - 2400, 40000 + 2400);
             Assert.InRange(y, 40000 - 3200, 40000 + 3200);
         }
+    }
+
+    [Fact]
+    public void A_launched_missile_reaches_the_shell_with_its_record_written_and_an_unknown_caster_launches_none()
+    {
+        StandInWorld.Spawn(42, 1, WorldRig.PlayerLook, 800, 1600, isMe: true);
+
+        int id = StandInWorld.Launch(42, 8800, 1600, 100);
+
+        Missile missile = MissileManager.GetMissileRepresent(id)!;
+        Assert.Equal((800, 1600, 8800, 1600), (missile.m_RepData.m_nX, missile.m_RepData.m_nY, missile.m_RepData.m_nDstX,
+            missile.m_RepData.m_nDstY));
+        Assert.Equal(1, StandInWorld.MissileCount);
+        Assert.Equal(0, StandInWorld.Launch(43, 0, 0, 10));
+        Assert.Equal(1, StandInWorld.MissileCount);
     }
 }

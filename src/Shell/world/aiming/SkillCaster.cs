@@ -34,6 +34,9 @@ public sealed class SkillCaster : Component
     [NonSerialized]
     public MeshRenderer? castRangeRender;
 
+    private Mesh? _ringQuad;
+    private Material? _rangeCopy;
+
     public Transform? dirPointer;
     public Transform? aoePointer;
 
@@ -84,7 +87,7 @@ public sealed class SkillCaster : Component
             castRange.LocalScale = new Vector3(2 * range, 2 * range, 1);
         }
 
-        castRangeRender?.Material.SetFloat("_Range", maxRange * 100);
+        _rangeCopy?.SetFloat("_Range", maxRange * 100);
     }
 
     public void SetAoe(float xOffsetRate, float yOffsetRate)
@@ -167,17 +170,45 @@ public sealed class SkillCaster : Component
     {
         instance = this;
         castRangeRender = castRange?.SceneObject.GetComponent<MeshRenderer>();
-        if (castRangeRender is not null && rangeMtrl is not null)
+        if (castRangeRender is null)
         {
-            castRangeRender.SharedMaterial = new Material(rangeMtrl);
+            return;
+        }
+
+        if (rangeMtrl is not null)
+        {
+            _rangeCopy = new Material(rangeMtrl) { Name = rangeMtrl.Name + " (Range)" };
+            _rangeCopy.SetFloat("_Range", maxRange * 100);
+            castRangeRender.SharedMaterial = _rangeCopy;
+        }
+
+        if (castRangeRender.Mesh is null)
+        {
+            _ringQuad = RingQuad();
+            castRangeRender.Mesh = _ringQuad;
         }
     }
 
+    /// <summary>A unit square about the origin whose corners carry UV 0 to 1: the ring's shader draws the circle.</summary>
+    private static Mesh RingQuad() => new()
+    {
+        Name = "SkillCasterRange",
+        Vertices = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
+        UV = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+        Triangles = [0, 1, 2, 2, 3, 0],
+    };
+
     protected override void OnReleased()
     {
-        if (castRangeRender is { IsDestroyed: false } render && !ReferenceEquals(render.SharedMaterial, rangeMtrl))
+        // Only the copy made here: without a ring material the renderer shows the engine's default one.
+        if (_rangeCopy is { IsDestroyed: false } copy)
         {
-            render.SharedMaterial.Destroy();
+            copy.Destroy();
+        }
+
+        if (_ringQuad is { IsDestroyed: false } quad)
+        {
+            quad.Destroy();
         }
 
         if (ReferenceEquals(instance, this))

@@ -111,6 +111,8 @@ public sealed partial class Npc
 
     public void ResetName() => ApplyShowName();
 
+    public string GetOriName() => _OriginName;
+
     public void UpdateZongShiData()
     {
         m_nZongShiLevel = LuaTables.GetNpcZongShiLevel?.Invoke(m_nNpcID) ?? 0;

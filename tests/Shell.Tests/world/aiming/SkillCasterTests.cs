@@ -73,4 +73,48 @@ public sealed class SkillCasterTests : IDisposable
         Assert.Equal(1.5f, caster.aoePointer!.LocalPosition.X, 3);
         Assert.Equal(-3f, caster.aoePointer.LocalPosition.Y, 3);
     }
+
+    [Fact]
+    public void Each_ring_draws_a_quad_with_its_own_copy_of_the_material_and_its_own_range()
+    {
+        var shared = new Material(Material.DefaultSprite) { Name = "ring" };
+        SkillCaster first = MakeRingCaster(shared);
+        SkillCaster second = MakeRingCaster(shared);
+
+        first.SetMaxRange(2);
+        second.SetMaxRange(5);
+
+        Material firstCopy = first.castRangeRender!.SharedMaterial;
+        Assert.NotSame(shared, firstCopy);
+        Assert.Equal(200f, firstCopy.GetFloat("_Range"));
+        Assert.Equal(500f, second.castRangeRender!.SharedMaterial.GetFloat("_Range"));
+        Assert.Equal(4, first.castRangeRender.Mesh!.Vertices.Length);
+
+        first.SceneObject.DestroyImmediate();
+        Assert.True(firstCopy.IsDestroyed);
+        Assert.False(shared.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_ring_without_a_material_leaves_the_default_one_alone()
+    {
+        SkillCaster caster = MakeRingCaster(null);
+        caster.SetMaxRange(2);
+
+        caster.SceneObject.DestroyImmediate();
+
+        Assert.False(Material.DefaultSprite.IsDestroyed);
+    }
+
+    private static SkillCaster MakeRingCaster(Material? ring)
+    {
+        var root = new SceneObject("caster");
+        root.SetActive(false);
+        var caster = root.AddComponent<SkillCaster>();
+        caster.rangeMtrl = ring;
+        caster.castRange = Child(root, "Range");
+        caster.castRange.SceneObject.AddComponent<MeshRenderer>();
+        root.SetActive(true);
+        return caster;
+    }
 }
