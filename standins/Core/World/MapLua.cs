@@ -110,6 +110,7 @@ internal static unsafe class MapLua
         }
 
         s_walker = id;
+        StandInWorld.StopWandering(id);
         (int nx, int ny) = s_corners.Dequeue();
         StandInWorld.MoveTo(id, nx, ny);
         return true;

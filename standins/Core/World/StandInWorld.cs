@@ -119,6 +119,8 @@ public static class StandInWorld
             return;
         }
 
+        // A later NPC of this id wanders about where it is spawned, not where this one was.
+        s_home.Remove(id);
         if (OwnPlayerId == id)
         {
             OwnPlayerId = 0;
@@ -171,6 +173,15 @@ public static class StandInWorld
         return found;
     }
 
+    /// <summary>An NPC walked where it was sent stays there: it wanders no more.</summary>
+    public static void StopWandering(int id)
+    {
+        if (s_npcs.TryGetValue(id, out var npc))
+        {
+            npc.Wanders = false;
+        }
+    }
+
     /// <summary>Places an NPC at once.</summary>
     public static void Place(int id, int x, int y)
     {
@@ -196,13 +207,14 @@ public static class StandInWorld
     {
         s_npcs.Clear();
         s_missiles.Clear();
+        s_home.Clear();
         OwnPlayerId = 0;
         s_frame = 0;
         s_random = new Random(7);
     }
 
     /// <summary>One logic frame: everyone moves, acts and fights, then every record is written.</summary>
-    internal static void Tick()
+    public static void Tick()
     {
         s_frame++;
         if (s_npcs.Count == 0 && s_missiles.Count == 0)

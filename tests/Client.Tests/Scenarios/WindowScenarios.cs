@@ -29,6 +29,7 @@ print("hud", M.GetUI("UILogin") == nil, M.GetUI("UIMainHud"):GetScriptObject().p
 drag(120, 400, 260, 400)
 print("drag", M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Status"))
 click(970, 60)
+until_(function() return M.GetUI("UIMessageTips") ~= nil end)
 print("tips", M.GetTopWindow(), order("UIMessageTips"))
 hold(970, 60, 20)
 until_(function() return M.GetUI("UIConfirmPopup") ~= nil end)

@@ -8,12 +8,14 @@ public sealed class WorldScenarios : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    // A wolf spawned by the core away from the sample's crowd walks right; each frame prints where it is drawn. The
-    // client stays off the town map, where the camera looks at the origin, and the own player stands there.
+    // With the sample's crowd about the origin and no town entered, a wolf spawned by the core away from the crowd
+    // (yet within the own player's show range, where NPCs are refreshed every logic frame) walks right; each frame
+    // prints where it is drawn.
     private const string Walk = """
         Shell.UIModule.CloseStartUI()
         Map:Stay()
-        CoreWorld.Place(1, 0, 0)
+        CoreWorld.Clear()
+        CoreWorld.Populate(0, 0)
         CoreWorld.Spawn(900, 0, 100, -4000, -4000, false, 1, 0)
         CoreWorld.Feature(900, 100, 0, 0, 0, 0, 0, 0)
         for i = 1, 40 do coroutine.yield() end

@@ -63,6 +63,26 @@ public sealed class CoreWorldTests : IDisposable
     }
 
     [Fact]
+    public void A_wanderer_spawned_again_after_its_removal_wanders_about_its_new_place()
+    {
+        StandInWorld.Spawn(60, 0, WorldRig.MonsterLook, 0, 0, isMe: false, wanders: true);
+        for (int i = 0; i < 200; i++)
+        {
+            StandInWorld.Tick();
+        }
+
+        StandInWorld.Remove(60);
+        StandInWorld.Spawn(60, 0, WorldRig.MonsterLook, 40000, 40000, isMe: false, wanders: true);
+        for (int i = 0; i < 300; i++)
+        {
+            StandInWorld.Tick();
+            Assert.True(StandInWorld.TryGetPosition(60, out int x, out int y, out _));
+            Assert.InRange(x, 40000 - 2400, 40000 + 2400);
+            Assert.InRange(y, 40000 - 3200, 40000 + 3200);
+        }
+    }
+
+    [Fact]
     public void A_launched_missile_reaches_the_shell_with_its_record_written_and_an_unknown_caster_launches_none()
     {
         StandInWorld.Spawn(42, 1, WorldRig.PlayerLook, 800, 1600, isMe: true);

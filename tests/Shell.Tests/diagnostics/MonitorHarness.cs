@@ -17,6 +17,7 @@ internal sealed class MonitorHarness : IDisposable
     private readonly EngineWorld _world = new();
     private readonly ManualTime _time = new(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
     private readonly Func<string?> _previousSource = HyrnFPSMeasureTimer.ConfigSource;
+    private readonly string _previousPersistent = GameEnv.GetPersistent();
 
     public MonitorHarness(ServerFixture server, string userFolder, int logMode = 0, string settings = "")
     {
@@ -85,6 +86,7 @@ internal sealed class MonitorHarness : IDisposable
         }
 
         HyrnFPSMeasureTimer.ConfigSource = _previousSource;
+        GameEnv.SetPersistent(_previousPersistent);
         Server.Faults.ClearAll();
         Server.Performance.Clear();
         Server.Performance.GatherSeconds = 30;

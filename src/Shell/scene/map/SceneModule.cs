@@ -47,7 +47,7 @@ public sealed partial class SceneModule
     public static Dictionary<int, MapInfo> ms_MapSetting = [];
     public static Dictionary<string, MapDownloadInfo> mapDownloadInfos = [];
 
-    private static IEnumerator? s_unloadResourceThenLoadSceneEnumer;
+    internal static IEnumerator? s_unloadResourceThenLoadSceneEnumer;
     private static CppApi.SubWorldCallback? m_fnLoadMap;
     private static CppApi.SubWorldCallback? m_fnBindPlayerObj;
     private static CppApi.IsLoadSceneCallback? m_fnIsLoadSceneCallback;

@@ -23,6 +23,16 @@ public sealed class SceneModuleLoadTests : IDisposable
 
     public void Dispose()
     {
+        // A change left under way would go on in a later test's frames, and its memory collection, still running,
+        // would swallow that test's own request to collect.
+        KCoroutine.StopCoroutine(SceneModule.s_unloadResourceThenLoadSceneEnumer);
+        SceneModule.s_unloadResourceThenLoadSceneEnumer = null;
+        for (int i = 0; i < 50 && ResourceCache.IsCollect(); i++)
+        {
+            AssetLoading.Pump();
+            ResourceModule.Pump();
+        }
+
         GameEnv.IsUseAB = _useAb;
         CppModule._LuaEnv = null;
         SceneModule.loadState = SceneModule.LoadState.Idle;
