@@ -5,6 +5,7 @@ using Vamtquist.AutoTest;
 
 namespace Vamtquist.Shell.Tests.AutoTest;
 
+[Collection(AutoTestCollection.Name)]
 public sealed class CommandServerTests : IDisposable
 {
     private readonly AutoTestRig _rig = new();

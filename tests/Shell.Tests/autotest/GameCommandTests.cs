@@ -3,6 +3,7 @@ using Vamtquist.Scripting;
 
 namespace Vamtquist.Shell.Tests.AutoTest;
 
+[Collection(AutoTestCollection.Name)]
 public sealed class GameCommandTests : IDisposable
 {
     private readonly AutoTestRig _rig = new();
