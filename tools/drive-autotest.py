@@ -2,7 +2,7 @@
 """Drives a running client over the automation wire, as an outside test driver would.
 
 Starts the client headless with automation on, then: opens the sample's login window from Lua, types a name and
-taps Enter, types into the chat row and taps Say, walks the player to the merchant and talks to it, checks the
+taps Enter, types into the chat row and taps Say, checks the
 result from Lua, records a profiler log and a memory snapshot, and saves a screenshot. Exits 0 when every step
 did what it should. Written against the wire alone: it shares no code with the client.
 
@@ -116,33 +116,10 @@ def scenario(driver, out):
                         .endswith("Hello there") and "yes")
     check(said == "yes", "said 'Hello there' in chat")
 
-    # Walk to the merchant, then talk to it.
-    def both():
-        found = [n for n in json.loads(driver.ask("getNPC")) if n["id"] in (1, 100)]
-        return found if len(found) == 2 else None
-    npcs = driver.until("the player and the merchant", both, 60)
-    merchant = next(n for n in npcs if n["id"] == 100)
-    me = next(n for n in npcs if n["id"] == 1)
-    start = abs(me["x"] - merchant["x"]) + abs(me["y"] - merchant["y"])
-    target = (int(merchant["x"] * 800), int(merchant["y"] * 1600))
-    check(driver.ask("moveTo;%d;%d" % target) == '{"code": 200}', "asked the player to walk to the merchant")
-
-    # The own player also wanders by itself, so the driver keeps asking, as a player keeps tapping.
-    def near():
-        listed = json.loads(driver.ask("getNPC"))
-        now = {n["id"]: n for n in listed}
-        gap = abs(now[1]["x"] - now[100]["x"]) + abs(now[1]["y"] - now[100]["y"])
-        if gap < start * 0.6:
-            return gap
-        driver.ask("moveTo;%d;%d" % target)
-        time.sleep(0.5)
-        return None
-    gap = driver.until("the walk", near, 60)
-    check(gap < start, "walked from %.2f to %.2f away from the merchant" % (start, gap))
-    check(driver.ask("talkTo;100") == '{"code": 200}', "talked to the merchant")
-
-    # Lua: the game's own record of whom the player talks to.
-    check(driver.ask("callLua;return Operation.talkingTo") == "100", "Lua says the player talks to NPC 100")
+    # Lua: the game's own state, read back through a chunk.
+    check(driver.ask("callLua;return UiClass.UIMainHud.player") == "Tester", "Lua says the player is Tester")
+    check(driver.ask("callLua;local n = 0 for _ in pairs(UiClass) do n = n + 1 end return n > 0") == "True",
+          "Lua lists the window classes")
 
     # Profiling: a short recording and a memory snapshot.
     config = json.dumps({"collection": json.dumps({"quarn": ""}), "data": json.dumps({"uuid": "drive"})})

@@ -31,20 +31,3 @@ function World:Start(x, y)
         CoreWorld.Populate(x or 0, y or 0)
     end
 end
-
--- What the input module asks of the scripts: the own player (the core's id 1) walks to a touched map point, and
--- to a tapped NPC, whose id is kept so that the scripts and drivers can tell whom the player talks to.
-Operation = Operation or {}
-
-function Operation:OnTouchUp(x, y, flag)
-    if CoreWorld then
-        CoreWorld.MoveTo(1, math.floor(x), math.floor(y))
-    end
-end
-
-function Operation:SimpleTap(id, friendly)
-    self.talkingTo = id
-    if CoreWorld and friendly then
-        CoreWorld.EventStr(7, id, "Welcome, traveller · 欢迎", "4")
-    end
-end
