@@ -88,8 +88,22 @@ function Hud:OnAwake(view)
             { "Open every window? · 打开所有窗口？" })
     end)
     p:Sprite_SetSprite("Top/Coin", "ui/icon/coin.png", false)
+    p:Button_BindEvent("Chat/Send", function() self:Say() end)
     p:DragInit("Gem", { "SlotA", "SlotB" }, "Gem")
     p:SetDragEnd("Gem", function(from, to) self:OnGemDropped(from, to) end)
+end
+
+-- Chat: what was typed shows as a bubble over the own player (the core's id 1) for four seconds.
+function Hud:Say()
+    local text = self.panel:Input_GetText("Chat/Input")
+    if text == "" then
+        return
+    end
+    self.panel:Input_SetText("Chat/Input", "")
+    self.panel:Label_SetText("Status", "You say: " .. text)
+    if CoreWorld then
+        CoreWorld.EventStr(7, 1, text, "4")
+    end
 end
 
 function Hud:OnGemDropped(from, to)

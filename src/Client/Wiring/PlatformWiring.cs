@@ -20,6 +20,9 @@ internal static class PlatformWiring
         string[] commandLine, string? userDir, string? serverUrl, string? contentFolder)
     {
         Application.CommandLine = commandLine;
+#if DEVELOPMENT_BUILD
+        Application.IsDevelopmentBuild = true;
+#endif
         if (userDir is not null)
         {
             Application.PersistentFolder = userDir;

@@ -21,5 +21,7 @@ internal static class EngineState
         Input.Reset();
         UI.CanvasUpdates.Reset();
         LayoutRebuilder.Reset();
+        Profiler.Reset();
+        MemoryProfiler.Reset();
     }
 }

@@ -36,6 +36,7 @@ public static class Frames
     public static void Step(TimeSpan realDelta)
     {
         Time.BeginFrame(realDelta);
+        Profiler.BeginFrame();
         for (int phase = 0; phase < Phases.Length; phase++)
         {
             CurrentPhase = (FramePhase)phase;
@@ -45,11 +46,14 @@ public static class Frames
             }
             else
             {
+                Profiler.BeginPhase((FramePhase)phase);
                 Phases[phase].Run();
+                Profiler.EndPhase();
             }
         }
 
         CurrentPhase = null;
+        Profiler.EndFrame();
     }
 
     /// <summary>
@@ -79,10 +83,12 @@ public static class Frames
             Time.InFixedStep = true;
             try
             {
+                Profiler.BeginPhase(FramePhase.FixedSteps);
                 Phases[(int)FramePhase.FixedSteps].Run();
             }
             finally
             {
+                Profiler.EndPhase();
                 Time.InFixedStep = false;
             }
         }

@@ -26,6 +26,7 @@ public sealed partial class OvrikRuner
         RegisterReflection(table);
         RegisterInput(table);
         RegisterRecord(table);
+        RegisterProfile(table);
     }
 
     /// <summary>The performance monitor's stored device identifier; no command is bound to it.</summary>

@@ -95,6 +95,12 @@ public sealed partial class OvrikRuner : Component
 
     protected override void OnFrame()
     {
+        HandleRequests();
+        RecordsStep();
+    }
+
+    private void HandleRequests()
+    {
         if (Volatile.Read(ref requestCount) <= 0 || client is not { } current || !current.IsConnected)
         {
             return;
