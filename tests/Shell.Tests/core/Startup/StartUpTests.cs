@@ -72,8 +72,8 @@ public sealed class StartUpTests : IDisposable
             Assert.Contains(percents[i] - percents[i - 1], (int[])[0, 2, 3, 5, 6]);
         }
 
-        // Seven modules of 5 or 6 and seven core steps of 2 or 3.
-        Assert.InRange(GameClient._InitPercent, 49, 63);
+        // Ten modules of 5 or 6 and seven core steps of 2 or 3.
+        Assert.InRange(GameClient._InitPercent, 64, 81);
         // Reloading the localisation sources from the core's pack counts as a language change.
         Assert.Equal($"event:999,startup:{GameClient._InitPercent},event:0", Calls());
         Assert.Equal("100%", UIModule._StartUI!._LoadingPercent!.Value);
@@ -114,7 +114,7 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(Modules, order);
         Assert.False(CppModule._CoreInited);
         Assert.Contains("ERROR [CppModule] CoreInit failed nStep=3", log.Lines);
-        Assert.InRange(GameClient._InitPercent, 35 + 6, 42 + 9);
+        Assert.InRange(GameClient._InitPercent, 50 + 6, 60 + 9);
 
         // Without the cached notification function the start-up event reaches nobody.
         Assert.Equal($"startup:{GameClient._InitPercent}", Calls());
