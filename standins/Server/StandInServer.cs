@@ -44,6 +44,8 @@ public sealed class StandInServer : IAsyncDisposable
 
     public AnnouncementService Announcements { get; } = new();
 
+    public VoiceService Voice { get; } = new();
+
     /// <summary>The full address of a path on this server.</summary>
     public Uri At(string pathAndQuery) => new(BaseUri, pathAndQuery.TrimStart('/'));
 
@@ -56,6 +58,7 @@ public sealed class StandInServer : IAsyncDisposable
         var server = new StandInServer(app, options);
         server.Performance.Map(server.Routes);
         server.Announcements.Map(server.Routes);
+        server.Voice.Map(server.Routes);
         server.Configure();
         await app.StartAsync().ConfigureAwait(false);
         string address = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()

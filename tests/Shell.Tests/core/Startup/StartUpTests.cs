@@ -74,8 +74,9 @@ public sealed class StartUpTests : IDisposable
 
         // Ten modules of 5 or 6 and seven core steps of 2 or 3.
         Assert.InRange(GameClient._InitPercent, 64, 81);
-        // Reloading the localisation sources from the core's pack counts as a language change.
-        Assert.Equal($"event:999,startup:{GameClient._InitPercent},event:0", Calls());
+        // Reloading the localisation sources from the core's pack counts as a language change; the quality level's
+        // push follows.
+        Assert.Equal($"event:999,event:10216,startup:{GameClient._InitPercent},event:0", Calls());
         Assert.Equal("100%", UIModule._StartUI!._LoadingPercent!.Value);
         Assert.Equal(1f, UIModule._StartUI._LoadingImg!.FillAmount, 3);
         Assert.Equal("Loading complete", UIModule._StartUI._LoadingMainInfo!.Value);
