@@ -10,6 +10,7 @@ public sealed class RebindingOperation(InputAction action) : IDisposable
     private readonly List<string> _excluded = [];
     private string? _candidate;
     private double _matchedAt;
+    private int _startFrame;
 
     public InputAction Action { get; } = action;
 
@@ -51,6 +52,7 @@ public sealed class RebindingOperation(InputAction action) : IDisposable
     public RebindingOperation Start()
     {
         Started = true;
+        _startFrame = Time.FrameCount;
         InputRebinding.Running.Add(this);
         return this;
     }
@@ -70,6 +72,12 @@ public sealed class RebindingOperation(InputAction action) : IDisposable
     /// <summary>Looks at this frame's presses; called once a frame while started.</summary>
     internal void Step(double now)
     {
+        // The press that started the rebinding is not its answer.
+        if (Time.FrameCount == _startFrame)
+        {
+            return;
+        }
+
         if (Input.GetKeyDown(KeyNames.Escape))
         {
             Cancel();
