@@ -88,18 +88,19 @@ public sealed class GestureRecognizer : Component
     {
         if (touch.Phase == TouchPhase.Began || !_fingers.TryGetValue(touch.FingerId, out FingerState state))
         {
-            state = new FingerState(touch.Position, now);
+            state = new FingerState(touch.Position, now) { Shared = held >= 2 };
             _fingers[touch.FingerId] = state;
             Raise(TouchStart, touch, state, held, now);
             return;
         }
 
         state.Moved |= Vector2.Distance(touch.Position, state.Start) > TapMoveLimit;
+        state.Shared |= held >= 2;
         if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
             _ended.Add(touch.FingerId);
             Raise(TouchUp, touch, state, held, now);
-            if (touch.Phase == TouchPhase.Ended && !state.Moved && !state.LongTapped && now - state.Time <= TapTime)
+            if (touch.Phase == TouchPhase.Ended && !state.Moved && !state.LongTapped && !state.Shared && now - state.Time <= TapTime)
             {
                 Tap(touch, state, held, now);
             }
@@ -234,5 +235,8 @@ public sealed class GestureRecognizer : Component
         public float Time = time;
         public bool Moved;
         public bool LongTapped;
+
+        // A finger that was down with another makes no tap.
+        public bool Shared;
     }
 }
