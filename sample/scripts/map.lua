@@ -32,4 +32,5 @@ function Map:Start()
     end
     Shell.SceneModule.ResetFogColors()
     Shell.SceneModule.LoadMap("town", "", 1)
+    Shell.UIModule.PreloadUI("UIMainHud", nil, nil)
 end
