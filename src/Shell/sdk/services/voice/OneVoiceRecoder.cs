@@ -24,12 +24,5 @@ public sealed class OneVoiceRecoder : Component, IPointerDownReceiver, IPointerU
         VoiceRecorderPress.Release(this, data);
     }
 
-    protected override void OnDisabled()
-    {
-        if (isRecording)
-        {
-            isRecording = false;
-            CppModule.CallLua("ChatMgr:CancelRecording");
-        }
-    }
+    protected override void OnDisabled() => VoiceRecorderPress.CancelIfRecording(ref isRecording);
 }

@@ -36,12 +36,5 @@ public sealed class VoiceRecoder : Component, IPointerDownReceiver, IPointerUpRe
         VoiceRecorderPress.Release(this, data);
     }
 
-    protected override void OnDisabled()
-    {
-        if (isRecording)
-        {
-            isRecording = false;
-            CppModule.CallLua("ChatMgr:CancelRecording");
-        }
-    }
+    protected override void OnDisabled() => VoiceRecorderPress.CancelIfRecording(ref isRecording);
 }

@@ -17,4 +17,14 @@ internal static class VoiceRecorderPress
             && UIGeometry.ContainsScreenPoint(rect, data.Position, data.PressCamera ?? data.EnterCamera);
         CppModule.CallLua(inside ? "ChatMgr:StopRecording" : "ChatMgr:CancelRecording");
     }
+
+    /// <summary>A button hidden in the middle of a recording cancels it, once.</summary>
+    public static void CancelIfRecording(ref bool isRecording)
+    {
+        if (isRecording)
+        {
+            isRecording = false;
+            CppModule.CallLua("ChatMgr:CancelRecording");
+        }
+    }
 }
