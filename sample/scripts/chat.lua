@@ -42,6 +42,7 @@ end
 
 function ChatMgr:OnPlayVoiceComplete(code, path)
     print("ChatMgr.OnPlayVoiceComplete " .. code)
+    self.heard = true
 end
 
 function ChatMgr:OnEnterChatRoomExt(code, message) end

@@ -48,10 +48,11 @@ public static class InputControls
         switch (layout)
         {
             case "Keyboard":
-                return InputDevices.Keyboard.Enabled && Input.GetKey(control) ? 1 : 0;
+                // A key pressed and released within one frame still counts as pressed for that frame.
+                return InputDevices.Keyboard.Enabled && (Input.GetKey(control) || Input.GetKeyDown(control)) ? 1 : 0;
             case "Mouse":
                 int button = control switch { "leftButton" => 0, "rightButton" => 1, "middleButton" => 2, _ => -1 };
-                return InputDevices.Mouse.Enabled && Input.GetMouseButton(button) ? 1 : 0;
+                return InputDevices.Mouse.Enabled && (Input.GetMouseButton(button) || Input.GetMouseButtonDown(button)) ? 1 : 0;
             case "Gamepad" when InputDevices.CurrentGamepad is { } pad:
                 if (control is "leftStick" or "rightStick")
                 {

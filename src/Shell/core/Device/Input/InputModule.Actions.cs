@@ -153,6 +153,7 @@ public sealed partial class InputModule
         if (Actions is not null)
         {
             Preferences.SetString(RebindKey, Actions.SaveBindingOverridesAsJson());
+            Preferences.Save();
         }
     }
 

@@ -65,6 +65,7 @@ public sealed partial class QualityModule
         _currentQuality = (Quality)level;
         _Setting = RowOf(level);
         Preferences.SetInt("QualitySetting", level);
+        Preferences.Save();
         LogHelper.INFO(Context, "SetQuality = {0}", [_currentQuality.ToString()]);
     }
 
