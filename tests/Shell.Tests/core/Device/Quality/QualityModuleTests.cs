@@ -185,4 +185,38 @@ public sealed class QualityModuleTests : IDisposable
         QualityModule.bShowCastEffect = false;
         Assert.Equal(0, Preferences.GetInt("ShowCastEffect", 1));
     }
+
+    [Fact]
+    public void TheScriptsMayReplaceAQualityOperation()
+    {
+        using var lua = new Vamtquist.Scripting.LuaState();
+        lua.DoString("Shell.Patch('QualityModule', 'GetShowPlayerCount', function() return 77 end)");
+        try
+        {
+            Assert.Equal(77, QualityModule.GetShowPlayerCount());
+        }
+        finally
+        {
+            lua.DoString("Shell.Patch('QualityModule', 'GetShowPlayerCount', nil)");
+        }
+
+        Assert.Equal(QualityModule._MaxShowPlayerCount, QualityModule.GetShowPlayerCount());
+    }
+
+    [Fact]
+    public void MemoryWarningsReachLuaAtMostOnceIn1000Seconds()
+    {
+        using var world = new EngineWorld();
+        using var lua = new LuaProbe();
+        lua.Lua.DoString("ClientUtil = { MemoryWarning = function(self) record('warning') end }");
+        // A frame advances game time by at most a third of a second.
+        world.Step(3, 0.33);
+        QualityModule.ReceivedMemoryWarning();
+        world.Step(30, 0.33);
+        QualityModule.ReceivedMemoryWarning();
+        Assert.Single(lua.Calls);
+        world.Step(3030, 0.33);
+        QualityModule.ReceivedMemoryWarning();
+        Assert.Equal(2, lua.Calls.Count);
+    }
 }
