@@ -32,5 +32,8 @@ function Map:Start()
     end
     Shell.SceneModule.ResetFogColors()
     Shell.SceneModule.LoadMap("town", "", 1)
-    Shell.UIModule.PreloadUI("UIMainHud", nil, nil)
+    -- The heads-up display is a screen overlay of its own, kept out of the window manager's camera-space root.
+    if Shell.UIModule.PreloadUI("UIMainHud", nil, nil) then
+        Engine.SceneObject.Find("UIMainHud").Transform:SetParent(nil)
+    end
 end
