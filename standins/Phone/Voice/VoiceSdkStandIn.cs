@@ -5,7 +5,7 @@ using System.Text;
 namespace Vamtquist.StandIns.Phone;
 
 /// <summary>
-/// The voice-chat service played in the client's process. Recordings are taken from <see cref="Microphone"/> (a
+/// The voice-chat service played in the client's process. Recordings are taken from the engine's microphone (a
 /// tone where there is none) and kept as WAV data; uploads and downloads go to the stand-in server's voice store;
 /// playback goes through the engine's audio. Speech to text answers a fixed text. Completions wait in a queue and
 /// are delivered only inside <see cref="Poll"/>.
@@ -24,9 +24,6 @@ public sealed partial class VoiceSdkStandIn(Uri server) : IVoiceSdk
     private int _speakerVolume = 100;
 
     public IVoiceSdkEvents? Completed { get; set; }
-
-    /// <summary>Fills a recording of the given seconds with samples; none plays a tone instead.</summary>
-    public Func<double, float[]?>? Microphone { get; set; }
 
     public bool Initialised { get; private set; }
 
@@ -108,6 +105,7 @@ public sealed partial class VoiceSdkStandIn(Uri server) : IVoiceSdk
     {
         _recordingPath = filePath;
         _recordingSince = Time.RealSinceStartup;
+        Microphone.Start(SampleRate);
     }
 
     /// <summary>Writes what was recorded since the start, at least a quarter of a second and at most a minute.</summary>
@@ -120,6 +118,7 @@ public sealed partial class VoiceSdkStandIn(Uri server) : IVoiceSdk
 
         _recordingPath = null;
         double seconds = Math.Clamp(Time.RealSinceStartup - _recordingSince, 0.25, 60);
+        float[] samples = Microphone.Stop() ?? VoiceWave.Tone(seconds, SampleRate);
         int code = 0;
         try
         {
@@ -129,7 +128,7 @@ public sealed partial class VoiceSdkStandIn(Uri server) : IVoiceSdk
                 Directory.CreateDirectory(folder);
             }
 
-            File.WriteAllBytes(path, VoiceWave.Encode(Microphone?.Invoke(seconds) ?? VoiceWave.Tone(seconds, SampleRate), SampleRate));
+            File.WriteAllBytes(path, VoiceWave.Encode(samples, SampleRate));
         }
         catch (IOException)
         {
@@ -143,7 +142,11 @@ public sealed partial class VoiceSdkStandIn(Uri server) : IVoiceSdk
         _completions.Enqueue(e => e.OnRecordComplete(code, path));
     }
 
-    public void CancelRecording() => _recordingPath = null;
+    public void CancelRecording()
+    {
+        _recordingPath = null;
+        Microphone.Stop();
+    }
 
     public void SpeechToText(string fileId, string speechLanguage, string translateLanguage) =>
         _completions.Enqueue(e => e.OnSpeechToText(0, fileId, RecognisedText));
