@@ -19,9 +19,31 @@ internal sealed class FloorDrawing
     private readonly int _matrixLocation;
     private readonly int _colorLocation;
     private readonly int _count;
+    private readonly Vector2[]? _halfSizes;
 
     public FloorDrawing(IGraphicsDevice device, Texture texture, Camera camera, int count)
+        : this(device, texture, camera, count, null)
     {
+    }
+
+    /// <summary>As many quads as <paramref name="pixelSizes"/> holds, each of its size in pixels.</summary>
+    public FloorDrawing(IGraphicsDevice device, Texture texture, Camera camera, IReadOnlyList<Vector2> pixelSizes)
+        : this(device, texture, camera, pixelSizes.Count, pixelSizes)
+    {
+    }
+
+    private FloorDrawing(IGraphicsDevice device, Texture texture, Camera camera, int count,
+        IReadOnlyList<Vector2>? pixelSizes)
+    {
+        if (pixelSizes is not null)
+        {
+            _halfSizes = new Vector2[count];
+            for (int i = 0; i < count; i++)
+            {
+                _halfSizes[i] = pixelSizes[i] / Sprite.DefaultPixelsPerUnit / 2;
+            }
+        }
+
         _device = device;
         _texture = texture;
         _count = count;
@@ -49,17 +71,18 @@ internal sealed class FloorDrawing
 
     public void Frame(int frame)
     {
-        float half = _texture.Width / Sprite.DefaultPixelsPerUnit / 2;
+        float square = _texture.Width / Sprite.DefaultPixelsPerUnit / 2;
         uint white = uint.MaxValue;
         for (int slot = 0; slot < _count; slot++)
         {
             int i = _drawOrder[slot];
             var p = Placement.At(_homes[i], i, frame);
+            var half = _halfSizes is null ? new Vector2(square) : _halfSizes[slot];
             int v = slot * 4;
-            _vertices[v] = new Vertex(p + new Vector3(-half, -half, 0), white, new Vector2(0, 0));
-            _vertices[v + 1] = new Vertex(p + new Vector3(-half, half, 0), white, new Vector2(0, 1));
-            _vertices[v + 2] = new Vertex(p + new Vector3(half, half, 0), white, new Vector2(1, 1));
-            _vertices[v + 3] = new Vertex(p + new Vector3(half, -half, 0), white, new Vector2(1, 0));
+            _vertices[v] = new Vertex(p + new Vector3(-half.X, -half.Y, 0), white, new Vector2(0, 0));
+            _vertices[v + 1] = new Vertex(p + new Vector3(-half.X, half.Y, 0), white, new Vector2(0, 1));
+            _vertices[v + 2] = new Vertex(p + new Vector3(half.X, half.Y, 0), white, new Vector2(1, 1));
+            _vertices[v + 3] = new Vertex(p + new Vector3(half.X, -half.Y, 0), white, new Vector2(1, 0));
         }
 
         var screen = Graphics.Screen!;

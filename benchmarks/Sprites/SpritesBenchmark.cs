@@ -81,14 +81,14 @@ public static class SpritesBenchmark
         device.Finish();
     }
 
-    private static double Median(double[] values)
+    internal static double Median(double[] values)
     {
         var sorted = (double[])values.Clone();
         Array.Sort(sorted);
         return sorted[sorted.Length / 2];
     }
 
-    private static double MedianRatio(double[] engine, double[] floor)
+    internal static double MedianRatio(double[] engine, double[] floor)
     {
         var ratios = new double[engine.Length];
         for (int i = 0; i < ratios.Length; i++)

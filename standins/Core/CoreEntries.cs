@@ -58,10 +58,20 @@ public static unsafe partial class CoreEntries
     public static int OnLogicReptEvent(int type, int p1, int p2, int p3, int p4) => 0;
 
     [UnmanagedCallersOnly(EntryPoint = "OnCreateNpcRepFinish", CallConvs = [typeof(CallConvCdecl)])]
-    public static int OnCreateNpcRepFinish(int npcId, nint record) => record != 0 ? 1 : 0;
+    public static int OnCreateNpcRepFinish(int npcId, nint record)
+    {
+        // An NPC that the world did not make (a test's or a script's own event) is accepted as well.
+        bool known = false;
+        Guard(() => known = World.StandInWorld.AcceptNpcRecord(npcId, record));
+        return record != 0 || known ? 1 : 0;
+    }
 
     [UnmanagedCallersOnly(EntryPoint = "OnCreateMissileRepFinish", CallConvs = [typeof(CallConvCdecl)])]
-    public static int OnCreateMissileRepFinish(int missileId, nint record) => record != 0 ? 1 : 0;
+    public static int OnCreateMissileRepFinish(int missileId, nint record)
+    {
+        Guard(() => World.StandInWorld.AcceptMissileRecord(missileId, record));
+        return record != 0 ? 1 : 0;
+    }
 
     [UnmanagedCallersOnly(EntryPoint = "GetClientTickCount", CallConvs = [typeof(CallConvCdecl)])]
     public static ulong GetClientTickCount() => (ulong)StandInCore.Now();

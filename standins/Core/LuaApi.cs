@@ -52,6 +52,41 @@ internal static unsafe partial class LuaApi
     [LibraryImport(Library)]
     public static partial int lua_type(nint L, int index);
 
+    [LibraryImport(Library)]
+    public static partial long lua_tointegerx(nint L, int index, int* isNumber);
+
+    [LibraryImport(Library)]
+    public static partial double lua_tonumberx(nint L, int index, int* isNumber);
+
+    [LibraryImport(Library)]
+    public static partial int lua_toboolean(nint L, int index);
+
+    [LibraryImport(Library)]
+    public static partial void lua_pushinteger(nint L, long value);
+
+    [LibraryImport(Library)]
+    public static partial void lua_createtable(nint L, int arrayCount, int recordCount);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial void lua_setfield(nint L, int index, string name);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial void lua_setglobal(nint L, string name);
+
+    /// <summary>An argument as an integer (a float is rounded); 0 when it is missing or not a number.</summary>
+    public static long Integer(nint L, int index)
+    {
+        int isNumber;
+        long value = lua_tointegerx(L, index, &isNumber);
+        if (isNumber != 0)
+        {
+            return value;
+        }
+
+        double number = lua_tonumberx(L, index, &isNumber);
+        return isNumber != 0 && double.IsFinite(number) ? (long)Math.Round(number) : 0;
+    }
+
     public static string? ToText(nint L, int index)
     {
         nuint length;

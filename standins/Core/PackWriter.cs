@@ -14,10 +14,15 @@ public static class PackWriter
 
     internal static ReadOnlySpan<byte> Magic => "VQPI"u8;
 
-    /// <summary>Writes indexPath and, beside it, the data file with the extension ".dat".</summary>
-    public static void Write(string indexPath, IEnumerable<KeyValuePair<string, byte[]>> files, bool compress = true)
+    /// <summary>
+    /// Writes indexPath and, beside it, the data file: dataName, or the index's name with the extension ".dat".
+    /// </summary>
+    public static void Write(
+        string indexPath, IEnumerable<KeyValuePair<string, byte[]>> files, bool compress = true, string? dataName = null)
     {
-        string dataPath = Path.ChangeExtension(indexPath, ".dat");
+        string dataPath = dataName is null
+            ? Path.ChangeExtension(indexPath, ".dat")
+            : Path.Combine(Path.GetDirectoryName(Path.GetFullPath(indexPath))!, dataName);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(indexPath))!);
         using var index = new MemoryStream();
         using var data = new FileStream(dataPath, FileMode.Create, FileAccess.Write);

@@ -57,6 +57,12 @@ public static unsafe class StandInCore
             UserPath = userPath;
         }
 
+        if (step == 1 && luaState != 0)
+        {
+            World.WorldLua.Register(luaState);
+            World.MapLua.Register(luaState);
+        }
+
         if (step == 1 && !CoreScripts.Load(luaState))
         {
             return false;
@@ -84,6 +90,8 @@ public static unsafe class StandInCore
         {
             s_nextLogicMs += LogicPeriodMs;
             LogicFrames++;
+            World.StandInWorld.Tick();
+            World.MapLua.Tick();
             if (Activity != null)
             {
                 Activity();
@@ -93,12 +101,16 @@ public static unsafe class StandInCore
 
     internal static void Exit()
     {
+        World.StandInWorld.Clear();
         CoreLog.Close();
         PackFile.Close();
         OnEvent = null;
         Activity = null;
         TickCount = null;
         LuaError = null;
+        RepresentEvent = 0;
+        RepresentEvent64 = 0;
+        RepresentStrEvent = 0;
         s_nextStep = 0;
         s_nextLogicMs = double.NaN;
         LogicFrames = 0;

@@ -49,6 +49,6 @@ public sealed class ArchiveIndexWriterTests
         Assert.Equal(("ui/main", AbType.common), found["ui/main/panel.material"]);
         Assert.Equal(6, found.Count);
         Assert.True(File.Exists(folder["Res/pack.idx"]));
-        Assert.True(File.Exists(folder["Res/pack.dat"]));
+        Assert.True(File.Exists(folder["Res/pack0.dat"]));
     }
 }

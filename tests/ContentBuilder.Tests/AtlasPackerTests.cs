@@ -61,6 +61,14 @@ public sealed class AtlasPackerTests
     }
 
     [Fact]
+    public void A_sprite_wider_than_it_is_tall_gets_a_page_wide_enough_to_hold_it()
+    {
+        AtlasPage page = Assert.Single(AtlasPacker.Pack([Sprite(1, 813, 282, 0)]));
+
+        Assert.True(page.Image.Width >= 813 + (2 * AtlasPacker.Padding), $"a page of {page.Image.Width}");
+    }
+
+    [Fact]
     public void A_sprite_larger_than_an_atlas_fails_naming_its_file()
     {
         BuildError error = Assert.Throws<BuildError>(() => AtlasPacker.Pack([Sprite(1, 70, 10, 0)], maximumSide: 64));

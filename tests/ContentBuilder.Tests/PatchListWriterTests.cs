@@ -31,10 +31,10 @@ public sealed class PatchListWriterTests : IDisposable
     public void The_patch_version_changes_only_with_the_content_and_unchanged_files_keep_theirs()
     {
         _content.Build();
-        string first = File.ReadAllText(_content.Built("PatchFileList.json"));
+        string first = File.ReadAllText(_content.Built("patches/PatchFileList.json"));
 
         _content.Build();
-        Assert.Equal(first, File.ReadAllText(_content.Built("PatchFileList.json")));
+        Assert.Equal(first, File.ReadAllText(_content.Built("patches/PatchFileList.json")));
 
         _content.Write("tables/map.txt", "forest");
         _content.Build();
@@ -49,10 +49,28 @@ public sealed class PatchListWriterTests : IDisposable
         Assert.DoesNotContain("Setting/npc.txt", Read().FileList!.Keys);
     }
 
-    private PatchFileList Read()
+    [Fact]
+    public void The_install_is_one_version_behind_and_lacks_the_held_back_files_and_optional_archives()
+    {
+        _content.Write("patch.json", """{"optional": ["Bundles/Android/"], "patched": ["Setting/map"]}""");
+
+        Assert.Empty(_content.Build().Errors);
+
+        PatchFileList served = Read();
+        PatchFileList installed = Read("PatchFileList.json");
+        Assert.Equal((served.UpdateVersion - 1, served.MainVersion), (installed.UpdateVersion, installed.MainVersion));
+        Assert.Contains("Setting/map.txt", served.FileList!.Keys);
+        Assert.Contains("Setting/npc.txt", installed.FileList!.Keys);
+        Assert.DoesNotContain("Setting/map.txt", installed.FileList.Keys);
+        Assert.Contains("Bundles/Android/Android", served.OptionalPatchFileList!.Keys);
+        Assert.DoesNotContain("Bundles/Android/Android", served.FileList.Keys);
+        Assert.Equal(served.OptionalPatchFileList.Keys, installed.OptionalPatchFileList!.Keys);
+    }
+
+    private PatchFileList Read(string path = "patches/PatchFileList.json")
     {
         var list = new PatchFileList();
-        list.Unmarshal(File.ReadAllText(_content.Built("PatchFileList.json")));
+        list.Unmarshal(File.ReadAllText(_content.Built(path)));
         Assert.True(list.isDone);
         return list;
     }

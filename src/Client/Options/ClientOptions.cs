@@ -44,7 +44,7 @@ public sealed record ClientOptions
     /// <summary>Shows the window of every widget over the first scene.</summary>
     public bool Gallery { get; init; }
 
-    /// <summary>The gallery page shown first ("--gallery=text"); null for the first page.</summary>
+    /// <summary>The gallery page shown first ("--gallery=text", or "board" with its demo window); null for the first.</summary>
     public string? GalleryPage { get; init; }
 
     /// <summary>Arguments no option claimed, in their order.</summary>

@@ -51,7 +51,7 @@ internal static class ClientLoop
             using var shell = ShellWiring.Apply(options);
             try
             {
-                Prepare(options, content);
+                Prepare(options, content, platform.Server);
                 int code = RunFrames(window, options, stepped);
                 AppMoments.RaiseQuit();
                 if (options.ScreenshotPath is { } path)
@@ -69,10 +69,12 @@ internal static class ClientLoop
         }
     }
 
-    private static void Prepare(ClientOptions options, string? content)
+    private static void Prepare(ClientOptions options, string? content, Uri server)
     {
         GameEnv.SetPersistent(Application.PersistentFolder);
-        GameEnv.ConfigOverrides = options.Settings;
+
+        // The content server's patch hosts come first, so that "--set" can still point elsewhere.
+        GameEnv.ConfigOverrides = [.. PatchHosts.Of(server), .. options.Settings];
 
         // The built content stands for the installed data of the package.
         if (content is not null)
@@ -94,7 +96,7 @@ internal static class ClientLoop
         if (options.Gallery)
         {
             WidgetGallery.Build();
-            TextWidgetGallery.Build(shown: options.GalleryPage == "text");
+            TextWidgetGallery.Build(options.GalleryPage);
         }
     }
 

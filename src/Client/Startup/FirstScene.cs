@@ -21,10 +21,12 @@ internal static class FirstScene
         uiCamera.Depth = camera.Depth + 1;
         uiCamera.ClearFlags = CameraClear.DepthOnly;
         uiCamera.CullingMask = 1 << uiObject.Layer;
+        uiCamera.AllowPostProcessing = false;
         uiObject.Transform.LocalPosition = new Vector3(0, 0, -10);
         uiObject.AddComponent<UICameraController>();
         uiObject.KeepAcrossLoads();
         AudioEngine.AudioEngineScene.AddManager();
         new SceneObject("GameStart").AddComponent<GameStart>();
+        new SceneObject("SampleWindowsKey").AddComponent<SampleWindowsKey>().SceneObject.KeepAcrossLoads();
     }
 }

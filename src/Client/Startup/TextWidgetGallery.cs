@@ -18,8 +18,12 @@ internal static class TextWidgetGallery
         "<color=#b8f5a0>[Guild]</color> Bo: a message that wraps with <color=#7fc8ff><a href=guild:7>the guild hall link</a></color> #12",
     ];
 
-    public static void Build(bool shown)
+    private const string DemoWindow = "UIBulletinDemo";
+
+    /// <summary>Builds the page; "text" shows it first, "board" also opens the board's demo window.</summary>
+    public static void Build(string? startPage)
     {
+        bool shown = startPage is "text" or "board";
         var page = Canvas("TextGallery", 10);
         var window = UIFactory.Panel("Window", page.Transform, Vector2.Zero, new Vector2(1180, 640), new Color(0.13f, 0.12f, 0.18f, 0.97f));
         var title = UIFactory.Label("Title", window.Transform, new Vector2(0, 290), new Vector2(1100, 40),
@@ -49,8 +53,31 @@ internal static class TextWidgetGallery
         Show(shown);
         var corner = Canvas("TextGalleryButton", 11);
         corner.Mode = CanvasMode.Overlay;
-        var button = UIFactory.Button("Page", corner.Transform, new Vector2(560, -330), new Vector2(140, 36), "Next page · 下一页");
+        var button = UIFactory.Button("Page", corner.Transform, new Vector2(540, -330), new Vector2(180, 36), "Next page · 下一页");
         button.OnClick.AddListener(() => Show(!page.SceneObject.ActiveSelf));
+        var demo = UIFactory.Button("BoardDemo", corner.Transform, new Vector2(335, -330), new Vector2(220, 36), "Board demo · 公告演示");
+        // The board's developer window, opened as any window is once start-up is complete.
+        void ToggleDemo()
+        {
+            if (UIModule.GetUI(DemoWindow) is { } view && view.SceneObject.ActiveSelf)
+            {
+                UIModule.Close(DemoWindow);
+            }
+            else if (GameClient._InitFlag)
+            {
+                UIModule.PreloadUI(DemoWindow, null, null);
+            }
+        }
+
+        demo.OnClick.AddListener(ToggleDemo);
+        if (startPage == "board")
+        {
+            corner.SceneObject.AddComponent<GalleryRoutines>().StartRoutine(AfterStartUp(() =>
+            {
+                ToggleDemo();
+                UIModule.GetUI(DemoWindow)?.SceneObject.GetComponent<BulletinDemoMain>()?.OnHttpGet();
+            }));
+        }
     }
 
     private static Canvas Canvas(string name, int order)
@@ -172,6 +199,16 @@ internal static class TextWidgetGallery
         proxy.SetUrl(BulletinDemoMain.ServerBase + "pages/notice.html", new() { ["X-Player"] = "gallery" }, 0, WebViewProxy.UrlType.Normal);
     }
 
+    private static IEnumerator AfterStartUp(Action then)
+    {
+        while (!GameClient._InitFlag)
+        {
+            yield return null;
+        }
+
+        then();
+    }
+
     // The quality set is built from content, once the resource layer has started.
     private static IEnumerator ShowQualities(List<ItemQualityEffect> icons)
     {
@@ -189,6 +226,9 @@ internal static class TextWidgetGallery
         {
             icons[i].SetQuality(i + 1, bEnableEffect: true);
         }
+
+        // The first icon also wears the black effect, which builds its own set on first use.
+        icons[0].SceneObject.AddComponent<ItemQualityEffectBlack>().SetEffect(1, bEnableEffect: true);
     }
 
     private static void BuildImageEffect(Transform column)

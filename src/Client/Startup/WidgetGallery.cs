@@ -27,6 +27,25 @@ internal static class WidgetGallery
         BuildMiddleColumn(window.Transform);
         BuildRightColumn(window.Transform);
         WidgetGalleryGamePage.Build(root, window.SceneObject);
+        SoundInterfaceOf(window);
+    }
+
+    // Every button and toggle of the gallery plays the interface sounds of the sound table.
+    private static void SoundInterfaceOf(Component window)
+    {
+        var buttons = new List<Button>();
+        window.GetComponentsInChildren(buttons, true);
+        foreach (var button in buttons)
+        {
+            button.OnClick.AddListener(() => AudioModule.PlayUISound("OnButtonClick"));
+        }
+
+        var toggles = new List<Toggle>();
+        window.GetComponentsInChildren(toggles, true);
+        foreach (var toggle in toggles)
+        {
+            toggle.OnValueChanged.AddListener(_ => AudioModule.PlayUISound("OnToggleClick"));
+        }
     }
 
     private static void BuildLeftColumn(Transform window)

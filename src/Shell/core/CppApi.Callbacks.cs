@@ -17,7 +17,7 @@ public static partial class CppApi
     public delegate void V_S_Callback([MarshalAs(UnmanagedType.LPUTF8Str)] string message);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    [return: MarshalAs(UnmanagedType.I4)]
+    [return: MarshalAs(UnmanagedType.Bool)]
     public delegate bool AutoPathCallback(
         float startX, float startY, float startZ, float endX, float endY, float endZ, nint pointBuffer);
 
@@ -26,7 +26,7 @@ public static partial class CppApi
         [MarshalAs(UnmanagedType.LPUTF8Str)] string text1, [MarshalAs(UnmanagedType.LPUTF8Str)] string text2, int value);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    [return: MarshalAs(UnmanagedType.I4)]
+    [return: MarshalAs(UnmanagedType.Bool)]
     public delegate bool IsLoadSceneCallback();
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]

@@ -72,6 +72,7 @@ public sealed partial class CppModule
         m_RegDelegate.Add(clock);
         CppApi.RegActivity(activity);
         CppApi.RegGetTickCount(clock);
+        FrameInterpolation.Init(GameDefine.GAME_FPS);
 
         // Frame interpolation is started here by its module once that exists.
         NavigationModule.RegisterWithCore();

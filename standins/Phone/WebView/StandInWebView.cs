@@ -111,7 +111,7 @@ public sealed class StandInWebView : WebViewPage
     {
         var document = new HtmlParser().ParseDocument(html);
         var lines = new List<string>();
-        var blocks = document.Body?.QuerySelectorAll("h1, h2, h3, p, li, div") ?? default;
+        var blocks = document.Body?.QuerySelectorAll("h1, h2, h3, p, li, div");
         if (blocks is not null)
         {
             foreach (var block in blocks)

@@ -7,7 +7,8 @@ namespace Vamtquist.StandIns.Server;
 /// <summary>
 /// Serves built content as patches from two base paths, "/patch/main/" and "/patch/backup/", so a fault set on one
 /// prefix fails one host: "version.json", then per patch version "N/PatchFileList.json", "N/PATH" and "N/DLC/PATH".
-/// Only the current patch version's list exists; files are served as they are now, with byte ranges.
+/// Only the current patch version's list exists: "patches/PatchFileList.json" when the folder has one (a build
+/// keeps the install's own list at its root), else the root's. Files are served as they are now, with byte ranges.
 /// </summary>
 internal static class PatchHost
 {
@@ -31,7 +32,10 @@ internal static class PatchHost
         return rest == "version.json" ? VersionTable(folder, context) : VersionedFile(folder, rest, context);
     }
 
-    /// <summary>The folder's own "version.json" when it has one; else one entry for the list's main version.</summary>
+    /// <summary>
+    /// The folder's own "version.json" when it has one; else one entry for the list's main version, with no block
+    /// and no new package, that holds start-up until the optional content is on disk.
+    /// </summary>
     private static Task VersionTable(string folder, HttpContext context)
     {
         string own = Path.Combine(folder, "version.json");
@@ -47,7 +51,7 @@ internal static class PatchHost
 
         string table = JsonSerializer.Serialize(new Dictionary<string, object>
         {
-            [list.MainVersion] = new Dictionary<string, int> { ["updateVersion"] = list.UpdateVersion },
+            [list.MainVersion] = new Dictionary<string, int> { ["updateVersion"] = list.UpdateVersion, ["waitingDlc"] = 1 },
         });
         return Results.Text(table, "application/json").ExecuteAsync(context);
     }
@@ -65,7 +69,7 @@ internal static class PatchHost
         if (relative == ListName)
         {
             return ReadList(folder) is { } list && list.UpdateVersion == version
-                ? Results.File(Path.Combine(folder, ListName), "application/json").ExecuteAsync(context)
+                ? Results.File(ListPath(folder), "application/json").ExecuteAsync(context)
                 : NotFound(context);
         }
 
@@ -88,9 +92,15 @@ internal static class PatchHost
         return full.StartsWith(root, StringComparison.Ordinal) ? full : null;
     }
 
+    private static string ListPath(string folder)
+    {
+        string served = Path.Combine(folder, "patches", ListName);
+        return File.Exists(served) ? served : Path.Combine(folder, ListName);
+    }
+
     private static (string MainVersion, int UpdateVersion)? ReadList(string folder)
     {
-        string path = Path.Combine(folder, ListName);
+        string path = ListPath(folder);
         if (!File.Exists(path))
         {
             return null;

@@ -52,6 +52,95 @@ public sealed class AudioScenarios : IDisposable
         Assert.True(after > 0.02, $"after the posts {after}");
     }
 
+    [Fact]
+    public async Task The_sample_walks_on_two_grounds_clicks_casts_a_combo_and_blends_its_ambience_with_the_weather()
+    {
+        string wav = _folder["sound.wav"];
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            local function wait(n) for i = 1, n do coroutine.yield() end end
+            Map:Stay()
+            CoreWorld.Clear()
+            wait(50)
+            Shell.AudioModule.StopMusic()
+            wait(30)
+            Shell.AudioModule.PostEvent(1095)
+            Shell.AudioModule.PostEvent(1094)
+            wait(50)
+            Shell.AudioModule.PostEvent(1096)
+            wait(50)
+            Shell.AudioModule.PostEvent(1099)
+            wait(30)
+            Shell.AudioModule.PlayUISound("OnButtonClick")
+            wait(20)
+            Shell.AudioModule.PostEvent(1173)
+            wait(60)
+            Shell.AudioModule.PostEvent(1174)
+            wait(100)
+            Shell.AudioModule.PostEvent(1176)
+            wait(100)
+            """, "--wav", wav);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        float[] left = Left(File.ReadAllBytes(wav));
+
+        // Windows in seconds before the end; 0.02 s a frame.
+        (double Level, double Rate) At(double from, double to)
+        {
+            int start = left.Length - (int)(from * 48_000);
+            int end = left.Length - (int)(to * 48_000);
+            return (Rms(left, start, end), Crossings(left, start, end));
+        }
+
+        var grass = At(8.1, 7.2);
+        var stone = At(7.1, 6.2);
+        Assert.True(grass.Level > 0.02 && stone.Level > 0.02, $"footsteps {grass} {stone}");
+        Assert.True(grass.Rate > stone.Rate * 1.5, $"the ground switch changes the steps: {grass} {stone}");
+        Assert.True(At(5.85, 5.6).Level < 0.002, "the footsteps stopped");
+        Assert.True(At(5.6, 5.45).Level > 0.02, "the click");
+        Assert.True(At(5.2, 4.0).Level > 0.02, "the combo");
+        var calm = At(3.0, 2.0);
+        var storm = At(1.0, 0.0);
+        Assert.True(calm.Level > 0.01 && calm.Rate > 800, $"chimes in calm weather {calm}");
+        Assert.True(storm.Level > 0.01 && storm.Rate < 400, $"the drone in a storm {storm}");
+    }
+
+    [Fact]
+    public async Task A_button_and_a_toggle_of_the_gallery_play_the_sound_tables_interface_sounds()
+    {
+        string wav = _folder["sound.wav"];
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            local function wait(n) for i = 1, n do coroutine.yield() end end
+            wait(10)
+            Shell.AudioModule.StopMusic()
+            wait(40)
+            Engine.SceneObject.Find("Button"):GetComponent("Button").OnClick:Invoke()
+            wait(10)
+            Engine.SceneObject.Find("Sound"):GetComponent("Toggle").IsOn = false
+            wait(10)
+            """, "--gallery", "--wav", wav);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        float[] left = Left(File.ReadAllBytes(wav));
+        int end = left.Length;
+        Assert.True(Rms(left, end - 38_400, end - 28_800) < 0.002, "quiet before the click");
+        Assert.True(Rms(left, end - 19_200, end - 14_400) > 0.02, "the button's click");
+        Assert.True(Rms(left, end - 9_600, end - 4_800) > 0.02, "the toggle's click");
+    }
+
+    // Zero crossings a second over two: the pitch of a tone, or far higher for noise.
+    private static double Crossings(float[] samples, int from, int to)
+    {
+        int crossings = 0;
+        for (int i = Math.Max(1, from); i < Math.Min(samples.Length, to); i++)
+        {
+            crossings += (samples[i - 1] < 0) != (samples[i] < 0) ? 1 : 0;
+        }
+
+        return crossings / 2.0 / ((to - from) / 48_000.0);
+    }
+
     private static float[] Left(byte[] bytes)
     {
         var left = new float[(bytes.Length - 44) / 8];

@@ -34,7 +34,7 @@ public sealed class InputScenarios : IDisposable
         Assert.Contains("Operation.OnMoveJoyStickStart", run.Output);
         Assert.Contains("Operation.GoDirection 192", run.Output);
         Assert.Contains("Operation.OnMoveJoyStickStop", run.Output);
-        Assert.Contains("Quality 0 fps 20 players 5", run.Output);
+        Assert.Contains("Quality 0 fps 30 players 30", run.Output);
     }
 
     [Fact]

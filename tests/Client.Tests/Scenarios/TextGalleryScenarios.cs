@@ -23,6 +23,20 @@ public sealed class TextGalleryScenarios : IDisposable
         }
     }
 
+    [Fact]
+    public async Task TheBoardsDemoWindowFetchesTheNoticesAndShowsTheFirstUnderItsTab()
+    {
+        const string script = "Shell.UIModule.CloseStartUI()\nfor i = 1, 80 do coroutine.yield() end";
+        ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery=board", "--screenshot", _folder["board.png"]);
+
+        run.AssertNoUnexpectedErrors();
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["board.png"]), "board");
+        var tab = screen.GetPixel(410, screen.Height - 1 - 113);
+        var banner = screen.GetPixel(630, screen.Height - 1 - 440);
+        Assert.True(tab.R > 0.8f && tab.G > 0.6f && tab.B < 0.5f, $"the chosen tab is {tab}");
+        Assert.True(banner.B > 0.6f, $"the notice's picture is {banner}");
+    }
+
     private static readonly (string What, int X, int Y, Func<Vamtquist.Engine.Color, bool> LooksRight)[] Probes =
     [
         ("the first emoji, a yellow face", 232, 173, c => c.R > 0.85f && c.G > 0.7f && c.B < 0.45f),

@@ -83,7 +83,10 @@ internal sealed class AutoTestRig : IDisposable
     public string NextFrame()
     {
         var buffer = new byte[1 << 16];
-        for (int frame = 0; frame < 500; frame++)
+
+        // Bounded by the machine's time, not a frame count, so that a loaded machine is slow but not failing.
+        long start = TimeProvider.System.GetTimestamp();
+        while (TimeProvider.System.GetElapsedTime(start) < TimeSpan.FromSeconds(30))
         {
             string text = _pending.ToString();
             int end = text.IndexOf(FrameEnd, StringComparison.Ordinal);

@@ -25,7 +25,7 @@ public sealed class ResumeListTests : IDisposable
 
         _updater.UpdateListByDownloadList();
 
-        Dictionary<string, PatchFile> files = _updater.patchFileList.FileList!;
+        Dictionary<string, PatchFile> files = _updater.patchFileList!.FileList!;
         Assert.Equal(["kept.txt", "a.txt", "local-only.txt", "d.txt"], files.Keys);
         Assert.Equal(("aa", 3), (files["a.txt"].MD5, files["a.txt"].ver));
         Assert.Equal("11", files["local-only.txt"].MD5);

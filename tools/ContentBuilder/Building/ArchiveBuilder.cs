@@ -1,5 +1,7 @@
 using Vamtquist.ContentBuilder.Descriptions;
 using Vamtquist.ContentBuilder.Importers;
+using Vamtquist.ContentBuilder.Importers.Effects;
+using Vamtquist.ContentBuilder.Importers.Figures;
 using Vamtquist.ContentBuilder.Importers.Maps;
 using Vamtquist.Engine;
 using Vamtquist.Engine.Assets;
@@ -24,7 +26,12 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
         {
             if (asset.Kind == AssetKinds.Sprite)
             {
-                var sprite = new TrimmedSprite(asset.Name, asset.Source, ImageReader.Read(asset.Source));
+                RgbaImage image = asset.Piece is { } piece
+                    ? EffectDescription.IsDescription(asset.Source)
+                        ? EffectSet.Draw(asset.Source, piece)
+                        : FigureSet.Draw(asset.Source, piece)
+                    : ImageReader.Read(asset.Source);
+                var sprite = new TrimmedSprite(asset.Name, asset.Source, image);
                 if (!atlases.TryGetValue(asset.Group.Atlas, out var list))
                 {
                     atlases[asset.Group.Atlas] = list = [];
@@ -99,9 +106,11 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
     /// </summary>
     private void CheckContent(PlannedAsset asset, string json)
     {
-        string checkedAs = MapDescription.IsDescription(asset.Source)
-            ? MapDescription.ScenePath(asset.Source)
-            : asset.Source;
+        string checkedAs = asset.Piece is not null
+            ? asset.Source + "/" + asset.Name
+            : MapDescription.IsDescription(asset.Source)
+                ? MapDescription.ScenePath(asset.Source)
+                : asset.Source;
         foreach (ContentError error in ContentChecker.Check(json, checkedAs, IsAssetOfType))
         {
             Errors.Add(new BuildError(asset.Source, $"line {error.Line}, {error.JsonPath}", error.Message));
@@ -109,9 +118,13 @@ internal sealed class ArchiveBuilder(ArchivePlan plan, IReadOnlyDictionary<strin
     }
 
     /// <summary>A JSON asset's text: a map description's is the scene it builds.</summary>
-    private static byte[] SourceBytes(PlannedAsset asset) => MapDescription.IsDescription(asset.Source)
-        ? System.Text.Encoding.UTF8.GetBytes(MapSceneWriter.Write(MapDescription.Read(asset.Source), asset.Name))
-        : File.ReadAllBytes(asset.Source);
+    private byte[] SourceBytes(PlannedAsset asset) => asset.Piece is { } piece
+        ? EffectDescription.IsDescription(asset.Source)
+            ? EffectSet.Json(asset.Source, piece, plan.Description.Prefix)
+            : FigureSet.Json(asset.Source, piece, plan.Description.Prefix)
+        : MapDescription.IsDescription(asset.Source)
+            ? System.Text.Encoding.UTF8.GetBytes(MapSceneWriter.Write(MapDescription.Read(asset.Source), asset.Name))
+            : File.ReadAllBytes(asset.Source);
 
     /// <summary>What a map description builds beside its scene: the obstacle grid and the minimap picture.</summary>
     private void ImportMapCompanion(PlannedAsset asset)

@@ -48,12 +48,15 @@ internal static class ArchiveIndexWriter
         byte[] stringBytes = Encoding.UTF8.GetBytes(strings.ToText());
         bool changed = OutputFiles.WriteIfChanged(Path.Combine(outputRoot, indexName), indexBytes);
         changed |= OutputFiles.WriteIfChanged(Path.Combine(outputRoot, stringsName), stringBytes);
+        // The updater copies the install's packs by these names: "pack.idx" and its first data file "pack0.dat".
         string pack = Path.Combine(outputRoot, "Res", "pack.idx");
-        if (changed || !File.Exists(pack))
+        if (changed || !File.Exists(pack) || !File.Exists(Path.Combine(outputRoot, "Res", PackDataName)))
         {
-            PackWriter.Write(pack, [new(indexName, indexBytes), new(stringsName, stringBytes)]);
+            PackWriter.Write(pack, [new(indexName, indexBytes), new(stringsName, stringBytes)], dataName: PackDataName);
         }
     }
+
+    private const string PackDataName = "pack0.dat";
 
     /// <summary>The archive's kind from what it holds; shaders, fonts and the shared interface atlas never unload.</summary>
     internal static AbType KindOf(ArchivePlan plan)
@@ -80,7 +83,8 @@ internal static class ArchiveIndexWriter
             return AbType.template;
         }
 
-        if (any(AssetKinds.Sprite))
+        // Data assets with the sprites they name (drawn characters) are loaded by type, not as sprites.
+        if (any(AssetKinds.Sprite) && !any(AssetKinds.Data))
         {
             return plan.Name.Contains("atlas", StringComparison.Ordinal) ? AbType.atlas : AbType.sprite;
         }

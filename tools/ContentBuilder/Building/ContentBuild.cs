@@ -74,7 +74,7 @@ internal sealed class ContentBuild(string sourceRoot, string outputRoot, string 
             DeleteStale(old, stamps);
             WriteManifest(stamps);
             ArchiveIndexWriter.Write(outputRoot, platform, plans);
-            PatchVersion = PatchListWriter.Write(outputRoot, MainVersion);
+            PatchVersion = PatchListWriter.Write(outputRoot, MainVersion, PatchDelivery.Load(sourceRoot, Errors));
         }
 
         // Archives that failed have no stamp, so the next build tries them again.

@@ -1,4 +1,6 @@
 using Vamtquist.ContentBuilder.Descriptions;
+using Vamtquist.ContentBuilder.Importers.Effects;
+using Vamtquist.ContentBuilder.Importers.Figures;
 using Vamtquist.ContentBuilder.Importers.Maps;
 
 namespace Vamtquist.ContentBuilder.Building;
@@ -119,6 +121,20 @@ internal sealed class ContentPlanner(string sourceRoot, string platform)
             if (root.Length > 0 && !source.StartsWith(root + "/", StringComparison.Ordinal))
             {
                 throw new BuildError(description.File, place, $"\"{source}\" is outside the root \"{root}\"");
+            }
+
+            if (FigureDescription.IsDescription(source) || EffectDescription.IsDescription(source))
+            {
+                string file = Path.Combine(sourceRoot, source);
+                var made = EffectDescription.IsDescription(source) ? EffectSet.Expand(file) : FigureSet.Expand(file);
+                foreach (var piece in made)
+                {
+                    assets.Add(new PlannedAsset((description.Prefix + piece.Name).ToLowerInvariant(), piece.Kind,
+                        Path.Combine(sourceRoot, source), source, group, piece.Key));
+                }
+
+                matched++;
+                continue;
             }
 
             string named = SourceKinds.AssetPath(root.Length > 0 ? source[(root.Length + 1)..] : source);

@@ -69,7 +69,8 @@ internal static class AtlasPacker
                 shelf = 0;
             }
 
-            if (y + sprite.Height + Padding > height)
+            // A sprite wider than the page cannot go on it, not even alone on a shelf.
+            if (y + sprite.Height + Padding > height || sprite.Width + (2 * Padding) > width)
             {
                 if (all)
                 {

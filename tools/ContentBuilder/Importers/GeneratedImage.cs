@@ -15,7 +15,9 @@ internal sealed record GeneratedImage
 
     public int Height { get; init; } = 32;
 
-    /// <summary>"box", "circle", "diamond", or "faces": a grid of little faces, one a cell, for an emoji sheet.</summary>
+    /// <summary>
+    /// "box", "circle", "diamond", "polygon", or "faces": a grid of little faces, one a cell, for an emoji sheet.
+    /// </summary>
     public string Shape { get; init; } = "box";
 
     public string Color { get; init; } = "#ffffff";
@@ -30,6 +32,9 @@ internal sealed record GeneratedImage
 
     /// <summary>Transparent pixels around the shape, which sprite packing trims away.</summary>
     public int Margin { get; init; }
+
+    /// <summary>A polygon's corners as fractions of the area, [x, y] each, y down from the top.</summary>
+    public float[][] Points { get; init; } = [];
 
     /// <summary>A second colour sprinkled over the shape in small dots at fixed places, for ground and stone.</summary>
     public string? Speckle { get; init; }
@@ -110,6 +115,20 @@ internal sealed record GeneratedImage
         {
             case "circle":
                 canvas.DrawOval(area, paint);
+                break;
+            case "polygon" when Points.Length >= 3:
+                var corners = new System.Text.StringBuilder();
+                for (int i = 0; i < Points.Length; i++)
+                {
+                    float x = area.Left + (Points[i][0] * area.Width), y = area.Top + (Points[i][1] * area.Height);
+                    corners.Append(FormattableString.Invariant($"{(i == 0 ? 'M' : 'L')}{x},{y} "));
+                }
+
+                using (SKPath path = SKPath.ParseSvgPathData(corners.Append('Z').ToString()))
+                {
+                    canvas.DrawPath(path, paint);
+                }
+
                 break;
             case "diamond":
                 string outline = FormattableString.Invariant($"M{area.MidX},{area.Top} L{area.Right},{area.MidY} ")

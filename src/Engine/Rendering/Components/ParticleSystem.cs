@@ -23,6 +23,9 @@ public sealed class ParticleSystem : Component
     /// <summary>Particles a second while emitting.</summary>
     public float EmissionRate { get; set; } = 10f;
 
+    /// <summary>Whether new particles are born; those alive go on either way.</summary>
+    public bool EmissionEnabled { get; set; } = true;
+
     public int MaxParticles { get; set; } = 1000;
 
     public float StartLifetime { get; set; } = 1f;
@@ -92,7 +95,7 @@ public sealed class ParticleSystem : Component
         }
 
         Age(dt);
-        if (IsEmitting)
+        if (IsEmitting && EmissionEnabled)
         {
             _emitDebt += EmissionRate * dt;
             int due = (int)_emitDebt;

@@ -55,8 +55,9 @@ public sealed partial class Canvas
         rect.SizeDelta = new Vector2(pixels.Width, pixels.Height) / scale;
         rect.Pivot = new Vector2(0.5f, 0.5f);
         var cameraTransform = camera.Transform;
-        rect.LocalPosition = cameraTransform.Position + (cameraTransform.Forward * PlaneDistance);
-        rect.LocalRotation = cameraTransform.Rotation;
+        // In world terms: a window's canvas sits under the window manager's root, not at the scene root.
+        rect.Position = cameraTransform.Position + (cameraTransform.Forward * PlaneDistance);
+        rect.Rotation = cameraTransform.Rotation;
         float unit = worldPerPixel * scale;
         rect.LocalScale = new Vector3(unit, unit, unit);
     }

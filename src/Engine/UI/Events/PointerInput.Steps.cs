@@ -112,6 +112,13 @@ public partial class PointerInput
     /// <summary>Tells exits to what the pointer left and enters to what it came over, up to the shared ancestor.</summary>
     protected void HandleEnterExit(PointerData data, SceneObject? entered)
     {
+        // The object under the pointer may have been destroyed since (a closed screen): nothing is left to exit.
+        if (data.PointerEnter is { IsDestroyed: true })
+        {
+            data.PointerEnter = null;
+            data.Hovered.RemoveAll(static hovered => hovered.IsDestroyed);
+        }
+
         if (entered is null || data.PointerEnter is null)
         {
             for (int i = 0; i < data.Hovered.Count; i++)

@@ -23,13 +23,16 @@ internal abstract class AEContainer : AEAudioComponent, IAEContainer
 
     public List<int> ChildrenID { get => childrenID; set => childrenID = value; }
 
-    public void RefreshChildID(Dictionary<int, int> idDictionary)
+    public virtual void RefreshChildID(Dictionary<int, int> idDictionary) => Renumber(childrenID, idDictionary);
+
+    /// <summary>Replaces every id of the list that is a key of the map with its value.</summary>
+    protected static void Renumber(List<int> ids, Dictionary<int, int> idDictionary)
     {
-        for (int i = 0; i < childrenID.Count; i++)
+        for (int i = 0; i < ids.Count; i++)
         {
-            if (idDictionary.TryGetValue(childrenID[i], out int renumbered))
+            if (idDictionary.TryGetValue(ids[i], out int renumbered))
             {
-                childrenID[i] = renumbered;
+                ids[i] = renumbered;
             }
         }
     }

@@ -13,4 +13,10 @@ internal static class AERandom
 
     /// <summary>Uniform in [min, max], both ends included.</summary>
     public static float Range(float min, float max) => min + ((max - min) * Value());
+
+    /// <summary>Uniform in 0 to <paramref name="count"/> − 1; 0 when the count is below 1.</summary>
+    public static int Draw(int count) => count <= 1 ? 0 : Generator.Next(count);
+
+    /// <summary>Uniform in <paramref name="from"/> to <paramref name="to"/> − 1; <paramref name="from"/> when they meet.</summary>
+    public static int Draw(int from, int to) => to <= from ? from : Generator.Next(from, to);
 }

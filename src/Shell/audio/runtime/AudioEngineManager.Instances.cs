@@ -66,8 +66,28 @@ internal sealed partial class AudioEngineManager
         return wrapper;
     }
 
+    // Depth of wrapper trees being built: draws made meanwhile leave the containers' shared order alone.
+    private static int _treeDepth;
+
+    /// <summary>True while a wrapper tree is being built.</summary>
+    internal static bool IsBuildingTree => _treeDepth > 0;
+
     /// <summary>The wrapper tree of an audio object; what cannot play becomes an empty wrapper.</summary>
     public static AudioEnginePlayable GeneratePlayable(AudioGraph graph, SceneObject eventTriggerObject, int id,
+        bool isGenerateChild)
+    {
+        _treeDepth++;
+        try
+        {
+            return BuildPlayable(graph, eventTriggerObject, id, isGenerateChild);
+        }
+        finally
+        {
+            _treeDepth--;
+        }
+    }
+
+    private static AudioEnginePlayable BuildPlayable(AudioGraph graph, SceneObject eventTriggerObject, int id,
         bool isGenerateChild)
     {
         var component = Data?.audioComponentsDic.GetValueOrDefault(id);
@@ -81,11 +101,36 @@ internal sealed partial class AudioEngineManager
                 AudioEngineDebugLog.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                     "加载对应AudioClip失败,组件:{0},id:{1}", sound.name, sound.id));
                 return new EmptyPlayable(graph, eventTriggerObject, sound.id) { StandsForFailedClip = true };
+            case RandomContainer random:
+                return new RandomContainerPlayable(random, graph, eventTriggerObject,
+                    GenerateChildren(graph, eventTriggerObject, random.childrenID), isGenerateChild);
+            case SequenceContainer sequence:
+                return new SequenceContainerPlayable(sequence, graph, eventTriggerObject,
+                    GenerateChildren(graph, eventTriggerObject, sequence.childrenID), isGenerateChild);
+            case SwitchContainer switcher:
+                return new SwitchContainerPlayable(switcher, graph, eventTriggerObject,
+                    GenerateChildren(graph, eventTriggerObject, switcher.GetSwitchContainerOutputIDList()),
+                    isGenerateChild);
+            case BlendContainer blend:
+                return new BlendContainerPlayable(blend, graph, eventTriggerObject,
+                    GenerateChildren(graph, eventTriggerObject, blend.GetBlendContainerChildrenIDList()),
+                    isGenerateChild);
             default:
                 AudioEngineDebugLog.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                     "发生id无法匹配情况，请排查,当前类型为:{0},id为{1}", component.GetType().Name, id));
                 return new EmptyPlayable(graph, eventTriggerObject, -1);
         }
+    }
+
+    private static List<AudioEnginePlayable> GenerateChildren(AudioGraph graph, SceneObject trigger, List<int> ids)
+    {
+        var children = new List<AudioEnginePlayable>(ids.Count);
+        foreach (int childId in ids)
+        {
+            children.Add(GeneratePlayable(graph, trigger, childId, true));
+        }
+
+        return children;
     }
 
     public static AudioGraph GeneratePlayableGraph(string name) => AudioGraph.Create(name);

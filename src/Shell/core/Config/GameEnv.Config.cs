@@ -28,6 +28,7 @@ public static partial class GameEnv
         AppVersionStr = GetConfig("Global", "AppVersion", "", true);
         AppNum = Number("Global", "AppNum", null);
         EnableUpdate = Flag("Global", "EnableUpdate", "1");
+        bDlcDebug = Flag("Global", "DlcDebug", "0");
         EnableAutoTest = Flag("Global", "EnableAutoTest", "0");
         OpenAudioDisable = Flag("Global", "OpenAudioDisable", "1");
         LimitLangCode = Read("Global", "LimitLangCode", "");

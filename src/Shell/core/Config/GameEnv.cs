@@ -40,6 +40,15 @@ public static partial class GameEnv
         return path;
     }
 
+    public static string GetAppVersionStr() => AppVersion._Version.ToString();
+
+    public static string GetAppVersionStr4() => AppVersion._Version.ToVersion4();
+
+    public static string GetAppVersionStr3() => AppVersion._Version.ToVersion3();
+
+    /// <summary>The version's type word ("alpha", "release", ...), or null when the version has none.</summary>
+    public static string? GetVersionType() => AppVersion._Version.VersionType;
+
     /// <summary>Sets the persistent data folder (the launch's user folder); "\" becomes "/".</summary>
     public static void SetPersistent(string folder)
     {

@@ -59,6 +59,13 @@ public sealed partial class GameClient : Component
         yield return StartRoutine(ShowMovie());
 
         // The presentation pools come here, before the window manager, which brings the start screen.
+        SkillAnimatorPool.Init();
+        NpcAnimatorPool.Init();
+        PlayerFeatureData.InitPool();
+        NpcManager.InitPool();
+        MissileManager.InitPool();
+        NpcAfterimageEffect.InitPool();
+        MissileAfterimageEffect.InitPool();
         yield return StartRoutine(UIModule.Init());
         foreach (IEnumerator init in ModuleInits())
         {
@@ -87,20 +94,23 @@ public sealed partial class GameClient : Component
 
     /// <summary>
     /// The modules' init routines in their fixed order. Those that are not part of the shell yet are named where
-    /// they go: UpdateModule, InputModule, (TimerModule), (ResourceModule), (CppModule), QualityModule,
-    /// RepresentModule, SceneModule, NavigationModule, AudioModule, VoiceModule, (NotificationModule), DlcModule.
+    /// they go: (UpdateModule), InputModule, (TimerModule), (ResourceModule), (CppModule), QualityModule,
+    /// RepresentModule, SceneModule, NavigationModule, AudioModule, VoiceModule, (NotificationModule), (DlcModule).
     /// </summary>
     private static IEnumerable<IEnumerator> ModuleInits()
     {
+        yield return UpdateModule.Init();
         yield return InputModule.Init();
         yield return TimerModule.Init();
         yield return ResourceModule.Init();
-        yield return AudioModule.Init();
         yield return CppModule.Init();
         yield return QualityModule.Init();
+        yield return RepresentModule.Init();
         yield return SceneModule.Init();
         yield return NavigationModule.Init();
+        yield return AudioModule.Init();
         yield return VoiceModule.Init();
         yield return NotificationModule.Init();
+        yield return DlcModule.Init();
     }
 }

@@ -65,6 +65,14 @@ public sealed class ClassPool<T>
         nLoadNum--;
     }
 
+    /// <summary>Sets the counts the pool keeps between and pre-creates the minimum (only the first time).</summary>
+    public void SetThreshold(int nMin, int nMax)
+    {
+        nMinCount = nMin;
+        nMaxCount = nMax;
+        PreSpawn(nMin);
+    }
+
     /// <summary>Only the first call acts: tops the free objects up to nCount.</summary>
     public void PreSpawn(int nCount)
     {

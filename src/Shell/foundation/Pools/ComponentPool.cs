@@ -87,6 +87,14 @@ public sealed class ComponentPool<T>
         nLoadNum--;
     }
 
+    /// <summary>Sets the counts the pool keeps between and pre-creates the minimum (only the first time).</summary>
+    public void SetThreshold(int nMin, int nMax)
+    {
+        nMinCount = nMin;
+        nMaxCount = nMax;
+        PreSpawn(nMin);
+    }
+
     /// <summary>Only the first call acts: tops the free objects up to nCount, whatever the maximum.</summary>
     public void PreSpawn(int nCount)
     {

@@ -18,12 +18,12 @@ public static class EngineExtensions
 
     public static void SetLocalPositionZ(this Transform t, float value) => t.LocalPosition = t.LocalPosition with { Z = value };
 
+    /// <summary>Sets a rectangle's width under its current anchors.</summary>
+    public static void SetWidth(this UIRect rect, float width) => rect.SetSize(0, width);
+
+    public static void SetHeight(this UIRect rect, float height) => rect.SetSize(1, height);
+
     public static void SetLocalScale(this Transform t, Vector3 scale) => t.LocalScale = scale;
-
-    /// <summary>Sets a rectangle's height under its current anchors.</summary>
-    public static void SetHeight(this UIRect rt, float height) => rt.SetSize(1, height);
-
-    public static void SetWidth(this UIRect rt, float width) => rt.SetSize(0, width);
 
     public static void SetLocalScaleZero(this Transform t) => t.LocalScale = Vector3.Zero;
 
@@ -40,6 +40,9 @@ public static class EngineExtensions
     public static float GetLocalPositionZ(this Transform t) => t.LocalPosition.Z;
 
     public static bool HasRigidbody(this SceneObject obj) => obj.GetComponent<RigidBody>() is not null;
+
+    /// <summary>Whether the object plays clips by name (the clip player, not the state machine).</summary>
+    public static bool HasAnimation(this SceneObject obj) => obj.GetComponent<ClipPlayer>() is not null;
 
     public static Vector2 ToVector2(this Vector3 vec) => new(vec.X, vec.Y);
 

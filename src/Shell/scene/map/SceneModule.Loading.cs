@@ -36,7 +36,8 @@ public sealed partial class SceneModule
             SceneOcclusion.Instance().UnInit();
             PreloadResource.OnLoadMap(nMapTemplateID);
             ResourceModule.SetMapLoadingTopPriority(true);
-            ReleasePresentation?.Invoke(false);
+            NpcManager.ClearSelectTarget(0);
+            NpcManager.ClearSelectTarget(1);
             s_mapName = szMapName;
             if (nMapTemplateID == 0)
             {
@@ -58,11 +59,8 @@ public sealed partial class SceneModule
         }
     }
 
-    /// <summary>
-    /// The presentation's part of a map change (selection markers, pools, overlays, special states); the
-    /// presentation registers it. Called with false at the change's start, with true in the release step.
-    /// </summary>
-    internal static Action<bool>? ReleasePresentation { get; set; }
+    /// <summary>The overlays' part of the release step (floating texts, bars, head texts, bubbles); they register it.</summary>
+    internal static Action? ReleaseOverlays { get; set; }
 
     private static void PreloadNextSceneResource() => CppModule.CallLua("PreloadResource:OnChangeMap", s_nMapTemplateID);
 
@@ -75,7 +73,11 @@ public sealed partial class SceneModule
         }
 
         string path = "Setting/Map/" + info.sInfoPath + "/3d/info.txt";
-        PlayerColoursChanged?.Invoke();
+        if (NpcManager.m_Player is { } player)
+        {
+            PlayerColoursChanged?.Invoke(player);
+        }
+
         if (ResourceExists(path))
         {
             var ini = new IniFile();
@@ -91,8 +93,8 @@ public sealed partial class SceneModule
         SceneScroll.SetScroll(nMapTemplateID);
     }
 
-    /// <summary>Reapplies the own player's name and blood-bar colours; the presentation registers it.</summary>
-    internal static Action? PlayerColoursChanged { get; set; }
+    /// <summary>Reapplies the own player's name and blood-bar colours; the overlays register it.</summary>
+    internal static Action<Npc>? PlayerColoursChanged { get; set; }
 
     /// <summary>Whether the core's pack (when packs are used) or the resources hold the file.</summary>
     private static bool ResourceExists(string path) => GameEnv.IsUsePack && CppApi.IsBound
@@ -101,9 +103,15 @@ public sealed partial class SceneModule
 
     private static IEnumerator UnloadResourceThenLoadScene()
     {
-        ReleasePresentation?.Invoke(true);
-        PreloadResource.ClearRecycle();
+        Release(NpcManager.AdjustPool);
+        if (ReleaseOverlays is { } overlays)
+        {
+            Release(overlays);
+        }
+
+        Release(PreloadResource.ClearRecycle);
         long second = UtilsHelper.GetTickCount();
+        Release(NpcManager.ClearAllNpcSpecialStateCache);
         ResourceModule.UnLoadResourceCache(true);
         while (ResourceCache.m_isCollecting)
         {
@@ -117,6 +125,19 @@ public sealed partial class SceneModule
         {
             PreloadNextSceneResource();
             CppModule.CallLua("Loading:StartLoadScene");
+        }
+    }
+
+    /// <summary>A release step that fails is logged; the map change goes on, or it would never end.</summary>
+    private static void Release(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            LogHelper.ERROR(Context, "Release before the map load: {0}", e.Message);
         }
     }
 
@@ -202,7 +223,7 @@ public sealed partial class SceneModule
 
         if (CppApi.IsBound)
         {
-            CppApi.OnLogicReptEvent(1, 0, 0, 0, 0);
+            RepresentEvent.OnLogicReptEvent(LogicRepEventDef.logic_rep_load_map_finish, 0, 0, 0, 0);
         }
 
         ResourceModule.SetMapLoadingTopPriority(false);

@@ -71,8 +71,26 @@ public sealed partial class SceneModule
 
         BundleDownloads.UpdateMapDownloadProgress = UpdateMapDownloadProgress;
         SceneScroll.Init();
+        NpcManager.FollowOwnPlayer = SceneScroll.SetTarget;
+        SceneOcclusion.Instance().OwnPlayerNpcId = static () => NpcManager.m_Player?.m_nNpcID;
+
+        // Sprite depths are repainted at most once a core run, after it.
+        CppModule.AfterCoreRun -= SceneOcclusion.Instance().Breathe;
+        CppModule.AfterCoreRun += SceneOcclusion.Instance().Breathe;
+        InstallGrayscale();
         bFogActive = true;
         yield return null;
+    }
+
+    /// <summary>The grey look of map scenes: its built-in shader, held for the run, then the render feature.</summary>
+    private static void InstallGrayscale()
+    {
+        if (BuiltinResources.Load<Shader>("InternalRes/GrayscaleEffect") is { } shader)
+        {
+            AssetHolders.Hold(shader);
+        }
+
+        PostProcessing.GrayscaleRenderFeature.Install();
     }
 
     /// <summary>Reads "Setting/Map/maplist.tab"; a later row of one template replaces an earlier one.</summary>
@@ -115,7 +133,7 @@ public sealed partial class SceneModule
     {
         try
         {
-            if (NpcObject(nPlayerID) is { } target)
+            if (NpcManager.GetNpc(nPlayerID)?.m_Object is { } target)
             {
                 SceneCameraController.SetTarget(target);
             }
@@ -125,9 +143,6 @@ public sealed partial class SceneModule
             DebugEx.LogError(e.ToString());
         }
     }
-
-    /// <summary>The object of an NPC by id, or none; the presentation registers the lookup.</summary>
-    internal static Func<int, SceneObject?> NpcObject { get; set; } = static _ => null;
 
     /// <summary>The scene path of a map inside its archive: "maps/{name}/{name}.scene".</summary>
     internal static string ScenePath(string mapName) => string.Format("maps/{0}/{1}", mapName, mapName) + ".scene";

@@ -23,9 +23,7 @@ public sealed partial class NavigationModule
             pointBuffer != 0);
     }
 
-    /// <summary>The own player's object, or none; the presentation registers the lookup.</summary>
-    internal static Func<SceneObject?> OwnPlayerObject { get; set; } = static () => null;
+    private static SceneObject? OwnPlayerObject() => NpcManager.m_Player?.m_Object;
 
-    /// <summary>The object of an NPC by id, or none; the presentation registers the lookup.</summary>
-    internal static Func<int, SceneObject?> NpcObject { get; set; } = static _ => null;
+    private static SceneObject? NpcObject(int id) => NpcManager.GetNpc(id)?.m_Object;
 }

@@ -15,6 +15,11 @@ public sealed partial class KUpdaterMgr
         }
 
         Dictionary<string, PatchFile>? remote = remotePatchFileList.FileList;
+        if (patchFileList is null)
+        {
+            return;
+        }
+
         patchFileList.FileList ??= [];
         using (var reader = new StreamReader(_downloadedListPath, System.Text.Encoding.UTF8))
         {

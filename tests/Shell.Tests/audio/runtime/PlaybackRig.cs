@@ -106,6 +106,26 @@ internal sealed class PlaybackRig : IDisposable
         return left;
     }
 
+    /// <summary>The pitch of a stretch of samples, from its zero crossings; 0 for silence.</summary>
+    public static double Pitch(ReadOnlySpan<float> samples)
+    {
+        int crossings = 0;
+        for (int i = 1; i < samples.Length; i++)
+        {
+            crossings += (samples[i - 1] < 0) != (samples[i] < 0) ? 1 : 0;
+        }
+
+        return Rms(samples) < 0.01 ? 0 : crossings / 2.0 / (samples.Length / 48_000.0);
+    }
+
+    /// <summary>The samples from <paramref name="from"/> to <paramref name="to"/> seconds.</summary>
+    public static ReadOnlySpan<float> Between(float[] samples, double from, double to)
+    {
+        int start = Math.Min(samples.Length, (int)(from * 48_000));
+        int end = Math.Min(samples.Length, (int)(to * 48_000));
+        return samples.AsSpan(start, end - start);
+    }
+
     public static double Rms(ReadOnlySpan<float> samples)
     {
         double sum = 0;
@@ -136,12 +156,13 @@ internal sealed class PlaybackRig : IDisposable
 
     private int _captures;
 
-    private static AudioClip Tone(double seconds)
+    /// <summary>A sine of amplitude 0.5 at <paramref name="hertz"/>.</summary>
+    public static AudioClip Tone(double seconds, double hertz = 440)
     {
         var samples = new float[(int)(seconds * 48_000)];
         for (int i = 0; i < samples.Length; i++)
         {
-            samples[i] = 0.5f * MathF.Sin(2 * MathF.PI * 440 * i / 48_000);
+            samples[i] = 0.5f * (float)Math.Sin(2 * Math.PI * hertz * i / 48_000);
         }
 
         return AudioClip.Create("tone", samples, 1, 48_000);

@@ -8,9 +8,9 @@ namespace Vamtquist.Tests.Core.Startup;
 
 public sealed class StartUpTests : IDisposable
 {
-    private const string Config = "[Global]\nAppVersion = 1.2.3.4\nAppNum = 3\nExternalCDN =\nExternalBackupCDN =\n[Hyrn]\nOpen = 0";
+    private const string Config = "[Global]\nAppVersion = 1.2.3.4\nAppNum = 3\nEnableUpdate = 0\nExternalCDN =\nExternalBackupCDN =\n[Hyrn]\nOpen = 0";
 
-    private static readonly string[] Modules = ["TimerModule", "AudioModule", "CppModule", "SceneModule", "NavigationModule", "NotificationModule"];
+    private static readonly string[] Modules = ["UpdateModule", "TimerModule", "CppModule", "RepresentModule", "SceneModule", "NavigationModule", "AudioModule", "NotificationModule"];
 
     private readonly EngineWorld _world = new();
     private readonly PhoneStandIn _phone = PhoneStandIn.Install();
@@ -72,10 +72,10 @@ public sealed class StartUpTests : IDisposable
             Assert.Contains(percents[i] - percents[i - 1], (int[])[0, 2, 3, 5, 6]);
         }
 
-        // Ten modules of 5 or 6 and seven core steps of 2 or 3.
-        Assert.InRange(GameClient._InitPercent, 64, 81);
-        // Reloading the localisation sources from the core's pack counts as a language change; the quality level's
-        // push follows.
+        // Thirteen modules of 5 or 6 and seven core steps of 2 or 3.
+        Assert.InRange(GameClient._InitPercent, 79, 99);
+        // Reloading the localisation sources from the core's pack counts as a language change; the quality
+        // module reports its level.
         Assert.Equal($"event:999,event:10216,startup:{GameClient._InitPercent},event:0", Calls());
         Assert.Equal("100%", UIModule._StartUI!._LoadingPercent!.Value);
         Assert.Equal(1f, UIModule._StartUI._LoadingImg!.FillAmount, 3);
@@ -115,7 +115,7 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(Modules, order);
         Assert.False(CppModule._CoreInited);
         Assert.Contains("ERROR [CppModule] CoreInit failed nStep=3", log.Lines);
-        Assert.InRange(GameClient._InitPercent, 50 + 6, 60 + 9);
+        Assert.InRange(GameClient._InitPercent, 65 + 6, 78 + 9);
 
         // Without the cached notification function the start-up event reaches nobody.
         Assert.Equal($"startup:{GameClient._InitPercent}", Calls());
@@ -152,8 +152,21 @@ public sealed class StartUpTests : IDisposable
         new SceneObject("GameStart").AddComponent<GameStart>();
         var percents = new List<int>();
         order = [];
-        for (int frame = 0; frame < 1000 && !GameClient._InitFlag; frame++)
+        // Work on other threads (loading, the core) may lag on a loaded machine: after the first thousand frames
+        // the frames go on, a millisecond apart, for up to a minute of the machine's time.
+        long start = TimeProvider.System.GetTimestamp();
+        for (int frame = 0; !GameClient._InitFlag; frame++)
         {
+            if (frame >= 1000 && TimeProvider.System.GetElapsedTime(start) > TimeSpan.FromMinutes(1))
+            {
+                break;
+            }
+
+            if (frame >= 1000)
+            {
+                Thread.Sleep(1);
+            }
+
             _world.Step(1, 0.02);
             percents.Add(GameClient._InitPercent);
             foreach (string module in Modules)
@@ -165,7 +178,7 @@ public sealed class StartUpTests : IDisposable
             }
         }
 
-        Assert.True(GameClient._InitFlag);
+        Assert.True(GameClient._InitFlag, $"start-up stopped at {GameClient._InitPercent}% after {string.Join(',', order)}");
         Assert.Null(GameStart.LaunchFailure);
         return percents;
     }

@@ -59,7 +59,7 @@ internal static class HeadlessScreen
     }
 
     // The content build writes the archive under the repository's artifacts, above the test binaries.
-    private static string? FindBuiltArchive()
+    internal static string? FindBuiltArchive()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

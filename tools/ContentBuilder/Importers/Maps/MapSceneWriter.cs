@@ -179,7 +179,19 @@ internal static class MapSceneWriter
         };
         if (obj.Sprite != null)
         {
-            node["components"] = new JsonArray { new JsonObject { ["type"] = "SpriteRenderer", ["sprite"] = obj.Sprite } };
+            // Building objects sort by depth among the characters, in their layer; above objects over all of it.
+            var renderer = new JsonObject
+            {
+                ["type"] = "SpriteRenderer",
+                ["sprite"] = obj.Sprite,
+                ["sortingLayerName"] = "BuildinObj",
+            };
+            if (obj.Kind == "above")
+            {
+                renderer["sortingOrder"] = 1000;
+            }
+
+            node["components"] = new JsonArray { renderer };
         }
 
         return node;
@@ -208,6 +220,9 @@ internal static class MapSceneWriter
                 {
                     ["name"] = $"tile_{x}_{y}",
                     ["position"] = new JsonArray(World((x + 0.5f) * 5.12f), World((y + 0.5f) * 5.12f), 0),
+
+                    // A little larger than the step, so that the filtered edges of neighbours overlap.
+                    ["scale"] = new JsonArray(1.01, 1.01, 1),
                     ["components"] = new JsonArray
                     {
                         new JsonObject { ["type"] = "SpriteRenderer", ["sprite"] = sprite, ["sortingOrder"] = -1000 },

@@ -67,4 +67,60 @@ internal abstract class AudioEngineContainerPlayable : AudioEnginePlayable
             child.GetAudioClipPaths(paths);
         }
     }
+
+    /// <summary>Done when the own node is flagged done, without children, or once the kind's done test holds.</summary>
+    public override bool IsDone()
+    {
+        var own = OwnNode;
+        if (own.IsDone || childrenPlayable.Count == 0)
+        {
+            return true;
+        }
+
+        if (NodeBehaviour is not { } behaviour || !behaviour.JudgeDone())
+        {
+            return false;
+        }
+
+        own.Pause();
+        own.IsDone = true;
+        return true;
+    }
+
+    public override void Destroy()
+    {
+        base.Destroy();
+        foreach (var child in childrenPlayable)
+        {
+            child.Destroy();
+        }
+
+        if (OwnNode.CanDestroy)
+        {
+            OwnNode.DestroySubtree();
+        }
+    }
+
+    public override void GetCurrentPlayableInfo(PlayableInstanceInfo.PlayableInfo info)
+    {
+        base.GetCurrentPlayableInfo(info);
+        foreach (var child in childrenPlayable)
+        {
+            var record = new PlayableInstanceInfo.PlayableInfo();
+            info.children.Add(record);
+            child.GetCurrentPlayableInfo(record);
+        }
+    }
+
+    /// <summary>The behaviour's mixer; without a behaviour a warning and the null node.</summary>
+    protected AudioNode ContainerMixer()
+    {
+        if (NodeBehaviour is { } behaviour)
+        {
+            return behaviour.mixerPlayable;
+        }
+
+        AudioEngineDebugLog.LogWarning("Playable is null");
+        return AudioNode.Null;
+    }
 }

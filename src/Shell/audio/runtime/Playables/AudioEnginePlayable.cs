@@ -117,6 +117,12 @@ internal abstract partial class AudioEnginePlayable
         }
     }
 
+    /// <summary>
+    /// Registers again, on reuse, exactly the handlers that a parent's pooling took out of this wrapper: its state
+    /// handler, and what a kind adds to it.
+    /// </summary>
+    internal virtual void RegisterHandlersAgain() => AddStateHandler();
+
     /// <summary>(Re)registers this wrapper's state handler; each use holds it once.</summary>
     internal void AddStateHandler()
     {

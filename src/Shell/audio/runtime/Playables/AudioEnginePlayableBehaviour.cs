@@ -42,6 +42,31 @@ internal abstract partial class AudioEnginePlayableBehaviour : AudioBehaviour
     public virtual void ResetLoop() => CompletedLoopIndex = 0;
 
     /// <summary>
+    /// Holds the mixer paused while the own node's time is below <paramref name="delayTime"/> and gives true;
+    /// once it is reached, a paused mixer plays again and the delay is spent.
+    /// </summary>
+    protected bool HoldUntil(double delayTime)
+    {
+        if (instance.Time < delayTime)
+        {
+            if (mixerPlayable.IsPlaying)
+            {
+                mixerPlayable.Pause();
+            }
+
+            return true;
+        }
+
+        if (!mixerPlayable.IsPlaying)
+        {
+            mixerPlayable.Play();
+            canDelay = false;
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Builds the nodes below the own node and connects its mixer; runs inside the call that creates the own node.
     /// </summary>
     protected abstract void CreateNodes(AudioNode ownNode);

@@ -77,19 +77,7 @@ internal sealed class SoundSFXPlayableBehaviour : AudioEnginePlayableBehaviour
             return false;
         }
 
-        if (instance.Time < data.delayTime)
-        {
-            mixerPlayable.Pause();
-            return true;
-        }
-
-        if (!mixerPlayable.IsPlaying)
-        {
-            mixerPlayable.Play();
-            canDelay = false;
-        }
-
-        return false;
+        return HoldUntil(data.delayTime);
     }
 
     public override bool JudgeDone() => initialized && !(data.loop && data.loopInfinite) && instance.IsDone;

@@ -5,7 +5,7 @@ public sealed partial class QualityModule
 {
     public const string QualityTablePath = "Setting/Quality/QualitySetting_Android.tab";
 
-    private static Quality _currentQuality = Quality.None;
+    internal static Quality _currentQuality { get; private set; } = Quality.None;
 
     private static Quality _RecommandQuality = Quality.VeryLow;
 

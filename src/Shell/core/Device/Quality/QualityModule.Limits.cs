@@ -9,22 +9,21 @@ public sealed partial class QualityModule
 
     public static bool _LimitMissileCount { get; set; }
 
-    /// <summary>Limits of the pools of characters; the presentation layer's pools register here.</summary>
-    internal static event Action<int, int>? SceneObjectPoolLimits;
-
-    /// <summary>Limits of the pools of missiles; the presentation layer's pools register here.</summary>
-    internal static event Action<int, int>? MissileObjectPoolLimits;
-
-    /// <summary>The presentation layer's trimming passes, run by the two memory passes.</summary>
-    internal static event Action<bool>? TrimPools;
-
     public static void SetSceneObjectPoolCount(int min, int max)
     {
         PreloadResource.SetGcCheckInfo(min, max);
-        SceneObjectPoolLimits?.Invoke(min, max);
+        NpcManager.SetPoolThreshold(min, max);
+        NpcAnimatorPool.SetThreshold(6 * min, 6 * max);
+        PlayerFeatureData.SetThreshold(2 * min, 2 * max);
+        NpcAfterimageEffect.SetThreshold(6 * min, 6 * max);
     }
 
-    public static void SetMissileObjectPoolCount(int min, int max) => MissileObjectPoolLimits?.Invoke(min, max);
+    public static void SetMissileObjectPoolCount(int min, int max)
+    {
+        MissileManager.SetPoolThreshold(min, max);
+        SkillAnimatorPool.SetThreshold(min, max);
+        MissileAfterimageEffect.SetThreshold(min, max);
+    }
 
     public static void SetCacheRecycleLine(int line) => ResourceModule.CacheRecycleLine = line;
 
@@ -61,7 +60,14 @@ public sealed partial class QualityModule
     /// <summary>Trims parked objects towards the pools' limits and unloads unused assets.</summary>
     public static void StepClearMemory()
     {
-        TrimPools?.Invoke(false);
+        HonorStar.Adjust2MinCount();
+        PlayerFeatureData.Adjust();
+        NpcManager.AdjustPool();
+        NpcAnimatorPool.Adjust();
+        MissileManager.AdjustPool();
+        SkillAnimatorPool.Adjust();
+        NpcAfterimageEffect.Adjust();
+        MissileAfterimageEffect.Adjust();
         PreloadResource.ClearRecycle();
         ResourceModule.UnLoadResourceCache(true);
     }
@@ -69,7 +75,16 @@ public sealed partial class QualityModule
     /// <summary>Trims the pools down to their minimum counts and unloads unused assets.</summary>
     public static void ClearMemory()
     {
-        TrimPools?.Invoke(true);
+        HonorStar.Adjust2MinCount();
+        PlayerFeatureData.Adjust2MinCount();
+        NpcManager.AdjustPool2MinCount();
+        NpcAnimatorPool.Adjust2MinCount();
+        MissileManager.AdjustPool2MinCount();
+        SkillAnimatorPool.Adjust2MinCount();
+        NpcAfterimageEffect.Adjust2MinCount();
+        MissileAfterimageEffect.Adjust2MinCount();
+        UESNpcHeadTextSet.Adjust2MinCount();
+        UESNpcBloodBarSet.Adjust2MinCount();
         PreloadResource.ClearRecycle();
         ResourceModule.UnLoadResourceCache(true);
     }

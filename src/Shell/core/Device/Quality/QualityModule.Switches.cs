@@ -3,10 +3,10 @@ namespace Vamtquist;
 // The player's display switches and the frame-rate overlay.
 public sealed partial class QualityModule
 {
-    private static bool m_bShowCastEffect;
-    private static bool m_bShowMissileEffect;
-    private static bool m_bShowNPCMissileEffect;
-    private static bool m_bShowCollisionEffect;
+    internal static bool m_bShowCastEffect;
+    internal static bool m_bShowMissileEffect;
+    internal static bool m_bShowNPCMissileEffect;
+    internal static bool m_bShowCollisionEffect;
 
     public static bool bShowCastEffect
     {

@@ -26,6 +26,8 @@ public sealed partial class QualityModule : Component
         var owner = new SceneObject("QualityModule");
         owner.AddComponent<QualityModule>();
         owner.KeepAcrossLoads();
+        NpcManager.NpcShowRange = static () => Row.NpcShowRange;
+        NpcManager.MaxShowPlayerCount = static () => _MaxShowPlayerCount;
         SaveScreenBrightness();
         CollectDeviceSystemInfo();
         LoadQualitySetting();

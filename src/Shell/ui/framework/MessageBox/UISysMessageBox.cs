@@ -58,6 +58,7 @@ public sealed class UISysMessageBox : Component
 
     public void CustomOnClickEvent(int index)
     {
+        AudioModule.PlayUISound("OnButtonClick");
         if ((uint)index < (uint)btnActionList.Length && btnActionList[index] is { } action)
         {
             action();

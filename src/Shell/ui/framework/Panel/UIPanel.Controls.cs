@@ -29,6 +29,23 @@ public sealed partial class UIPanel
         }
     }
 
+    /// <summary>Shows the toggle's group look as selected or not; nothing without a group look.</summary>
+    public void ToggleGroup_SetSelect(string key, bool select)
+    {
+        if (GetToggle(key) is { } toggle)
+        {
+            SelectGroupLook(toggle.SceneObject, select);
+        }
+    }
+
+    public void ButtonGroup_SetSelect(string key, bool select)
+    {
+        if (GetButton(key) is { } button)
+        {
+            SelectGroupLook(button.SceneObject, select);
+        }
+    }
+
     public void Button_SetEnable(string key, bool enable)
     {
         if (GetButton(key) is { } button)
@@ -119,7 +136,42 @@ public sealed partial class UIPanel
         player.Play(clipName);
     }
 
+    public void UIAnimation_Clear(string key)
+    {
+        if (GetUIAnimation(key) is { } animation)
+        {
+            animation.Clear();
+            animation.Enabled = false;
+        }
+    }
+
+    /// <summary>The anchor makes its template under itself unless it has done so already.</summary>
+    public void CreatePrefabByAnchor(string key) => (GetPrefabAnchor(key) ?? throw Missing(key)).Create();
+
+    /// <summary>Hands the offsets to every safe-area element of the window, hidden ones included.</summary>
+    public void ChangeIosSafeArea(int layout, float value1, float value2)
+    {
+        var elements = new List<SafeAreaElement>();
+        SceneObject.GetComponentsInChildren(elements, includeInactive: true);
+        foreach (SafeAreaElement element in elements)
+        {
+            element.ChangeOffSet(layout, value1, value2);
+        }
+    }
+
     public void InitWebView(string key, string url, int pageIndex, int urlType)
     {
+    }
+
+    /// <summary>Loads the page of the window's web view, always as an address: the type is not used.</summary>
+    public void ShowUrl(string key, string url, int pageIndex, int type, Dictionary<string, string>? headers)
+    {
+        if (Find<WebViewProxy>(key) is not { } view)
+        {
+            DebugEx.LogError("ShowUrl: no WebViewProxy under " + key);
+            return;
+        }
+
+        view.SetUrl(url, headers, pageIndex, WebViewProxy.UrlType.Normal);
     }
 }

@@ -202,7 +202,10 @@ public sealed partial class UIPanel
         }
     }
 
+    // The frame-animation and anchor maps go too, or a clone made again under the key would find the dead ones.
     private void PruneWidgetMaps(string key)
     {
+        Prune(m_UIAnimationList, key);
+        Prune(m_PrefabAnchorList, key);
     }
 }

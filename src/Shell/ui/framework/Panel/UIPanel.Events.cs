@@ -21,6 +21,7 @@ public sealed partial class UIPanel
 
         object?[] bound = [.. values];
         button.OnClick.RemoveAllListeners();
+        HoldBinding(button, button.OnClick, replace: true, function);
         button.OnClick.AddListener(() =>
         {
             UIModule.PlaySound(AudioModule.GetSoundID(ButtonClickSound));
@@ -28,7 +29,14 @@ public sealed partial class UIPanel
         });
     }
 
-    public void Button_ClearEvent(string key) => GetButton(key)?.OnClick.RemoveAllListeners();
+    public void Button_ClearEvent(string key)
+    {
+        if (GetButton(key) is { } button)
+        {
+            button.OnClick.RemoveAllListeners();
+            ReleaseBinding(button.OnClick);
+        }
+    }
 
     /// <summary>A change to on plays the toggle sound; the function gets the new state.</summary>
     public void Toggle_BindEvent(string key, LuaFunction function)
@@ -39,6 +47,7 @@ public sealed partial class UIPanel
         }
 
         toggle.OnValueChanged.RemoveAllListeners();
+        HoldBinding(toggle, toggle.OnValueChanged, replace: true, function);
         RebindToggleLook(toggle);
         toggle.OnValueChanged.AddListener(on =>
         {
@@ -60,6 +69,7 @@ public sealed partial class UIPanel
         }
 
         slider.OnValueChanged.RemoveAllListeners();
+        HoldBinding(slider, slider.OnValueChanged, replace: true, function);
         slider.OnValueChanged.AddListener(value => function.Call((double)value));
     }
 
@@ -71,6 +81,7 @@ public sealed partial class UIPanel
         }
 
         input.OnValueChanged.RemoveAllListeners();
+        HoldBinding(input, input.OnValueChanged, replace: true, function);
         input.OnValueChanged.AddListener(text => function.Call(text));
     }
 
@@ -82,12 +93,19 @@ public sealed partial class UIPanel
         }
 
         input.OnEndEdit.RemoveAllListeners();
+        HoldBinding(input, input.OnEndEdit, replace: true, function);
         input.OnEndEdit.AddListener(text => function.Call(text));
     }
 
     /// <summary>Adds one more listener on each call: earlier bindings keep running, in binding order.</summary>
-    public void Dropdown_BindEvent(string key, LuaFunction function) =>
-        GetDropdown(key)?.OnValueChanged.AddListener(index => function.Call(index));
+    public void Dropdown_BindEvent(string key, LuaFunction function)
+    {
+        if (GetDropdown(key) is { } dropdown)
+        {
+            HoldBinding(dropdown, dropdown.OnValueChanged, replace: false, function);
+            dropdown.OnValueChanged.AddListener(index => function.Call(index));
+        }
+    }
 
     public void Scroll_BindEvent(string key, LuaFunction function)
     {
@@ -125,17 +143,34 @@ public sealed partial class UIPanel
         drag.SetTarget(GetRectTransform(targetKey));
     }
 
+    public void SetDoubleClick(string key, LuaFunction function) => Companion<UIDoubleClick>(key).BindDoubleClick(function);
+
+    public void BindAnimationEvent(string key, LuaFunction function) =>
+        Companion<AnimationEventDispatcher>(key).BindEvent(function);
+
     public void Swipe_BindEvent(string key, LuaFunction function) => Companion<UISwipe>(key).BindOnSwipe(function);
 
     /// <summary>The component of the key's object, added when missing; a key that does not resolve is an error.</summary>
     private T Companion<T>(string key)
         where T : Component, new() => (GetObject(key) ?? throw Missing(key)).AddMissingComponent<T>();
 
-    private static void RebindToggleLook(Toggle toggle)
-    {
-    }
+    /// <summary>The toggle's own look listener goes back first, so the Lua listener runs after it.</summary>
+    private static void RebindToggleLook(Toggle toggle) => toggle.GetComponent<ToggleRepresent>()?.BindDefaultListener();
 
     private static void SelectGroupLook(SceneObject obj, bool selected)
     {
+        if (obj.GetComponent<ButtonGroupTransition>() is not { } transition)
+        {
+            return;
+        }
+
+        if (selected)
+        {
+            transition.OnSelected();
+        }
+        else
+        {
+            transition.OnUnSelected();
+        }
     }
 }

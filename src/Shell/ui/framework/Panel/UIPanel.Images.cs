@@ -11,6 +11,63 @@ public sealed partial class UIPanel
         }
     }
 
+    /// <summary>A colour of the UI colour table; a name missing from the table is an error.</summary>
+    public void Label_SetColorByName(string key, string name)
+    {
+        if (GetText(key) is { } label)
+        {
+            label.Color = NamedColour(name);
+        }
+    }
+
+    /// <summary>A colour of the colour-set table; white for an id it lacks.</summary>
+    public void Label_SetColorByID(string key, int id)
+    {
+        if (GetText(key) is { } label)
+        {
+            label.Color = RepresentSetting.GetColorSet(id);
+        }
+    }
+
+    public void Sprite_SetColorByName(string key, string name)
+    {
+        if (GetImage(key) is { } image)
+        {
+            image.Color = NamedColour(name);
+        }
+    }
+
+    public void Sprite_SetColorByID(string key, int id)
+    {
+        if (GetImage(key) is { } image)
+        {
+            image.Color = RepresentSetting.GetColorSet(id);
+        }
+    }
+
+    /// <summary>Colours the image itself by colour id.</summary>
+    public void UESOutline_SetGlowColor(string key, int id) => Sprite_SetColorByID(key, id);
+
+    public void UESOutline_SetOutlineColor(string key, int id)
+    {
+    }
+
+    public void UESFontOutline_SetColor(string key, int id)
+    {
+        if (Find<FontOutline>(key) is { } outline)
+        {
+            outline.EffectColor = RepresentSetting.GetColorSet(id);
+        }
+    }
+
+    public void UESFontOutline_SetEffectDistance(string key, float x, float y)
+    {
+        if (Find<FontOutline>(key) is { } outline)
+        {
+            outline.EffectDistance = new Vector2(x, y);
+        }
+    }
+
     /// <summary>Components 0..255.</summary>
     public void Sprite_SetColor(string key, float r, float g, float b, float a)
     {
@@ -92,6 +149,9 @@ public sealed partial class UIPanel
             raw.Texture = texture;
         }
     }
+
+    private static Color NamedColour(string name) =>
+        (RepresentSetting.m_ColorDefine ?? throw new KeyNotFoundException("The UI colour table is not loaded."))[name];
 
     /// <summary>A delayed fill that has not begun takes the new end instead of a second tween.</summary>
     // A fill animation still waiting for its delay only takes the new target.

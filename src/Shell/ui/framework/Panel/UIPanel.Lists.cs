@@ -15,6 +15,7 @@ public sealed partial class UIPanel
             return;
         }
 
+        HoldBinding(view, view, replace: true, table, function);
         int columns = Math.Max(1, view.Columns);
         view.ItemCallback = (index, item) => function.Call(table, view, index, index / columns, index % columns, item);
         view.SetCount(count);
@@ -28,6 +29,7 @@ public sealed partial class UIPanel
             return;
         }
 
+        HoldBinding(view, view, replace: true, table, function);
         view.ItemCallback = (index, item) => function.Call(table, view, index, item);
         view.SetCount(count);
     }
@@ -43,8 +45,10 @@ public sealed partial class UIPanel
             return;
         }
 
+        HoldBinding(view, view, replace: true, table, function);
         if (layout is LuaFunction height)
         {
+            HoldBinding(view, view, replace: false, height);
             view.ItemHeight = index => Convert.ToSingle(height.Call(index) is [{ } first, ..] ? first : 0, System.Globalization.CultureInfo.InvariantCulture);
         }
 
@@ -57,6 +61,7 @@ public sealed partial class UIPanel
     {
         if (ListView<RecyclingList>(key, nameof(RecycleList_BindSnapChangeEvent)) is { } view)
         {
+            HoldBinding(view, SnapKey(view), replace: true, table, function);
             view.NearestChanged = (old, now) => function.Call(table, old, now);
         }
     }
@@ -66,8 +71,11 @@ public sealed partial class UIPanel
         if (ListView<RecyclingList>(key, nameof(RecycleList_ClearSnapChangeEvent)) is { } view)
         {
             view.NearestChanged = null;
+            ReleaseBinding(SnapKey(view));
         }
     }
+
+    private static (RecyclingList, string) SnapKey(RecyclingList view) => (view, "snap");
 
     private T? ListView<T>(string key, string operation)
         where T : RecyclingList

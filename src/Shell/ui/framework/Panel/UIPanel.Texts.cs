@@ -18,6 +18,15 @@ public sealed partial class UIPanel
 
     public void Label_SetChildText(string key, string childKey, string text) => Label_SetText(key + "/" + childKey, text);
 
+    /// <summary>Sets the emoji label's text under key + "/" + child key; no hand-over to the script.</summary>
+    public void Emoji_SetText(string key, string childKey, string text)
+    {
+        if (Find<EmojiText>(key + "/" + childKey) is { } label)
+        {
+            label.Value = text;
+        }
+    }
+
     public void Button_SetText(string key, string text, string textPath)
     {
         AdjustLocalize(key + "/" + textPath);

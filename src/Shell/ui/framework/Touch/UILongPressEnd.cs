@@ -7,39 +7,25 @@ namespace Vamtquist;
 /// release after that. Timed in the fixed step, on scaled game time.
 /// </summary>
 [LuaExport]
-public sealed class UILongPressEnd : Component, IPointerDownReceiver, IPointerUpReceiver
+public sealed class UILongPressEnd : LongPressTimer, IPointerUpReceiver
 {
     /// <summary>Seconds of holding before the long press counts.</summary>
     public float EnterTime = 0.25f;
-
-    public float _beginTime;
-
-    public float _curTime;
 
     public LuaFunction? _luaEndCallback;
 
     public LuaFunction? _luaUpCallback;
 
-    public bool _isPress;
-
     public bool _isEnteredLongPress;
+
+    /// <summary>The sound settings on the same object, taken when the component is created.</summary>
+    public UIButtonSound? _sound;
 
     public void BindLongPressEnd(LuaFunction? funcCall) => LuaHold.Swap(ref _luaEndCallback, funcCall);
 
     public void BindLongPressUp(LuaFunction? funcCall) => LuaHold.Swap(ref _luaUpCallback, funcCall);
 
     public void SetLongPressEndTime(float enterTime) => EnterTime = enterTime;
-
-    public void StartCount()
-    {
-        _isPress = true;
-        _beginTime = Now;
-        _curTime = 0;
-    }
-
-    public void EndCount() => StopTiming();
-
-    public void ResetEvent() => StopTiming();
 
     public void ClearLongPressEnd()
     {
@@ -54,7 +40,7 @@ public sealed class UILongPressEnd : Component, IPointerDownReceiver, IPointerUp
     /// <summary>
     /// Compares with the time stored at the previous step, so the call comes one step after the hold passed.
     /// </summary>
-    public void CheckLongPress()
+    public override void CheckLongPress()
     {
         if (!_isPress || _luaEndCallback is null)
         {
@@ -75,8 +61,6 @@ public sealed class UILongPressEnd : Component, IPointerDownReceiver, IPointerUp
         _curTime = Now;
     }
 
-    public void OnPointerDown(PointerData data) => StartCount();
-
     public void OnPointerUp(PointerData data)
     {
         bool entered = _isEnteredLongPress;
@@ -89,25 +73,15 @@ public sealed class UILongPressEnd : Component, IPointerDownReceiver, IPointerUp
         _isEnteredLongPress = false;
     }
 
-    protected override void OnFixedStep() => CheckLongPress();
-
-    protected override void OnDisabled() => StopTiming();
+    protected override void OnCreated() => _sound = GetComponent<UIButtonSound>();
 
     protected override void OnDestroyed() => Clear();
 
-    private static float Now => (float)Time.SinceStart;
 
-
-    private void StopTiming()
-    {
-        _isPress = false;
-        _beginTime = 0;
-        _curTime = 0;
-    }
 
     private void PlayLongPressSound()
     {
-        if (GetComponent<UIButtonSound>() is { LongPressEndID: > 0 } sound)
+        if (_sound is { IsDestroyed: false, LongPressEndID: > 0 } sound)
         {
             UIModule.PlaySound(sound.LongPressEndID);
         }

@@ -7,22 +7,15 @@ namespace Vamtquist;
 /// <see cref="GapTime"/>. Timed in the fixed step, on scaled game time.
 /// </summary>
 [LuaExport]
-public sealed class UILongPressLoop : Component, IPointerDownReceiver, IPointerUpReceiver
+public sealed class UILongPressLoop : LongPressTimer, IPointerUpReceiver
 {
     public float EnterTime = 1f;
 
     public float GapTime = 0.2f;
 
-    /// <summary>Game time at the press, then at the last call.</summary>
-    public float _beginTime;
-
-    public float _curTime;
-
     public LuaFunction? _luaFunction;
 
     public bool _isBegin;
-
-    public bool _isPress;
 
     public void BindLongPressLoop(LuaFunction? funcCall) => LuaHold.Swap(ref _luaFunction, funcCall);
 
@@ -31,17 +24,6 @@ public sealed class UILongPressLoop : Component, IPointerDownReceiver, IPointerU
         EnterTime = startTime;
         GapTime = gapTime;
     }
-
-    public void StartCount()
-    {
-        _isPress = true;
-        _beginTime = Now;
-        _curTime = 0;
-    }
-
-    public void EndCount() => StopTiming();
-
-    public void ResetEvent() => StopTiming();
 
     /// <summary>Drops the function and the gap (0 until set again); the start time stays.</summary>
     public void ClearLongPressLoop()
@@ -53,7 +35,7 @@ public sealed class UILongPressLoop : Component, IPointerDownReceiver, IPointerU
 
     public void Clear() => ClearLongPressLoop();
 
-    public void CheckLongPress()
+    public override void CheckLongPress()
     {
         if (!_isPress || _luaFunction is null)
         {
@@ -77,23 +59,13 @@ public sealed class UILongPressLoop : Component, IPointerDownReceiver, IPointerU
         _curTime = Now;
     }
 
-    public void OnPointerDown(PointerData data) => StartCount();
-
     public void OnPointerUp(PointerData data) => StopTiming();
-
-    protected override void OnFixedStep() => CheckLongPress();
-
-    protected override void OnDisabled() => StopTiming();
 
     protected override void OnDestroyed() => Clear();
 
-    private static float Now => (float)Time.SinceStart;
-
-    private void StopTiming()
+    protected override void StopTiming()
     {
         _isBegin = false;
-        _isPress = false;
-        _beginTime = 0;
-        _curTime = 0;
+        base.StopTiming();
     }
 }

@@ -78,8 +78,11 @@ public partial class UIView : Component
             m_Closing = true;
             scale.PlayHide(() =>
             {
-                SceneObject.SetActive(false);
                 m_Closing = false;
+                if (!IsDestroyed)
+                {
+                    SceneObject.SetActive(false);
+                }
             });
         }
         else

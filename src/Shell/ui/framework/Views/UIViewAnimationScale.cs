@@ -53,11 +53,18 @@ public sealed class UIViewAnimationScale : Component
         }
 
         m_enumState = State.openning;
+        AudioModule.PlayUISound("TLWindowOpen");
         SetChildren(_InitScale, 0f);
         TweenSequence sequence = Build(1f, 1f, _OpenTime);
         _OpenSequence = sequence;
         sequence.OnComplete(() =>
         {
+            // A finished sequence goes back to the pool and may be handed to someone else: forget it.
+            if (ReferenceEquals(_OpenSequence, sequence))
+            {
+                _OpenSequence = null;
+            }
+
             if (m_enumState == State.openning)
             {
                 m_enumState = State.idle;
@@ -81,7 +88,15 @@ public sealed class UIViewAnimationScale : Component
         TweenSequence sequence = Build(_InitScale, 0f, _CloseTime);
         _CloseSequence = sequence;
         _CloseComplete = completion;
-        sequence.OnComplete(EndClosing);
+        sequence.OnComplete(() =>
+        {
+            if (ReferenceEquals(_CloseSequence, sequence))
+            {
+                _CloseSequence = null;
+            }
+
+            EndClosing();
+        });
         sequence.Play();
     }
 
@@ -120,6 +135,16 @@ public sealed class UIViewAnimationScale : Component
             _ChildTrans.Add(child);
             _CanvasGroups.Add(child.SceneObject.GetComponent<UIGroup>() ?? child.SceneObject.AddComponent<UIGroup>());
         }
+    }
+
+    /// <summary>A window destroyed mid-animation stops its sequences, whose completions would reach a dead window.</summary>
+    protected override void OnReleased()
+    {
+        _OpenSequence?.Kill();
+        _CloseSequence?.Kill();
+        _OpenSequence = null;
+        _CloseSequence = null;
+        _CloseComplete = null;
     }
 
     // The close completion runs exactly once, whichever of the sequence's end and a forced finish comes first.

@@ -5,12 +5,6 @@ namespace Vamtquist;
 
 public sealed partial class UIModule
 {
-    /// <summary>Whether closed windows destroy themselves after a delay; the quality settings install theirs.</summary>
-    internal static Func<bool> UseAutoDestroyUI { get; set; } = () => false;
-
-    /// <summary>Seconds a closed window waits before it asks Lua to destroy it.</summary>
-    internal static Func<int> AutoDestroyUIDelay { get; set; } = () => 60;
-
     private readonly Dictionary<string, Routine> _DestroyCoroutine = [];
 
     /// <summary>Names never destroyed by the timer.</summary>
@@ -31,7 +25,7 @@ public sealed partial class UIModule
     /// <summary>The view's report of a close: starts the window's auto-destroy timer when the settings want one.</summary>
     public void OnCloseUI(string name)
     {
-        if (!UseAutoDestroyUI() || DestroyCoroutineWhiteList.Contains(name))
+        if (!QualityModule.CheckUseAutoDestroyUI() || DestroyCoroutineWhiteList.Contains(name))
         {
             return;
         }
@@ -55,8 +49,8 @@ public sealed partial class UIModule
 
     public static IEnumerator DestroyByTime(string name)
     {
-        yield return new WaitSeconds(AutoDestroyUIDelay());
-        if (UseAutoDestroyUI() && GetUI(name) is { } view)
+        yield return new WaitSeconds(QualityModule.GetUseAutoDestroyUIDelay());
+        if (QualityModule.CheckUseAutoDestroyUI() && GetUI(name) is { } view)
         {
             view.CallLuaDestroyUI(name);
             _Instance?._DestroyCoroutine.Remove(name);

@@ -10,13 +10,23 @@ public sealed partial class UIModule
     /// <summary>Plays an interface sound on the root object; buttons, toggles, long presses and openings use it.</summary>
     public static void PlaySound(int id)
     {
-        _EventReference.targetEventId = id;
-        AudioModule.PlaySound(_EventReference, _Instance?.SceneObject, null);
+        if (Root() is { } root)
+        {
+            _EventReference.targetEventId = id;
+            AudioModule.PlaySound(_EventReference, root, null);
+        }
     }
 
     public static void StopSound(int id)
     {
-        _EventReference.targetEventId = id;
-        AudioModule.StopSound(_EventReference, _Instance?.SceneObject);
+        if (Root() is { } root)
+        {
+            _EventReference.targetEventId = id;
+            AudioModule.StopSound(_EventReference, root);
+        }
     }
+
+    // Interface sounds stay silent until the sound bank's manager runs, rather than logging on every click.
+    private static SceneObject? Root() =>
+        AudioEngineManager.FindManager() is null ? null : _Instance?.SceneObject;
 }

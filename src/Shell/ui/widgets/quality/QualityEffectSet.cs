@@ -16,24 +16,10 @@ public sealed class QualityEffectSet : QualityEffectSetBase
 
     /// <summary>An effect of the quality placed under parent; none for a quality without one.</summary>
     public static SortingGroup? GetQualityEffect(int nQuality, Transform parent) =>
-        instance is { IsDestroyed: false } set ? set.Take(nQuality, parent) : null;
+        TakeFrom(instance, nQuality, parent);
 
     /// <summary>Takes an effect back into its quality's queue, or destroys it when it cannot be kept.</summary>
-    public static void ReleaseQualityEffect(int nQuality, SortingGroup? effect)
-    {
-        if (effect is null || effect.IsDestroyed)
-        {
-            return;
-        }
-
-        if (instance is { IsDestroyed: false } set)
-        {
-            set.Give(nQuality, effect);
-            return;
-        }
-
-        effect.SceneObject.Destroy();
-    }
+    public static void ReleaseQualityEffect(int nQuality, SortingGroup? effect) => GiveTo(instance, nQuality, effect);
 
     protected override void OnDestroyed()
     {

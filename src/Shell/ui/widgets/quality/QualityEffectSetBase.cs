@@ -56,6 +56,27 @@ public abstract class QualityEffectSetBase : Component
         effect.SceneObject.Destroy();
     }
 
+    /// <summary>An effect of the quality from a set, or none when the set is gone.</summary>
+    internal static SortingGroup? TakeFrom(QualityEffectSetBase? set, int nQuality, Transform parent) =>
+        set is { IsDestroyed: false } ? set.Take(nQuality, parent) : null;
+
+    /// <summary>Gives an effect back to a set; without one that lives, the effect is destroyed.</summary>
+    internal static void GiveTo(QualityEffectSetBase? set, int nQuality, SortingGroup? effect)
+    {
+        if (effect is null || effect.IsDestroyed)
+        {
+            return;
+        }
+
+        if (set is { IsDestroyed: false })
+        {
+            set.Give(nQuality, effect);
+            return;
+        }
+
+        effect.SceneObject.Destroy();
+    }
+
     protected override void OnDestroyed()
     {
         for (int i = 0; i < m_PoolList.Length; i++)

@@ -27,25 +27,11 @@ public sealed class QualityEffectSetBlack : QualityEffectSetBase
     public static SortingGroup? GetQualityEffect(int nQuality, Transform parent)
     {
         TryInit();
-        return instance is { IsDestroyed: false } set ? set.Take(nQuality, parent) : null;
+        return TakeFrom(instance, nQuality, parent);
     }
 
     /// <summary>Takes an effect back into its quality's queue, or destroys it when it cannot be kept.</summary>
-    public static void ReleaseQualityEffect(int nQuality, SortingGroup? effect)
-    {
-        if (effect is null || effect.IsDestroyed)
-        {
-            return;
-        }
-
-        if (instance is { IsDestroyed: false } set)
-        {
-            set.Give(nQuality, effect);
-            return;
-        }
-
-        effect.SceneObject.Destroy();
-    }
+    public static void ReleaseQualityEffect(int nQuality, SortingGroup? effect) => GiveTo(instance, nQuality, effect);
 
     protected override void OnDestroyed()
     {

@@ -92,7 +92,7 @@ public partial class RichTxt
         }
 
         int length = end - close - 1;
-        var colour = EncodeColor(str[(m + MARK_HEAD_FLAG.Length)..close], 0.3f);
+        var colour = GetColorInMark(str, m, MARK_HEAD_FLAG.Length, 0.3f);
         str = Edit(str, end, MARK_END_FLAG.Length, "");
         str = Edit(str, m, headLength, "");
         var record = new CustomLineIndex(m, length - 1, colour) { lineHeight = FontSize };
@@ -237,6 +237,13 @@ public partial class RichTxt
                 return;
             }
         }
+    }
+
+    /// <summary>The colour a mark head at beginIndex writes: from after its flag of this length to its ">".</summary>
+    public Color GetColorInMark(string str, int beginIndex, int length, float alpha)
+    {
+        int close = str.IndexOf('>', beginIndex + length);
+        return EncodeColor(close == -1 ? "" : str[(beginIndex + length)..close], alpha);
     }
 
     /// <summary>A colour written in a tag; the label's colour when empty, transparent black when unreadable.</summary>

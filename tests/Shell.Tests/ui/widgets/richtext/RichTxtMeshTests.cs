@@ -80,6 +80,9 @@ public sealed class RichTxtMeshTests : IDisposable
 
         Assert.True(label.Font.TryGetCharacterInfo('*', label.FontSize, label.FontStyle, out var star));
         Assert.All(Decorations(label, probe)[0], v => Assert.Equal(star.UvCenter, new Vector2(v.Uv0.X, v.Uv0.Y)));
+        var atlas = label.Font.Atlas.Texture;
+        var texel = atlas.GetPixel((int)(star.UvCenter.X * atlas.Width), (int)(star.UvCenter.Y * atlas.Height));
+        Assert.True(texel.A > 0.9f, $"the middle of the star glyph is {texel}");
     }
 
     [Fact]

@@ -176,6 +176,53 @@ public sealed class EmojiTextTests : IDisposable
         Assert.Equal(2000, label.HrefInfos.Count);
     }
 
+    [Fact]
+    public void ARealPointerClickOnALinkGlyphReachesItsTarget()
+    {
+        // A world canvas where an overlay on a 1280 by 720 screen would be, so that screen and world agree.
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        var root = (UIRect)canvas.Transform;
+        root.SizeDelta = new Vector2(1280, 720);
+        root.LocalPosition = new Vector3(640, 360, 0);
+        new SceneObject("Events").AddComponent<EventHub>();
+        var obj = new SceneObject("Chat");
+        var label = obj.AddComponent<EmojiText>();
+        label.Rect.SetParent(root, keepWorldPose: false);
+        label.Rect.SizeDelta = new Vector2(600, 100);
+        label.FontSize = 24;
+        var probe = obj.AddComponent<MeshProbe>();
+        obj.AddComponent<ClickToLinks>();
+        var clicked = new List<string>();
+        label.onClickLink = clicked.Add;
+        label.Value = "#1#1 see <a href=sword>[Sword]</a> or <a href=town>town</a>";
+        _world.Step(2);
+
+        // The glyphs by their characters in the laid-out text: the second emoji, the "e" before the first link,
+        // that link's "[", and the "t" of the second link's text.
+        var quads = label.CachedGenerator.QuadCharacterIndices.ToList();
+        string text = label.parsedText;
+        int Glyph(int character) => quads.IndexOf(character);
+        int[] targets = [Glyph(text.IndexOf('十', 10)), Glyph(text.IndexOf('[') - 2), Glyph(text.IndexOf('[')), Glyph(text.LastIndexOf('t'))];
+        foreach (int quad in targets)
+        {
+            var at = probe.QuadCentre(quad) + new Vector2(640, 360);
+            InputEvents.PointerMoved(at);
+            InputEvents.ButtonDown(0);
+            _world.Step();
+            InputEvents.PointerMoved(at);
+            InputEvents.ButtonUp(0);
+            _world.Step();
+        }
+
+        Assert.Equal(["sword", "town"], clicked);
+    }
+
+    private sealed class ClickToLinks : Component, IPointerClickReceiver
+    {
+        public void OnPointerClick(PointerData data) => SceneObject.GetComponent<EmojiText>()!.OnClick(data);
+    }
+
     private sealed class Vector2Tolerance(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

@@ -93,4 +93,21 @@ public sealed class AnimationUVTextureTests : IDisposable
         var own = ext.GetComponent<Image>()!.Material;
         Assert.Equal((6f, 1f / 3), (own.GetFloat("_MaxFrame"), own.GetFloat("_StepX")));
     }
+
+    [Fact]
+    public void ARendererSheetStepsItsOwnCopyOfTheMaterial()
+    {
+        var obj = new SceneObject("World sheet");
+        obj.SetActive(false);
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.SharedMaterial = _asset;
+        var sheet = obj.AddComponent<AnimationUVTexture>();
+        (sheet.tileX, sheet.countPerSecond) = (4, 10);
+        obj.SetActive(true);
+        sheet.Step(0.11f);
+        sheet.Step(0.11f);
+
+        Assert.Equal(new Vector2(0.25f, 1), renderer.Material.MainTextureOffset);
+        Assert.Equal(Vector2.Zero, _asset.MainTextureOffset);
+    }
 }

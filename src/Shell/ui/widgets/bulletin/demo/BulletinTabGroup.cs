@@ -68,6 +68,12 @@ public class BulletinTabGroup : ToggleGroup
             toggleList.Add(tab);
         }
 
+        // New tabs take their places at the next layout, when the group arranges them.
+        if (Transform is UIRect rect)
+        {
+            LayoutRebuilder.MarkForRebuild(rect);
+        }
+
         if (toggleList.Count > 0)
         {
             currentToggle = toggleList[0];

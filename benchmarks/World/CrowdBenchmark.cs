@@ -1,0 +1,112 @@
+using Vamtquist.Benchmarks.Sprites;
+using Vamtquist.Engine.Desktop.Windowing;
+
+namespace Vamtquist.Benchmarks.World;
+
+/// <summary>
+/// Characters in full gear walking and riding about the screen with their blood bars and names, and missiles flying
+/// across it, driven by the stand-in core through the represent tables and the shared records: against a floor of
+/// bare drawing of as many quads of the same sizes from one texture in one call, and against ten times the crowd
+/// for the growth of the work.
+/// </summary>
+public static class CrowdBenchmark
+{
+    private const int Crowd = 300;
+    private const int Missiles = 200;
+    private const int ScreenWidth = 1280;
+    private const int ScreenHeight = 720;
+    private const int WarmUpFrames = 240;
+    private const int FramesPerBlock = 20;
+    private const int Blocks = 11;
+
+    [BenchmarkGroup("crowd")]
+    public static void Run()
+    {
+        using var window = DesktopWindow.Open("crowd", ScreenWidth, ScreenHeight, headless: true, vsync: false);
+        var device = window.Device;
+
+        // The engine draws through the recorder, which notes the quads of one frame for the floor.
+        var recorder = new QuadRecorder(device);
+        Graphics.Initialise(recorder, ScreenWidth, ScreenHeight);
+        var scene = CrowdScene.Start(recorder, Crowd);
+        scene.Launch(Missiles);
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            scene.Frame();
+        }
+
+        recorder.Recording = true;
+        scene.Frame();
+        recorder.Recording = false;
+        var floor = new FloorDrawing(device, scene.Texture, scene.Camera, recorder.Sizes);
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            floor.Frame(i);
+        }
+
+        var engine = new double[Blocks];
+        var bare = new double[Blocks];
+        var outside = new double[Blocks];
+        long allocated = 0;
+        int frame = WarmUpFrames;
+        for (int block = 0; block < Blocks; block++)
+        {
+            scene.Timer.Reset();
+            scene.ResetCoreTime();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Clock.Elapsed;
+            for (int i = 0; i < FramesPerBlock; i++)
+            {
+                scene.Frame();
+            }
+
+            engine[block] = (Clock.Elapsed - start).TotalMilliseconds / FramesPerBlock;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            outside[block] = scene.OutsideGlMs / FramesPerBlock;
+            start = Clock.Elapsed;
+            for (int i = 0; i < FramesPerBlock; i++)
+            {
+                floor.Frame(frame++);
+            }
+
+            bare[block] = (Clock.Elapsed - start).TotalMilliseconds / FramesPerBlock;
+        }
+
+        int calls = Graphics.DrawCalls;
+        double outsideSmall = SpritesBenchmark.Median(outside);
+        Figure.Print("crowd.characters", Crowd);
+        Figure.Print("crowd.drawn_parts", scene.DrawnQuads());
+        Figure.Print("crowd.bars", CrowdScene.ShownBars);
+        Figure.Print("crowd.names", CrowdScene.ShownNames);
+        Figure.Print("crowd.missiles", CrowdScene.ShownMissiles);
+        Figure.Print("crowd.drawn_quads", recorder.Sizes.Count);
+        Figure.Print("crowd.frame_ms", SpritesBenchmark.Median(engine));
+        Figure.Print("crowd.floor_ms", SpritesBenchmark.Median(bare));
+        Figure.Print("crowd.frame_over_floor", SpritesBenchmark.MedianRatio(engine, bare));
+        Figure.Print("crowd.bytes_per_frame", (double)allocated / (Blocks * FramesPerBlock));
+        Figure.Print("crowd.ms_outside_gl", outsideSmall);
+        Figure.Print("crowd.draw_calls", calls);
+
+        scene.Grow(Crowd * 10);
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            scene.Frame();
+        }
+
+        for (int block = 0; block < Blocks; block++)
+        {
+            scene.Timer.Reset();
+            scene.ResetCoreTime();
+            for (int i = 0; i < FramesPerBlock; i++)
+            {
+                scene.Frame();
+            }
+
+            outside[block] = scene.OutsideGlMs / FramesPerBlock;
+        }
+
+        Figure.Print("crowd.ms_outside_gl_10x", SpritesBenchmark.Median(outside));
+        Figure.Print("crowd.growth_10x", SpritesBenchmark.Median(outside) / outsideSmall);
+        scene.Stop();
+    }
+}

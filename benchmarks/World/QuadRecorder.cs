@@ -1,0 +1,125 @@
+namespace Vamtquist.Benchmarks.World;
+
+/// <summary>
+/// A graphics device that passes every call on and, while recording, notes the screen size in pixels of each quad
+/// drawn, in drawing order, so that a floor can draw as many quads of the same sizes.
+/// </summary>
+internal sealed class QuadRecorder(IGraphicsDevice inner) : IGraphicsDevice
+{
+    private readonly List<Vector2> _sizes = [];
+    private readonly HashSet<(int Program, int Location)> _viewProjectionLocations = [];
+    private int _program;
+    private Matrix4x4 _viewProjection = Matrix4x4.Identity;
+
+    public bool Recording { get; set; }
+
+    /// <summary>The pixel sizes of the quads drawn while recording.</summary>
+    public IReadOnlyList<Vector2> Sizes => _sizes;
+
+    public string RendererName => inner.RendererName;
+
+    public string ApiVersion => inner.ApiVersion;
+
+    public int MaxTextureSize => inner.MaxTextureSize;
+
+    public void Clear() => _sizes.Clear();
+
+    public int CreateTexture(int width, int height, TextureFilter filter, TextureWrap wrap) =>
+        inner.CreateTexture(width, height, filter, wrap);
+
+    public void UploadTexture(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba) =>
+        inner.UploadTexture(texture, x, y, width, height, rgba);
+
+    public void SetSampling(int texture, TextureFilter filter, TextureWrap wrap) =>
+        inner.SetSampling(texture, filter, wrap);
+
+    public void DestroyTexture(int texture) => inner.DestroyTexture(texture);
+
+    public int CreateRenderTarget(int texture, int width, int height) =>
+        inner.CreateRenderTarget(texture, width, height);
+
+    public void DestroyRenderTarget(int target) => inner.DestroyRenderTarget(target);
+
+    public int CreateProgram(string vertexSource, string fragmentSource, out string log) =>
+        inner.CreateProgram(vertexSource, fragmentSource, out log);
+
+    public void DestroyProgram(int program) => inner.DestroyProgram(program);
+
+    public int GetUniformLocation(int program, string name)
+    {
+        int location = inner.GetUniformLocation(program, name);
+        if (name == "_ViewProjection")
+        {
+            _viewProjectionLocations.Add((program, location));
+        }
+
+        return location;
+    }
+
+    public void BindTarget(int target, int x, int y, int width, int height) =>
+        inner.BindTarget(target, x, y, width, height);
+
+    public void Clear(Color colour, bool clearColour, bool clearStencil) =>
+        inner.Clear(colour, clearColour, clearStencil);
+
+    public void UseProgram(int program)
+    {
+        _program = program;
+        inner.UseProgram(program);
+    }
+
+    public void SetUniform(int location, float value) => inner.SetUniform(location, value);
+
+    public void SetUniform(int location, int value) => inner.SetUniform(location, value);
+
+    public void SetUniform(int location, Vector4 value) => inner.SetUniform(location, value);
+
+    public void SetUniform(int location, in Matrix4x4 value)
+    {
+        if (_viewProjectionLocations.Contains((_program, location)))
+        {
+            _viewProjection = value;
+        }
+
+        inner.SetUniform(location, value);
+    }
+
+    public void BindTexture(int unit, int texture) => inner.BindTexture(unit, texture);
+
+    public void SetBlend(BlendMode mode) => inner.SetBlend(mode);
+
+    public void SetStencil(StencilMode mode) => inner.SetStencil(mode);
+
+    public void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices)
+    {
+        if (Recording)
+        {
+            Note(vertices);
+        }
+
+        inner.Draw(vertices, indices);
+    }
+
+    public void ReadPixels(int x, int y, int width, int height, Span<byte> rgba) =>
+        inner.ReadPixels(x, y, width, height, rgba);
+
+    public void Finish() => inner.Finish();
+
+    private void Note(ReadOnlySpan<Vertex> vertices)
+    {
+        for (int q = 0; q + 3 < vertices.Length; q += 4)
+        {
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            for (int v = q; v < q + 4; v++)
+            {
+                var clip = Vector4.Transform(new Vector4(vertices[v].Position, 1), _viewProjection);
+                var point = new Vector2(clip.X, clip.Y) / (clip.W == 0 ? 1 : clip.W);
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+
+            _sizes.Add((max - min) / 2 * new Vector2(Graphics.ScreenWidth, Graphics.ScreenHeight));
+        }
+    }
+}

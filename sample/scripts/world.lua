@@ -1,0 +1,33 @@
+-- The world: what the shell asks of the scripts about NPCs, and the sample world the core simulates.
+Npc = Npc or {}
+
+local levels = {}
+
+function Npc:GetNpcLevel(id)
+    return levels[id] or 1
+end
+
+function Npc:GetNpcZongShiLevel(id)
+    return 0
+end
+
+function Npc:GetNpcZongShiName(id)
+    return ""
+end
+
+function Npc:GetNpcFactionName(id)
+    return ""
+end
+
+PreloadResource = PreloadResource or {}
+
+function PreloadResource:OnLoadResFinish() end
+
+World = {}
+
+-- Fills the core's world around the logic point (x, y); the own player stands there.
+function World:Start(x, y)
+    if CoreWorld then
+        CoreWorld.Populate(x or 0, y or 0)
+    end
+end

@@ -1,0 +1,200 @@
+using System.Collections;
+using System.Security.Cryptography;
+using Vamtquist;
+
+namespace WexoUpdater;
+
+/// <summary>
+/// Fetches one optional file: the main address, once the backup address after a failure, then an MD5 check of the
+/// received body before it is written to its place. Hashing and writing run on worker tasks.
+/// </summary>
+public sealed class Downloader
+{
+    public const int RetryTimes = 1;
+
+    /// <summary>Bytes read from the response at a time.</summary>
+    private const int ReadBufferSize = 2048;
+
+    public HttpRequester? httpReq;
+
+    public bool isCompleted;
+
+    public float fProgress;
+
+    public string? error;
+
+    /// <summary>The current request's body length: 0 until its first bytes, then the whole length.</summary>
+    public ulong downloaded;
+
+    /// <summary>KB a second; 0 for none.</summary>
+    public ulong speedLimit;
+
+    public bool isRunning;
+
+    public string mainUrl, backupUrl, savePath, md5, curUrl;
+
+    public int retryCount;
+
+    public DownloadSpeed speedCaculator = new();
+
+    public DownloadQueue.QueueType queueType;
+
+    private bool released;
+
+    private bool validating;
+
+    public Downloader(string mainUrl, string backupUrl, string savePath, string md5, ulong speedLimit,
+        DownloadQueue.QueueType queueType)
+    {
+        this.mainUrl = mainUrl;
+        this.backupUrl = backupUrl;
+        this.savePath = savePath;
+        this.md5 = md5;
+        this.speedLimit = speedLimit;
+        this.queueType = queueType;
+        curUrl = mainUrl;
+    }
+
+    public void Start()
+    {
+        isRunning = true;
+        CoroutineManager.StartCor(StartHttpDownload());
+    }
+
+    public void SetSpeedLimit(ulong limit)
+    {
+        speedLimit = limit;
+        if (httpReq is { IsFinished: false } request)
+        {
+            request.SetSpeedLimit(limit * 1024);
+        }
+    }
+
+    public void SpeedLimitFaction(ulong factor) => SetSpeedLimit(speedLimit * factor);
+
+    /// <summary>Stops the download; a body still being checked keeps its buffer until the check is over.</summary>
+    public void Release()
+    {
+        released = true;
+        isRunning = false;
+        if (!validating)
+        {
+            DisposeRequest();
+        }
+    }
+
+    public void DisposeRequest()
+    {
+        httpReq?.Dispose();
+        httpReq = null;
+    }
+
+    public static string Md5BytesSimple(byte[] bytes, int offset, int count) =>
+        Convert.ToHexString(MD5.HashData(bytes.AsSpan(offset, count)));
+
+    public IEnumerator StartHttpDownload()
+    {
+        while (!released)
+        {
+            DisposeRequest();
+            var request = new HttpRequester(curUrl, ReadBufferSize, queueType);
+            httpReq = request;
+            request.Start();
+            request.SetSpeedLimit(speedLimit * 1024);
+            while (!request.IsFinished)
+            {
+                Sample(request);
+                yield return null;
+                if (released)
+                {
+                    yield break;
+                }
+            }
+
+            Sample(request);
+            if (request.Error is null)
+            {
+                yield return CoValidateAndSave();
+                DisposeRequest();
+                yield break;
+            }
+
+            if (retryCount < RetryTimes)
+            {
+                retryCount++;
+                curUrl = backupUrl;
+                continue;
+            }
+
+            error = request.Error.ToString();
+            KUpdaterMgr.WriteLog("error", "StartHttpDownload Retry Error:" + error + "file:" + curUrl);
+            DisposeRequest();
+            yield break;
+        }
+    }
+
+    /// <summary>Null or empty when the body matched and was written; else the computed MD5 or the write error.</summary>
+    public Task<string?> ValidateAndSaveAsync()
+    {
+        HttpRequester request = httpReq ?? throw new InvalidOperationException("No request to validate.");
+        byte[] body = request.DataBytes;
+        int length = (int)Math.Min(request.DataStreamLen, body.Length);
+        string expected = md5;
+        string target = savePath;
+        return Task.Run(() =>
+        {
+            string got = Convert.ToHexStringLower(MD5.HashData(body.AsSpan(0, length)));
+            if (!string.Equals(got, expected, StringComparison.Ordinal))
+            {
+                return got;
+            }
+
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+
+                // Written aside and moved into place, so a kill never leaves half a file under the real name.
+                AtomicFile.WriteAllBytes(target, body.AsSpan(0, length));
+                return (string?)null;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                return failure.Message;
+            }
+        });
+    }
+
+    public IEnumerator CoValidateAndSave()
+    {
+        validating = true;
+        Task<string?> task = ValidateAndSaveAsync();
+        do
+        {
+            yield return null;
+        }
+        while (!task.IsCompleted);
+        validating = false;
+        string? result = task.IsCompletedSuccessfully ? task.Outcome() : task.Exception?.GetBaseException().Message;
+        if (released)
+        {
+            DisposeRequest();
+            yield break;
+        }
+
+        if (string.IsNullOrEmpty(result))
+        {
+            isCompleted = true;
+        }
+        else
+        {
+            error = $"error: validate error! need:{md5} got:{result}";
+        }
+    }
+
+    private void Sample(HttpRequester request)
+    {
+        fProgress = (float)request.Progress;
+        downloaded = (ulong)Math.Max(0, request.DataStreamLen);
+        speedCaculator.speed = (ulong)Math.Max(0, request.CurrentSpeed);
+    }
+}

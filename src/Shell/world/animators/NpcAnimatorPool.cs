@@ -1,0 +1,36 @@
+using Vamtquist.Scripting;
+
+namespace Vamtquist;
+
+/// <summary>The pool of part animators, each on a scene object of its own with a sprite renderer.</summary>
+[LuaExport]
+public static class NpcAnimatorPool
+{
+    public static ComponentPool<NpcAnimator>? pool { get; internal set; }
+
+    public static void Init() => pool ??= new ComponentPool<NpcAnimator>("NpcAnimatorPool");
+
+    public static NpcAnimator Spawn()
+    {
+        var animator = (pool ?? throw new InvalidOperationException("NpcAnimatorPool.Init has not run")).Spawn();
+        animator.SceneObject.ResetTransform();
+        return animator;
+    }
+
+    public static void Despawn(NpcAnimator? animator)
+    {
+        if (animator is null || animator.IsDestroyed)
+        {
+            return;
+        }
+
+        animator.ClearAsset();
+        pool?.Despawn(animator);
+    }
+
+    public static void SetThreshold(int nMinCount, int nMaxCount) => pool?.SetThreshold(nMinCount, nMaxCount);
+
+    public static void Adjust() => pool?.Adjust();
+
+    public static void Adjust2MinCount() => pool?.Adjust2MinCount();
+}

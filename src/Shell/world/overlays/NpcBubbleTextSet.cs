@@ -1,0 +1,194 @@
+using Vamtquist.Scripting;
+
+namespace Vamtquist;
+
+/// <summary>
+/// The chat-bubble canvas: one bubble per talking NPC at its head-text anchor, hidden once its time is up.
+/// Bubbles are pooled in creation order, like the fly texts.
+/// </summary>
+[LuaExport]
+public sealed class NpcBubbleTextSet : Component
+{
+    public const string TemplatePath = "Other/NpcBubbleTextSet.template";
+
+    public static NpcBubbleTextSet? instance;
+
+    private static readonly List<NpcSlot> s_RemoveSlotList = [];
+
+    public SceneObject? m_CloneTemplate;
+    public UIRect? m_ParentRect;
+    public float offset = 139;
+
+    [NonSerialized]
+    public Camera? m_MainCamera;
+
+    [NonSerialized]
+    public Camera? m_UICamera;
+
+    [NonSerialized]
+    public Dictionary<NpcSlot, UIBubbleText> m_Dict = new(ReferenceEqualityComparer.Instance);
+
+    [NonSerialized]
+    public int m_MaxIdx = -1;
+
+    [NonSerialized]
+    public CreationOrderPool<UIBubbleText> m_Free = new(static bubble => bubble.layerIdx);
+
+    public Queue<UIBubbleText> m_PoolList => m_Free.Queue;
+
+    public SortedList<int, UIBubbleText> m_SortedPoolList => m_Free.Sorted;
+
+    public Camera? mainCamera
+    {
+        get => m_MainCamera;
+        set => m_MainCamera = value;
+    }
+
+    public Camera? uiCamera
+    {
+        get => m_UICamera;
+        set => m_UICamera = value;
+    }
+
+    public static void Init()
+    {
+        if (OverlaySet.Instantiate(TemplatePath, "BubbleTextSet", true) is not { } obj)
+        {
+            return;
+        }
+
+        instance = obj.GetComponent<NpcBubbleTextSet>();
+        if (instance is not null)
+        {
+            instance.m_MainCamera = WorldScene.SceneCamera();
+            instance.m_UICamera = UICameraController.GetCamera();
+        }
+    }
+
+    public static void Attach(NpcSlot slot, string szContent, int nDuration) =>
+        instance?.AttachBubble(slot, szContent, nDuration);
+
+    public static void Detach(NpcSlot slot) => instance?.DetachBubble(slot);
+
+    public static void Clear() => instance?.ClearBubbles();
+
+    /// <summary>A new talk on a slot with a bubble replaces its text and restarts its time.</summary>
+    public void AttachBubble(NpcSlot slot, string szContent, int nDuration)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        Vector2 anchor = OverlaySet.ToLocal(m_ParentRect, m_UICamera, slot.HeadlotScreenPoint);
+        if (!m_Dict.TryGetValue(slot, out UIBubbleText? bubble))
+        {
+            bubble = TakeFree();
+            if (bubble is null)
+            {
+                return;
+            }
+
+            m_Dict[slot] = bubble;
+            bubble.Transform.LocalScale = Vector3.One;
+            bubble.Transform.LocalPosition = new Vector3(anchor.X, anchor.Y, 0);
+        }
+
+        bubble._BubbleHideTime = (float)Time.RealSinceStartup + nDuration;
+        bubble.SceneObject.SetActive(true);
+        if (bubble._BubbleText is { } text)
+        {
+            text.Value = szContent;
+        }
+    }
+
+    public void DetachBubble(NpcSlot slot)
+    {
+        if (m_Dict.Remove(slot, out UIBubbleText? bubble))
+        {
+            GiveBack(bubble);
+        }
+    }
+
+    public void ClearBubbles()
+    {
+        if (m_Free.Count == 0)
+        {
+            return;
+        }
+
+        foreach (UIBubbleText bubble in m_Dict.Values)
+        {
+            GiveBack(bubble);
+        }
+
+        m_Dict.Clear();
+        m_Free.KeepBelow(0, static bubble => bubble.SceneObject.Destroy());
+        m_MaxIdx = -1;
+    }
+
+    protected override void OnLateFrame()
+    {
+        float now = (float)Time.RealSinceStartup;
+        foreach (var (slot, bubble) in m_Dict)
+        {
+            Vector2 anchor = OverlaySet.ToLocal(m_ParentRect, m_UICamera, slot.HeadlotScreenPoint);
+            if (now <= bubble._BubbleHideTime)
+            {
+                bubble.Transform.LocalPosition = new Vector3(anchor.X - offset, anchor.Y, 0);
+                continue;
+            }
+
+            bubble._BubbleHideTime = 0;
+            GiveBack(bubble);
+            s_RemoveSlotList.Add(slot);
+        }
+
+        foreach (NpcSlot slot in s_RemoveSlotList)
+        {
+            m_Dict.Remove(slot);
+        }
+
+        s_RemoveSlotList.Clear();
+        if (m_Dict.Count == 0)
+        {
+            m_Free.SortAll();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    private void GiveBack(UIBubbleText bubble)
+    {
+        bubble.SceneObject.SetActive(false);
+        m_Free.Add(bubble);
+    }
+
+    private UIBubbleText? TakeFree()
+    {
+        if (m_Free.Take() is { } free)
+        {
+            return free;
+        }
+
+        if (m_CloneTemplate is null || m_ParentRect is null)
+        {
+            return null;
+        }
+
+        SceneObject obj = SceneObject.Instantiate(m_CloneTemplate, m_ParentRect);
+        UIBubbleText? made = obj.GetComponent<UIBubbleText>();
+        if (made is not null)
+        {
+            made.layerIdx = ++m_MaxIdx;
+        }
+
+        return made;
+    }
+}

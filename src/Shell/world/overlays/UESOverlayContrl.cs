@@ -1,0 +1,168 @@
+namespace Vamtquist;
+
+/// <summary>
+/// What the blood-bar and head-text controllers share: a pool of overlays cloned from a template into a canvas
+/// rectangle, one attached per NPC slot, each placed in the late phase at the slot's screen point.
+/// </summary>
+public abstract class UESOverlayContrl<T> : Component
+    where T : Component
+{
+    public UIRect? m_ParentRect;
+    public SceneObject? m_CloneTemplate;
+    public int preCount;
+
+    [NonSerialized]
+    public Camera? m_MainCamera;
+
+    [NonSerialized]
+    public Camera? m_UICamera;
+
+    [NonSerialized]
+    public Queue<T> m_PoolList = new();
+
+    [NonSerialized]
+    private Dictionary<NpcSlot, T> _attached = new(ReferenceEqualityComparer.Instance);
+
+    public Camera? mainCamera
+    {
+        get => m_MainCamera;
+        set
+        {
+            m_MainCamera = value;
+            OnCamerasChanged();
+        }
+    }
+
+    public Camera? uiCamera
+    {
+        get => m_UICamera;
+        set
+        {
+            m_UICamera = value;
+            OnCamerasChanged();
+        }
+    }
+
+    protected Dictionary<NpcSlot, T> Attached => _attached;
+
+    /// <summary>The slot's overlay, reused or taken from the pool, placed at the slot's point; null when not served.</summary>
+    public T? Attach(NpcSlot slot)
+    {
+        if (!CanAttach() || !IsActiveAndEnabled)
+        {
+            return null;
+        }
+
+        if (!_attached.TryGetValue(slot, out T? overlay))
+        {
+            overlay = m_PoolList.Count > 0 ? m_PoolList.Dequeue() : Clone();
+            if (overlay is null)
+            {
+                return null;
+            }
+
+            _attached[slot] = overlay;
+        }
+
+        Vector2 local = OverlaySet.ToLocal(m_ParentRect, m_UICamera, ScreenPoint(slot));
+        Place(overlay, local);
+        OnAttached(overlay);
+        return overlay;
+    }
+
+    public void Detach(NpcSlot slot)
+    {
+        if (_attached.Remove(slot, out T? overlay))
+        {
+            CollectHandler(overlay);
+        }
+    }
+
+    public void DetachAll()
+    {
+        foreach (T overlay in _attached.Values)
+        {
+            CollectHandler(overlay);
+        }
+
+        _attached.Clear();
+    }
+
+    /// <summary>Parks a free overlay and queues it.</summary>
+    public void CollectHandler(T overlay)
+    {
+        Park(overlay);
+        m_PoolList.Enqueue(overlay);
+    }
+
+    /// <summary>Destroys free overlays beyond the count, oldest first; a negative count keeps them all.</summary>
+    public void Clear(int cacheCount)
+    {
+        if (cacheCount < 0)
+        {
+            return;
+        }
+
+        while (m_PoolList.Count > cacheCount)
+        {
+            T overlay = m_PoolList.Dequeue();
+            overlay.SceneObject.SetActive(false);
+            overlay.SceneObject.Destroy();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        m_MainCamera = WorldScene.SceneCamera();
+        m_UICamera = UICameraController.GetCamera();
+        OnCamerasChanged();
+        if (!CanAttach())
+        {
+            return;
+        }
+
+        for (int i = 0; i < preCount; i++)
+        {
+            if (Clone() is { } overlay)
+            {
+                CollectHandler(overlay);
+            }
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        foreach (var (slot, overlay) in _attached)
+        {
+            Place(overlay, OverlaySet.ToLocal(m_ParentRect, m_UICamera, ScreenPoint(slot)));
+        }
+    }
+
+    protected abstract Vector3 ScreenPoint(NpcSlot slot);
+
+    protected abstract void Place(T overlay, Vector2 local);
+
+    protected abstract void Park(T overlay);
+
+    protected virtual bool CanAttach() => true;
+
+    protected virtual void OnAttached(T overlay)
+    {
+    }
+
+    protected virtual void OnCamerasChanged()
+    {
+    }
+
+    private T? Clone()
+    {
+        if (m_CloneTemplate is null || m_ParentRect is null)
+        {
+            return null;
+        }
+
+        SceneObject obj = SceneObject.Instantiate(m_CloneTemplate, m_ParentRect);
+        obj.SetActive(true);
+        return obj.GetComponent<T>();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vamtquist;
+
+/// <summary>The file of an effect resource.</summary>
+public sealed class EffectResFileInfo
+{
+    public string ResFile = "";
+}

@@ -1,0 +1,224 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Vamtquist.StandIns.Core.World;
+
+/// <summary>
+/// The global table <c>CoreMap</c>: the core's side of the map. Scripts enter a map (the sub-world callback that
+/// names it), bind the camera to an NPC, ask the shell for a path and walk an NPC along it. Each logic frame the
+/// own player's position goes to the script function <c>Map:OnPlayerMoved(x, y)</c> when it changed, as the
+/// core's own scripts would hear of it.
+/// </summary>
+internal static unsafe class MapLua
+{
+    private const int MaxPoints = 512;
+
+    private static readonly Queue<(int X, int Y)> s_corners = new();
+    private static nint s_lua;
+    private static int s_walker;
+    private static (int X, int Y)? s_lastPlayer;
+
+    public static void Register(nint L)
+    {
+        s_lua = L;
+        LuaApi.lua_createtable(L, 0, 4);
+        Add(L, "Enter", &Enter);
+        Add(L, "EnterLater", &EnterLater);
+        Add(L, "Bind", &Bind);
+        Add(L, "Path", &Path);
+        Add(L, "WalkTo", &WalkTo);
+        LuaApi.lua_setglobal(L, "CoreMap");
+    }
+
+    private static void Add(nint L, string name, delegate* unmanaged[Cdecl]<nint, int> function) =>
+        WorldLua.Add(L, name, function);
+
+    private static int I(nint L, int index) => WorldLua.I(L, index);
+
+    /// <summary>Enter(mapName, templateId): the shell's sub-world callback 1.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Enter(nint L)
+    {
+        SubWorld(1, LuaApi.ToText(L, 1) ?? "", I(L, 2));
+        return 0;
+    }
+
+    /// <summary>
+    /// EnterLater(mapName, templateId, frames, npcId): enters the map and binds the camera to the NPC after that
+    /// many logic frames, as a core does once the player has entered the world; a later call replaces it, one without a map cancels it.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int EnterLater(nint L)
+    {
+        string map = LuaApi.ToText(L, 1) ?? "";
+        s_pendingEntry = map.Length == 0 ? null : (map, I(L, 2), Math.Max(0, I(L, 3)), I(L, 4));
+        return 0;
+    }
+
+    private static (string Map, int Template, int Frames, int Npc)? s_pendingEntry;
+
+    /// <summary>Bind(npcId): the shell's sub-world callback 2, which makes the NPC the camera's target.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Bind(nint L)
+    {
+        SubWorld(2, "", I(L, 1));
+        return 0;
+    }
+
+    /// <summary>Path(sx, sy, ex, ey): the shell's answer as a list of {x, y} logic points, or nil for no path.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Path(nint L)
+    {
+        List<(int X, int Y)>? points = AskPath(I(L, 1), I(L, 2), I(L, 3), I(L, 4));
+        if (points is null)
+        {
+            return 0;
+        }
+
+        LuaApi.lua_createtable(L, points.Count, 0);
+        for (int i = 0; i < points.Count; i++)
+        {
+            LuaApi.lua_createtable(L, 2, 0);
+            LuaApi.lua_pushinteger(L, points[i].X);
+            LuaApi.lua_rawseti(L, -2, 1);
+            LuaApi.lua_pushinteger(L, points[i].Y);
+            LuaApi.lua_rawseti(L, -2, 2);
+            LuaApi.lua_rawseti(L, -2, i + 1);
+        }
+
+        return 1;
+    }
+
+    /// <summary>WalkTo(npcId, x, y): walks the NPC along the shell's path; true when there is one.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int WalkTo(nint L)
+    {
+        int id = I(L, 1);
+        bool found = StandInWorld.TryGetPosition(id, out int x, out int y, out _)
+            && AskPath(x, y, I(L, 2), I(L, 3)) is { Count: > 0 } points
+            && Follow(id, points);
+        LuaApi.lua_pushinteger(L, found ? 1 : 0);
+        return 1;
+    }
+
+    private static bool Follow(int id, List<(int X, int Y)> points)
+    {
+        s_corners.Clear();
+        foreach ((int X, int Y) point in points)
+        {
+            s_corners.Enqueue(point);
+        }
+
+        s_walker = id;
+        (int nx, int ny) = s_corners.Dequeue();
+        StandInWorld.MoveTo(id, nx, ny);
+        return true;
+    }
+
+    /// <summary>One logic frame: the walker takes its next corner on arrival; the own player's moves reach Lua.</summary>
+    internal static void Tick()
+    {
+        if (s_pendingEntry is { } entry)
+        {
+            s_pendingEntry = entry.Frames > 0 ? entry with { Frames = entry.Frames - 1 } : null;
+            if (entry.Frames == 0)
+            {
+                SubWorld(1, entry.Map, entry.Template);
+                SubWorld(2, "", entry.Npc);
+            }
+        }
+
+        if (s_walker != 0 && StandInWorld.TryGetPosition(s_walker, out _, out _, out bool walking) && !walking)
+        {
+            if (s_corners.TryDequeue(out (int X, int Y) next))
+            {
+                StandInWorld.MoveTo(s_walker, next.X, next.Y);
+            }
+            else
+            {
+                s_walker = 0;
+            }
+        }
+
+        if (StandInWorld.OwnPlayerId != 0
+            && StandInWorld.TryGetPosition(StandInWorld.OwnPlayerId, out int px, out int py, out _)
+            && s_lastPlayer != (px, py))
+        {
+            s_lastPlayer = (px, py);
+            TellPlayerMoved(px, py);
+        }
+    }
+
+    /// <summary>Calls Map:OnPlayerMoved(x, y) when the scripts define it; an error there is logged.</summary>
+    private static void TellPlayerMoved(int x, int y)
+    {
+        nint L = s_lua;
+        if (L == 0)
+        {
+            return;
+        }
+
+        int top = LuaApi.lua_gettop(L);
+        if (LuaApi.lua_getglobal(L, "Map") == 5 && LuaApi.lua_getfield(L, -1, "OnPlayerMoved") == 6)
+        {
+            LuaApi.lua_getglobal(L, "Map");
+            LuaApi.lua_pushinteger(L, x);
+            LuaApi.lua_pushinteger(L, y);
+            if (LuaApi.lua_pcallk(L, 3, 0, 0, 0, 0) != 0)
+            {
+                CoreLog.Write(0, "[Core] Map:OnPlayerMoved: " + LuaApi.ToText(L, -1));
+            }
+        }
+
+        LuaApi.lua_settop(L, top);
+    }
+
+    private static List<(int X, int Y)>? AskPath(int sx, int sy, int ex, int ey)
+    {
+        if (StandInCore.AutoPath == 0)
+        {
+            return null;
+        }
+
+        var buffer = new int[MaxPoints * 3];
+        int found;
+        fixed (int* points = buffer)
+        {
+            var search = (delegate* unmanaged[Cdecl]<float, float, float, float, float, float, nint, int>)StandInCore.AutoPath;
+            found = search(sx, sy, 0, ex, ey, 0, (nint)points);
+        }
+
+        if (found == 0)
+        {
+            return null;
+        }
+
+        var list = new List<(int X, int Y)>();
+        for (int i = 0; i < MaxPoints && (buffer[3 * i] != 0 || buffer[(3 * i) + 1] != 0); i++)
+        {
+            list.Add((buffer[3 * i], buffer[(3 * i) + 1]));
+        }
+
+        return list;
+    }
+
+    private static void SubWorld(int type, string text, int value)
+    {
+        if (!StandInCore.SubWorld.TryGetValue(type, out nint callback) || callback == 0)
+        {
+            return;
+        }
+
+        nint name = Marshal.StringToCoTaskMemUTF8(text);
+        nint empty = Marshal.StringToCoTaskMemUTF8("");
+        try
+        {
+            ((delegate* unmanaged[Cdecl]<nint, nint, int, void>)callback)(name, empty, value);
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(name);
+            Marshal.FreeCoTaskMem(empty);
+        }
+    }
+}

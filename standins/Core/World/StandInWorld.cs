@@ -1,0 +1,546 @@
+namespace Vamtquist.StandIns.Core.World;
+
+/// <summary>
+/// A small world simulated by the stand-in core: the own player, townspeople, wandering monsters, a boss, other
+/// players on horseback; skills with missiles, damage, death and revival. It reaches the shell only through the
+/// represent tables and the records the shell shares with it, one logic frame at a time.
+/// </summary>
+public static class StandInWorld
+{
+    // Represent slots the world sends.
+    internal const int RemoveNpc = 0;
+    internal const int CreateMissile = 2;
+    internal const int RemoveMissile = 3;
+    internal const int CreateNpcSlot = 11;
+    internal const int ModifyFeature = 38;
+    internal const int FlyChar = 0;
+    internal const int NameSlot = 0;
+    internal const int BubbleSlot = 7;
+    internal const int MissileChangeRes = 42;
+    internal const int PlayNpcEffect = 5;
+    internal const int PlayWorldEffect = 4;
+
+    // Effect rows of the sample: the blue bolt, the fire bolt, the cast ring, the hit spark and the death burst.
+    internal const int BoltEffect = 2;
+    internal const int FireEffect = 3;
+    internal const int CastEffect = 4;
+    internal const int HitEffect = 8;
+    internal const int DeathEffect = 7;
+
+    internal const byte ActStand = 1;
+    internal const byte ActRun = 2;
+    internal const byte ActDeath = 3;
+    internal const byte ActWound = 4;
+    internal const byte ActAttack1 = 6;
+    internal const byte ActMagic = 8;
+    internal const byte ActJump = 9;
+
+    private static readonly Dictionary<int, WorldNpc> s_npcs = [];
+    private static readonly Dictionary<int, WorldMissile> s_missiles = [];
+    private static readonly List<int> s_scratch = [];
+    private static Random s_random = new(7);
+    private static int s_nextMissile = 1;
+    private static long s_frame;
+
+    /// <summary>Live NPCs of the world.</summary>
+    public static int NpcCount => s_npcs.Count;
+
+    public static int MissileCount => s_missiles.Count;
+
+    /// <summary>The own player's id, or 0.</summary>
+    public static int OwnPlayerId { get; private set; }
+
+    /// <summary>Only the world of Lua's own making moves about and fights; a plain spawn just stands.</summary>
+    public static bool Simulate { get; set; } = true;
+
+    /// <summary>The shell accepted a record for an NPC: the world writes it at once, before answering.</summary>
+    internal static bool AcceptNpcRecord(int id, nint record)
+    {
+        if (record == 0 || !s_npcs.TryGetValue(id, out var npc))
+        {
+            return false;
+        }
+
+        npc.Record = record;
+        npc.Write();
+        return true;
+    }
+
+    internal static bool AcceptMissileRecord(int id, nint record)
+    {
+        if (record == 0 || !s_missiles.TryGetValue(id, out var missile))
+        {
+            return false;
+        }
+
+        missile.Record = record;
+        missile.Write();
+        return true;
+    }
+
+    /// <summary>Creates an NPC and tells the shell; the shell's record arrives while the event runs.</summary>
+    public static void Spawn(int id, int kind, int look, int x, int y, bool isMe, int bloodStyle = 1, int talkType = 0,
+        bool wanders = false)
+    {
+        if (s_npcs.ContainsKey(id))
+        {
+            Remove(id);
+        }
+
+        var npc = new WorldNpc
+        {
+            Id = id,
+            Kind = kind,
+            Look = look,
+            X = x,
+            Y = y,
+            IsMe = isMe,
+            BloodStyle = bloodStyle,
+            TalkType = talkType,
+            Wanders = wanders,
+            BloodType = (byte)(isMe ? 1 : kind == 1 ? 3 : 2),
+            NameType = (byte)(isMe ? 1 : 0),
+            MaxHp = bloodStyle == 2 ? 20000 : 1000,
+        };
+        npc.Hp = npc.MaxHp;
+        s_npcs[id] = npc;
+        if (isMe)
+        {
+            OwnPlayerId = id;
+        }
+
+        Represent.Event(CreateNpcSlot, id, x, y, look, kind, isMe ? 1 : 0, bloodStyle, talkType & 0xFF);
+    }
+
+    public static void Remove(int id)
+    {
+        if (!s_npcs.Remove(id))
+        {
+            return;
+        }
+
+        if (OwnPlayerId == id)
+        {
+            OwnPlayerId = 0;
+        }
+
+        Represent.Event(RemoveNpc, id);
+    }
+
+    /// <summary>Removes every NPC, telling the shell of each, and forgets the missiles in flight.</summary>
+    public static void RemoveAll()
+    {
+        var ids = new List<int>(s_npcs.Keys);
+        foreach (int id in ids)
+        {
+            Remove(id);
+        }
+
+        s_missiles.Clear();
+    }
+
+    /// <summary>Sends a look: sex, body, weapon, mantle, horse, head, wind, weapon effect, horse effect.</summary>
+    public static void SetFeature(int id, int look, int sex, int body, int weapon, int mantle, int horse, int head,
+        int wind = 0, int weaponEffect = 0, int horseEffect = 0)
+    {
+        if (s_npcs.TryGetValue(id, out var npc))
+        {
+            npc.Feature = [look, sex, body, weapon, mantle, horse, head, wind, weaponEffect, horseEffect];
+        }
+
+        Represent.Event(ModifyFeature, id, look, sex, body, weapon, mantle, horse, head, wind, weaponEffect, horseEffect);
+    }
+
+    /// <summary>Gives an NPC its shown name.</summary>
+    public static void SetName(int id, string name) => Represent.EventStr(NameSlot, id, name, "");
+
+    /// <summary>Walks an NPC to a logic point.</summary>
+    public static void MoveTo(int id, int x, int y)
+    {
+        if (s_npcs.TryGetValue(id, out var npc) && !npc.IsDead)
+        {
+            npc.Target = (x, y);
+        }
+    }
+
+    /// <summary>An NPC's logic position and whether it is still walking to a target.</summary>
+    public static bool TryGetPosition(int id, out int x, out int y, out bool walking)
+    {
+        bool found = s_npcs.TryGetValue(id, out var npc);
+        (x, y, walking) = found ? (npc!.X, npc.Y, npc.Target is not null) : (0, 0, false);
+        return found;
+    }
+
+    /// <summary>Places an NPC at once.</summary>
+    public static void Place(int id, int x, int y)
+    {
+        if (s_npcs.TryGetValue(id, out var npc))
+        {
+            npc.X = x;
+            npc.Y = y;
+            npc.Target = null;
+            npc.Write();
+        }
+    }
+
+    public static void SetAction(int id, int action, int frames)
+    {
+        if (s_npcs.TryGetValue(id, out var npc))
+        {
+            StartAction(npc, (byte)action, Math.Max(1, frames));
+        }
+    }
+
+    /// <summary>Forgets the whole world (the shell's objects stay until it is told).</summary>
+    public static void Clear()
+    {
+        s_npcs.Clear();
+        s_missiles.Clear();
+        OwnPlayerId = 0;
+        s_frame = 0;
+        s_random = new Random(7);
+    }
+
+    /// <summary>One logic frame: everyone moves, acts and fights, then every record is written.</summary>
+    internal static void Tick()
+    {
+        s_frame++;
+        if (s_npcs.Count == 0 && s_missiles.Count == 0)
+        {
+            return;
+        }
+
+        s_scratch.Clear();
+        s_scratch.AddRange(s_npcs.Keys);
+        foreach (int id in s_scratch)
+        {
+            if (s_npcs.TryGetValue(id, out var npc))
+            {
+                StepNpc(npc);
+            }
+        }
+
+        StepMissiles();
+        foreach (var npc in s_npcs.Values)
+        {
+            npc.Write();
+        }
+    }
+
+    private static void StepNpc(WorldNpc npc)
+    {
+        if (npc.ActionFramesLeft > 0)
+        {
+            npc.ActFrame++;
+
+            // A jump rises and falls one unit of height over its frames.
+            npc.Z = npc.Action == ActJump
+                ? (int)(Math.Sin(Math.PI * npc.ActFrame / npc.TotalFrame) * 800)
+                : 0;
+            if (--npc.ActionFramesLeft == 0)
+            {
+                EndAction(npc);
+            }
+
+            return;
+        }
+
+        if (npc.IsDead)
+        {
+            if (--npc.ReviveIn <= 0)
+            {
+                Revive(npc);
+            }
+
+            return;
+        }
+
+        npc.Doing = npc.Doing == 6 ? (byte)1 : npc.Doing;
+        if (npc.Target is { } target)
+        {
+            Walk(npc, target);
+        }
+        else if (Simulate)
+        {
+            Think(npc);
+        }
+        else
+        {
+            Stand(npc);
+        }
+    }
+
+    private static void Walk(WorldNpc npc, (int X, int Y) target)
+    {
+        // World units: x / 800, y / 1600; speed s walks s / 48 units a second, 18 frames a second.
+        double wx = (target.X - npc.X) / 800.0;
+        double wy = (target.Y - npc.Y) / 1600.0;
+        double distance = Math.Sqrt((wx * wx) + (wy * wy));
+        double step = npc.Speed / 48.0 / StandInCore.LogicRate;
+        if (distance <= step)
+        {
+            npc.X = target.X;
+            npc.Y = target.Y;
+            npc.Target = null;
+            Stand(npc);
+            return;
+        }
+
+        npc.Dir = LogicDir(wx, wy);
+        npc.X += (int)Math.Round(wx / distance * step * 800);
+        npc.Y += (int)Math.Round(wy / distance * step * 1600);
+        if (npc.Action != ActRun)
+        {
+            npc.Action = ActRun;
+            npc.ActFrame = 0;
+            npc.TotalFrame = 8;
+        }
+
+        npc.ActFrame = (npc.ActFrame % npc.TotalFrame) + 1;
+        npc.Doing = 2;
+    }
+
+    private static void Stand(WorldNpc npc)
+    {
+        if (npc.Action != ActStand)
+        {
+            npc.Action = ActStand;
+            npc.ActFrame = 0;
+            npc.TotalFrame = 18;
+        }
+
+        npc.ActFrame = (npc.ActFrame % npc.TotalFrame) + 1;
+        npc.Doing = 1;
+    }
+
+    /// <summary>A logic direction: 0 to 255, 0 to the right, growing counter-clockwise.</summary>
+    internal static int LogicDir(double wx, double wy)
+    {
+        double angle = Math.Atan2(wy, wx);
+        int dir = (int)Math.Round(angle / (2 * Math.PI) * 256);
+        return ((dir % 256) + 256) % 256;
+    }
+
+    private static void Think(WorldNpc npc)
+    {
+        Stand(npc);
+        if (npc.WaitFrames > 0)
+        {
+            npc.WaitFrames--;
+            return;
+        }
+
+        npc.WaitFrames = s_random.Next(18, 72);
+        if (npc.Wanders)
+        {
+            npc.Target = (npc.X + s_random.Next(-1600, 1601), npc.Y + s_random.Next(-2400, 2401));
+            ClampHome(npc);
+        }
+
+        if (npc.IsMe && s_random.Next(6) == 0)
+        {
+            ToggleMount(npc);
+        }
+        else if (npc.IsMe && s_random.Next(5) == 0)
+        {
+            npc.Target = null;
+            StartAction(npc, ActJump, 14);
+            return;
+        }
+
+        if (npc.Kind == 2 && s_random.Next(4) == 0)
+        {
+            Represent.EventStr(BubbleSlot, npc.Id, Greetings[s_random.Next(Greetings.Length)], "3000");
+        }
+
+        if (npc.IsMe || npc.BloodStyle == 2 || (npc.Kind == 1 && s_random.Next(2) == 0))
+        {
+            TryCast(npc);
+        }
+    }
+
+    /// <summary>Mounts or dismounts: the same look with the horse (and its glow) given or taken away.</summary>
+    private static void ToggleMount(WorldNpc npc)
+    {
+        if (npc.Feature.Length != 10)
+        {
+            return;
+        }
+
+        int[] f = npc.Feature;
+        int horse = f[5] > 0 ? 0 : 1;
+        npc.Speed = horse > 0 ? 192 : 96;
+        SetFeature(npc.Id, f[0], f[1], f[2], f[3], f[4], horse, f[6], f[7], f[8], horse);
+    }
+
+    private static readonly string[] Greetings = ["Fine weather today!", "Fresh bread, fresh fish!", "Mind the wolves."];
+
+    private static readonly Dictionary<int, (int X, int Y)> s_home = [];
+
+    private static void ClampHome(WorldNpc npc)
+    {
+        if (!s_home.TryGetValue(npc.Id, out var home))
+        {
+            s_home[npc.Id] = home = (npc.X, npc.Y);
+        }
+
+        if (npc.Target is { } t)
+        {
+            npc.Target = (Math.Clamp(t.X, home.X - 2400, home.X + 2400), Math.Clamp(t.Y, home.Y - 3200, home.Y + 3200));
+        }
+    }
+
+    /// <summary>Attacks the nearest living enemy in reach with a missile.</summary>
+    private static void TryCast(WorldNpc caster)
+    {
+        WorldNpc? best = null;
+        double bestDistance = 9000;
+        foreach (var other in s_npcs.Values)
+        {
+            bool enemy = caster.IsMe || caster.Kind == 1 ? other.Kind == 0 : other.IsMe;
+            if (other == caster || other.IsDead || !enemy)
+            {
+                continue;
+            }
+
+            double d = Math.Abs(other.X - caster.X) + (Math.Abs(other.Y - caster.Y) / 2.0);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = other;
+            }
+        }
+
+        if (best is null)
+        {
+            return;
+        }
+
+        caster.Dir = LogicDir((best.X - caster.X) / 800.0, (best.Y - caster.Y) / 1600.0);
+        StartAction(caster, caster.BloodStyle == 2 ? ActMagic : ActAttack1, 9);
+        Launch(caster, best);
+    }
+
+    private static void Launch(WorldNpc caster, WorldNpc target) =>
+        Launch(caster, target.Id, target.X, target.Y, caster.Dir, 12);
+
+    /// <summary>
+    /// Sends a missile from an NPC to a logic point over the given logic frames, hitting nothing on arrival;
+    /// the missile's id, or 0 for an unknown caster.
+    /// </summary>
+    public static int Launch(int casterId, int dstX, int dstY, int frames)
+    {
+        if (!s_npcs.TryGetValue(casterId, out var caster))
+        {
+            return 0;
+        }
+
+        int dir = LogicDir((dstX - caster.X) / 800.0, (dstY - caster.Y) / 1600.0);
+        return Launch(caster, 0, dstX, dstY, dir, Math.Max(1, frames));
+    }
+
+    private static int Launch(WorldNpc caster, int targetId, int dstX, int dstY, int dir, int frames)
+    {
+        var missile = new WorldMissile
+        {
+            Id = s_nextMissile++,
+            Caster = caster.Id,
+            Target = targetId,
+            X = caster.X,
+            Y = caster.Y,
+            DstX = dstX,
+            DstY = dstY,
+            Dir = dir,
+            FramesLeft = frames,
+        };
+        s_missiles[missile.Id] = missile;
+        Represent.Event(CreateMissile, missile.Id, missile.X, missile.Y, 0, caster.Id, 0, 1, 0, -missile.Dir);
+        Represent.Event(MissileChangeRes, missile.Id, caster.Kind == 1 ? BoltEffect : FireEffect, caster.Kind + 1);
+        Represent.Event(PlayNpcEffect, caster.Id, CastEffect, 1);
+        return missile.Id;
+    }
+
+    private static void StepMissiles()
+    {
+        s_scratch.Clear();
+        s_scratch.AddRange(s_missiles.Keys);
+        foreach (int id in s_scratch)
+        {
+            var missile = s_missiles[id];
+            if (missile.FramesLeft <= 0)
+            {
+                s_missiles.Remove(id);
+                Represent.Event(RemoveMissile, id);
+                if (s_npcs.TryGetValue(missile.Target, out var target))
+                {
+                    Damage(target, 80 + s_random.Next(120));
+                }
+
+                continue;
+            }
+
+            missile.X += (missile.DstX - missile.X) / missile.FramesLeft;
+            missile.Y += (missile.DstY - missile.Y) / missile.FramesLeft;
+            missile.FramesLeft--;
+            missile.State = missile.FramesLeft == 0 ? 3 : 2;
+            missile.Write();
+        }
+    }
+
+    private static void Damage(WorldNpc target, int amount)
+    {
+        if (target.IsDead)
+        {
+            return;
+        }
+
+        target.Hp = Math.Max(0, target.Hp - amount);
+        Represent.Event64(FlyChar, target.Id, 1, amount);
+        Represent.Event(PlayNpcEffect, target.Id, HitEffect, 2);
+        if (target.Hp == 0)
+        {
+            target.Doing = 5;
+            target.Target = null;
+            target.ReviveIn = 54;
+            StartAction(target, ActDeath, 12);
+            Represent.Event(PlayWorldEffect, DeathEffect, target.X, target.Y);
+        }
+        else if (target.ActionFramesLeft == 0)
+        {
+            StartAction(target, ActWound, 5);
+        }
+    }
+
+    private static void Revive(WorldNpc npc)
+    {
+        npc.Hp = npc.MaxHp;
+        npc.Doing = 6;
+        npc.Action = ActStand;
+        npc.ActFrame = 0;
+        npc.TotalFrame = 18;
+    }
+
+    private static void StartAction(WorldNpc npc, byte action, int frames)
+    {
+        npc.Action = action;
+        npc.ActFrame = 0;
+        npc.TotalFrame = frames;
+        npc.ActionFramesLeft = frames;
+        if (npc.Doing != 5)
+        {
+            npc.Doing = action == ActJump ? (byte)4 : (byte)3;
+        }
+    }
+
+    private static void EndAction(WorldNpc npc)
+    {
+        if (npc.IsDead)
+        {
+            // The corpse lies on its last frame until revival.
+            npc.ActFrame = npc.TotalFrame;
+            return;
+        }
+
+        Stand(npc);
+    }
+}

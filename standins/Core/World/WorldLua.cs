@@ -1,0 +1,167 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Vamtquist.StandIns.Core.World;
+
+/// <summary>
+/// The global table <c>CoreWorld</c> through which scripts drive the stand-in world: populate it, spawn, move,
+/// dress and remove NPCs, and send any represent event. No function raises a Lua error.
+/// </summary>
+internal static unsafe class WorldLua
+{
+    public static void Register(nint L)
+    {
+        LuaApi.lua_createtable(L, 0, 12);
+        Add(L, "Populate", &Populate);
+        Add(L, "Spawn", &Spawn);
+        Add(L, "Remove", &Remove);
+        Add(L, "Clear", &Clear);
+        Add(L, "MoveTo", &MoveTo);
+        Add(L, "Place", &Place);
+        Add(L, "Feature", &Feature);
+        Add(L, "Action", &Action);
+        Add(L, "Event", &Event);
+        Add(L, "Event64", &Event64);
+        Add(L, "EventStr", &EventStr);
+        Add(L, "Crowd", &Crowd);
+        Add(L, "Count", &Count);
+        Add(L, "Launch", &Launch);
+        LuaApi.lua_setglobal(L, "CoreWorld");
+    }
+
+    internal static void Add(nint L, string name, delegate* unmanaged[Cdecl]<nint, int> function)
+    {
+        LuaApi.lua_pushcclosure(L, (nint)function, 0);
+        LuaApi.lua_setfield(L, -2, name);
+    }
+
+    internal static int I(nint L, int index) => (int)Math.Clamp(LuaApi.Integer(L, index), int.MinValue, int.MaxValue);
+
+    private static int Guarded(nint L, Func<nint, int> body)
+    {
+        try
+        {
+            return body(L);
+        }
+        catch (Exception e)
+        {
+            CoreLog.Write(0, "[Core] CoreWorld: " + e);
+            return 0;
+        }
+    }
+
+    /// <summary>Populate(x, y): the sample world around a logic point.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Populate(nint L) => Guarded(L, static l =>
+    {
+        SampleWorld.Populate(I(l, 1), I(l, 2));
+        return 0;
+    });
+
+    /// <summary>Crowd(count, x, y, spread): players walking about, for load tests.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Crowd(nint L) => Guarded(L, static l =>
+    {
+        SampleWorld.Crowd(I(l, 1), I(l, 2), I(l, 3), I(l, 4));
+        return 0;
+    });
+
+    /// <summary>Spawn(id, kind, look, x, y, isMe, bloodStyle, talkType).</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Spawn(nint L) => Guarded(L, static l =>
+    {
+        int bloodStyle = LuaApi.lua_type(l, 7) > 0 ? I(l, 7) : 1;
+        StandInWorld.Spawn(I(l, 1), I(l, 2), I(l, 3), I(l, 4), I(l, 5), LuaApi.lua_toboolean(l, 6) != 0, bloodStyle,
+            I(l, 8));
+        return 0;
+    });
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Remove(nint L) => Guarded(L, static l =>
+    {
+        StandInWorld.Remove(I(l, 1));
+        return 0;
+    });
+
+    /// <summary>Clear(): removes every NPC (the shell is told) and every missile.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Clear(nint L) => Guarded(L, static _ =>
+    {
+        StandInWorld.RemoveAll();
+        return 0;
+    });
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int MoveTo(nint L) => Guarded(L, static l =>
+    {
+        StandInWorld.MoveTo(I(l, 1), I(l, 2), I(l, 3));
+        return 0;
+    });
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Place(nint L) => Guarded(L, static l =>
+    {
+        StandInWorld.Place(I(l, 1), I(l, 2), I(l, 3));
+        return 0;
+    });
+
+    /// <summary>Feature(id, look, sex, body, weapon, mantle, horse, head, wind, weaponEffect, horseEffect).</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Feature(nint L) => Guarded(L, static l =>
+    {
+        StandInWorld.SetFeature(I(l, 1), I(l, 2), I(l, 3), I(l, 4), I(l, 5), I(l, 6), I(l, 7), I(l, 8), I(l, 9),
+            I(l, 10), I(l, 11));
+        return 0;
+    });
+
+    /// <summary>Action(id, coreAction, frames): a one-shot action such as an attack or a jump.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Action(nint L) => Guarded(L, static l =>
+    {
+        StandInWorld.SetAction(I(l, 1), I(l, 2), I(l, 3));
+        return 0;
+    });
+
+    /// <summary>Launch(casterId, x, y, frames): a missile to a logic point; returns its id, 0 for no caster.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Launch(nint L) => Guarded(L, static l =>
+    {
+        LuaApi.lua_pushinteger(l, StandInWorld.Launch(I(l, 1), I(l, 2), I(l, 3), I(l, 4)));
+        return 1;
+    });
+
+    /// <summary>Event(type, p1 ... p11): any integer represent event; returns the shell's answer.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Event(nint L) => Guarded(L, static l =>
+    {
+        LuaApi.lua_pushinteger(l, Represent.Event(I(l, 1), I(l, 2), I(l, 3), I(l, 4), I(l, 5), I(l, 6), I(l, 7),
+            I(l, 8), I(l, 9), I(l, 10), I(l, 11), I(l, 12)));
+        return 1;
+    });
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Event64(nint L) => Guarded(L, static l =>
+    {
+        LuaApi.lua_pushinteger(l, Represent.Event64(I(l, 1), LuaApi.Integer(l, 2), LuaApi.Integer(l, 3),
+            LuaApi.Integer(l, 4), LuaApi.Integer(l, 5), LuaApi.Integer(l, 6), LuaApi.Integer(l, 7),
+            LuaApi.Integer(l, 8), LuaApi.Integer(l, 9)));
+        return 1;
+    });
+
+    /// <summary>EventStr(type, id, s1, s2).</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int EventStr(nint L) => Guarded(L, static l =>
+    {
+        LuaApi.lua_pushinteger(l, Represent.EventStr(I(l, 1), I(l, 2), LuaApi.ToText(l, 3) ?? "",
+            LuaApi.ToText(l, 4) ?? ""));
+        return 1;
+    });
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Count(nint L) => Guarded(L, static l =>
+    {
+        LuaApi.lua_pushinteger(l, StandInWorld.NpcCount);
+        LuaApi.lua_pushinteger(l, StandInWorld.MissileCount);
+        return 2;
+    });
+}

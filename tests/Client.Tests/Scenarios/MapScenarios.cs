@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Vamtquist.Tests.Client.Scenarios;
+
+public sealed class MapScenarios : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    // Enters the town, walks the own player to a point behind the house, and reports what the shell drew.
+    private const string FarWalk = """
+        Map:Enter()
+        for i = 1, 30 do coroutine.yield() end
+        local fogBefore = Shell.SceneModule.IsCellShow(2, 2, 10, 10)
+        local offsetBefore = Map.hud and Map.hud.realOffset.x or -1
+        print("walk " .. tostring(Map:WalkTo(19000, 19500)))
+        -- The own player wanders again once idle, so its position is taken on arrival.
+        local line, player
+        for i = 1, 600 do
+            coroutine.yield()
+            line = line or Shell.NavigationModule.GetDefaultPathLineData()
+            if line and #line == 0 then line = nil end
+            player = Shell.NpcManager.m_Player.m_Object.Transform.Position
+            if line and math.abs(player.x - line[#line].x) + math.abs(player.y - line[#line].y) < 0.01 then break end
+        end
+        for _, p in ipairs(line or {}) do print(string.format("line %.3f %.3f", p.x, p.y)) end
+        print(string.format("player %.3f %.3f", player.x, player.y))
+        print("fog " .. tostring(fogBefore) .. " " .. tostring(Shell.SceneModule.IsCellShow(2, 2, 10, 10)))
+        print(string.format("scrolled %.4f %.4f", offsetBefore, Map.hud.realOffset.x))
+        """;
+
+    [Fact]
+    public async Task A_far_walk_goes_round_the_house_draws_its_line_and_the_minimap_scrolls_and_clears_its_fog()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, FarWalk);
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("walk true", run.Output);
+        var line = run.Output.Where(l => l.StartsWith("line ", StringComparison.Ordinal))
+            .Select(l => l.Split(' ')).Select(p => (X: Parse(p[1]), Y: Parse(p[2]))).ToList();
+
+        // The house covers world x 21.25 to 26.25 and y 8.75 to 11; every drawn point stays out of it.
+        Assert.True(line.Count > 2, string.Join('\n', run.Output));
+        Assert.All(line, p => Assert.False(p.X > 21.3 && p.X < 26.2 && p.Y > 8.8 && p.Y < 10.95, $"{p} inside the house"));
+        Assert.Equal((23.75, 12.188), (Math.Round(line[^1].X, 3), Math.Round(line[^1].Y, 3)));
+
+        string[] player = run.Output.Single(l => l.StartsWith("player ", StringComparison.Ordinal)).Split(' ');
+        Assert.InRange(Parse(player[1]), 23.7, 23.8);
+        Assert.InRange(Parse(player[2]), 12.1, 12.3);
+        Assert.Contains("fog false true", run.Output);
+        string[] scrolled = run.Output.Single(l => l.StartsWith("scrolled ", StringComparison.Ordinal)).Split(' ');
+        Assert.True(Parse(scrolled[2]) > Parse(scrolled[1]), "the minimap did not scroll");
+    }
+
+    // Stands the own player behind the slanted wall, then in front of it, and reports both depths.
+    private const string BehindAndInFront = """
+        Map:Enter()
+        for i = 1, 40 do coroutine.yield() end
+        local wall = Engine.SceneObject.Find("scene/region_1_1/tree_1")
+        for _, y in ipairs({ 12000, 10600 }) do
+            CoreWorld.Place(1, 12500, y)
+            for i = 1, 20 do coroutine.yield() end
+            local player = Shell.NpcManager.m_Player.m_Object.Transform.Position
+            print(string.format("at %d player %.4f wall %.4f", y, player.z, wall.Transform.Position.z))
+        end
+        """;
+
+    [Fact]
+    public async Task The_player_is_drawn_behind_the_slanted_wall_above_its_line_and_in_front_below_it()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, BehindAndInFront);
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        var depths = run.Output.Where(l => l.StartsWith("at ", StringComparison.Ordinal)).Select(l => l.Split(' '))
+            .ToDictionary(p => p[1], p => (Player: Parse(p[3]), Wall: Parse(p[5])));
+
+        // Smaller z is nearer and drawn later.
+        Assert.True(depths["12000"].Player > depths["12000"].Wall, $"behind: {depths["12000"]}");
+        Assert.True(depths["10600"].Player < depths["10600"].Wall, $"in front: {depths["10600"]}");
+    }
+
+    [Fact]
+    public async Task The_towns_grayscale_volume_turns_the_picture_grey()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            Map:Enter()
+            for i = 1, 40 do coroutine.yield() end
+            -- The on-screen controls cover the corner whose ground is sampled.
+            local controls = Engine.SceneObject.Find("UIControlHud")
+            if controls then controls:SetActive(false) end
+            Map:SetGrey(true)
+            coroutine.yield()
+            coroutine.yield()
+            """, "--screenshot", _folder["grey.png"]);
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["grey.png"]), "grey");
+
+        // The grass near the lower left corner: green in colour, one grey level in all three channels here.
+        var ground = screen.GetPixel(200, 100);
+        Assert.True(ground.G > 0.2f, $"no ground drawn: {ground}");
+        Assert.Equal(ground.R, ground.G, 2);
+        Assert.Equal(ground.G, ground.B, 2);
+    }
+
+    private static double Parse(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,112 @@
+namespace Vamtquist.Tests.Client.Scenarios;
+
+public sealed class WindowScenarios : IDisposable
+{
+    // The sample's windows driven by real clicks, drags, typing and a long press, as a player would: F1 opens the
+    // login, the name field drops emoji, the heads-up display's buttons open popups and windows by their keys.
+    private const string Script = """
+local E = Engine.InputEvents
+local M = Shell.UIModule
+local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
+local function click(x, y) E.PointerMoved({x, y}) wait() E.ButtonDown(0) wait() E.ButtonUp(0) wait(2) end
+local function hold(x, y, frames) E.PointerMoved({x, y}) wait() E.ButtonDown(0) wait(frames) E.ButtonUp(0) wait(2) end
+local function drag(x1, y1, x2, y2)
+    E.PointerMoved({x1, y1}) wait() E.ButtonDown(0) wait()
+    for i = 1, 8 do E.PointerMoved({x1 + (x2 - x1) * i / 8, y1 + (y2 - y1) * i / 8}) wait() end
+    E.ButtonUp(0) wait(2)
+end
+local function order(name) return M.GetUI(name).SceneObject:GetComponent("Canvas").SortingOrder end
+local function registry() local n = 0 for _ in pairs(debug.getregistry()) do n = n + 1 end return n end
+local function until_(f) for i = 1, 600 do if f() then return true end wait() end return false end
+
+E.Tap("f1") wait(3)
+until_(function() return M.GetUI("UILogin") ~= nil end) wait(2)
+click(640, 366)
+E.TextEntered("Ana😀✂") wait(2)
+click(640, 260)
+until_(function() return M.GetUI("UIMainHud") ~= nil end)
+print("hud", M.GetUI("UILogin") == nil, M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Top/Name"))
+drag(120, 400, 260, 400)
+print("drag", M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Status"))
+click(970, 60)
+print("tips", M.GetTopWindow(), order("UIMessageTips"))
+hold(970, 60, 20)
+until_(function() return M.GetUI("UIConfirmPopup") ~= nil end)
+print("confirm", M.GetTopWindow(), order("UIConfirmPopup"))
+click(540, 300)
+until_(function() return M.GetUI("UIBag") ~= nil and M.GetUI("UISettings") ~= nil end)
+print("opened", M.GetTopWindow(), order("UIBag"), order("UISettings"))
+wait(30)
+click(820, 210)
+until_(function() return M.GetUI("UINoticePopup") ~= nil end) wait(20)
+local notice = M.GetUI("UINoticePopup").SceneObject
+print("notice", M.GetTopWindow(), order("UINoticePopup"))
+click(640, 310)
+print("closing", M.GetTopWindow(), notice.ActiveSelf)
+wait(20)
+print("notice closed", notice.ActiveSelf)
+click(640, 210)
+print("settings closed", M.GetUI("UISettings") == nil)
+-- Two opens while the asset loads make one window.
+M.DestroyUI("UIBag") wait(2)
+M.PreloadUIAsync("UIBag", nil, nil, nil)
+M.PreloadUIAsync("UIBag", nil, nil, nil)
+until_(function() return M.GetUI("UIBag") ~= nil end) wait(20)
+local bags = 0
+local root = M._Instance.SceneObject.Transform
+for i = 0, root.ChildCount - 1 do if root:GetChild(i).SceneObject.Name == "UIBag" then bags = bags + 1 end end
+print("bags", bags)
+M.Close("UIBag") M.DestroyUI("UIBag") wait(2)
+-- Opening and destroying a window many times leaves nothing behind.
+local function cycle()
+    M.PreloadUIAsync("UISettings", nil, nil, nil)
+    until_(function() return M.GetUI("UISettings") ~= nil end)
+    M.GetUI("UISettings"):GetScriptObject():Dismiss()
+    wait(2)
+end
+cycle()
+collectgarbage("collect")
+local before, children = registry(), root.ChildCount
+for i = 1, 10 do cycle() end
+collectgarbage("collect")
+print("leak", registry() - before, root.ChildCount - children, Shell.UIResourceModule.GetResRefCount("UI/views/UISettings.template"))
+-- Idle interface entries leave the cache after ten seconds.
+wait(700)
+print("cached", Shell.UIResourceModule.cacheLoader["UI/views/UISettings.template"] ~= nil)
+""";
+
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async Task TheSampleWindowsOpenStackCloseAndLeaveNothingBehind()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Script);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        int first = run.Output.FindIndex(line => line.StartsWith("hud", StringComparison.Ordinal));
+        Assert.True(first >= 0, string.Join('\n', run.Output));
+        Assert.Equal(
+            [
+                "hud\ttrue\tAna",
+                "drag\tGem moved from 0 to 1",
+                "tips\tUIMessageTips\t1000",
+
+                // The long press opens the question over the tips; the release's click brings the tips back on top.
+                "confirm\tUIMessageTips\t1000",
+                "opened\tUIMessageTips\t200\t300",
+
+                // The animator's popup stays on screen until its closing clip ends.
+                "notice\tUINoticePopup\t1050",
+                "closing\tUIMessageTips\ttrue",
+                "notice closed\tfalse",
+                "settings closed\ttrue",
+                "bags\t1",
+                "leak\t0\t0\t0",
+                "cached\tfalse",
+            ],
+            run.Output[first..]);
+    }
+}

@@ -1,0 +1,74 @@
+using Vamtquist.Engine;
+using Vamtquist.Engine.Assets;
+
+namespace Vamtquist.ContentBuilder.Tests.Figures;
+
+public sealed class FigureTests : IDisposable
+{
+    private readonly ContentFixture _content = new();
+
+    public FigureTests()
+    {
+        _content.Write("archives/people.archive.json", """
+            { "assets": [ { "files": "art/*.figures.json", "atlas": "people", "pivot": [0.5, 0.1] } ] }
+            """);
+        _content.Write("art/people.figures.json", """
+            {
+              "size": [64, 96],
+              "frames": { "FightStand": 1, "FightRun": 4 },
+              "assets": [
+                { "path": "Hero/armor.asset", "set": true, "layers": [
+                  { "part": "body", "color": "#3050a0", "trim": "#202020" }, { "part": "right_hand", "color": "#3050a0" } ] },
+                { "path": "Hero/wolf.asset", "frames": { "FightStand": 2 }, "layers": [ { "part": "wolf", "color": "#808080" } ] }
+              ]
+            }
+            """);
+    }
+
+    public void Dispose() => _content.Dispose();
+
+    private static string Pixels(Archive archive, string sprite)
+    {
+        SpriteData data = SpriteData.Read(ContentFixture.Payload(archive, sprite));
+        TextureData atlas = TextureData.Read(ContentFixture.Payload(archive, data.Texture));
+        var text = new System.Text.StringBuilder();
+        text.Append(data.TrimX).Append(',').Append(data.TrimY).Append(';');
+        for (int y = 0; y < (int)data.Rect.Height; y++)
+        {
+            int start = ((((int)data.Rect.Y + y) * atlas.Width) + (int)data.Rect.X) * 4;
+            text.Append(Convert.ToHexString(atlas.Pixels, start, (int)data.Rect.Width * 4));
+        }
+
+        return text.ToString();
+    }
+
+    [Fact]
+    public void A_family_builds_part_sets_parts_and_a_sprite_for_every_frame_of_five_directions()
+    {
+        _content.Build();
+        Archive archive = Archive.Open(_content.Built("Bundles/Android/people"))!;
+        var set = archive.LoadAsset<Asset>("assets/game/hero/armor.asset") as Vamtquist.RoleAsset;
+        Assert.NotNull(set);
+        Assert.Equal(2, set.assets.Length);
+        var body = set.assets[0]!;
+        Assert.Equal(8, body.DirCount);
+        Assert.Equal(4, body.GetFrameCount(Vamtquist.GameDefine.NpcAction.FightRun));
+        Assert.Equal(20, body.FightRun.Length);
+        Assert.Empty(body.Die);
+
+        var wolf = archive.LoadAsset<Asset>("assets/game/hero/wolf.asset") as Vamtquist.NpcAsset;
+        Assert.Equal(10, wolf!.FightStand.Length);
+        Assert.Equal(0, wolf.GetFrameCount(Vamtquist.GameDefine.NpcAction.FightRun));
+    }
+
+    [Fact]
+    public void Frames_differ_by_direction_and_by_frame()
+    {
+        _content.Build();
+        Archive archive = Archive.Open(_content.Built("Bundles/Android/people"))!;
+        string Frame(int dir, int frame) => Pixels(archive, $"assets/game/hero/armor_0/fightrun_{dir}_{frame}.png");
+        Assert.NotEqual(Frame(0, 0), Frame(2, 0));
+        Assert.NotEqual(Frame(0, 0), Frame(4, 0));
+        Assert.NotEqual(Frame(2, 0), Frame(2, 1));
+    }
+}

@@ -1,0 +1,156 @@
+using System.Collections;
+using Vamtquist.StandIns.Server;
+using WexoUpdater;
+
+namespace Vamtquist.Shell.Tests.Update;
+
+/// <summary>The optional download against a real content server, stepped frame by frame.</summary>
+public sealed class DlcModuleTests : IAsyncLifetime
+{
+    private const string Map = "Bundles/Android/maps/town";
+
+    private const string Notes = "Bundles/Android/optional/notes";
+
+    private readonly EngineWorld _world = new();
+
+    private PatchRig _rig = null!;
+
+    private PatchFileList? _listBefore;
+
+    private VersionInfo? _entryBefore;
+
+    public async ValueTask InitializeAsync()
+    {
+        _rig = await PatchRig.StartAsync();
+        _listBefore = KUpdaterMgr.Instance.patchFileList;
+        _entryBefore = KUpdaterMgr.Instance.RemoteVersionInfo;
+        DlcModule.bPrepareFinished = false;
+        DlcModule.bSkip = false;
+        DlcModule.nTotalSize = 0;
+        DlcModule.requestList = [];
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        DlcModule.DestoryDlcModule();
+        _world.Step();
+        KUpdaterMgr.Instance.patchFileList = _listBefore;
+        KUpdaterMgr.Instance.RemoteVersionInfo = _entryBefore;
+        _world.Dispose();
+        await _rig.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task Start_up_waits_until_every_optional_file_is_on_disk_and_listed()
+    {
+        Offer(waiting: true, (Map, "map bytes"), (Notes, "notes"));
+
+        Assert.True(await Run(DlcModule.Init()));
+
+        Assert.Equal(("map bytes", "notes"), (File.ReadAllText(_rig.Persistent[Map]), File.ReadAllText(_rig.Persistent[Notes])));
+        Assert.Equal(
+            [Map + "\t" + PatchRig.Md5("map bytes"), Notes + "\t" + PatchRig.Md5("notes")],
+            File.ReadAllLines(_rig.Persistent["optionalPatchDownloaded"]));
+        Assert.Contains("/patch/main/2/DLC/" + Map, _rig.FilePaths());
+        Assert.True(DlcModule.bDownloaderFinished);
+        Assert.Null(DlcModule.objDlcModule);
+    }
+
+    [Fact]
+    public async Task A_body_that_fails_its_check_is_neither_written_nor_listed_and_the_loader_sees_the_error()
+    {
+        Offer(waiting: false, (Map, "map bytes"));
+        _rig.Server.Faults.Set("/patch/", new Fault { WrongBody = "garbage"u8.ToArray() });
+        Assert.True(await Run(DlcModule.Init()));
+
+        DlcModule.DownloadBundleReq record = DlcModule.DownloadAssetBundleAsync(Map, false)!;
+        Assert.True(await Run(Until(() => record.error is not null)));
+
+        Assert.Contains("validate error! need:" + PatchRig.Md5("map bytes"), record.error);
+        Assert.False(record.isCompleted);
+        Assert.False(File.Exists(_rig.Persistent[Map]));
+        Assert.False(DlcModule.IsBundleDownloaded(Map));
+    }
+
+    [Fact]
+    public async Task Records_still_waiting_when_the_module_ends_fail_and_every_path_then_counts_as_on_disk()
+    {
+        Offer(waiting: false, (Map, "map bytes"));
+        _rig.Server.Faults.Set("/patch/", new Fault { Stall = TimeSpan.FromSeconds(30) });
+        Assert.True(await Run(DlcModule.Init()));
+        DlcModule.DownloadBundleReq record = DlcModule.DownloadAssetBundleAsync(Map, true)!;
+
+        DlcModule.DestoryDlcModule();
+        _world.Step();
+
+        Assert.NotNull(record.error);
+        Assert.Empty(DlcModule.requestList);
+        Assert.True(DlcModule.IsBundleDownloaded(Map));
+    }
+
+    [Fact]
+    public void An_optional_path_that_climbs_out_of_the_folder_counts_as_not_listed()
+    {
+        Offer(waiting: true, ("../outside", "x"));
+
+        Assert.Equal(0UL, DlcModule.PrepareDownloadStack());
+        Assert.True(DlcModule.IsBundleDownloaded("../outside"));
+        Assert.Null(DlcModule.DownloadAssetBundleAsync("../outside", true));
+        Assert.Equal(0UL, DlcModule.GetDownloadSize("../outside"));
+    }
+
+    [Fact]
+    public async Task A_delete_after_the_module_ended_still_removes_the_fetched_files_and_their_list()
+    {
+        Offer(waiting: true, (Map, "map bytes"));
+        _rig.Persistent.Write("Setting/kept.txt", "mandatory");
+        Assert.True(await Run(DlcModule.Init()));
+        Assert.Null(DlcModule.patchFileList);
+
+        DlcModule.DeleteDownloadedDlc();
+        Assert.True(await Run(Until(() => !File.Exists(_rig.Persistent["optionalPatchDownloaded"]))));
+
+        Assert.False(File.Exists(_rig.Persistent[Map]));
+        Assert.True(File.Exists(_rig.Persistent["Setting/kept.txt"]));
+    }
+
+    /// <summary>Serves optional files under patch version 2 and makes them the updater's current list.</summary>
+    private void Offer(bool waiting, params (string Path, string Content)[] files)
+    {
+        PatchFileList list = _rig.Serve(2);
+        list.FileList = [];
+        foreach ((string path, string content) in files)
+        {
+            if (PatchPaths.IsInside(path))
+            {
+                _rig.Served.Write(path, content);
+            }
+
+            list.OptionalPatchFileList![path] = new OptionalPatchFile { MD5 = PatchRig.Md5(content), size = content.Length, ver = 2 };
+        }
+
+        KUpdaterMgr.Instance.patchFileList = list;
+        KUpdaterMgr.Instance.RemoteVersionInfo = new VersionInfo { MainVersion = _rig.MainVersion, UdpateVersion = 2, WaitingDlc = waiting };
+    }
+
+    /// <summary>Runs a routine on the shared host, a frame a millisecond, until it ends; false after 10 s.</summary>
+    private async Task<bool> Run(IEnumerator routine)
+    {
+        Routine running = CoroutineManager.StartCor(routine);
+        for (int frame = 0; frame < 10_000 && !running.IsDone; frame++)
+        {
+            _world.Step();
+            await Task.Delay(1);
+        }
+
+        return running.IsDone;
+    }
+
+    private static IEnumerator Until(Func<bool> done)
+    {
+        while (!done())
+        {
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Vamtquist.Engine;
+
+namespace Vamtquist.Tests.world.overlays;
+
+public sealed class BubbleTests : IDisposable
+{
+    private readonly PresentationRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private static NpcBubbleTextSet MakeSet()
+    {
+        var root = new SceneObject("bubbles");
+        var rect = root.AddComponent<UIRect>();
+        var set = root.AddComponent<NpcBubbleTextSet>();
+        var template = new SceneObject("bubble");
+        template.AddComponent<UIRect>();
+        template.AddComponent<UIBubbleText>()._BubbleText = template.AddComponent<EmojiText>();
+        template.SetActive(false);
+        set.m_CloneTemplate = template;
+        set.m_ParentRect = rect;
+        return set;
+    }
+
+    [Fact]
+    public void A_second_talk_keeps_the_one_bubble_with_the_new_text_and_extends_its_life()
+    {
+        NpcBubbleTextSet set = MakeSet();
+        var slot = new NpcSlot();
+        set.AttachBubble(slot, "Well met", 100);
+        UIBubbleText bubble = set.m_Dict[slot];
+        float first = bubble._BubbleHideTime;
+
+        set.AttachBubble(slot, "Farewell", 200);
+
+        Assert.Single(set.m_Dict);
+        Assert.Same(bubble, set.m_Dict[slot]);
+        Assert.Equal("Farewell", bubble._BubbleText!.Value);
+        Assert.InRange(bubble._BubbleHideTime - first, 99, 101);
+    }
+
+    [Fact]
+    public void A_bubble_past_its_time_is_hidden_and_reused_by_the_next_talk()
+    {
+        NpcBubbleTextSet set = MakeSet();
+        var first = new NpcSlot();
+        set.AttachBubble(first, "Hello", 0);
+        UIBubbleText bubble = set.m_Dict[first];
+        bubble._BubbleHideTime = -1;
+        _rig.Step();
+
+        Assert.Empty(set.m_Dict);
+        Assert.False(bubble.SceneObject.ActiveSelf);
+        set.AttachBubble(new NpcSlot(), "Again", 5);
+        Assert.Same(bubble, set.m_Dict.Values.Single());
+        Assert.Equal(0, bubble.layerIdx);
+    }
+}
