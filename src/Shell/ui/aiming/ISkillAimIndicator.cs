@@ -2,7 +2,7 @@ namespace Vamtquist;
 
 /// <summary>
 /// The aiming indicator drawn under the own player, as the drag-to-aim control drives it; the world presentation
-/// provides it through <see cref="ManualSkillCaster.Indicator"/>.
+/// provides it through <see cref="ManualSkillCaster.Indicator"/>, by default over <see cref="SkillCaster.Instance"/>.
 /// </summary>
 public interface ISkillAimIndicator
 {

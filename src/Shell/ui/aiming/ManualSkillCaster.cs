@@ -41,7 +41,7 @@ public sealed partial class ManualSkillCaster : Component
     public float dirDegree;
 
     /// <summary>The aiming indicator, when the world has one.</summary>
-    public static Func<ISkillAimIndicator?> Indicator { get; set; } = () => null;
+    public static Func<ISkillAimIndicator?> Indicator { get; set; } = SkillCasterIndicator.Current;
 
     protected override void OnCreated()
     {

@@ -14,15 +14,18 @@ public sealed partial class InputModule
 
     /// <summary>
     /// What the world knows of a picked object: its NPC's id, kind and friend flag, or none when the object carries
-    /// no NPC. The world presentation installs it.
+    /// no NPC.
     /// </summary>
-    public static Func<SceneObject, NpcPick?> NpcOfObject { get; set; } = _ => null;
+    public static Func<SceneObject, NpcPick?> NpcOfObject { get; set; } = PickOf;
 
-    /// <summary>Clears one of the two selection markers; installed by the world presentation.</summary>
-    public static Action<int> ClearSelectTarget { get; set; } = _ => { };
+    /// <summary>Clears one of the two selection markers.</summary>
+    public static Action<int> ClearSelectTarget { get; set; } = NpcManager.ClearSelectTarget;
 
-    /// <summary>Shows the click-on-map marker at a world point; installed by the world presentation.</summary>
-    public static Action<Vector3> ShowClickMapEffect { get; set; } = _ => { };
+    /// <summary>Shows the click-on-map marker at a world point.</summary>
+    public static Action<Vector3> ShowClickMapEffect { get; set; } = RepresentModule.ShowClickMapEffect;
+
+    internal static NpcPick? PickOf(SceneObject picked) =>
+        picked.GetComponentInParent<Npc>() is { } npc ? new NpcPick(npc.m_nNpcID, npc.m_nKind, npc._IsFriend) : null;
 
     /// <summary>Whether a screen point lies in the movement joystick's area; none without a joystick.</summary>
     public static Func<Vector2, bool> IsInJoyStickArea { get; set; } = point => UIJoyStick.Inst is { } stick && stick.IsInJoyStickArea(point.X, point.Y);

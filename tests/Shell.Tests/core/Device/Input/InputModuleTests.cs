@@ -38,7 +38,7 @@ public sealed class InputModuleTests : IDisposable
     {
         InputModule.ClearHotKey();
         InputModule.s_nHotKeyTypeState = 0;
-        InputModule.NpcOfObject = _ => null;
+        InputModule.NpcOfObject = InputModule.PickOf;
         InputModule.UpdateApplicationFocusState(true);
         SceneModule.s_nMapTemplateID = -1;
         LuaTables.UnInit();
@@ -101,6 +101,22 @@ public sealed class InputModuleTests : IDisposable
 
         Assert.Empty(Frame(() => InputEvents.TouchDown(1, new Vector2(3, 3))));
         Assert.Equal(["SimpleTap,42,true"], Frame(() => InputEvents.TouchUp(1, new Vector2(3, 3))));
+    }
+
+    [Fact]
+    public void ATapOnAWorldNpcSendsThatNpcsIdAndFriendFlag()
+    {
+        SceneModule.s_nMapTemplateID = 1;
+        var obj = new SceneObject("Npc") { Layer = Layers.NameToLayer("Npc") };
+        obj.Transform.Position = new Vector3(3, 3, 0);
+        obj.AddComponent<CircleCollider>();
+        Npc npc = obj.AddComponent<Npc>();
+        npc.m_nNpcID = 7;
+        npc.m_nKind = 1;
+        npc._IsFriend = true;
+
+        Assert.Empty(Frame(() => InputEvents.TouchDown(1, new Vector2(3, 3))));
+        Assert.Equal(["SimpleTap,7,true"], Frame(() => InputEvents.TouchUp(1, new Vector2(3, 3))));
     }
 
     [Fact]
