@@ -3,6 +3,8 @@ Client = {}
 
 function Client:OnStartup()
     print("Client:OnStartup percent=" .. tostring(Shell.GameClient._InitPercent))
+    Operation:Setup()
+    ChatMgr:Setup()
     World:Start(Map.StartX, Map.StartY)
 end
 

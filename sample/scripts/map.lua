@@ -30,6 +30,11 @@ function Map:OnPlayerMoved(logicX, logicY)
         if self.hud then
             self.hud:LoadMapPicture("maps/town/town_minimap.png")
         end
+        -- The on-screen controls are a screen overlay of their own, kept out of the window manager's camera-space
+        -- root.
+        if Shell.UIModule.PreloadUI("UIControlHud", nil, nil) then
+            Engine.SceneObject.Find("UIControlHud").Transform:SetParent(nil)
+        end
     end
     Shell.SceneModule.UpdateCellFog(logicX, logicY)
     if self.hud then

@@ -45,6 +45,7 @@ public sealed class StandInServer : IAsyncDisposable
     public AnnouncementService Announcements { get; } = new();
 
     public AccountSdkService AccountSdk { get; } = new();
+    public VoiceService Voice { get; } = new();
 
     /// <summary>The full address of a path on this server.</summary>
     public Uri At(string pathAndQuery) => new(BaseUri, pathAndQuery.TrimStart('/'));
@@ -59,6 +60,7 @@ public sealed class StandInServer : IAsyncDisposable
         server.Performance.Map(server.Routes);
         server.Announcements.Map(server.Routes);
         server.AccountSdk.Map(server.Routes);
+        server.Voice.Map(server.Routes);
         server.Configure();
         await app.StartAsync().ConfigureAwait(false);
         string address = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()

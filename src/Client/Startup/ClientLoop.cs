@@ -47,6 +47,7 @@ internal static class ClientLoop
             // The stand-in server must listen before the first frame; nothing else runs meanwhile.
             var platform = PlatformWiring.StartAsync(commandLine, options.UserDir, options.Server?.ToString(), content)
                 .GetAwaiter().GetResult();
+            VoiceModule.Sdk = new StandIns.Phone.VoiceSdkStandIn(platform.Item1);
             using var shell = ShellWiring.Apply(options);
             try
             {

@@ -44,6 +44,7 @@ public sealed unsafe class SdlAudioDevice : IDisposable
 
         AudioSystem.DrivenByFrames = false;
         SDL_ResumeAudioStreamDevice(stream);
+        Microphone.Device = new SdlMicrophone();
         return new SdlAudioDevice(stream);
     }
 
@@ -54,6 +55,7 @@ public sealed unsafe class SdlAudioDevice : IDisposable
             return;
         }
 
+        Microphone.Device = null;
         SDL_DestroyAudioStream(_stream);
         _stream = null;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);

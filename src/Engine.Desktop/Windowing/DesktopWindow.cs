@@ -54,6 +54,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             throw new PlatformUnavailableException($"no display to open a window on ({SDL_GetError()})");
         }
 
+        DesktopGamepads.Start();
         SetContextAttributes();
         // On a dense display the window holds more real pixels than points; the screen is shown in real pixels.
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE |
@@ -117,6 +118,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         while (SDL_PollEvent(&e))
         {
             DesktopInput.Report(e, windowSize, pixelSize);
+            DesktopGamepads.Report(e);
             switch ((SDL_EventType)e.type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:

@@ -46,6 +46,9 @@ public static partial class Input
 
     public static bool GetKeyDown(string name) => _down.Contains(name);
 
+    /// <summary>The names of the keys that went down this frame.</summary>
+    public static IReadOnlyCollection<string> KeysDown => _down;
+
     public static bool GetKeyUp(string name) => _up.Contains(name);
 
     public static bool GetMouseButton(int button) => (uint)button < ButtonCount && _buttons[button];

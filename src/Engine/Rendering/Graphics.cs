@@ -23,6 +23,9 @@ public static class Graphics
     /// <summary>Changes with every device, so that anything holding a device's handles can tell they are stale.</summary>
     internal static int DeviceGeneration { get; private set; }
 
+    /// <summary>The rendering quality level that the game chose, an index from 0 (lowest) up.</summary>
+    public static int QualityLevel { get; set; }
+
     /// <summary>Draw calls of the last rendered frame.</summary>
     public static int DrawCalls { get; internal set; }
 

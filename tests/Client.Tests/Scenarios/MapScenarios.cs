@@ -15,10 +15,16 @@ public sealed class MapScenarios : IDisposable
         local fogBefore = Shell.SceneModule.IsCellShow(2, 2, 10, 10)
         local offsetBefore = Map.hud and Map.hud.realOffset.x or -1
         print("walk " .. tostring(Map:WalkTo(19000, 19500)))
-        for i = 1, 600 do coroutine.yield() end
-        local line = Shell.NavigationModule.GetDefaultPathLineData()
-        for _, p in ipairs(line) do print(string.format("line %.3f %.3f", p.x, p.y)) end
-        local player = Shell.NpcManager.m_Player.m_Object.Transform.Position
+        -- The own player wanders again once idle, so its position is taken on arrival.
+        local line, player
+        for i = 1, 600 do
+            coroutine.yield()
+            line = line or Shell.NavigationModule.GetDefaultPathLineData()
+            if line and #line == 0 then line = nil end
+            player = Shell.NpcManager.m_Player.m_Object.Transform.Position
+            if line and math.abs(player.x - line[#line].x) + math.abs(player.y - line[#line].y) < 0.01 then break end
+        end
+        for _, p in ipairs(line or {}) do print(string.format("line %.3f %.3f", p.x, p.y)) end
         print(string.format("player %.3f %.3f", player.x, player.y))
         print("fog " .. tostring(fogBefore) .. " " .. tostring(Shell.SceneModule.IsCellShow(2, 2, 10, 10)))
         print(string.format("scrolled %.4f %.4f", offsetBefore, Map.hud.realOffset.x))
@@ -81,6 +87,9 @@ public sealed class MapScenarios : IDisposable
         ClientRun run = await ClientRun.StartAsync(_folder, """
             Map:Enter()
             for i = 1, 40 do coroutine.yield() end
+            -- The on-screen controls cover the corner whose ground is sampled.
+            local controls = Engine.SceneObject.Find("UIControlHud")
+            if controls then controls:SetActive(false) end
             Map:SetGrey(true)
             coroutine.yield()
             coroutine.yield()

@@ -38,8 +38,9 @@ public sealed partial class GameClient
                 DebugEx.Log("GameClient OnApplicationQuit");
                 LogHelper.INFO(Context, "GameClient OnApplicationQuit");
                 break;
-
-                // Focus changes go to InputModule.UpdateApplicationFocusState once input is part of the shell.
+            case Moment.Focus:
+                InputModule.UpdateApplicationFocusState(value);
+                break;
         }
     }
 
@@ -71,7 +72,7 @@ public sealed partial class GameClient
         LogHelper.INFO(Context, "OnApplicationPause {0}", [status]);
         NotificationModule.OnPause(paused);
 
-        // InputModule.MarkTouch comes here with input.
+        InputModule.MarkTouch();
         CppModule.OnApplicationPause(paused);
         CppModule.CallLua(paused ? "Ui:OnApplicationEnterBackground" : "Ui:OnApplicationBecomeAvtive");
     }

@@ -78,13 +78,16 @@ public sealed partial class GameClient : Component
         yield return Yielders.GetWaitForSeconds(0.1f);
         CppModule.EventNotify(0);
 
-        // The recommended quality, the monitor's quality report (QualityInit) and the debug line " HyrnOpen={0},
-        // RecommandQuality={1}, CurrentQuality={2}" follow here with the quality module.
+        int recommended = QualityModule.GetRecommandQuality();
         if (GameEnv.HyrnOpen)
         {
+            HyrnFPSMeasureTimer.Instance.QualityInit(recommended, recommended, () => QualityModule._CurrentQuality);
             HyrnFPSMeasureTimer.Instance.SendCustomData("ASTC_6x6:" + (Device.SupportsAstc ? "True" : "False"));
             HyrnFPSMeasureTimer.Instance.EnterAPP();
         }
+
+        LogHelper.DEBUG(Context, " HyrnOpen={0}, RecommandQuality={1}, CurrentQuality={2}",
+            [GameEnv.HyrnOpen, recommended, QualityModule._CurrentQuality]);
 
         _InitFlag = true;
     }
@@ -97,6 +100,7 @@ public sealed partial class GameClient : Component
     private static IEnumerable<IEnumerator> ModuleInits()
     {
         yield return UpdateModule.Init();
+        yield return InputModule.Init();
         yield return TimerModule.Init();
         yield return ResourceModule.Init();
         yield return CppModule.Init();
@@ -105,6 +109,7 @@ public sealed partial class GameClient : Component
         yield return SceneModule.Init();
         yield return NavigationModule.Init();
         yield return AudioModule.Init();
+        yield return VoiceModule.Init();
         yield return NotificationModule.Init();
         yield return DlcModule.Init();
     }

@@ -16,6 +16,13 @@ public static partial class TabLoader
 
     public static Shell LoadText(string text) => new(text ?? "");
 
+    /// <summary>Like <see cref="Load"/>, but nothing when the table is found in neither place.</summary>
+    public static Shell? TryLoad(string path)
+    {
+        string? text = GameEnv.IsUsePack ? ResourceModule.LoadText(path) : ReadLooseFile(path);
+        return text is null ? null : new Shell(text);
+    }
+
     private static string? ReadLooseFile(string path)
     {
         try

@@ -72,8 +72,8 @@ public sealed class StartUpTests : IDisposable
             Assert.Contains(percents[i] - percents[i - 1], (int[])[0, 2, 3, 5, 6]);
         }
 
-        // Eleven modules of 5 or 6 and seven core steps of 2 or 3.
-        Assert.InRange(GameClient._InitPercent, 69, 87);
+        // Thirteen modules of 5 or 6 and seven core steps of 2 or 3.
+        Assert.InRange(GameClient._InitPercent, 79, 99);
         // Reloading the localisation sources from the core's pack counts as a language change; the quality
         // module reports its level.
         Assert.Equal($"event:999,event:10216,startup:{GameClient._InitPercent},event:0", Calls());
@@ -115,7 +115,7 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(Modules, order);
         Assert.False(CppModule._CoreInited);
         Assert.Contains("ERROR [CppModule] CoreInit failed nStep=3", log.Lines);
-        Assert.InRange(GameClient._InitPercent, 55 + 6, 66 + 9);
+        Assert.InRange(GameClient._InitPercent, 65 + 6, 78 + 9);
 
         // Without the cached notification function the start-up event reaches nobody.
         Assert.Equal($"startup:{GameClient._InitPercent}", Calls());

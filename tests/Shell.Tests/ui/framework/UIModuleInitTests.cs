@@ -19,8 +19,7 @@ public sealed class UIModuleInitTests : IDisposable
     {
         UIModule.CloseStartUI();
         UIModule.BuiltinTemplates = BuiltinResources.Load<Template>;
-        QualityModule.AutoDestroyUI = 0;
-        QualityModule.AutoDestroyUIDelaySec = 60;
+        QualityModule._Setting = null;
         UIModule.LoadWindowAsset = null;
         _lua.Dispose();
         _world.Dispose();
@@ -66,8 +65,7 @@ public sealed class UIModuleInitTests : IDisposable
     public void A_closed_window_asks_Lua_to_destroy_it_after_the_delay_unless_reopened_or_spared()
     {
         UIModule module = Start();
-        QualityModule.AutoDestroyUI = 1;
-        QualityModule.AutoDestroyUIDelaySec = 1;
+        QualityModule._Setting = new QualityModule.QualitySetting { AutoDestroyUI = 1, AutoDestroyUIDelaySec = 1 };
         foreach (string name in new[] { "Bag", "UIHudRightSkill" })
         {
             var window = new SceneObject(name);

@@ -1,0 +1,50 @@
+-- Voice messages: a recording is uploaded, and once stored it is fetched back and played, like a message that
+-- arrives in the chat.
+ChatMgr = ChatMgr or {}
+
+function ChatMgr:Setup()
+    Shell.VoiceModule.InitVoice("1400000001", "player-1", "sample-voice-key", "Vamtquist/1.0")
+end
+
+function ChatMgr:StartRecording()
+    self.path = Shell.VoiceModule.GetVoiceTmpFileRoot() .. Shell.VoiceModule.GetCurDateTime() .. ".ogg"
+    Shell.VoiceModule.StartRecording(self.path)
+end
+
+function ChatMgr:StopRecording()
+    Shell.VoiceModule.StopRecording()
+end
+
+function ChatMgr:CancelRecording()
+    Shell.VoiceModule.CancelRecording()
+end
+
+function ChatMgr:SetSpecifyVoiceChannel(channel) end
+function ChatMgr:SetVoiceCallType(kind) end
+function ChatMgr:ShowRequestMicUi()
+    Shell.VoiceModule.RequestMicPermission()
+end
+
+function ChatMgr:OnRecordFileComplete(code, path)
+    print("ChatMgr.OnRecordFileComplete " .. code)
+    if code == 0 then Shell.VoiceModule.UploadRecordedFile(path) end
+end
+
+function ChatMgr:OnUploadFileComplete(code, path, fileId)
+    print("ChatMgr.OnUploadFileComplete " .. fileId)
+    Shell.VoiceModule.SpeechToText(fileId, "cmn-Hans-CN", "")
+    Shell.VoiceModule.PlayVoice(fileId)
+end
+
+function ChatMgr:OnSpeechToTextComplete(code, fileId, text)
+    print("ChatMgr.OnSpeechToTextComplete " .. text)
+end
+
+function ChatMgr:OnPlayVoiceComplete(code, path)
+    print("ChatMgr.OnPlayVoiceComplete " .. code)
+    self.heard = true
+end
+
+function ChatMgr:OnEnterChatRoomExt(code, message) end
+function ChatMgr:OnExitChatRoomExt() end
+function ChatMgr:OnAccompanyPlayComplete(code, finished, path) end

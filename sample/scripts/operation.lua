@@ -1,0 +1,130 @@
+-- What the player does reaches the scripts here: taps on the map, NPC picks, the joystick, hot keys and the
+-- input actions. Keys: WASD walk, J attacks, R rebinds the attack to the next key, Q steps the quality level,
+-- F shows the frame-rate counter, V held records a voice message.
+Operation = Operation or {}
+
+local ACTIONS = [[
+{ "actions": [
+  { "name": "Move", "type": "Vector2", "bindings": [
+    { "composite": "2DVector", "parts": { "up": "<Keyboard>/w", "down": "<Keyboard>/s",
+                                         "left": "<Keyboard>/a", "right": "<Keyboard>/d" } },
+    { "path": "<Gamepad>/leftStick" } ] },
+  { "name": "Attack", "type": "Button", "bindings": [
+    { "path": "<Keyboard>/j" }, { "path": "<Gamepad>/buttonSouth" } ] }
+] }
+]]
+
+local function names(...)
+    local t = {}
+    for i = 1, select('#', ...) do
+        local v = select(i, ...)
+        if v ~= nil then t[#t + 1] = tostring(v) end
+    end
+    return table.concat(t, ",")
+end
+
+function Operation:Setup()
+    local input = Shell.InputModule
+    input.InitInputSystem(ACTIONS)
+    input.LoadOverrideInputSystemRebind()
+    input.ClearHotKey()
+    input.RegisterHotKey("Quality", "Q", "", 0, 0, 0, true, false, false, false)
+    input.RegisterHotKey("Rebind", "R", "", 0, 0, 0, true, false, false, false)
+    input.RegisterHotKey("Fps", "F", "", 0, 0, 0, true, false, false, false)
+    input.RegisterHotKey("Voice", "V", "", 0, 0, 0, true, true, false, false)
+end
+
+function Operation:OnTouchUp(x, y, force)
+    print("Operation.OnTouchUp " .. math.tointeger(x) .. " " .. math.tointeger(y))
+end
+
+function Operation:OnDoubleTap(x, y, force)
+    print("Operation.OnDoubleTap " .. math.tointeger(x) .. " " .. math.tointeger(y))
+end
+
+function Operation:SimpleTap(npcId, isFriend)
+    print("Operation.SimpleTap " .. tostring(npcId) .. " " .. tostring(isFriend))
+end
+
+function Operation:LongTapStart(npcId, x, y)
+    print("Operation.LongTapStart " .. tostring(npcId))
+end
+
+function Operation:OnTouchReturn() end
+
+function Operation:GoDirection(dir)
+    print("Operation.GoDirection " .. math.tointeger(dir))
+end
+
+function Operation:StopGoDir()
+    print("Operation.StopGoDir")
+end
+
+function Operation:OnMoveJoyStickStart()
+    print("Operation.OnMoveJoyStickStart")
+end
+
+function Operation:OnMoveJoyStickStop()
+    print("Operation.OnMoveJoyStickStop")
+end
+
+function Operation:XHKeyDown(...)
+    for _, key in ipairs({ ... }) do
+        if key == "Quality" then
+            local q = Shell.QualityModule
+            q._CurrentQuality = (q._CurrentQuality + 1) % 4
+            q.OnQualityChanged(true, -1)
+            print("Quality " .. q._CurrentQuality .. " fps " .. Engine.Time.TargetFrameRate
+                .. " players " .. q.GetShowPlayerCount())
+        elseif key == "Rebind" then
+            print("Rebind Attack: press a key")
+            Shell.InputModule.StartInputSystemRebind("Attack")
+        elseif key == "Fps" then
+            Shell.QualityModule.SwitchFPSCounterShowState()
+        elseif key == "Voice" then
+            ChatMgr:StartRecording()
+        end
+    end
+end
+
+function Operation:XHKeyUp(...)
+    for _, key in ipairs({ ... }) do
+        if key == "Voice" then ChatMgr:StopRecording() end
+    end
+end
+
+function Operation:XHKeyOn(...) end
+function Operation:XHKeyAxis(...) end
+
+function Operation:XHInputActionStarted(name, value)
+    print("Operation.XHInputActionStarted " .. names(name))
+    if name == "Attack" then
+        -- A binding that works once is worth keeping.
+        Shell.InputModule.SaveOverrideInputSystemRebind()
+        Shell.Joystick.StartJoyStickWhenUseKeyboard()
+    end
+end
+
+function Operation:XHInputActionPerformed(name, value)
+    if name == "Move" and value then
+        local dir = Shell.Joystick.GetJoyStickDirByAxis(value.x, value.y)
+        Shell.Joystick.UpdateJoyStickWhenUseKeyboard(value)
+        if dir >= 0 then Operation:GoDirection(dir) end
+    end
+end
+
+function Operation:XHInputActionCanceled(name, value)
+    print("Operation.XHInputActionCanceled " .. names(name))
+    if name == "Move" then
+        Shell.Joystick.ResetJoyStickWhenUseKeyboard()
+        Operation:StopGoDir()
+    end
+end
+
+function Operation:InputSystemDeviceChange(name, change)
+    print("Operation.InputSystemDeviceChange " .. tostring(name) .. " " .. tostring(change))
+end
+
+function Ui:OnPinchInOut(amount)
+    print("Ui.OnPinchInOut " .. string.format("%.3f", amount))
+end

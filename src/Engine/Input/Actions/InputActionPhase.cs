@@ -1,0 +1,9 @@
+namespace Vamtquist.Engine;
+
+public enum InputActionPhase
+{
+    Waiting,
+    Started,
+    Performed,
+    Canceled,
+}

@@ -1,0 +1,7 @@
+namespace Vamtquist;
+
+public enum TouchStatus
+{
+    Up = 0,
+    Pressing = 1,
+}

@@ -1,0 +1,80 @@
+namespace Vamtquist.Tests.Client.Scenarios;
+
+public sealed class InputScenarios : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private const string WaitForTheTown = """
+        for i = 1, 600 do
+            coroutine.yield()
+            if Shell.UIJoyStick.Inst and Shell.SceneModule.s_nMapTemplateID > 0 then break end
+        end
+        local function frames(n) for i = 1, n do coroutine.yield() end end
+
+        """;
+
+    [Fact]
+    public async Task Keys_and_the_onscreen_stick_walk_and_the_quality_key_applies_the_next_levels_limits()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, WaitForTheTown + """
+            print("level " .. Shell.QualityModule._CurrentQuality)
+            Engine.InputEvents.KeyDown("w") frames(2) Engine.InputEvents.KeyUp("w") frames(2)
+            Engine.InputEvents.TouchDown(1, { x = 150, y = 150 }) frames(1)
+            Engine.InputEvents.TouchMoved(1, { x = 150, y = 50 }) frames(1)
+            Engine.InputEvents.TouchUp(1, { x = 150, y = 50 }) frames(2)
+            Engine.InputEvents.Tap("q") frames(2)
+            """);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("level 3", run.Output);
+        Assert.Contains("Operation.GoDirection 64", run.Output);
+        Assert.Contains("Operation.OnMoveJoyStickStart", run.Output);
+        Assert.Contains("Operation.GoDirection 192", run.Output);
+        Assert.Contains("Operation.OnMoveJoyStickStop", run.Output);
+        Assert.Contains("Quality 0 fps 30 players 30", run.Output);
+    }
+
+    [Fact]
+    public async Task A_rebound_attack_key_is_kept_after_a_restart()
+    {
+        ClientRun first = await ClientRun.StartAsync(_folder, WaitForTheTown + """
+            Engine.InputEvents.Tap("r") frames(2)
+            Engine.InputEvents.Tap("k") frames(10)
+            Engine.InputEvents.Tap("k") frames(2)
+            """);
+        Assert.Equal(0, first.ExitCode);
+
+        ClientRun second = await ClientRun.StartAsync(_folder, WaitForTheTown + """
+            Engine.InputEvents.Tap("j") frames(2)
+            print("after j")
+            Engine.InputEvents.Tap("k") frames(2)
+            """);
+
+        second.AssertNoUnexpectedErrors();
+        int after = second.Output.IndexOf("after j");
+        Assert.True(after > 0);
+        Assert.DoesNotContain("Operation.XHInputActionStarted Attack", second.Output[..after]);
+        Assert.Contains("Operation.XHInputActionStarted Attack", second.Output[after..]);
+    }
+
+    [Fact]
+    public async Task A_recorded_voice_message_is_sent_and_heard()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, WaitForTheTown + """
+            Engine.InputEvents.KeyDown("v") frames(30) Engine.InputEvents.KeyUp("v")
+            for i = 1, 3000 do
+                coroutine.yield()
+                if ChatMgr.heard then break end
+            end
+            """);
+
+        run.AssertNoUnexpectedErrors("录音完成", "上传录音完成", "语音转文字完成");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("ChatMgr.OnRecordFileComplete 0", run.Output);
+        Assert.Contains(run.Output, l => l.StartsWith("ChatMgr.OnUploadFileComplete voice/", StringComparison.Ordinal));
+        Assert.Contains("ChatMgr.OnPlayVoiceComplete 0", run.Output);
+    }
+}

@@ -1,0 +1,97 @@
+using Vamtquist.Scripting;
+using Vamtquist.Tests.ui.framework;
+
+namespace Vamtquist.Tests.ui.aiming;
+
+public sealed class ManualSkillCasterTests : IDisposable
+{
+    private readonly EngineWorld _world = new();
+    private readonly LuaProbe _lua = new();
+    private readonly ManualSkillCaster _caster;
+    private readonly UIRect _cancel;
+
+    public ManualSkillCasterTests()
+    {
+        var root = new SceneObject("Caster");
+        root.Transform.Position = new Vector3(400, 200, 0);
+        _caster = root.AddComponent<ManualSkillCaster>();
+        _caster._camera = null;
+        var cancel = new SceneObject("Cancel");
+        cancel.Transform.Position = new Vector3(900, 600, 0);
+        _cancel = cancel.AddComponent<UIRect>();
+        _cancel.SetSize(new Vector2(100, 100));
+        _caster.btnCancer = _cancel;
+        var owner = (LuaTable)_lua.Lua.DoString("return { OnManualCastFinish = function(self, ...) record('cast', ...) end }")[0]!;
+        _caster.OnLuaCreate(owner);
+        root.SetActive(false);
+    }
+
+    public void Dispose()
+    {
+        _lua.Dispose();
+        _world.Dispose();
+    }
+
+    private void Press(Vector2 at)
+    {
+        InputEvents.TouchDown(1, at);
+        _world.Step();
+        _caster.OpenManualSkillCaster(null, 1, 0);
+    }
+
+    private void Drag(Vector2 to)
+    {
+        InputEvents.TouchMoved(1, to);
+        _world.Step();
+    }
+
+    [Theory]
+    [InlineData(100f, 0f, 0)]
+    [InlineData(0f, 100f, 63)]
+    [InlineData(0f, -100f, 189)]
+    public void ADirectionDragIsReportedInStepsOfTheIndicator(float dx, float dy, int steps)
+    {
+        Press(new Vector2(400, 200));
+        Drag(new Vector2(400 + dx, 200 + dy));
+        _caster.CloseManualSkillCaster(3);
+
+        Assert.Equal([$"cast,1,3,{steps}"], _lua.Calls);
+        Assert.False(_caster.SceneObject.ActiveSelf);
+        Assert.Equal(Vector2.Zero, _caster.CenterPos);
+    }
+
+    [Fact]
+    public void LettingGoOnTheCancelButtonReportsNothing()
+    {
+        Press(new Vector2(400, 200));
+        Drag(new Vector2(880, 560));
+        _caster.CloseManualSkillCaster(3);
+
+        Assert.Empty(_lua.Calls);
+    }
+
+    [Fact]
+    public void LiftingEveryFingerClosesTheAimWithoutAReport()
+    {
+        Press(new Vector2(400, 200));
+        Drag(new Vector2(500, 200));
+        InputEvents.TouchUp(1, new Vector2(500, 200));
+        _world.Step(2);
+
+        Assert.False(_caster.SceneObject.ActiveSelf);
+        Assert.Empty(_lua.Calls);
+    }
+
+    [Fact]
+    public void WhenTheFollowedFingerLiftsWhileAnotherIsDownTheAimStaysWhereItWas()
+    {
+        InputEvents.TouchDown(2, new Vector2(1200, 100));
+        Press(new Vector2(400, 200));
+        Drag(new Vector2(400, 300));
+        InputEvents.TouchUp(1, new Vector2(400, 300));
+        _world.Step(2);
+
+        Assert.Equal(new Vector2(400, 300), _caster.TouchPos);
+        Assert.Equal(90, _caster.dirDegree, 3);
+    }
+}
