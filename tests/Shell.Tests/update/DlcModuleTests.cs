@@ -28,6 +28,20 @@ public sealed class DlcModuleTests : IAsyncLifetime
         DlcModule.bSkip = false;
         DlcModule.nTotalSize = 0;
         DlcModule.requestList = [];
+
+        // What an earlier run of the module left in its statics (another folder's list and files) starts afresh.
+        DlcModule.downloaded = null;
+        DlcModule._optionalPatchDownloadList = null;
+        DlcModule.patchFileList = null;
+        DlcModule.normalQueue = DlcModule.manualQueue = DlcModule.topQueue = null;
+        DlcModule.curDownloadingItem = null;
+        DlcModule.bDownloaderFinished = true;
+        DlcModule.nSavedSize = 0;
+        DlcModule.lastReqPath = "";
+        DlcModule._updateUrl = DlcModule._updateUrlBackup = null;
+        DlcModule.updateMgr = null;
+        DlcModule.downloadMgr = null;
+        DlcModule.speedCaculator = null;
     }
 
     public async ValueTask DisposeAsync()
