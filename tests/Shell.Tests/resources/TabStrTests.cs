@@ -1,5 +1,6 @@
 namespace Vamtquist.Tests.Resources;
 
+[Collection(Vamtquist.Tests.AloneCollection.Name)]
 public sealed class TabStrTests
 {
     private const string Table = "Idx\tStr\n0\t3\n1\ta\n2\tb\n-1\tc\n";

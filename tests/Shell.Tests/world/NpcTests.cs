@@ -1,5 +1,6 @@
 namespace Vamtquist.Tests.World;
 
+[Collection(Vamtquist.Tests.AloneCollection.Name)]
 public sealed class NpcTests : IDisposable
 {
     private readonly WorldRig _rig = new();
@@ -176,6 +177,10 @@ public sealed class NpcTests : IDisposable
     public void The_frame_step_moves_the_npc_to_the_interpolated_position()
     {
         var npc = _rig.Create(3);
+
+        // A core an earlier test left running would stamp this frame with the machine's clock.
+        bool coreInited = CppModule._CoreInited;
+        CppModule._CoreInited = false;
         FrameInterpolation.m_slfFrameTickCount = 0;
         WorldRig.Write(npc, r => r.Data.m_nX = 800);
         npc.Active();
@@ -184,5 +189,6 @@ public sealed class NpcTests : IDisposable
         Assert.Equal(1f, npc.Transform.Position.X, 4);
         Assert.Equal(new Vector3(1, 0, 0), npc.m_vePos);
         CppModule.m_nLogicTickTime = 0;
+        CppModule._CoreInited = coreInited;
     }
 }
