@@ -219,4 +219,11 @@ public partial class EmojiText : Label
         _emojiMaterialLooked = false;
         ReadTable = ReadBuiltinTable;
     }
+
+    /// <summary>Forgets the process-wide table and material and reads the table from the source from now on.</summary>
+    internal static void UseTable(Func<string?> read)
+    {
+        ResetShared();
+        ReadTable = read;
+    }
 }

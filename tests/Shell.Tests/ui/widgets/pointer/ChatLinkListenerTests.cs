@@ -10,7 +10,7 @@ public sealed class ChatLinkListenerTests : IDisposable
 
     public ChatLinkListenerTests()
     {
-        EmojiText.ReadTable = () => "id\tcode\tname\tx\ty\tsize\n";
+        EmojiText.UseTable(() => "id\tcode\tname\tx\ty\tsize\n");
         var button = _ui.Add<Image>("Below", Line, new Vector2(500, 80)).SceneObject.AddComponent<Button>();
         button.OnClick.AddListener(() => _buttonClicks++);
         _chat = _ui.Add<EmojiText>("ChatLine", Line, new Vector2(400, 40));

@@ -5,7 +5,7 @@ public sealed class EmojiTextTests : IDisposable
     private const string Table = "id\tcode\tname\tx\ty\tsize\n1\t#1\tsmile\t0.25\t0.5\t0.125\n\n2\t#v7u2ic5e\tstar\t0\t0\t0.25\n";
     private readonly EngineWorld _world = new();
 
-    public EmojiTextTests() => EmojiText.ReadTable = () => Table;
+    public EmojiTextTests() => EmojiText.UseTable(() => Table);
 
     public void Dispose()
     {
