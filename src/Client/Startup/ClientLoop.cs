@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vamtquist.Client.Options;
 using Vamtquist.Engine.Desktop.Video;
 using Vamtquist.Engine.Desktop.Windowing;
@@ -52,6 +53,10 @@ internal static class ClientLoop
             try
             {
                 Prepare(options, content, platform.Server);
+
+                // A terminal's interrupt or a terminate request ends the run as closing the window does.
+                using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+                using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
                 int code = RunFrames(window, options, stepped);
                 AppMoments.RaiseQuit();
                 if (options.ScreenshotPath is { } path)
@@ -67,6 +72,12 @@ internal static class ClientLoop
                 EngineLog.Flush(TimeSpan.FromSeconds(2));
             }
         }
+    }
+
+    private static void QuitOnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Application.RequestQuit();
     }
 
     private static void Prepare(ClientOptions options, string? content, Uri server)
