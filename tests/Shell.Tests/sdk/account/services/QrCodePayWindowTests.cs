@@ -18,15 +18,14 @@ public sealed class QrCodePayWindowTests : IDisposable
             SdkServiceRig.Child(background, "CloseButton").AddComponent<Button>();
             SdkServiceRig.Child(SdkServiceRig.Child(background, "QrCodePanel"), "QrCodeImage").AddComponent<TextureImage>();
         });
-        QrCodePayWindow.ScanResultSuccess = () => _reports.Add("scanned");
-        QrCodePayWindow.ScanResultFail = (status, msg) => _reports.Add($"{status} {msg}");
+        ScanReports.Success = () => _reports.Add("scanned");
+        ScanReports.Fail = (status, msg) => _reports.Add($"{status} {msg}");
         QrCodeService.Instance = new QrCodeService();
     }
 
     public void Dispose()
     {
-        QrCodePayWindow.ScanResultSuccess = null;
-        QrCodePayWindow.ScanResultFail = null;
+        ScanReports.Reset();
         _rig.Dispose();
     }
 

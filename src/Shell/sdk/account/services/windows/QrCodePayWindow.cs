@@ -25,11 +25,6 @@ public sealed class QrCodePayWindow : BaseView
     private Button? _refreshButton;
     private Label? _downloadText;
 
-    /// <summary>Reports a scan to the data-reporting SDK: (status, message); the reporting adapter sets both.</summary>
-    public static Action? ScanResultSuccess { get; set; }
-
-    public static Action<string, string>? ScanResultFail { get; set; }
-
     public string? CurrentQrCode => _currentQrCode;
 
     public override void OnInit()
@@ -50,6 +45,7 @@ public sealed class QrCodePayWindow : BaseView
             if (!string.IsNullOrWhiteSpace(_downloadUrl))
             {
                 UrlOpener.TryOpen(_downloadUrl);
+                ScanReports.DownloadClicked();
             }
         });
     }
@@ -125,18 +121,18 @@ public sealed class QrCodePayWindow : BaseView
                 Overlay(0);
                 break;
             case "1":
-                ShowOverlay("请在手游完成操作", "Sprites/ZorvQrCodeScanSuccess");
+                ShowOverlay("请在手游完成操作", "Sprites/ZorvQrCodeScanSuccess", shade: true);
                 _isHadScan = true;
                 StopPoll();
                 if (currentStatus != "1")
                 {
-                    ScanResultSuccess?.Invoke();
+                    ScanReports.Success();
                 }
 
                 break;
             case "11" or "12":
                 ShowOverlay(status == "11" ? "二维码过期，点击刷新" : "操作失败，点击刷新",
-                    status == "11" ? "Sprites/ZorvQrCodeScanTimeout" : "Sprites/ZorvQrCodeScanFailure");
+                    status == "11" ? "Sprites/ZorvQrCodeScanTimeout" : "Sprites/ZorvQrCodeScanFailure", shade: true);
                 StopPoll();
                 if (_refreshButton is not null)
                 {
@@ -145,7 +141,7 @@ public sealed class QrCodePayWindow : BaseView
 
                 if (currentStatus != status)
                 {
-                    ScanResultFail?.Invoke(status, status == "11" ? "二维码过期" : "操作失败");
+                    ScanReports.Fail(status, status == "11" ? "二维码过期" : "操作失败");
                 }
 
                 break;
@@ -195,7 +191,7 @@ public sealed class QrCodePayWindow : BaseView
         {
             var cancel = new PayResult { Code = ErrorCode.PAY_CANCELED, Msg = ErrorCode.MSG_PAY_CANCELED };
             WindowsCallbackWrapper.Instance.OnPayCancel(_payInfo, cancel);
-            ScanResultFail?.Invoke("2100", "取消支付");
+            ScanReports.Fail("2100", "取消支付");
             return;
         }
 
@@ -211,8 +207,14 @@ public sealed class QrCodePayWindow : BaseView
         }
     }
 
-    private void ShowOverlay(string text, string icon)
+    /// <summary>Shows the scan overlay; shaded, its background turns black at alpha 0.6.</summary>
+    private void ShowOverlay(string text, string icon, bool shade = false)
     {
+        if (shade && _scanTipPanel?.SceneObject.GetComponent<Image>() is { } background)
+        {
+            background.Color = new Color(0, 0, 0, 0.6f);
+        }
+
         if (_scanTipText is not null)
         {
             _scanTipText.Value = text;
