@@ -208,7 +208,7 @@ public sealed class QrCodeLoginWindowTests : IDisposable
 
         var source = new PlanarYUVLuminanceSource(luminance, texture.Width, texture.Height, 0, 0, texture.Width, texture.Height, false);
         var result = new MultiFormatReader().decode(new BinaryBitmap(new HybridBinarizer(source)),
-            new Dictionary<DecodeHintType, object> { [DecodeHintType.PURE_BARCODE] = true });
+            new Dictionary<DecodeHintType, object> { [DecodeHintType.TRY_HARDER] = true });
         return result?.Text ?? "";
     }
 }

@@ -130,7 +130,7 @@ public sealed partial class QrCodeLoginWindow : BaseView
 
         if (_qrCodeImage is not null)
         {
-            _qrCodeImage.Texture = QrCodeImage.Render(data, 101, new Color(0, 0, 0, 1));
+            _qrCodeImage.Texture = QrCodeImage.TryRender(data, 101, new Color(0, 0, 0, 1));
             _qrCodeImage.Transform.LocalScale = System.Numerics.Vector3.One;
             _qrCodeImage.Color = _qrCodeImage.Color with { A = 1 };
         }

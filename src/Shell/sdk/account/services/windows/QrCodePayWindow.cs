@@ -96,8 +96,9 @@ public sealed class QrCodePayWindow : BaseView
         string text = Json.Serialize(new Dictionary<string, object?> { ["qrcode"] = data.qrcode ?? "", ["type"] = data.type ?? "" });
         if (_qrCodeImage is not null)
         {
-            _qrCodeImage.Texture = QrCodeImage.Render(text, 101, new Color(0, 0, 0, 1));
+            _qrCodeImage.Texture = QrCodeImage.TryRender(text, 101, new Color(0, 0, 0, 1));
             _qrCodeImage.Transform.LocalScale = System.Numerics.Vector3.One;
+            _qrCodeImage.Color = _qrCodeImage.Color with { A = 1 };
         }
 
         if (_refreshButton is not null)
@@ -112,6 +113,18 @@ public sealed class QrCodePayWindow : BaseView
     }
 
     public void ShouldShowQrCodePayStatus(QrCodeStatusResponseData responseData)
+    {
+        try
+        {
+            ShowStatus(responseData);
+        }
+        catch (Exception e)
+        {
+            ZorvLog.Info("ShouldShowQrCodePayStatus error: " + e);
+        }
+    }
+
+    private void ShowStatus(QrCodeStatusResponseData responseData)
     {
         string status = responseData.status.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ZorvLog.Info("qr code status data: " + ObjectJson.Write(responseData));
