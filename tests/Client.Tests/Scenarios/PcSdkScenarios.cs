@@ -86,6 +86,52 @@ public sealed class PcSdkScenarios : IDisposable
         }
     }
 
+    [Fact]
+    public async Task AnExpiredQrCodeIsReportedWithTheFactsOfThePhoneThatScannedIt()
+    {
+        string content = ContentFolder();
+        await using var server = await StandInServer.StartAsync(new StandInServerOptions
+        {
+            ContentFolder = content,
+            PatchFolder = content,
+            ReportingSalt = "vamtquist-sample-salt",
+        });
+        server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
+        int StatusPolls() => server.Requests.Matching("/account/qrcode/status").Count;
+        using var phone = new HttpClient();
+        Task playing = Task.Run(async () =>
+        {
+            var cancel = TestContext.Current.CancellationToken;
+            while (server.AccountSdk.Codes.Count == 0)
+            {
+                await Task.Delay(50, cancel);
+            }
+
+            // The window sees the scan, then the code running out.
+            (await phone.GetAsync(server.At("/sdk-phone/scan"), cancel)).EnsureSuccessStatusCode();
+            for (int polls = StatusPolls(); StatusPolls() < polls + 2;)
+            {
+                await Task.Delay(50, cancel);
+            }
+
+            (await phone.GetAsync(server.At("/sdk-phone/expire"), cancel)).EnsureSuccessStatusCode();
+        }, TestContext.Current.CancellationToken);
+
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            Sdk:Login()
+            for _ = 1, 1500 do coroutine.yield() end
+            print("done")
+            """, "--sdk", "pc", "--server", server.BaseUri.AbsoluteUri);
+        await playing;
+
+        Assert.Equal("done", run.Output[^1]);
+        var events = server.Reporting!.Events();
+        var failed = events.Where(e => e["eventId"]?.GetValue<string>() == "btScanResultFail").ToList();
+        Assert.True(failed.Count == 1, string.Join('\n', events.Select(e => e.ToJsonString())));
+        Assert.Contains("\"11\"", failed[0].ToJsonString(), StringComparison.Ordinal);
+        Assert.Equal("phone-10086", failed[0]["moAccountId"]?.GetValue<string>());
+    }
+
     private static string ContentFolder()
     {
         for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
