@@ -34,14 +34,7 @@ public sealed class PcSdkScenarios : IDisposable
     [Fact]
     public async Task AConfirmedQrLoginIsReusedAfterARestartWithoutTheTicketInTheClear()
     {
-        string content = ContentFolder();
-        await using var server = await StandInServer.StartAsync(new StandInServerOptions
-        {
-            ContentFolder = content,
-            PatchFolder = content,
-            ReportingSalt = "vamtquist-sample-salt",
-        });
-        server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
+        await using var server = await SampleServerAsync();
         using var phone = new HttpClient();
         using var done = new CancellationTokenSource();
         Task confirming = Task.Run(async () =>
@@ -89,14 +82,7 @@ public sealed class PcSdkScenarios : IDisposable
     [Fact]
     public async Task AnExpiredQrCodeIsReportedWithTheFactsOfThePhoneThatScannedIt()
     {
-        string content = ContentFolder();
-        await using var server = await StandInServer.StartAsync(new StandInServerOptions
-        {
-            ContentFolder = content,
-            PatchFolder = content,
-            ReportingSalt = "vamtquist-sample-salt",
-        });
-        server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
+        await using var server = await SampleServerAsync();
         int StatusPolls() => server.Requests.Matching("/account/qrcode/status").Count;
         using var phone = new HttpClient();
         Task playing = Task.Run(async () =>
@@ -130,6 +116,20 @@ public sealed class PcSdkScenarios : IDisposable
         Assert.True(failed.Count == 1, string.Join('\n', events.Select(e => e.ToJsonString())));
         Assert.Contains("\"11\"", failed[0].ToJsonString(), StringComparison.Ordinal);
         Assert.Equal("phone-10086", failed[0]["moAccountId"]?.GetValue<string>());
+    }
+
+    /// <summary>A stand-in server for the sample's content, reporting salt and application key.</summary>
+    private static async Task<StandInServer> SampleServerAsync()
+    {
+        string content = ContentFolder();
+        var server = await StandInServer.StartAsync(new StandInServerOptions
+        {
+            ContentFolder = content,
+            PatchFolder = content,
+            ReportingSalt = "vamtquist-sample-salt",
+        });
+        server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
+        return server;
     }
 
     private static string ContentFolder()
