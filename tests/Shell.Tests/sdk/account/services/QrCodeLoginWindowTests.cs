@@ -73,6 +73,18 @@ public sealed class QrCodeLoginWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_code_shows_the_failure_and_closes_the_spinner_at_once()
+    {
+        _rig.Server.Routes.Map("GET", "/account/qrcode/gen", context =>
+            Microsoft.AspNetCore.Http.HttpResponseWritingExtensions.WriteAsync(context.Response, "{\"code\":\"1\",\"msg\":\"busy\"}"));
+        QrCodeService.Instance.Login();
+        _rig.Run(0.5);
+
+        Assert.Equal(["QrCodeLogin"], WinManager.Instance.LoadedWindows);
+        Assert.Equal(1f, Widget<UIGroup>("BackGround/QrCodePanel/ScanTipPanel").Alpha);
+    }
+
+    [Fact]
     public void The_auto_login_toggle_sets_the_players_choice()
     {
         QrCodeService.Instance.Login();

@@ -53,4 +53,15 @@ public sealed class QrCodePayWindowTests : IDisposable
         Assert.Empty(WinManager.Instance.LoadedWindows);
     }
 
+    [Fact]
+    public void A_refused_pay_code_closes_the_spinner_at_once()
+    {
+        _rig.Server.Routes.Map("GET", "/pay/qrcode/init", context =>
+            Microsoft.AspNetCore.Http.HttpResponseWritingExtensions.WriteAsync(context.Response, "{\"code\":1,\"msg\":\"busy\"}"));
+        QrCodeService.Instance.Pay(new PayInfo { ProductId = "gem_60", PayAmount = 6, GameTradeNo = "G-8" });
+        _rig.Run(0.5);
+
+        Assert.Equal(["QrCodePay"], WinManager.Instance.LoadedWindows);
+        Assert.Null(Window().CurrentQrCode);
+    }
 }

@@ -120,6 +120,9 @@ public sealed partial class QrCodeLoginWindow : BaseView
             ShowOverlay("操作失败", "Sprites/ZorvQrCodeScanFailure");
             ZorvLog.Error("Get qr code data is null");
             SetPressable(true);
+
+            // The refusal is the answer: a spinner left up would end in a false time-out toast.
+            WinManager.Instance.CloseUI("WaitForNet");
             return;
         }
 

@@ -89,6 +89,9 @@ public sealed class QrCodePayWindow : BaseView
         {
             ShowOverlay("操作失败", "Sprites/ZorvQrCodeScanFailure");
             ZorvLog.Error("Get qr code data is null");
+
+            // The refusal is the answer: a spinner left up would end in a false time-out toast.
+            WinManager.Instance.CloseUI("WaitForNet");
             return;
         }
 
