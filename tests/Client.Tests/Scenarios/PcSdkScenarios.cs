@@ -34,14 +34,7 @@ public sealed class PcSdkScenarios : IDisposable
     [Fact]
     public async Task AConfirmedQrLoginIsReusedAfterARestartWithoutTheTicketInTheClear()
     {
-        string content = ContentFolder();
-        await using var server = await StandInServer.StartAsync(new StandInServerOptions
-        {
-            ContentFolder = content,
-            PatchFolder = content,
-            ReportingSalt = "vamtquist-sample-salt",
-        });
-        server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
+        await using var server = await SampleServerAsync();
         using var phone = new HttpClient();
         using var done = new CancellationTokenSource();
         Task confirming = Task.Run(async () =>
@@ -84,6 +77,59 @@ public sealed class PcSdkScenarios : IDisposable
             Assert.DoesNotContain("tok-", text, StringComparison.Ordinal);
             Assert.DoesNotContain(new ZorvSDK3.ZorvSDKConfig().ZorvAppKey, text, StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public async Task AnExpiredQrCodeIsReportedWithTheFactsOfThePhoneThatScannedIt()
+    {
+        await using var server = await SampleServerAsync();
+        int StatusPolls() => server.Requests.Matching("/account/qrcode/status").Count;
+        using var phone = new HttpClient();
+        Task playing = Task.Run(async () =>
+        {
+            var cancel = TestContext.Current.CancellationToken;
+            while (server.AccountSdk.Codes.Count == 0)
+            {
+                await Task.Delay(50, cancel);
+            }
+
+            // The window sees the scan, then the code running out.
+            (await phone.GetAsync(server.At("/sdk-phone/scan"), cancel)).EnsureSuccessStatusCode();
+            for (int polls = StatusPolls(); StatusPolls() < polls + 2;)
+            {
+                await Task.Delay(50, cancel);
+            }
+
+            (await phone.GetAsync(server.At("/sdk-phone/expire"), cancel)).EnsureSuccessStatusCode();
+        }, TestContext.Current.CancellationToken);
+
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            Sdk:Login()
+            for _ = 1, 1500 do coroutine.yield() end
+            print("done")
+            """, "--sdk", "pc", "--server", server.BaseUri.AbsoluteUri);
+        await playing;
+
+        Assert.Equal("done", run.Output[^1]);
+        var events = server.Reporting!.Events();
+        var failed = events.Where(e => e["eventId"]?.GetValue<string>() == "btScanResultFail").ToList();
+        Assert.True(failed.Count == 1, string.Join('\n', events.Select(e => e.ToJsonString())));
+        Assert.Contains("\"11\"", failed[0].ToJsonString(), StringComparison.Ordinal);
+        Assert.Equal("phone-10086", failed[0]["moAccountId"]?.GetValue<string>());
+    }
+
+    /// <summary>A stand-in server for the sample's content, reporting salt and application key.</summary>
+    private static async Task<StandInServer> SampleServerAsync()
+    {
+        string content = ContentFolder();
+        var server = await StandInServer.StartAsync(new StandInServerOptions
+        {
+            ContentFolder = content,
+            PatchFolder = content,
+            ReportingSalt = "vamtquist-sample-salt",
+        });
+        server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
+        return server;
     }
 
     private static string ContentFolder()

@@ -12,16 +12,6 @@ public sealed partial class WindowsCallbackWrapper : Singleton<WindowsCallbackWr
 
     public void OnRemoveMask() => Receiver?.OnRemoveMask();
 
-    public void OnLoginCancel() => Receiver?.OnLoginCancel();
-
-    public void OnLoginFail(int code, string? msg) => Receiver?.OnLoginFail(Json.Serialize(new Dictionary<string, object?>
-    {
-        ["code"] = code,
-        ["msg"] = msg ?? "",
-        ["channelCode"] = "",
-        ["channelMsg"] = "",
-    }));
-
     public void OnGetAccountBehaviorSuccess(string data) => Receiver?.OnGetAccountBehaviorSuccess(data);
 
     public void OnGetAccountBehaviorFail(string json) => Receiver?.OnGetAccountBehaviorFail(json);
