@@ -9,5 +9,6 @@ public static class PcLibrariesStandIn
     {
         PcNativeLibrary.Provide(CppBrowserBridge.LibraryName, LiteBrowserStandIn.Lookup);
         PcNativeLibrary.Provide(OlvadBridge.LibraryName, LauncherStandIn.Lookup);
+        PcNativeLibrary.Provide(ZorvMonitorBridge.LibraryName, GameStatStandIn.Lookup);
     }
 }

@@ -42,6 +42,7 @@ public sealed class PcSdkScenarios : IDisposable
             ReportingSalt = "vamtquist-sample-salt",
         });
         server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
+        server.Monitor.AppKey = server.AccountSdk.AppKey;
         using var phone = new HttpClient();
         using var done = new CancellationTokenSource();
         Task confirming = Task.Run(async () =>
@@ -77,6 +78,10 @@ public sealed class PcSdkScenarios : IDisposable
 
         Assert.True(second.Output[^1] == "second true",
             File.ReadAllText(Path.Combine(_folder["user"], "preferences.json")) + string.Join('\n', second.Errors));
+        // Both runs' traces reach the monitor service, signed with the application key, at the latest by the next run.
+        Assert.Contains("zorvLaunch", server.Monitor.Actions);
+        Assert.Contains("zorvUPResult", server.Monitor.Actions);
+        Assert.True(server.Monitor.Actions.Count(action => action == "zorvLoginResult") >= 1, string.Join(",", server.Monitor.Actions));
         Assert.DoesNotContain("qrLoginAuthInfo", File.ReadAllText(Path.Combine(_folder["user"], "preferences.json")), StringComparison.Ordinal);
         foreach (string file in Directory.GetFiles(_folder["user"], "*", SearchOption.AllDirectories))
         {

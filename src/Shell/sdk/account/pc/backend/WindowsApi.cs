@@ -100,6 +100,7 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
         _payChannelAdapter?.UnInit();
         QuestionnaireManager.Instance.UnInit();
         CppBrowserManager.Instance.UnInit();
+        ZorvMonitor.UnInit();
     }
 
     public string GetChannelId() => ChannelConfigManager.Instance.GetChannelId();
