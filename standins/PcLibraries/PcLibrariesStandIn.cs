@@ -10,5 +10,6 @@ public static class PcLibrariesStandIn
         PcNativeLibrary.Provide(CppBrowserBridge.LibraryName, LiteBrowserStandIn.Lookup);
         PcNativeLibrary.Provide(OlvadBridge.LibraryName, LauncherStandIn.Lookup);
         PcNativeLibrary.Provide(ZorvMonitorBridge.LibraryName, GameStatStandIn.Lookup);
+        PcNativeLibrary.Provide(SnappyUtils.LibraryName, SnappyStandIn.Lookup);
     }
 }
