@@ -91,6 +91,92 @@ public sealed class PcSdkScenarios : IDisposable
         }
     }
 
+    [Fact]
+    public async Task TheQrWindowsCodeReadsFromAScreenshotAndLoginQrPayAndGiftCodeEndInLua()
+    {
+        string content = ContentFolder();
+        await using var server = await StandInServer.StartAsync(new StandInServerOptions
+        {
+            ContentFolder = content,
+            PatchFolder = content,
+            ReportingSalt = "vamtquist-sample-salt",
+        });
+        server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
+        server.Monitor.AppKey = server.AccountSdk.AppKey;
+
+        ClientRun shown = await ClientRun.StartAsync(_folder, """
+            Sdk:Login()
+            for _ = 1, 60 do coroutine.yield() end
+            print("shown")
+            """, "--sdk", "pc", "--server", server.BaseUri.AbsoluteUri, "--screenshot", _folder["qr.png"]);
+
+        Assert.Equal("shown", shown.Output[^1]);
+        string? payload = DecodeQr(Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["qr.png"]), "screen"));
+        Assert.NotNull(payload);
+        Assert.Contains(server.AccountSdk.Codes, code => payload.Contains(code, StringComparison.Ordinal));
+
+        // The phone confirms the login code, then scans the pay code.
+        using var phone = new HttpClient();
+        using var done = new CancellationTokenSource();
+        Task confirming = Task.Run(async () =>
+        {
+            while (!done.IsCancellationRequested)
+            {
+                string action = server.AccountSdk.Codes.Any(code => code.StartsWith("PAY-", StringComparison.Ordinal)) ? "scan" : "confirm";
+                using var reply = await phone.GetAsync(server.At("/sdk-phone/" + action), TestContext.Current.CancellationToken);
+                await Task.Delay(100, TestContext.Current.CancellationToken);
+            }
+        }, TestContext.Current.CancellationToken);
+        ClientRun paid = await ClientRun.StartAsync(_folder, """
+            local function wait(name)
+                for _ = 1, 3000 do
+                    if Sdk:Last(name) then return true end
+                    coroutine.yield()
+                end
+                return false
+            end
+            Sdk:Login()
+            print("login " .. tostring(wait("OnLoginSuccess")))
+            Sdk:BuyTestItem("T-QR-1")
+            for _ = 1, 200 do coroutine.yield() end
+            local finish = Engine.SceneObject.Find("FinishPayButton")
+            if finish then finish:GetComponent("Button").OnClick:Invoke() end
+            print("pay " .. tostring(wait("onPayOthers")))
+            Shell.ChannelModule.exchangeGiftCode("VAMT-GIFT")
+            print("gift " .. tostring(wait("onExchangeGiftCodeFinish") and Sdk:Last("onExchangeGiftCodeFinish")[1]))
+            """, "--sdk", "pc", "--server", server.BaseUri.AbsoluteUri);
+        await done.CancelAsync();
+        await confirming;
+
+        Assert.Equal(["login true", "pay true", "gift 0"], paid.Output.Where(line => line.Split(' ')[0] is "login" or "pay" or "gift"));
+        Assert.Contains("zorvPayResult", server.Monitor.Actions);
+        string events = string.Join('\n', server.Reporting!.Events().Select(e => e.ToJsonString()));
+        Assert.Contains("zorv.login.success", events, StringComparison.Ordinal);
+    }
+
+    /// <summary>Reads a QR code from a picture whose row 0 is the bottom one.</summary>
+    private static string? DecodeQr(Vamtquist.Engine.Texture picture)
+    {
+        int w = picture.Width;
+        int h = picture.Height;
+        var rgb = new byte[w * h * 3];
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                var pixel = picture.GetPixel(x, h - 1 - y);
+                int at = ((y * w) + x) * 3;
+                rgb[at] = rgb[at + 1] = rgb[at + 2] = (byte)(pixel.R * 255);
+            }
+        }
+
+        var reader = new ZXing.BarcodeReaderGeneric
+        {
+            Options = { PossibleFormats = [ZXing.BarcodeFormat.QR_CODE], TryHarder = true },
+        };
+        return reader.Decode(new ZXing.RGBLuminanceSource(rgb, w, h, ZXing.RGBLuminanceSource.BitmapFormat.RGB24))?.Text;
+    }
+
     private static string ContentFolder()
     {
         for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
