@@ -4,9 +4,9 @@ using System.Runtime.InteropServices;
 namespace Vamtquist.StandIns.PcLibraries;
 
 /// <summary>
-/// The mini browser's stand-in. It opens no real window: each page is logged, and the privacy prompt is
-/// answered from another thread, as the library does, with the answer set for the run (agree by default; the
-/// environment variable VAMTQUIST_PRIVACY_ANSWER=refuse refuses). A captcha page is answered the same way:
+/// The mini browser's stand-in. Pages are logged, not shown; the privacy terms get a real agree-or-refuse
+/// prompt, answered by a click or with the answer set for the run (agree by default; the environment variable
+/// VAMTQUIST_PRIVACY_ANSWER=refuse refuses), and the answer comes from another thread, as the library's does. A captcha page is answered the same way:
 /// solved by default, or as VAMTQUIST_CAPTCHA_ANSWER says ("fail" or "cancel"). What it does is also told to
 /// the log callback, from its own thread.
 /// </summary>
@@ -21,6 +21,12 @@ public static unsafe class LiteBrowserStandIn
     /// <summary>The set answer of the privacy prompt.</summary>
     public static bool Agree { get; set; } =
         !string.Equals(Environment.GetEnvironmentVariable("VAMTQUIST_PRIVACY_ANSWER"), "refuse", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// A person answers the privacy prompt (a run with a window and no VAMTQUIST_PRIVACY_ANSWER); otherwise the
+    /// set answer <see cref="Agree"/> is given.
+    /// </summary>
+    public static bool PersonAnswers { get; set; }
 
     /// <summary>The set answer of a captcha page: "solve", "fail" or "cancel".</summary>
     public static string CaptchaAnswer { get; set; } =
@@ -88,9 +94,15 @@ public static unsafe class LiteBrowserStandIn
     private static int OpenPrivacy(byte* url, delegate* unmanaged[Cdecl]<int, void> callback, int width, int height)
     {
         string page = Marshal.PtrToStringUTF8((nint)url) ?? "";
-        Console.WriteLine($"mini browser: privacy terms {page}: {(Agree ? "agree" : "refuse")}");
+        bool? setAnswer = PersonAnswers ? null : Agree;
+        Console.WriteLine($"mini browser: privacy terms {page}: {(setAnswer is null ? "asking" : Agree ? "agree" : "refuse")}");
         s_privacy = callback;
-        Later(() => s_privacy(Agree ? 1 : 0));
+        if (EventHub.Current is null)
+        {
+            new SceneObject("MiniBrowserEvents").AddComponent<EventHub>();
+        }
+
+        PrivacyPrompt.Show(page, setAnswer, agree => s_privacy(agree ? 1 : 0));
         return 1;
     }
 

@@ -19,6 +19,10 @@ internal static class PcSdkWiring
     /// <summary>The sample deployment's reporting salt, shared by the client and its stand-in server.</summary>
     public const string ReportingSalt = "vamtquist-sample-salt";
 
+    /// <summary>In a run with a window, the player answers the privacy prompt unless the run sets the answer.</summary>
+    public static void PromptWithWindow(bool headless) => LiteBrowserStandIn.PersonAnswers =
+        !headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("VAMTQUIST_PRIVACY_ANSWER"));
+
     public static void PointAt(Uri server, StandInServer? standIn = null)
     {
         TarselSdkAdapter.KeySalt = ReportingSalt;
