@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using ZorvSDK3;
 
 namespace Vamtquist.StandIns.PcLibraries;
 
@@ -21,12 +22,15 @@ public static unsafe class GameStatStandIn
 
     private static readonly Lock s_lock = new();
     private static readonly Lock s_uploadLock = new();
-    private static readonly HttpClient s_http = new() { Timeout = TimeSpan.FromSeconds(10) };
+    private static readonly System.Net.Http.HttpClient s_http = new() { Timeout = TimeSpan.FromSeconds(10) };
     private static delegate* unmanaged[Cdecl]<byte*, void> s_log;
     private static Settings? s_settings;
     private static Thread? s_uploader;
     private static AutoResetEvent s_wake = new(false);
     private static int s_run;
+    private static long s_lines;
+    private static string s_share = "{}";
+    private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
     private static bool s_flushAtExit;
 
     public static nint Lookup(string entry) => entry switch
@@ -64,9 +68,14 @@ public static unsafe class GameStatStandIn
     private static void Init(byte* json)
     {
         var settings = Settings.Read(Marshal.PtrToStringUTF8((nint)json) ?? "{}");
+
+        // The run's shared facts, read on the game's thread, which starts the library.
+        HyrnCommonData.Instance = new HyrnCommonData();
+        string share = JsonSerializer.Serialize(HyrnCommonData.Instance, Fields);
         lock (s_lock)
         {
             s_settings = settings;
+            s_share = share;
             int run = ++s_run;
             var wake = s_wake = new AutoResetEvent(true);
             s_uploader = new Thread(() => Run(run, wake)) { IsBackground = true, Name = "game stat uploader" };
@@ -97,15 +106,16 @@ public static unsafe class GameStatStandIn
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void LogToHyrn(byte* content, int level, byte* json, byte* mod)
     {
-        var line = new JsonObject
+        var entry = new HyrnLogEntry
         {
-            ["msg"] = Marshal.PtrToStringUTF8((nint)content),
-            ["level"] = level,
-            ["kvs"] = Marshal.PtrToStringUTF8((nint)json),
-            ["mod"] = Marshal.PtrToStringUTF8((nint)mod),
-            ["ts"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
+            level = level,
+            msg = Marshal.PtrToStringUTF8((nint)content),
+            ts = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
+            line = Interlocked.Increment(ref s_lines),
+            kvs = Json.Deserialize(Marshal.PtrToStringUTF8((nint)json)) as Dictionary<string, object?>,
+            mod = Marshal.PtrToStringUTF8((nint)mod),
         };
-        Keep("log", line.ToJsonString());
+        Keep("log", JsonSerializer.Serialize(entry, Fields));
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -201,7 +211,7 @@ public static unsafe class GameStatStandIn
                 left.AddRange(traces.Select(json => "trace\t" + json));
             }
 
-            if (logs.Count > 0 && !Post(settings, settings.LogUrl + LogPath, logs))
+            if (logs.Count > 0 && !PostLog(settings, logs))
             {
                 left.AddRange(logs.Select(json => "log\t" + json));
             }
@@ -216,14 +226,41 @@ public static unsafe class GameStatStandIn
         }
     }
 
-    private static bool Post(Settings settings, string url, List<string> records)
+    /// <summary>The lines go as one log request with the run's shared facts; the answer says whether they were taken.</summary>
+    private static bool PostLog(Settings settings, List<string> entries)
+    {
+        string share;
+        lock (s_lock)
+        {
+            share = s_share;
+        }
+
+        string body = "{\"ver\":\"v1\",\"envid\":\"\",\"share\":" + share + ",\"entries\":[" + string.Join(',', entries)
+            + "],\"share_ext\":{}}";
+        string? answer = Send(settings, settings.LogUrl + LogPath, body, entries.Count);
+        HyrnResponse? response = null;
+        try
+        {
+            response = answer is null ? null : JsonSerializer.Deserialize<HyrnResponse>(answer, Fields);
+        }
+        catch (JsonException)
+        {
+        }
+
+        return response?.IsSuccess() == true;
+    }
+
+    private static bool Post(Settings settings, string url, List<string> records) =>
+        Send(settings, url, "[" + string.Join(',', records) + "]", records.Count) is not null;
+
+    /// <summary>Posts a signed body; the answer's text on success, null on any failure.</summary>
+    private static string? Send(Settings settings, string url, string body, int count)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
         {
-            return false;
+            return null;
         }
 
-        string body = "[" + string.Join(',', records) + "]";
         using var request = new HttpRequestMessage(HttpMethod.Post, address)
         {
             Content = new StringContent(body, Encoding.UTF8, "application/json"),
@@ -233,13 +270,19 @@ public static unsafe class GameStatStandIn
         try
         {
             using var response = s_http.Send(request);
-            Log($"zorv_game_stat: posted {records.Count} to {address.AbsolutePath}: {(int)response.StatusCode}");
-            return response.IsSuccessStatusCode;
+            Log($"zorv_game_stat: posted {count} to {address.AbsolutePath}: {(int)response.StatusCode}");
+            if (!response.IsSuccessStatusCode)
+            {
+                return null;
+            }
+
+            using var reader = new StreamReader(response.Content.ReadAsStream());
+            return reader.ReadToEnd();
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
         {
             Log($"zorv_game_stat: post to {address.AbsolutePath} failed: {e.Message}");
-            return false;
+            return null;
         }
     }
 

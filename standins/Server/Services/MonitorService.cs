@@ -6,8 +6,9 @@ using Microsoft.AspNetCore.Http;
 namespace Vamtquist.StandIns.Server;
 
 /// <summary>
-/// The SDK's trace and performance-log service: takes JSON arrays of records whose body is signed with the
-/// application key (lower-case hexadecimal HMAC-SHA256 in "X-Zorv-Sign"), and keeps every record it accepted.
+/// The SDK's trace and performance-log service: takes a JSON array of traces, or a log request whose "entries"
+/// are the lines, each body signed with the application key (lower-case hexadecimal HMAC-SHA256 in
+/// "X-Zorv-Sign"), and keeps every record it accepted. A log request is answered with the levels to log at.
 /// </summary>
 public sealed class MonitorService
 {
@@ -49,11 +50,11 @@ public sealed class MonitorService
 
     internal void Map(RouteTable routes)
     {
-        routes.Map("POST", TracePath, context => Take(context, _traces));
-        routes.Map("POST", LogPath, context => Take(context, _logs));
+        routes.Map("POST", TracePath, context => Take(context, _traces, body => body as JsonArray));
+        routes.Map("POST", LogPath, context => Take(context, _logs, body => body?["entries"] as JsonArray));
     }
 
-    private async Task Take(HttpContext context, List<JsonObject> into)
+    private async Task Take(HttpContext context, List<JsonObject> into, Func<JsonNode?, JsonArray?> recordsOf)
     {
         using var reader = new StreamReader(context.Request.Body, Encoding.UTF8);
         string body = await reader.ReadToEndAsync().ConfigureAwait(false);
@@ -67,10 +68,10 @@ public sealed class MonitorService
             return;
         }
 
-        if (Parse(body) is not JsonArray records || records.Any(record => record is not JsonObject))
+        if (recordsOf(Parse(body)) is not { } records || records.Any(record => record is not JsonObject))
         {
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
-            await context.Response.WriteAsync("{\"code\":-2,\"msg\":\"not an array of objects\"}").ConfigureAwait(false);
+            await context.Response.WriteAsync("{\"code\":-2,\"msg\":\"no records\"}").ConfigureAwait(false);
             return;
         }
 
@@ -80,7 +81,9 @@ public sealed class MonitorService
         }
 
         context.Response.ContentType = "application/json";
-        await context.Response.WriteAsync("{\"code\":0,\"msg\":\"ok\"}").ConfigureAwait(false);
+        await context.Response.WriteAsync(into == _logs
+            ? "{\"code\":0,\"detail\":\"ok\",\"data\":{\"level\":\"3\",\"version\":\"1\",\"mod_levels\":\"{}\"}}"
+            : "{\"code\":0,\"msg\":\"ok\"}").ConfigureAwait(false);
     }
 
     private static JsonNode? Parse(string body)

@@ -85,7 +85,7 @@ public sealed class MonitorTests : IDisposable
     }
 
     [Fact]
-    public void Performance_log_lines_carry_the_held_roles_ids()
+    public void Performance_log_lines_carry_the_held_roles_ids_and_go_with_the_runs_shared_facts()
     {
         ZorvMonitor.OnEnterGame(new RoleInfo { RoleId = "r1", RoleName = "Ann", ServerId = "s9" });
         ZorvMonitor.LogToHyrn("fps", 3, null, "perf");
@@ -93,8 +93,10 @@ public sealed class MonitorTests : IDisposable
         Assert.True(GameStatStandIn.Flush());
         var line = Assert.Single(_server.Monitor.Logs);
         Assert.Equal("fps", (string?)line["msg"]);
-        var data = JsonNode.Parse((string)line["kvs"]!)!.AsObject();
+        var data = line["kvs"]!.AsObject();
         Assert.Equal(["r1", "Ann", "s9"], new[] { "zorv_roleid", "zorv_rolename", "zorv_serverid" }.Select(k => (string?)data[k]));
+        var request = JsonNode.Parse(Assert.Single(_server.Requests.Matching(MonitorService.LogPath)).BodyText)!;
+        Assert.Equal("3.2.42", (string?)request["share"]!["zorv_apiversion"]);
     }
 
     private JsonObject Arrived(string action)

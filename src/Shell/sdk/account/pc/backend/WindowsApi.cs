@@ -68,6 +68,7 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
             Lopper.BackendUpdate = Update;
             Lopper.BackendUnInit = UnInit;
             GameConfigPresenter.OnEventSync = (id, desc) => TarselSdkAdapter.Instance.OnEventSync(id, desc, null);
+            DNSResolvePresenter.LogToHyrn = (msg, level, mod, data) => ZorvMonitor.LogToHyrn(msg, level, data, mod);
             QrCodeLoginWindow.LoginSuccess = QrCodeScanUtils.Instance.OnLoginSuccess;
             QrCodeLoginWindow.ChannelLogin = options => ChannelLogin(options);
             AutoLoginPresenter.OnAutoLoginSuccess = QrCodeScanUtils.Instance.OnAutoLoginSuccess;
