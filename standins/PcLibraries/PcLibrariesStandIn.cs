@@ -11,5 +11,9 @@ public static class PcLibrariesStandIn
         PcNativeLibrary.Provide(OlvadBridge.LibraryName, LauncherStandIn.Lookup);
         PcNativeLibrary.Provide(ZorvMonitorBridge.LibraryName, GameStatStandIn.Lookup);
         PcNativeLibrary.Provide(SnappyUtils.LibraryName, SnappyStandIn.Lookup);
+        if (!OperatingSystem.IsWindows())
+        {
+            PcNativeLibrary.Provide(ProcessWindowUtils.LibraryName, WindowApiStandIn.Lookup);
+        }
     }
 }
