@@ -34,15 +34,7 @@ public sealed class PcSdkScenarios : IDisposable
     [Fact]
     public async Task AConfirmedQrLoginIsReusedAfterARestartWithoutTheTicketInTheClear()
     {
-        string content = ContentFolder();
-        await using var server = await StandInServer.StartAsync(new StandInServerOptions
-        {
-            ContentFolder = content,
-            PatchFolder = content,
-            ReportingSalt = "vamtquist-sample-salt",
-        });
-        server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
-        server.Monitor.AppKey = server.AccountSdk.AppKey;
+        await using var server = await SdkServerAsync();
         using var phone = new HttpClient();
         using var done = new CancellationTokenSource();
         Task confirming = Task.Run(async () =>
@@ -94,15 +86,7 @@ public sealed class PcSdkScenarios : IDisposable
     [Fact]
     public async Task TheQrWindowsCodeReadsFromAScreenshotAndLoginQrPayAndGiftCodeEndInLua()
     {
-        string content = ContentFolder();
-        await using var server = await StandInServer.StartAsync(new StandInServerOptions
-        {
-            ContentFolder = content,
-            PatchFolder = content,
-            ReportingSalt = "vamtquist-sample-salt",
-        });
-        server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
-        server.Monitor.AppKey = server.AccountSdk.AppKey;
+        await using var server = await SdkServerAsync();
 
         ClientRun shown = await ClientRun.StartAsync(_folder, """
             Sdk:Login()
@@ -111,7 +95,7 @@ public sealed class PcSdkScenarios : IDisposable
             """, "--sdk", "pc", "--server", server.BaseUri.AbsoluteUri, "--screenshot", _folder["qr.png"]);
 
         Assert.Equal("shown", shown.Output[^1]);
-        string? payload = DecodeQr(Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["qr.png"]), "screen"));
+        string? payload = QrReader.Decode(Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["qr.png"]), "screen"));
         Assert.NotNull(payload);
         Assert.Contains(server.AccountSdk.Codes, code => payload.Contains(code, StringComparison.Ordinal));
 
@@ -154,27 +138,19 @@ public sealed class PcSdkScenarios : IDisposable
         Assert.Contains("zorv.login.success", events, StringComparison.Ordinal);
     }
 
-    /// <summary>Reads a QR code from a picture whose row 0 is the bottom one.</summary>
-    private static string? DecodeQr(Vamtquist.Engine.Texture picture)
+    /// <summary>A server of the built content that checks the SDK's signatures and the monitor's.</summary>
+    private static async Task<StandInServer> SdkServerAsync()
     {
-        int w = picture.Width;
-        int h = picture.Height;
-        var rgb = new byte[w * h * 3];
-        for (int y = 0; y < h; y++)
+        string content = ContentFolder();
+        var server = await StandInServer.StartAsync(new StandInServerOptions
         {
-            for (int x = 0; x < w; x++)
-            {
-                var pixel = picture.GetPixel(x, h - 1 - y);
-                int at = ((y * w) + x) * 3;
-                rgb[at] = rgb[at + 1] = rgb[at + 2] = (byte)(pixel.R * 255);
-            }
-        }
-
-        var reader = new ZXing.BarcodeReaderGeneric
-        {
-            Options = { PossibleFormats = [ZXing.BarcodeFormat.QR_CODE], TryHarder = true },
-        };
-        return reader.Decode(new ZXing.RGBLuminanceSource(rgb, w, h, ZXing.RGBLuminanceSource.BitmapFormat.RGB24))?.Text;
+            ContentFolder = content,
+            PatchFolder = content,
+            ReportingSalt = "vamtquist-sample-salt",
+        });
+        server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
+        server.Monitor.AppKey = server.AccountSdk.AppKey;
+        return server;
     }
 
     private static string ContentFolder()

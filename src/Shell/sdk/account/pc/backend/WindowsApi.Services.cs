@@ -67,45 +67,16 @@ public sealed partial class WindowsApi
             });
     }
 
-    public void OpenFaceRecog(string? scene, string? state)
-    {
-        long begin = PcTime.UnixMilliseconds();
-        ZorvMonitor.ZorvTrace("zorvFaceRecogBegin", null, null, new() { ["tp3type"] = scene });
-        FaceDetectPresenter.Instance.OpenFaceRecog(scene ?? "", state ?? "",
-            url =>
-            {
-                ZorvMonitor.ZorvTrace("zorvFaceRecogResult", "0", null,
-                    new() { ["tp3type"] = scene, ["cost"] = PcTime.UnixMilliseconds() - begin });
-                OpenPage(url);
-                WindowsCallbackWrapper.Instance.OnFaceRecogSuccess();
-            },
-            (code, msg) =>
-            {
-                ZorvMonitor.ZorvTrace("zorvFaceRecogResult", "1", msg,
-                    new() { ["code"] = code, ["tp3type"] = scene, ["cost"] = PcTime.UnixMilliseconds() - begin });
-                WindowsCallbackWrapper.Instance.OnFaceRecogFail(code, msg);
-            });
-    }
+    public void OpenFaceRecog(string? scene, string? state) =>
+        TracedPage("zorvFaceRecog", scene,
+            (success, fail) => FaceDetectPresenter.Instance.OpenFaceRecog(scene ?? "", state ?? "", success, fail),
+            WindowsCallbackWrapper.Instance.OnFaceRecogSuccess, WindowsCallbackWrapper.Instance.OnFaceRecogFail);
 
-    public void BindInfoToGameWithBrowser(string? type, string? ext)
-    {
-        long begin = PcTime.UnixMilliseconds();
-        ZorvMonitor.ZorvTrace("zorvBindInfoToGameBegin", null, null, new() { ["tp3type"] = type });
-        BindInfoToGamePresenter.Instance.GetBindInfoToGameUrl(type ?? "", ext ?? "",
-            url =>
-            {
-                ZorvMonitor.ZorvTrace("zorvBindInfoToGameResult", "0", null,
-                    new() { ["tp3type"] = type, ["cost"] = PcTime.UnixMilliseconds() - begin });
-                OpenPage(url);
-                WindowsCallbackWrapper.Instance.OnBindInfoToGameWithBrowserOpenSuccess();
-            },
-            (code, msg) =>
-            {
-                ZorvMonitor.ZorvTrace("zorvBindInfoToGameResult", "1", msg,
-                    new() { ["code"] = code, ["tp3type"] = type, ["cost"] = PcTime.UnixMilliseconds() - begin });
-                WindowsCallbackWrapper.Instance.OnBindInfoToGameWithBrowserOpenFail(code, msg);
-            });
-    }
+    public void BindInfoToGameWithBrowser(string? type, string? ext) =>
+        TracedPage("zorvBindInfoToGame", type,
+            (success, fail) => BindInfoToGamePresenter.Instance.GetBindInfoToGameUrl(type ?? "", ext ?? "", success, fail),
+            WindowsCallbackWrapper.Instance.OnBindInfoToGameWithBrowserOpenSuccess,
+            WindowsCallbackWrapper.Instance.OnBindInfoToGameWithBrowserOpenFail);
 
     public void GetRoleNamesSortByWeight(int maxReturnCnt)
     {
@@ -181,6 +152,28 @@ public sealed partial class WindowsApi
                 ZorvMonitor.ZorvTrace("zorvQueryContactStatusResult", "1", msg,
                     new() { ["code"] = code, ["tp3type"] = contactType, ["cost"] = PcTime.UnixMilliseconds() - begin });
                 WindowsCallbackWrapper.Instance.OnQueryContactStatusFail(code, msg);
+            });
+    }
+
+    /// <summary>A service call that answers with a page: traced first, then the page opens, then the game hears.</summary>
+    private static void TracedPage(string step, string? tp3type, Action<Action<string?>, Action<int, string?>> request,
+        Action success, Action<int, string?> fail)
+    {
+        long begin = PcTime.UnixMilliseconds();
+        ZorvMonitor.ZorvTrace(step + "Begin", null, null, new() { ["tp3type"] = tp3type });
+        request(
+            url =>
+            {
+                ZorvMonitor.ZorvTrace(step + "Result", "0", null,
+                    new() { ["tp3type"] = tp3type, ["cost"] = PcTime.UnixMilliseconds() - begin });
+                OpenPage(url);
+                success();
+            },
+            (code, msg) =>
+            {
+                ZorvMonitor.ZorvTrace(step + "Result", "1", msg,
+                    new() { ["code"] = code, ["tp3type"] = tp3type, ["cost"] = PcTime.UnixMilliseconds() - begin });
+                fail(code, msg);
             });
     }
 
