@@ -49,6 +49,7 @@ internal static class ClientLoop
             var platform = PlatformWiring.StartAsync(commandLine, options.UserDir, options.Server?.ToString(), content)
                 .GetAwaiter().GetResult();
             VoiceModule.Sdk = new StandIns.Phone.VoiceSdkStandIn(platform.Item1);
+            PcSdkWiring.PromptWithWindow(options.Headless);
             using var shell = ShellWiring.Apply(options);
             try
             {
