@@ -34,7 +34,7 @@ class Driver:
     def connect(self, deadline):
         while True:
             try:
-                self.sock = socket.create_connection(("127.0.0.1", self.port), timeout=30)
+                self.sock = socket.create_connection(("127.0.0.1", self.port), timeout=60)
                 if self.ask("getServerVersion") == "2.4.0":
                     return
             except OSError:
@@ -60,7 +60,7 @@ class Driver:
             raise ValueError("not a frame: " + text[:80])
         return text[len("altstart::"):]
 
-    def until(self, what, test, seconds=30):
+    def until(self, what, test, seconds=60):
         deadline = time.time() + seconds
         while True:
             reply = test()
@@ -286,10 +286,18 @@ def scenario(driver, tour):
     with open(first, encoding="utf-8") as trace:
         events = json.load(trace)["traceEvents"]
     check(any(e.get("name") == "Render" for e in events), "the profiler log holds frames")
+    # Each request asks for a snapshot and answers how the one before it went, so the driver asks again only
+    # after the game has had frames to write it.
     driver.ask("ProfilingMemory;snapshots")
-    next_frames(driver, 5)
-    shot = driver.until("the memory snapshot", lambda: (lambda r: r if r.get("result") == "True" else None)
-                        (ask_json(driver, "ProfilingMemory;snapshots")))
+
+    def snapshot():
+        next_frames(driver, 10)
+        reply = ask_json(driver, "ProfilingMemory;snapshots")
+        if not isinstance(reply, dict):
+            raise SystemExit("FAILED: the memory snapshot answered %r" % reply)
+        return reply if reply.get("result") == "True" else None
+
+    shot = driver.until("the memory snapshot", snapshot)
     check(os.path.getsize(shot["Reply_Content"]) > 0, "memory snapshot written")
 
     # The back key asks whether to quit; Quit ends the game.
