@@ -1,13 +1,13 @@
 #!/usr/bin/env python3
 """Drives a running client over the automation wire, as an outside test driver would.
 
-Starts the client headless with automation on and plays a short tour of the sample game, keeping a screenshot
-of every step: the logo, the start screen while the patch and start-up run, the town, the login window (F1, a
-typed name, a tap on Enter), a walk to the merchant and a talk with it, a far walk along a path, a line in chat,
-the settings and an announcement, then a profiler log and a memory snapshot, and the back key, whose question
-it answers with Quit. Every wait is on a state the client reports, never on a fixed time. Exits 0 when every
-step did what it should, the game quit by itself with exit code 0, and the client logged no error or warning.
-Written against the wire alone: it shares no code with the client.
+Starts the client headless with automation on and plays a short tour of the sample game, keeping a screenshot of
+every step: the logo, the start screen while the patch and start-up run, the town, the login window (F1, a typed
+name, a tap on Enter), a walk to the merchant and a talk with it, a far walk along a path, a line in chat, the bag
+and the character, the settings and an announcement, then a profiler log and a memory snapshot, and the back key,
+whose question it answers with Quit. Every wait is on a state the client reports, never on a fixed time. Exits 0
+when every step did what it should, the game quit by itself with exit code 0, and the client logged no error or
+warning. Written against the wire alone: it shares no code with the client.
 
     tools/drive-autotest.py [--async] [--out DIR] [--tour DIR] [--client DLL]
 """
@@ -257,6 +257,15 @@ def scenario(driver, tour):
     check(True, "said 'Hello there' in chat")
     next_frames(driver, 5)
     tour.shot("chat")
+
+    # The bag and the character, each opened from the heads-up display and closed again.
+    for button, window, step in (("Bag", "UIBag", "bag"), ("Character", "UICharacter", "character")):
+        tap(driver, hud + "/Buttons/" + button)
+        opened = driver.until("the %s window" % step, lambda: path_of(driver, window))
+        next_frames(driver, 5)
+        tour.shot(step)
+        tap(driver, opened + "/Panel/Close")
+        driver.until("the %s window to close" % step, lambda: path_of(driver, window) is None)
 
     # Settings, and the announcement from there.
     tap(driver, hud + "/Buttons/Settings")
