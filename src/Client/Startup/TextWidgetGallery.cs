@@ -34,7 +34,7 @@ internal static class TextWidgetGallery
         BuildChat(window.Transform);
         BuildBoard(window.Transform);
         var effects = BuildEffects(window.Transform);
-        bool webMade = false;
+        WebViewProxy? web = null;
         // The first page is an overlay over every camera, so the two pages take turns.
         var first = SceneObject.Find("Gallery");
         void Show(bool on)
@@ -43,10 +43,9 @@ internal static class TextWidgetGallery
             first?.SetActive(!on);
 
             // Made when first shown: hiding a web view removes its page, which it reports as an error.
-            if (on && !webMade)
+            if (on && web is null)
             {
-                webMade = true;
-                BuildWebPage(effects);
+                web = BuildWebPage(effects);
             }
         }
 
@@ -71,6 +70,9 @@ internal static class TextWidgetGallery
 
         demo.OnClick.AddListener(ToggleDemo);
         ShowPresses();
+
+        // The web page lies over every window, as a real one would, so it fades out while the demo window is open.
+        corner.SceneObject.AddComponent<GalleryRoutines>().StartRoutine(FadeWebUnder(DemoWindow, () => web));
         if (startPage == "board")
         {
             corner.SceneObject.AddComponent<GalleryRoutines>().StartRoutine(AfterStartUp(() =>
@@ -203,11 +205,26 @@ internal static class TextWidgetGallery
         return column.Transform;
     }
 
-    private static void BuildWebPage(Transform column)
+    private static WebViewProxy BuildWebPage(Transform column)
     {
         var web = UIFactory.Rect("Web", column, new Vector2(-70, -170), new Vector2(210, 190));
         var proxy = web.SceneObject.AddComponent<WebViewProxy>();
         proxy.SetUrl(BulletinDemoMain.ServerBase + "pages/notice.html", new() { ["X-Player"] = "gallery" }, 0, WebViewProxy.UrlType.Normal);
+        return proxy;
+    }
+
+    private static IEnumerator FadeWebUnder(string window, Func<WebViewProxy?> web)
+    {
+        while (true)
+        {
+            bool covered = UIModule.GetUI(window) is { } view && view.SceneObject.ActiveInHierarchy;
+            if (web() is { IsDestroyed: false, Page: { IsDestroyed: false } page })
+            {
+                page.Alpha = covered ? 0 : 1;
+            }
+
+            yield return null;
+        }
     }
 
     /// <summary>
