@@ -89,6 +89,12 @@ function Hud:OnAwake(view)
     end)
     p:Sprite_SetSprite("Top/Coin", "ui/icon/coin.png", false)
     p:Button_BindEvent("Chat/Send", function() self:Say() end)
+    p:EmojiText_BindLink("Chat/Log/Text", function(target) self:OnChatLink(target) end)
+    self.chat = {
+        "<color=#ffd27f>[System]</color> Welcome #1 read the <color=#7fc8ff><a href=notice:1>[server notice]</a></color> #5",
+        "<color=#9fd3ff>[World]</color> Bo: who has <color=#7fc8ff><a href=item:1001>[Iron Sword]</a></color>? 你好#3",
+    }
+    self:ShowChat()
     p:DragInit("Gem", { "SlotA", "SlotB" }, "Gem")
     p:SetDragEnd("Gem", function(from, to) self:OnGemDropped(from, to) end)
 end
@@ -101,9 +107,23 @@ function Hud:Say()
     end
     self.panel:Input_SetText("Chat/Input", "")
     self.panel:Label_SetText("Status", "You say: " .. text)
+    table.insert(self.chat, "<color=#9fd3ff>[World]</color> " .. (UiClass.UIMainHud.player or "") .. ": " .. text)
+    self:ShowChat()
     if CoreWorld then
         CoreWorld.EventStr(7, 1, text, "4")
     end
+end
+
+-- The chat log keeps its last four lines; "#N" codes in them show as emoji.
+function Hud:ShowChat()
+    while #self.chat > 4 do
+        table.remove(self.chat, 1)
+    end
+    self.panel:Label_SetText("Chat/Log/Text", table.concat(self.chat, "\n"))
+end
+
+function Hud:OnChatLink(target)
+    self.panel:Label_SetText("Status", "Link · 链接: " .. target)
 end
 
 function Hud:OnGemDropped(from, to)

@@ -34,7 +34,7 @@ internal static class TextWidgetGallery
         BuildChat(window.Transform);
         BuildBoard(window.Transform);
         var effects = BuildEffects(window.Transform);
-        bool webMade = false;
+        WebViewProxy? web = null;
         // The first page is an overlay over every camera, so the two pages take turns.
         var first = SceneObject.Find("Gallery");
         void Show(bool on)
@@ -43,10 +43,9 @@ internal static class TextWidgetGallery
             first?.SetActive(!on);
 
             // Made when first shown: hiding a web view removes its page, which it reports as an error.
-            if (on && !webMade)
+            if (on && web is null)
             {
-                webMade = true;
-                BuildWebPage(effects);
+                web = BuildWebPage(effects);
             }
         }
 
@@ -70,6 +69,10 @@ internal static class TextWidgetGallery
         }
 
         demo.OnClick.AddListener(ToggleDemo);
+        ShowPresses();
+
+        // The web page lies over every window, as a real one would, so it fades out while the demo window is open.
+        corner.SceneObject.AddComponent<GalleryRoutines>().StartRoutine(FadeWebUnder(DemoWindow, () => web));
         if (startPage == "board")
         {
             corner.SceneObject.AddComponent<GalleryRoutines>().StartRoutine(AfterStartUp(() =>
@@ -78,6 +81,14 @@ internal static class TextWidgetGallery
                 UIModule.GetUI(DemoWindow)?.SceneObject.GetComponent<BulletinDemoMain>()?.OnHttpGet();
             }));
         }
+    }
+
+    // A spark plays wherever a press on any page of the gallery begins; its template loads once content is up.
+    private static void ShowPresses()
+    {
+        var layer = Canvas("ClickEffects", 30);
+        layer.SceneObject.AddComponent<GalleryRoutines>().StartRoutine(AfterStartUp(() =>
+            layer.SceneObject.AddComponent<ScreenClickEffect>().parent = layer.Transform));
     }
 
     private static Canvas Canvas(string name, int order)
@@ -188,15 +199,62 @@ internal static class TextWidgetGallery
         Caption(column.Transform, new Vector2(0, 140), "Effect · 特效      Sheets · 序列帧");
         BuildImageEffect(column.Transform);
         BuildSheets(column.Transform);
-        Caption(column.Transform, new Vector2(0, -60), "Web page · 网页 (no browser · 非浏览器)");
+        Caption(column.Transform, new Vector2(-70, -60), "Web page · 网页", 210);
+        Caption(column.Transform, new Vector2(108, -60), "Clipped · 裁剪", 135);
+        BuildClippedSparks(column.Transform);
         return column.Transform;
     }
 
-    private static void BuildWebPage(Transform column)
+    private static WebViewProxy BuildWebPage(Transform column)
     {
-        var web = UIFactory.Rect("Web", column, new Vector2(0, -170), new Vector2(330, 190));
+        var web = UIFactory.Rect("Web", column, new Vector2(-70, -170), new Vector2(210, 190));
         var proxy = web.SceneObject.AddComponent<WebViewProxy>();
         proxy.SetUrl(BulletinDemoMain.ServerBase + "pages/notice.html", new() { ["X-Player"] = "gallery" }, 0, WebViewProxy.UrlType.Normal);
+        return proxy;
+    }
+
+    private static IEnumerator FadeWebUnder(string window, Func<WebViewProxy?> web)
+    {
+        while (true)
+        {
+            bool covered = UIModule.GetUI(window) is { } view && view.SceneObject.ActiveInHierarchy;
+            if (web() is { IsDestroyed: false, Page: { IsDestroyed: false } page })
+            {
+                page.Alpha = covered ? 0 : 1;
+            }
+
+            yield return null;
+        }
+    }
+
+    /// <summary>
+    /// A scroll view whose rows each throw sparks upward, past their row: the view's rectangle mask cuts the sparks
+    /// off at its edges, wherever the rows are scrolled.
+    /// </summary>
+    private static void BuildClippedSparks(Transform column)
+    {
+        var view = UIFactory.ScrollView("Sparks", column, new Vector2(108, -170), new Vector2(135, 190), 0);
+        view.SceneObject.GetComponent<Image>()!.Color = new Color(0.08f, 0.08f, 0.12f, 1);
+        var content = view.Content!;
+        content.SizeDelta = new Vector2(-16, 330);
+        Color[] colours = [new(1, 0.85f, 0.3f, 1), new(0.4f, 0.9f, 1, 1), new(1, 0.45f, 0.8f, 1)];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            var row = UIFactory.Panel($"Row {i}", content, Vector2.Zero, new Vector2(105, 100), new Color(1, 1, 1, 0.12f));
+            row.Rect.AnchorMin = row.Rect.AnchorMax = row.Rect.Pivot = new Vector2(0.5f, 1);
+            row.Rect.AnchoredPosition = new Vector2(0, -10 - (i * 110));
+            var holder = new SceneObject("Fountain") { Layer = Layers.NameToLayer("UI") };
+            holder.Transform.SetParent(row.Transform, false);
+            var sparks = holder.AddComponent<ParticleSystem>();
+            (sparks.EmissionRate, sparks.StartLifetime, sparks.StartSpeed, sparks.StartSize) = (60, 1.2f, 1.4f, 0.05f);
+            (sparks.SpreadDegrees, sparks.Gravity, sparks.StartColor) = (50, 1f, colours[i]);
+            var renderer = holder.AddComponent<ParticleSystemRenderer>();
+            renderer.SortingLayerName = "UI";
+
+            // Above the page's canvas, so that the sparks draw over the rows they rise from.
+            renderer.SortingOrder = 20;
+            row.SceneObject.AddComponent<UIClippable>();
+        }
     }
 
     private static IEnumerator AfterStartUp(Action then)
@@ -316,9 +374,9 @@ internal static class TextWidgetGallery
         return texture;
     }
 
-    private static Label Caption(Transform parent, Vector2 position, string text)
+    private static Label Caption(Transform parent, Vector2 position, string text, float width = 340)
     {
-        var label = UIFactory.Label("Caption", parent, position, new Vector2(340, 28), text, fontSize: 17, alignment: TextAnchor.MiddleCenter);
+        var label = UIFactory.Label("Caption", parent, position, new Vector2(width, 28), text, fontSize: 17, alignment: TextAnchor.MiddleCenter);
         label.Color = Color.White;
         return label;
     }

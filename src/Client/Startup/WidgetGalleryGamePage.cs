@@ -87,6 +87,7 @@ internal static class WidgetGalleryGamePage
         bay.SceneObject.AddComponent<RectMask>();
         var frame = UIFactory.Panel("Frame", bay.Transform, new Vector2(-40, 0), new Vector2(160, 60), new Color(0.95f, 0.7f, 0.3f));
         var hideButton = UIFactory.Button("Hide", bay.Transform, new Vector2(85, 0), new Vector2(70, 50), "Hide 隐藏");
+        hideButton.SceneObject.GetComponentInChildren<Label>()!.FontSize = 14;
         var showButton = UIFactory.Button("Show", bay.Transform, new Vector2(85, 0), new Vector2(70, 50), "Show 显示");
         hideButton.SceneObject.AddComponent<UIButtonSound>();
         var hide = bay.SceneObject.AddComponent<UIDynamicHide>();
@@ -192,7 +193,7 @@ internal static class WidgetGalleryGamePage
         var spaced = Caption(column, new Vector2(0, -205), "", 260);
         spaced.SceneObject.AddComponent<NonBreakingSpaceTextComponent>();
         spaced.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        spaced.Value = "no break spaces keep these words together · 不换行空格";
+        spaced.Value = "words kept together · 不换行空格";
         var slider = UIFactory.Slider("Level", column, new Vector2(0, -262), 200);
         slider.MaxValue = 2.99f;
         var valueText = Caption(column, new Vector2(0, -237), "Level · 等级: low 低");
@@ -292,7 +293,7 @@ internal static class WidgetGalleryGamePage
         var column = UIFactory.Panel("Presses", page, new Vector2(430, -25), new Vector2(280, 570), Column).Transform;
         Caption(column, new Vector2(0, 260), "Overlay passes presses · 穿透点击");
         var status = Caption(column, new Vector2(0, 230), "Clicks · 点击: 0 / overlay 0");
-        var below = UIFactory.Button("Below", column, new Vector2(0, 185), new Vector2(200, 50), "Under the overlay · 遮罩下");
+        var below = UIFactory.Button("Below", column, new Vector2(0, 185), new Vector2(200, 50), "Below it · 下层按钮");
         int clicks = 0;
         int seen = 0;
         below.OnClick.AddListener(() => status.Value = $"Clicks · 点击: {++clicks} / overlay {seen}");
@@ -307,7 +308,7 @@ internal static class WidgetGalleryGamePage
         int singles = 0;
         twice.OnClick.AddListener(() => doubleStatus.Value = $"single {++singles} · double -");
         twice.SceneObject.AddComponent<UIDoubleClick>();
-        var scaled = UIFactory.Button("Pressed", column, new Vector2(0, 0), new Vector2(200, 44), "Shrinks when held · 按下缩小");
+        var scaled = UIFactory.Button("Pressed", column, new Vector2(0, 0), new Vector2(200, 44), "Hold me · 按住缩小");
         scaled.SceneObject.AddComponent<UIAnimScaleDown>();
 
         Caption(column, new Vector2(0, -55), "Growing field · 自适应输入框");

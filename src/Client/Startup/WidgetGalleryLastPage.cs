@@ -73,7 +73,7 @@ internal static class WidgetGalleryLastPage
     private static void BuildGuide(Transform page)
     {
         var column = UIFactory.Panel("Guide", page, new Vector2(400, -25), new Vector2(360, 570), Column).Transform;
-        Caption(column, new Vector2(0, 260), "Guide hole · 引导遮罩: only the middle works · 只有中间可点", 340);
+        Caption(column, new Vector2(0, 260), "Guide hole · 引导遮罩: only the middle works", 340);
         var status = Caption(column, new Vector2(0, 230), "Pressed · 按下: -", 340);
         string[] names = ["Left · 左", "Middle · 中", "Right · 右"];
         Button? middle = null;

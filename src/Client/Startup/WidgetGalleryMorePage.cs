@@ -102,6 +102,7 @@ internal static class WidgetGalleryMorePage
             var bg = tab.SceneObject.GetComponent<Image>()!;
             var label = tab.SceneObject.GetComponentInChildren<Label>()!;
             label.Value = names[i];
+            label.FontSize = 16;
             var looks = tab.SceneObject.AddComponent<ButtonGroupTransition>();
             looks.image.Add(new ButtonGroupTransition.ImageGroup
             {
@@ -139,7 +140,7 @@ internal static class WidgetGalleryMorePage
         greyed.Interactable = false;
         enable.OnValueChanged.AddListener(on => greyed.Interactable = on);
 
-        Caption(column, new Vector2(0, -60), "Chat line · 聊天行: the link keeps its click · 链接");
+        Caption(column, new Vector2(0, -60), "Chat line · 聊天行 (links keep clicks)");
         var chatStatus = Caption(column, new Vector2(0, -90), "Nothing clicked yet · 尚未点击");
         var below = UIFactory.Button("BehindChat", column, new Vector2(0, -150), new Vector2(340, 70), "");
         below.OnClick.AddListener(() => chatStatus.Value = "The button below got it · 下面的按钮收到了");
@@ -154,7 +155,7 @@ internal static class WidgetGalleryMorePage
         chat.Color = UIFactory.Ink;
         line.AddComponent<ChatLinkListener>();
         line.SetActive(true);
-        chat.Value = "Meet at <a href=town>the town gate</a> now · 现在";
+        chat.Value = "Meet at <a href=town>the town gate</a> · 城门见";
         chat.onClickLink = target => chatStatus.Value = $"Link · 链接: {target}";
     }
 
@@ -164,7 +165,7 @@ internal static class WidgetGalleryMorePage
     private static Action BuildPictures(Transform page)
     {
         var column = page.Find("Looks")!;
-        Caption(column, new Vector2(0, -205), "Remote images · 远程图片: found, missing · 有图与缺图");
+        Caption(column, new Vector2(0, -205), "Remote images · 远程图片: found, missing");
         var found = UIFactory.Panel("Found", column, new Vector2(-60, -248), new Vector2(64, 48), new Color(0.3f, 0.3f, 0.35f));
         var missing = UIFactory.Panel("Missing", column, new Vector2(60, -248), new Vector2(64, 48), new Color(0.3f, 0.3f, 0.35f));
         var shownFound = UIFactory.Rect("Picture", found.Transform, Vector2.Zero, new Vector2(60, 44)).SceneObject.AddComponent<RemoteImage>();

@@ -15,6 +15,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private int _program = -1;
     private BlendMode? _blend;
     private StencilMode _stencil = StencilMode.None;
+    private int _stencilReference;
 
     public GlDevice(Func<string, nint> getProcAddress)
     {
@@ -241,15 +242,18 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         GlStates.ApplyBlend(_gl, mode);
     }
 
-    public void SetStencil(StencilMode mode)
+    public void SetStencil(StencilMode mode) => SetStencil(mode, 0);
+
+    public void SetStencil(StencilMode mode, int reference)
     {
-        if (_stencil == mode)
+        if (_stencil == mode && _stencilReference == reference)
         {
             return;
         }
 
         _stencil = mode;
-        GlStates.ApplyStencil(_gl, mode);
+        _stencilReference = reference;
+        GlStates.ApplyStencil(_gl, mode, reference);
     }
 
     public void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices)

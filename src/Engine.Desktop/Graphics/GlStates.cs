@@ -38,7 +38,7 @@ internal static class GlStates
         }
     }
 
-    public static void ApplyStencil(GL gl, StencilMode mode)
+    public static void ApplyStencil(GL gl, StencilMode mode, int reference)
     {
         if (mode == StencilMode.None)
         {
@@ -60,6 +60,11 @@ internal static class GlStates
                 gl.ColorMask(false, false, false, false);
                 gl.StencilFunc(StencilFunction.Always, 0, 0xFF);
                 gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Decr);
+                break;
+            case StencilMode.EqualToReference:
+                gl.ColorMask(true, true, true, true);
+                gl.StencilFunc(StencilFunction.Equal, reference, 0xFF);
+                gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
                 break;
             case StencilMode.InsideMask:
                 gl.ColorMask(true, true, true, true);

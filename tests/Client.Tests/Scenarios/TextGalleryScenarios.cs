@@ -37,6 +37,50 @@ public sealed class TextGalleryScenarios : IDisposable
         Assert.True(banner.B > 0.6f, $"the notice's picture is {banner}");
     }
 
+    [Fact]
+    public async Task APressOnThePagePlaysASparkWhereItBeganAndTheMaskedListCutsItsSparksOff()
+    {
+        // The pointer's y counts from the bottom of the screen; the screenshot's probes count from the top.
+        const string script = """
+            Shell.UIModule.CloseStartUI()
+            local layer = Engine.SceneObject.Find("ClickEffects")
+            while not (layer:GetComponent("ScreenClickEffect") and layer:GetComponent("ScreenClickEffect").go) do
+                coroutine.yield()
+            end
+            for i = 1, 40 do coroutine.yield() end
+            Engine.InputEvents.PointerMoved({ x = 250, y = 395 })
+            coroutine.yield()
+            Engine.InputEvents.ButtonDown(0)
+            for i = 1, 6 do coroutine.yield() end
+            """;
+        ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery=text", "--screenshot", _folder["press.png"]);
+
+        run.AssertNoUnexpectedErrors();
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["press.png"]), "press");
+        static bool Yellow(Vamtquist.Engine.Color c) => c.R > 0.85f && c.G > 0.7f && c.B < 0.5f;
+        static bool Cyan(Vamtquist.Engine.Color c) => c.B > 0.7f && c.R < 0.5f;
+        Assert.True(Count(screen, 225, 300, 275, 350, Yellow) > 20, "no spark where the press began");
+
+        // The top row lies above the list's view; its sparks would rise between the sheets and the view.
+        Assert.Equal(0, Count(screen, 1075, 380, 1190, 452, Yellow));
+        Assert.True(Count(screen, 1075, 460, 1190, 640, Cyan) > 10, "the list's sparks are not drawn inside it");
+    }
+
+    private static int Count(Vamtquist.Engine.Texture screen, int left, int top, int right, int bottom,
+        Func<Vamtquist.Engine.Color, bool> matches)
+    {
+        int count = 0;
+        for (int y = top; y <= bottom; y++)
+        {
+            for (int x = left; x <= right; x++)
+            {
+                count += matches(screen.GetPixel(x, screen.Height - 1 - y)) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
     private static readonly (string What, int X, int Y, Func<Vamtquist.Engine.Color, bool> LooksRight)[] Probes =
     [
         ("the first emoji, a yellow face", 232, 173, c => c.R > 0.85f && c.G > 0.7f && c.B < 0.45f),

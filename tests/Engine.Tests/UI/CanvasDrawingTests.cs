@@ -51,6 +51,54 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal(Color.Green, PixelTests.PixelAt(pixels, 64, 40, 16));
     }
 
+    [Theory]
+    [InlineData(4, 1, true, false)]
+    [InlineData(4, 2, false, false)]
+    [InlineData(0, 1, true, true)]
+    public void A_material_that_names_its_stencil_draws_only_where_the_stencil_equals_its_reference(int compare,
+        int reference, bool insideDrawn, bool outsideDrawn)
+    {
+        HeadlessContext.Use(64, 32);
+        var shader = Shader.FromSource("Test/OwnStencil", """
+            #pragma stencil _Compare _Reference
+            uniform vec4 _Color;
+            #ifdef VERTEX
+            void main()
+            {
+                gl_Position = _ViewProjection * vec4(in_Position, 1.0);
+            }
+            #endif
+            #ifdef FRAGMENT
+            out vec4 out_Color;
+            void main()
+            {
+                out_Color = _Color;
+            }
+            #endif
+            """);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var maskImage = UIFactory.Panel("Mask", canvas.Transform, new Vector2(-16, 0), new Vector2(32, 32), Color.White);
+        maskImage.Sprite = null;
+        maskImage.SceneObject.AddComponent<StencilMask>().ShowMaskGraphic = false;
+
+        // Not maskable: left to the masks, it would cover the whole screen.
+        var child = UIFactory.Panel("Blue", maskImage.Transform, new Vector2(16, 0), new Vector2(64, 32), Color.White);
+        child.Sprite = null;
+        child.Maskable = false;
+        var material = new Material(shader);
+        material.SetColor("_Color", Color.Blue);
+        material.SetFloat("_Compare", compare);
+        material.SetFloat("_Reference", reference);
+        child.Material = material;
+
+        var pixels = Draw();
+
+        Assert.Equal(insideDrawn ? Color.Blue : Color.Black, PixelTests.PixelAt(pixels, 64, 10, 16));
+        Assert.Equal(outsideDrawn ? Color.Blue : Color.Black, PixelTests.PixelAt(pixels, 64, 50, 16));
+        material.Destroy();
+        shader.Destroy();
+    }
+
     [Fact]
     public void A_camera_canvas_sorts_among_sprites_by_order_and_an_overlay_draws_over_everything()
     {

@@ -1,8 +1,10 @@
 // Interface images with effects, driven by their animation clips: a tinted, brightened main texture that can
 // rotate and scroll, an optional mask, dissolve and distortion. Output is premultiplied, so that one blend state
-// serves every blend set: opaque and cut-out write alpha 1, additive writes alpha 0.
+// serves every blend set: opaque and cut-out write alpha 1, additive writes alpha 0. With "_StencilComp" at 4 the
+// image draws only where the stencil equals "_Stencil" (the depth of masks), even outside the masks' hierarchy.
 @shader UI/ImageEffect
 #pragma blend premultiplied
+#pragma stencil _StencilComp _Stencil
 uniform sampler2D _MainTex;
 uniform vec4 _Color;
 uniform vec4 _Time;

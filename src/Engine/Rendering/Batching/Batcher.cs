@@ -91,7 +91,8 @@ internal sealed class Batcher
 
         if (MaterialBinder.Apply(_device, _material, _texture, _block, _viewProjection))
         {
-            _device.SetStencil(_stencil);
+            var stencil = MaterialStencil.Resolve(_material, _stencil, out int reference);
+            _device.SetStencil(stencil, reference);
             _device.Draw(_vertices.AsSpan(0, _vertexCount), _indices.AsSpan(0, _indexCount));
             Flushes++;
         }

@@ -12,6 +12,7 @@ public sealed class ParticleSystem : Component
     private Random? _random;
     private double _emitDebt;
     private float _playTime;
+    private bool _started;
 
     public bool PlayOnStart { get; set; } = true;
 
@@ -112,11 +113,24 @@ public sealed class ParticleSystem : Component
 
     protected internal override void OnStart()
     {
+        _started = true;
         if (PlayOnStart)
         {
             Play();
         }
     }
+
+    /// <summary>Shown again after its start, an emitter that plays on start begins afresh.</summary>
+    protected internal override void OnEnabled()
+    {
+        if (_started && PlayOnStart)
+        {
+            Play();
+        }
+    }
+
+    /// <summary>A hidden emitter stops, and its particles go with it.</summary>
+    protected internal override void OnDisabled() => Stop(clear: true);
 
     protected internal override void OnFrame() => Simulate(Time.Delta);
 

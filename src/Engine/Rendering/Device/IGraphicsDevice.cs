@@ -58,6 +58,9 @@ public interface IGraphicsDevice
 
     void SetStencil(StencilMode mode);
 
+    /// <summary>A stencil mode with the value that <see cref="StencilMode.EqualToReference"/> compares with.</summary>
+    void SetStencil(StencilMode mode, int reference) => SetStencil(mode);
+
     /// <summary>Draws indexed triangles with the bound program, textures and states.</summary>
     void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices);
 

@@ -16,4 +16,7 @@ public enum StencilMode
 
     /// <summary>Draws only where no mask has written.</summary>
     OutsideMask,
+
+    /// <summary>Draws only where the stencil holds a given value: the depth of masks that a material asks for.</summary>
+    EqualToReference,
 }

@@ -7,7 +7,8 @@ namespace Vamtquist.Engine;
 /// A GLSL program written as one text: code shared by both stages, the vertex stage inside <c>#ifdef VERTEX</c>
 /// and the fragment stage inside <c>#ifdef FRAGMENT</c>. Each enabled keyword is defined as a macro, and every
 /// set of keywords in use is compiled on first use. <c>#pragma blend additive</c> (or alpha, premultiplied,
-/// multiply, screen, opaque) gives the materials' default blending.
+/// multiply, screen, opaque) gives the materials' default blending. <c>#pragma stencil COMPARE REFERENCE</c> names
+/// two float properties through which a material sets its own stencil test (see <see cref="MaterialStencil"/>).
 /// </summary>
 public sealed partial class Shader : Asset
 {
@@ -21,6 +22,7 @@ public sealed partial class Shader : Asset
         Name = name;
         Source = source;
         DefaultBlend = ReadBlend(source);
+        (StencilCompareId, StencilReferenceId) = ReadStencil(source);
         foreach (Match match in UniformPattern().Matches(source))
         {
             _uniforms.Add(match.Groups[1].Value);
@@ -30,6 +32,12 @@ public sealed partial class Shader : Asset
     public string Source { get; }
 
     public BlendMode DefaultBlend { get; }
+
+    /// <summary>The property id of the material's stencil comparison, or -1 when the masks alone decide.</summary>
+    public int StencilCompareId { get; }
+
+    /// <summary>The property id of the value the stencil is compared with, or -1.</summary>
+    public int StencilReferenceId { get; }
 
     public override long ByteSize => Source.Length * 2L;
 
@@ -123,6 +131,17 @@ public sealed partial class Shader : Asset
             ? mode
             : throw new InvalidDataException($"unknown blending '{match.Groups[1].Value}'");
     }
+
+    private static (int Compare, int Reference) ReadStencil(string source)
+    {
+        var match = StencilPattern().Match(source);
+        return match.Success
+            ? (PropertyToId(match.Groups[1].Value), PropertyToId(match.Groups[2].Value))
+            : (-1, -1);
+    }
+
+    [GeneratedRegex(@"^\s*#pragma\s+stencil\s+(\w+)\s+(\w+)", RegexOptions.Multiline)]
+    private static partial Regex StencilPattern();
 
     [GeneratedRegex(@"^\s*#pragma\s+blend\s+(\w+)", RegexOptions.Multiline)]
     private static partial Regex BlendPattern();
