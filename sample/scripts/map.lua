@@ -14,6 +14,9 @@ end
 -- The loading screen takes over from the start screen while the first map loads.
 function Loading:StartLoadScene()
     Shell.UIModule.CloseStartUI()
+    if Map.hud then
+        Map.hud:ResetOnSwitchMap()
+    end
 end
 
 function PreloadResource:OnChangeMap(templateId)
@@ -29,6 +32,7 @@ function Map:OnPlayerMoved(logicX, logicY)
         self.hud = Shell.MiniMap.CreateHud("InternalRes/HudMiniMap")
         if self.hud then
             self.hud:LoadMapPicture("maps/town/town_minimap.png")
+            self.hud:SetUIPanel(self.hud.SceneObject:GetComponent("UIPanel"), "Template", Map.MaxTeamMember)
         end
         -- The on-screen controls are a screen overlay of their own, kept out of the window manager's camera-space
         -- root.
@@ -38,8 +42,31 @@ function Map:OnPlayerMoved(logicX, logicY)
     end
     Shell.SceneModule.UpdateCellFog(logicX, logicY)
     if self.hud then
+        self:UpdateMiniMapMarkers()
         self.hud:SetPlayerLogicPos(logicX, logicY)
     end
+end
+
+-- The own player's team in the sample: these NPCs get team markers, every other shown player a friend's or an
+-- enemy's.
+Map.Team = { 3 }
+Map.MaxTeamMember = 4
+
+function Map:UpdateMiniMapMarkers()
+    local hud = self.hud
+    hud:UpdateTeamMember()
+    for index, id in ipairs(self.Team) do
+        hud:AddTeamMemberNpcID(id)
+        local npc = Shell.NpcManager.GetNpc(id)
+        local body = npc and npc.m_Object
+        if body then
+            local at = body.Transform.Position
+            hud:SetTeamMemberLogicPos(index - 1, at.x * 800, at.y * 1600)
+        else
+            hud:SetTeamMemberLogicPos(index - 1, 0, 0)
+        end
+    end
+    hud:UpdatePlayerPos()
 end
 
 -- Once start-up is complete the core enters the sample town (template 1 of the map list) three seconds later, as
