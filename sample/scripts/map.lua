@@ -4,7 +4,7 @@ Map = { StartX = 12000, StartY = 9400, Current = "town" }
 -- The sample's maps: template id, where the own player arrives, and the portal that leads to the other map.
 Map.Maps = {
     town = { Template = 1, X = 12000, Y = 9400, Portal = { X = 4000, Y = 16000, To = "field" } },
-    field = { Template = 2, X = 12000, Y = 6000, Portal = { X = 12000, Y = 3000, To = "town" } },
+    field = { Template = 2, X = 12000, Y = 6000, Portal = { X = 6000, Y = 3000, To = "town" } },
 }
 Map.PortalReach = 500
 Loading = {}
@@ -112,6 +112,7 @@ function Map:Go(name)
         print("Map:Go " .. name .. " downloads " .. tostring(scene.GetMapTotalSize(name)) .. " bytes")
     end
     self.Current = name
+    Shell.NavigationModule.ClearPathLine()
     scene.ClearFogCellData()
     scene.ResetFogColors()
     if CoreWorld then

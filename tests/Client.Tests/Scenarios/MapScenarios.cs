@@ -115,7 +115,7 @@ public sealed class MapScenarios : IDisposable
         end
         local function settle()
             local began = false
-            for i = 1, 400 do
+            for i = 1, 1000 do
                 coroutine.yield()
                 if Shell.SceneModule.s_bOnLoadingScene then
                     began = true
@@ -131,13 +131,14 @@ public sealed class MapScenarios : IDisposable
         """;
 
     [Fact]
-    public async Task The_field_is_an_optional_download_whose_minimap_fog_clears_round_the_player()
+    public async Task The_towns_portal_leads_to_the_field_an_optional_download_whose_minimap_fog_clears_round_the_player()
     {
         ClientRun run = await ClientRun.StartAsync(_folder, Settle + """
             Map:Enter()
             print("town " .. settle())
-            Map:Go("field")
-            print("field " .. settle())
+            -- The portal in the town's upper left leads to the field.
+            Map:WalkTo(4000, 16000)
+            print("field " .. settle() .. " " .. Map.Current)
             -- The minimap comes with the own player's first move in the field.
             for i = 1, 1000 do
                 if Map.hud and Map.picture == "field" then break end
@@ -155,7 +156,7 @@ public sealed class MapScenarios : IDisposable
         run.AssertNoUnexpectedErrors("Release before the map load");
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("town 4", run.Output);
-        Assert.Contains("field 4", run.Output);
+        Assert.Contains("field 4 field", run.Output);
         Assert.Contains("fog true false", run.Output);
         Assert.Contains("downloaded true", run.Output);
 
