@@ -1,5 +1,12 @@
 -- The map change as the scripts see it: the shell calls these by name while a map loads.
-Map = { StartX = 12000, StartY = 9400 }
+Map = { StartX = 12000, StartY = 9400, Current = "town" }
+
+-- The sample's maps: template id, where the own player arrives, and the portal that leads to the other map.
+Map.Maps = {
+    town = { Template = 1, X = 12000, Y = 9400, Portal = { X = 4000, Y = 16000, To = "field" } },
+    field = { Template = 2, X = 12000, Y = 6000, Portal = { X = 6000, Y = 3000, To = "town" } },
+}
+Map.PortalReach = 500
 Loading = {}
 PreloadResource = PreloadResource or {}
 
@@ -14,6 +21,9 @@ end
 -- The start screen stays as the loading screen while a map loads: each frame its bar shows the map's load, and it
 -- closes once the load reads as complete and the scene module no longer loads.
 function Loading:StartLoadScene()
+    if Map.hud then
+        Map.hud:ResetOnSwitchMap()
+    end
     if not Shell.UIModule._StartUI or self.watch then
         return
     end
@@ -44,7 +54,7 @@ function Map:OnPlayerMoved(logicX, logicY)
     if not self.hud then
         self.hud = Shell.MiniMap.CreateHud("InternalRes/HudMiniMap")
         if self.hud then
-            self.hud:LoadMapPicture("maps/town/town_minimap.png")
+            self.hud:SetUIPanel(self.hud.SceneObject:GetComponent("UIPanel"), "Template", Map.MaxTeamMember)
         end
         -- The on-screen controls are a screen overlay of their own, kept out of the window manager's camera-space
         -- root.
@@ -53,9 +63,39 @@ function Map:OnPlayerMoved(logicX, logicY)
         end
     end
     Shell.SceneModule.UpdateCellFog(logicX, logicY)
+    if self.hud and self.picture ~= self.Current then
+        self.picture = self.Current
+        self.hud:LoadMapPicture("maps/" .. self.Current .. "/" .. self.Current .. "_minimap.png")
+    end
+    if self:AtPortal(logicX, logicY) then
+        return
+    end
     if self.hud then
+        self:UpdateMiniMapMarkers()
         self.hud:SetPlayerLogicPos(logicX, logicY)
     end
+end
+
+-- The own player's team in the sample: these NPCs get team markers, every other shown player a friend's or an
+-- enemy's.
+Map.Team = { 3 }
+Map.MaxTeamMember = 4
+
+function Map:UpdateMiniMapMarkers()
+    local hud = self.hud
+    hud:UpdateTeamMember()
+    for index, id in ipairs(self.Team) do
+        hud:AddTeamMemberNpcID(id)
+        local npc = Shell.NpcManager.GetNpc(id)
+        local body = npc and npc.m_Object
+        if body then
+            local at = body.Transform.Position
+            hud:SetTeamMemberLogicPos(index - 1, at.x * 800, at.y * 1600)
+        else
+            hud:SetTeamMemberLogicPos(index - 1, 0, 0)
+        end
+    end
+    hud:UpdatePlayerPos()
 end
 
 -- Once start-up is complete the core enters the sample town (template 1 of the map list) three seconds later, as
@@ -70,8 +110,48 @@ function Map:Start()
 end
 
 function Map:Enter()
+    self.Current = "town"
     Shell.SceneModule.ResetFogColors()
     CoreMap.EnterLater("town", 1, 0, 1)
+end
+
+-- Goes to another of the sample's maps: its archive is an optional download, which the map load waits for when
+-- it is not on disk yet. The world is filled anew round the arrival point and the fog starts dark again.
+function Map:Go(name)
+    local map = self.Maps[name]
+    if not map or not CoreMap then
+        return false
+    end
+    local scene = Shell.SceneModule
+    scene.InitMapDownloadInfo(name)
+    if scene.NeedDownloadMap(name) then
+        print("Map:Go " .. name .. " downloads " .. tostring(scene.GetMapTotalSize(name)) .. " bytes")
+    end
+    self.Current = name
+    Shell.NavigationModule.ClearPathLine()
+    scene.ClearFogCellData()
+    scene.ResetFogColors()
+    if CoreWorld then
+        CoreWorld.Clear()
+        CoreWorld.Populate(map.X, map.Y)
+    end
+    CoreMap.EnterLater(name, map.Template, 0, 1)
+    return true
+end
+
+-- Stepping onto the current map's portal leads to the other map; true when it did.
+function Map:AtPortal(logicX, logicY)
+    local portal = self.Maps[self.Current] and self.Maps[self.Current].Portal
+    if not portal or math.abs(logicX - portal.X) + math.abs(logicY - portal.Y) > self.PortalReach then
+        return false
+    end
+    return self:Go(portal.To)
+end
+
+-- The hot key: the other map, the way the current map's portal leads.
+function Map:SwitchMap()
+    local portal = self.Maps[self.Current] and self.Maps[self.Current].Portal
+    return portal ~= nil and self:Go(portal.To)
 end
 
 function Map:Stay()

@@ -1,6 +1,6 @@
 -- What the player does reaches the scripts here: taps on the map, NPC picks, the joystick, hot keys and the
 -- input actions. Keys: WASD walk, J attacks, R rebinds the attack to the next key, Q steps the quality level,
--- F shows the frame-rate counter, V held records a voice message.
+-- F shows the frame-rate counter, V held records a voice message, M goes between the town and the field.
 Operation = Operation or {}
 
 local ACTIONS = [[
@@ -32,6 +32,7 @@ function Operation:Setup()
     input.RegisterHotKey("Rebind", "R", "", 0, 0, 0, true, false, false, false)
     input.RegisterHotKey("Fps", "F", "", 0, 0, 0, true, false, false, false)
     input.RegisterHotKey("Voice", "V", "", 0, 0, 0, true, true, false, false)
+    input.RegisterHotKey("SwitchMap", "M", "", 0, 0, 0, true, false, false, false)
 end
 
 function Operation:OnTouchUp(x, y, force)
@@ -109,6 +110,8 @@ function Operation:XHKeyDown(...)
             Shell.QualityModule.SwitchFPSCounterShowState()
         elseif key == "Voice" then
             ChatMgr:StartRecording()
+        elseif key == "SwitchMap" then
+            Map:SwitchMap()
         end
     end
 end

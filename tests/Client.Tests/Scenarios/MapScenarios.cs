@@ -105,5 +105,102 @@ public sealed class MapScenarios : IDisposable
         Assert.Equal(ground.G, ground.B, 2);
     }
 
+    // Waits until the next map change has ended, loaded or failed.
+    private const string Settle = """
+        local failures = 0
+        local onFail = Map.OnMapLoadFail
+        function Map:OnMapLoadFail(id)
+            failures = failures + 1
+            onFail(self, id)
+        end
+        local function settle()
+            local began = false
+            for i = 1, 1000 do
+                coroutine.yield()
+                if Shell.SceneModule.s_bOnLoadingScene then
+                    began = true
+                elseif began or failures > 0 then
+                    break
+                end
+            end
+            failures = 0
+            for i = 1, 5 do coroutine.yield() end
+            return Shell.SceneModule.loadState
+        end
+
+        """;
+
+    [Fact]
+    public async Task The_towns_portal_leads_to_the_field_an_optional_download_whose_minimap_fog_clears_round_the_player()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Settle + """
+            Map:Enter()
+            print("town " .. settle())
+            -- The portal in the town's upper left leads to the field.
+            Map:WalkTo(4000, 16000)
+            print("field " .. settle() .. " " .. Map.Current)
+            -- The minimap comes with the own player's first move in the field.
+            for i = 1, 1000 do
+                if Map.hud and Map.picture == "field" then break end
+                coroutine.yield()
+            end
+            local player = Shell.NpcManager.m_Player.m_Object.Transform.Position
+            local x, y = math.floor(player.x * 800), math.floor(player.y * 1600)
+            local scene = Shell.SceneModule
+            print("fog " .. tostring(scene.IsCellShow(x // 8192, y // 8192, (x % 8192) // 256, (y % 8192) // 256))
+                .. " " .. tostring(scene.IsCellShow(2, 2, 31, 31)))
+            print("downloaded " .. tostring(Shell.DlcModule.IsBundleDownloaded(Shell.DlcModule.GetFixedPath("maps/field"))))
+            print("picture " .. Map.hud.img.MainTexture.Width .. " " .. Map.hud.img.MainTexture.Height)
+            """);
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("town 4", run.Output);
+        Assert.Contains("field 4 field", run.Output);
+        Assert.Contains("fog true false", run.Output);
+        Assert.Contains("downloaded true", run.Output);
+
+        // The field's own picture: 3 x 3 regions of 64 x 32 pixels.
+        Assert.Contains("picture 192 96", run.Output);
+        string list = File.ReadAllText(Path.Combine(_folder["user"], "optionalPatchDownloaded"));
+        Assert.Contains("Bundles/Android/maps/field\t", list, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("unknown")]
+    [InlineData("damaged")]
+    public async Task A_map_whose_archive_is_unknown_or_damaged_fails_and_the_next_change_works(string fault)
+    {
+        string archive = Path.Combine(_folder["user"], "Bundles", "Android", "maps", "field").Replace('\\', '/');
+        ClientRun run = await ClientRun.StartAsync(_folder, Settle + $$"""
+            Map:Enter()
+            print("town " .. settle())
+            local dlc = Shell.DlcModule
+            for i = 1, 400 do
+                if dlc.IsBundleDownloaded(dlc.GetFixedPath("maps/field")) then break end
+                coroutine.yield()
+            end
+            local fault, archive = "{{fault}}", "{{archive}}"
+            if fault == "unknown" then
+                CoreMap.Enter("nowhere", 3)
+            else
+                local file = io.open(archive, "r+b")
+                file:seek("set", 16)
+                file:write(string.rep("\255", 64))
+                file:close()
+                CoreMap.Enter("field", 2)
+            end
+            print("failed " .. settle())
+            Map:Enter()
+            print("again " .. settle())
+            """);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("town 4", run.Output);
+        Assert.Contains(run.Output, l => l.StartsWith("Map:OnMapLoadFail ", StringComparison.Ordinal));
+        Assert.Contains("failed 0", run.Output);
+        Assert.Contains("again 4", run.Output);
+    }
+
     private static double Parse(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -36,12 +36,6 @@ public sealed partial class MiniMap : Component
     public HashSet<int> tempNpcIDSet = [];
     public int nLastDisableIndex;
 
-    /// <summary>Other players are shown (the quality level's choice).</summary>
-    public static bool ShowPlayers = true;
-
-    /// <summary>Team members are left off (the quality level's choice).</summary>
-    public static bool HideTeam;
-
     protected override void OnStart()
     {
         if (mapRectTrans is not null)
@@ -114,22 +108,23 @@ public sealed partial class MiniMap : Component
     /// <summary>Markers sit at their offsets from the player in picture pixels; a clamped axis keeps its value.</summary>
     private void PlaceMarkers(float x, float y, float maxOY)
     {
-        if (!HideTeam)
+        if (!QualityModule._NotShowTeamInMiniMap)
         {
-            foreach (SceneObject marker in teamObjPoint.Values)
+            for (int i = 0; i < teamObjPoint.Count; i++)
             {
-                if (marker.GetComponent<UIHudMiniMapPlayer>() is { NeedShow: true } team)
+                if (teamObjPoint.TryGetValue(i, out SceneObject? team)
+                    && team.GetComponent<UIHudMiniMapPlayer>() is { NeedShow: true } marker)
                 {
-                    Place(team, x, y, maxOY);
+                    Place(marker, x, y, maxOY);
                 }
             }
         }
 
-        if (ShowPlayers)
+        if (QualityModule._ShowPlayerInMiniMap)
         {
-            foreach (UIHudMiniMapPlayer marker in playerObjPoint.Values)
+            for (int i = 0; i < playerObjPoint.Count; i++)
             {
-                if (marker.NeedShow)
+                if (playerObjPoint.TryGetValue(i, out UIHudMiniMapPlayer? marker) && marker.NeedShow)
                 {
                     Place(marker, x, y, maxOY);
                 }

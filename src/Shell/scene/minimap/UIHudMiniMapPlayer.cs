@@ -20,6 +20,9 @@ public sealed class UIHudMiniMapPlayer : Component
 
     public bool NeedShow;
 
+    /// <summary>A clone of the marker template shows its sprite on its own image.</summary>
+    protected override void OnCreated() => Current ??= GetComponent<Image>();
+
     public void Enable(MiniMapPlayerTypeEnum nType)
     {
         NeedShow = true;
