@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vamtquist.Client.Options;
 using Vamtquist.Engine.Desktop.Video;
 using Vamtquist.Engine.Desktop.Windowing;
@@ -49,10 +50,15 @@ internal static class ClientLoop
             var platform = PlatformWiring.StartAsync(commandLine, options.UserDir, options.Server?.ToString(), standIn)
                 .GetAwaiter().GetResult();
             VoiceModule.Sdk = new StandIns.Phone.VoiceSdkStandIn(platform.Item1);
+            PcSdkWiring.PromptWithWindow(options.Headless);
             using var shell = ShellWiring.Apply(options);
             try
             {
                 Prepare(options, content, platform.Server);
+
+                // A terminal's interrupt or a terminate request ends the run as closing the window does.
+                using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+                using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
                 int code = RunFrames(window, options, stepped);
                 AppMoments.RaiseQuit();
                 if (options.ScreenshotPath is { } path)
@@ -68,6 +74,12 @@ internal static class ClientLoop
                 EngineLog.Flush(TimeSpan.FromSeconds(2));
             }
         }
+    }
+
+    private static void QuitOnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Application.RequestQuit();
     }
 
     /// <summary>A launch that ends before its first frame stops the stand-in server it started.</summary>

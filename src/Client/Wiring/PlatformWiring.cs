@@ -58,7 +58,7 @@ internal static class PlatformWiring
         HyrnConfig.ServerBase = server.BaseUri.AbsoluteUri;
         BulletinDemoMain.ServerBase = server.BaseUri.AbsoluteUri;
         SdkServiceWiring.PointAt(server.BaseUri, server);
-        PcSdkWiring.PointAt(server.BaseUri);
+        PcSdkWiring.PointAt(server.BaseUri, server);
         return (server.BaseUri, server, phone);
     }
 }
