@@ -1,9 +1,16 @@
 namespace Vamtquist.Tests.Resources;
 
 [Collection(Vamtquist.Tests.AloneCollection.Name)]
-public sealed class TabStrTests
+public sealed class TabStrTests : IDisposable
 {
     private const string Table = "Idx\tStr\n0\t3\n1\ta\n2\tb\n-1\tc\n";
+
+    // The converter reads its tables as loose files; an earlier test may have left the pack switched on.
+    private readonly bool _usedPack = GameEnv.IsUsePack;
+
+    public TabStrTests() => GameEnv.IsUsePack = false;
+
+    public void Dispose() => GameEnv.IsUsePack = _usedPack;
 
     [Theory]
     [InlineData("abc", 1000, 828)]
