@@ -186,7 +186,8 @@ public sealed partial class OvrikRuner : Component
     {
         try
         {
-            return socket.Client.RemoteEndPoint?.ToString() ?? "";
+            // A client that is already closed has no socket left to describe.
+            return socket.Client?.RemoteEndPoint?.ToString() ?? "";
         }
         catch (ObjectDisposedException)
         {

@@ -18,6 +18,7 @@ public sealed class DeliveryTests
         var traces = new List<Dictionary<string, object?>?>();
         var sink = ZorvMonitor.TraceSink;
         ZorvMonitor.TraceSink = (_, _, _, data) => traces.Add(data);
+        ZorvMonitor.ForgetBegins();
         try
         {
             ZorvMonitor.ChannelPaySuccess(new PayInfo(), new PayResult());

@@ -68,12 +68,12 @@ public sealed partial class WindowsApi
     }
 
     public void OpenFaceRecog(string? scene, string? state) =>
-        TracedPage("zorvFaceRecog", scene,
+        TracedPage("zorvFaceRecogBegin", "zorvFaceRecogResult", scene,
             (success, fail) => FaceDetectPresenter.Instance.OpenFaceRecog(scene ?? "", state ?? "", success, fail),
             WindowsCallbackWrapper.Instance.OnFaceRecogSuccess, WindowsCallbackWrapper.Instance.OnFaceRecogFail);
 
     public void BindInfoToGameWithBrowser(string? type, string? ext) =>
-        TracedPage("zorvBindInfoToGame", type,
+        TracedPage("zorvBindInfoToGameBegin", "zorvBindInfoToGameResult", type,
             (success, fail) => BindInfoToGamePresenter.Instance.GetBindInfoToGameUrl(type ?? "", ext ?? "", success, fail),
             WindowsCallbackWrapper.Instance.OnBindInfoToGameWithBrowserOpenSuccess,
             WindowsCallbackWrapper.Instance.OnBindInfoToGameWithBrowserOpenFail);
@@ -156,22 +156,22 @@ public sealed partial class WindowsApi
     }
 
     /// <summary>A service call that answers with a page: traced first, then the page opens, then the game hears.</summary>
-    private static void TracedPage(string step, string? tp3type, Action<Action<string?>, Action<int, string?>> request,
+    private static void TracedPage(string beginAction, string resultAction, string? tp3type, Action<Action<string?>, Action<int, string?>> request,
         Action success, Action<int, string?> fail)
     {
         long begin = PcTime.UnixMilliseconds();
-        ZorvMonitor.ZorvTrace(step + "Begin", null, null, new() { ["tp3type"] = tp3type });
+        ZorvMonitor.ZorvTrace(beginAction, null, null, new() { ["tp3type"] = tp3type });
         request(
             url =>
             {
-                ZorvMonitor.ZorvTrace(step + "Result", "0", null,
+                ZorvMonitor.ZorvTrace(resultAction, "0", null,
                     new() { ["tp3type"] = tp3type, ["cost"] = PcTime.UnixMilliseconds() - begin });
                 OpenPage(url);
                 success();
             },
             (code, msg) =>
             {
-                ZorvMonitor.ZorvTrace(step + "Result", "1", msg,
+                ZorvMonitor.ZorvTrace(resultAction, "1", msg,
                     new() { ["code"] = code, ["tp3type"] = tp3type, ["cost"] = PcTime.UnixMilliseconds() - begin });
                 fail(code, msg);
             });

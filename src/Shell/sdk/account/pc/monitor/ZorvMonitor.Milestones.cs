@@ -16,6 +16,12 @@ public static partial class ZorvMonitor
     private static long _zorvPayBeginTime;
     private static long _channelPayBeginTime;
 
+    /// <summary>Forgets every begin, as at the start of a run.</summary>
+    internal static void ForgetBegins() =>
+        _zorvInitBeginTime = _zorvGetGameConfigBeginTime = _zorvUserPrivacyBeginTime = _channelInitBeginTime =
+            _channelLoginBeginTime = _zorvLoginBeginTime = _zorvCreateOrderBeginTime = _zorvPayBeginTime =
+                _channelPayBeginTime = 0;
+
     /// <summary>Unix milliseconds at the last purchase-permission check.</summary>
     public static long CheckAuthPurchaseBeginTime { get; set; }
 
