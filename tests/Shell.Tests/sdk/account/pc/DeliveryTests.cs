@@ -14,7 +14,6 @@ public sealed class DeliveryTests
     [Fact]
     public void A_result_without_its_begin_costs_nothing_rather_than_the_whole_unix_time()
     {
-        ZorvMonitor.ForgetBegins();
         var traces = new List<Dictionary<string, object?>?>();
         var sink = ZorvMonitor.TraceSink;
         ZorvMonitor.TraceSink = (_, _, _, data) => traces.Add(data);
