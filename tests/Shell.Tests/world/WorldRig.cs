@@ -84,6 +84,10 @@ internal sealed class WorldRig : IDisposable
         NpcManager.MaxShowPlayerCount = static () => 100;
         NpcAnimatorPool.pool = null;
         SkillAnimatorPool.pool = null;
+        MissileManager.m_MissileMap.Clear();
+        MissileManager.m_MissileRepresentMap.Clear();
+        MissileManager.pool = null;
+        MissileManager.root = null;
         PlayerFeatureData.Pool = null;
         RepresentSetting.m_NpcALLRes.Clear();
         CppModule.m_nLogicFrame = 0;
