@@ -35,6 +35,7 @@ function Map:OnPlayerMoved(logicX, logicY)
         if Shell.UIModule.PreloadUI("UIControlHud", nil, nil) then
             Engine.SceneObject.Find("UIControlHud").Transform:SetParent(nil)
         end
+        Shell.UIModule.PreloadUI("UISkillHud", nil, nil)
     end
     Shell.SceneModule.UpdateCellFog(logicX, logicY)
     if self.hud then

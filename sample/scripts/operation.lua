@@ -44,6 +44,7 @@ end
 
 function Operation:SimpleTap(npcId, isFriend)
     print("Operation.SimpleTap " .. tostring(npcId) .. " " .. tostring(isFriend))
+    Skill.Pick(npcId, isFriend)
 end
 
 function Operation:LongTapStart(npcId, x, y)
@@ -52,12 +53,15 @@ end
 
 function Operation:OnTouchReturn() end
 
+-- The own player (the core's id 1) walks the way the stick or the keys point until told to stop.
 function Operation:GoDirection(dir)
     print("Operation.GoDirection " .. math.tointeger(dir))
+    if CoreWorld then CoreWorld.Go(1, math.tointeger(dir)) end
 end
 
 function Operation:StopGoDir()
     print("Operation.StopGoDir")
+    if CoreWorld then CoreWorld.Go(1, -1) end
 end
 
 function Operation:OnMoveJoyStickStart()
