@@ -1,6 +1,7 @@
 -- What the player does reaches the scripts here: taps on the map, NPC picks, the joystick, hot keys and the
 -- input actions. Keys: WASD walk, J attacks, R rebinds the attack to the next key, Q steps the quality level,
--- F shows the frame-rate counter, V held records a voice message.
+-- F shows the frame-rate counter, V held records a voice message. A click or tap on a character picks it; the
+-- skill buttons aim by dragging (skill.lua).
 Operation = Operation or {}
 
 local ACTIONS = [[
@@ -80,8 +81,11 @@ function Operation:XHKeyDown(...)
             q.OnQualityChanged(true, -1)
             print("Quality " .. q._CurrentQuality .. " fps " .. Engine.Time.TargetFrameRate
                 .. " players " .. q.GetShowPlayerCount())
+            Skill.Notice("Quality " .. q._CurrentQuality .. ": " .. Engine.Time.TargetFrameRate .. " fps, "
+                .. q.GetShowPlayerCount() .. " players shown")
         elseif key == "Rebind" then
             print("Rebind Attack: press a key")
+            Skill.Notice("Attack: press a key to bind it")
             Shell.InputModule.StartInputSystemRebind("Attack")
         elseif key == "Fps" then
             Shell.QualityModule.SwitchFPSCounterShowState()
@@ -103,6 +107,7 @@ function Operation:XHKeyAxis(...) end
 function Operation:XHInputActionStarted(name, value)
     print("Operation.XHInputActionStarted " .. names(name))
     if name == "Attack" then
+        Skill.Notice("Attack")
         -- A binding that works once is worth keeping.
         Shell.InputModule.SaveOverrideInputSystemRebind()
         Shell.Joystick.StartJoyStickWhenUseKeyboard()

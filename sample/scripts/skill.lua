@@ -75,8 +75,29 @@ function Skill.Pick(npcId, isFriend)
     Skill.ShowTarget()
 end
 
+-- Where a tap picks a character: the middle of its box, in screen pixels from the bottom left; nil without one.
+function Skill.PickPoint(npcId)
+    local npc = Shell.NpcManager.GetNpc(npcId)
+    local body = npc and npc.m_Transform
+    local box = body and body.SceneObject:GetComponent("BoxCollider")
+    if not box then return nil end
+    local at = body.Position
+    at.x = at.x + box.Offset.x
+    at.y = at.y + box.Offset.y
+    local screen = Engine.Camera.Main:WorldToScreenPoint(at)
+    return screen.x, screen.y
+end
+
 function Skill.ShowTarget()
     if Skill.hud then
         Skill.hud.panel:Label_SetText("Target", Skill.targetName and ("Target: " .. Skill.targetName) or "")
+    end
+end
+
+-- A line at the bottom of the screen: what the last key, setting or message did.
+function Skill.Notice(text)
+    Skill.notice = text
+    if Skill.hud then
+        Skill.hud.panel:Label_SetText("Notice", text)
     end
 end

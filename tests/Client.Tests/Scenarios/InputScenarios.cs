@@ -84,14 +84,9 @@ public sealed class InputScenarios : IDisposable
         ClientRun run = await ClientRun.StartAsync(_folder, WaitForTheTown + """
             for i = 1, 600 do coroutine.yield() if Skill.hud then break end end
             local E = Engine.InputEvents
-            local body = Shell.NpcManager.GetNpc(300).m_Transform
-            local box = body.SceneObject:GetComponent("BoxCollider")
-            local at = body.Position
-            at.x = at.x + box.Offset.x
-            at.y = at.y + box.Offset.y
-            local ogre = Engine.Camera.Main:WorldToScreenPoint(at)
-            E.TouchDown(1, { x = ogre.x, y = ogre.y }) frames(1)
-            E.TouchUp(1, { x = ogre.x, y = ogre.y }) frames(2)
+            local x, y = Skill.PickPoint(300)
+            E.TouchDown(1, { x = x, y = y }) frames(1)
+            E.TouchUp(1, { x = x, y = y }) frames(2)
             print("ring under " .. Shell.NpcManager.GetTargetSelectNpcID(0))
             local function drag(from, to)
                 E.TouchDown(1, from) frames(1)

@@ -35,13 +35,8 @@ hud.Close = function(self, index)
     closes = closes + 1
     close(self, index)
 end
-local body = Shell.NpcManager.GetNpc(300).m_Transform
-local box = body.SceneObject:GetComponent("BoxCollider")
-local at = body.Position
-at.x = at.x + box.Offset.x
-at.y = at.y + box.Offset.y
-local ogre = Engine.Camera.Main:WorldToScreenPoint(at)
-print(string.format("window ogre %d %d", math.floor(ogre.x), math.floor(Engine.Camera.Main.PixelRect.Height - ogre.y)))
+local x, y = Skill.PickPoint(300)
+print(string.format("window ogre %d %d", math.floor(x), math.floor(Engine.Camera.Main.PixelRect.Height - y)))
 io.stdout:flush()
 for i = 1, 3600 do
     coroutine.yield()
