@@ -12,6 +12,8 @@ switch (args)
 {
     case []:
         return groups.Keys.Order().Select(RunInOwnProcess).DefaultIfEmpty().Max();
+    case [Vamtquist.Benchmarks.Startup.BareWindow.Argument]:
+        return Vamtquist.Benchmarks.Startup.BareWindow.Open();
     case [var name] when groups.TryGetValue(name, out var run):
         run();
         return 0;

@@ -1,12 +1,15 @@
 #!/usr/bin/env python3
 """Drives a running client over the automation wire, as an outside test driver would.
 
-Starts the client headless with automation on, then: opens the sample's login window from Lua, types a name and
-taps Enter, types into the chat row and taps Say, checks the
-result from Lua, records a profiler log and a memory snapshot, and saves a screenshot. Exits 0 when every step
-did what it should. Written against the wire alone: it shares no code with the client.
+Starts the client headless with automation on and plays a short tour of the sample game, keeping a screenshot of
+every step: the logo, the start screen while the patch and start-up run, the town, the login window (F1, a typed
+name, a tap on Enter), a walk to the merchant and a talk with it, a far walk along a path, a line in chat, the bag
+and the character, the settings and an announcement, then a profiler log and a memory snapshot, and the back key,
+whose question it answers with Quit. Every wait is on a state the client reports, never on a fixed time. Exits 0
+when every step did what it should, the game quit by itself with exit code 0, and the client logged no error or
+warning. Written against the wire alone: it shares no code with the client.
 
-    tools/drive-autotest.py [--async] [--out DIR] [--client DLL]
+    tools/drive-autotest.py [--async] [--out DIR] [--tour DIR] [--client DLL]
 """
 import argparse
 import base64
@@ -31,14 +34,14 @@ class Driver:
     def connect(self, deadline):
         while True:
             try:
-                self.sock = socket.create_connection(("127.0.0.1", self.port), timeout=30)
+                self.sock = socket.create_connection(("127.0.0.1", self.port), timeout=60)
                 if self.ask("getServerVersion") == "2.4.0":
                     return
             except OSError:
                 pass
             if time.time() > deadline:
                 raise SystemExit("the automation server did not answer")
-            time.sleep(0.5)
+            time.sleep(0.1)
 
     def ask(self, request):
         self.sock.sendall(request.encode("utf-8"))
@@ -57,7 +60,7 @@ class Driver:
             raise ValueError("not a frame: " + text[:80])
         return text[len("altstart::"):]
 
-    def until(self, what, test, seconds=30):
+    def until(self, what, test, seconds=60):
         deadline = time.time() + seconds
         while True:
             reply = test()
@@ -89,67 +92,244 @@ def path_of(driver, name):
         return None
     for item in json.loads(reply):
         if item["name"] == name:
-            return json.loads(driver.ask("findObject;" + item["id"] + ";id"))["name"]
+            # The object may go between the two requests.
+            found = driver.ask("findObject;" + item["id"] + ";id")
+            return json.loads(found)["name"] if found.startswith("{") else None
     return None
 
 
-def scenario(driver, out):
-    driver.until("start-up", lambda: driver.ask("callLua;return Ui ~= nil and CoreWorld ~= nil") == "True", 60)
+def ask_json(driver, request):
+    """A reply that must be JSON; anything else fails with the reply shown."""
+    reply = driver.ask(request)
+    try:
+        return json.loads(reply)
+    except ValueError:
+        raise SystemExit("FAILED: %s answered %r" % (request.split(";")[0], reply[:200]))
 
-    # Log in: the login window, a typed name, a tap on Enter.
-    driver.ask("callLua;Ui:OpenSample()")
+
+def lua(driver, chunk):
+    return driver.ask("callLua;" + chunk)
+
+
+def frame_count(driver):
+    return int(lua(driver, "return Engine.Time.FrameCount"))
+
+
+def next_frames(driver, count=2):
+    """Waits until the game has drawn this many more frames."""
+    first = frame_count(driver)
+    driver.until("%d more frames" % count, lambda: frame_count(driver) >= first + count)
+
+
+def press(driver, key):
+    """A key pressed and let go on the keyboard, a few frames apart."""
+    lua(driver, 'Engine.InputEvents.KeyDown("%s")' % key)
+    next_frames(driver)
+    lua(driver, 'Engine.InputEvents.KeyUp("%s")' % key)
+    next_frames(driver)
+
+
+def tap(driver, path):
+    tapped = ask_json(driver, "findObjectAndTap;" + path + ";left")
+    check(tapped["name"] == path, "tapped " + path.split("/")[-1])
+
+
+def text_of(driver, path):
+    return driver.ask("getText;" + json.dumps({"id": find(driver, path)["id"]}))
+
+
+def characters(driver):
+    """The characters of the world by core id, with their world positions."""
+    reply = driver.ask("getNPC")
+    return {n["id"]: n for n in json.loads(reply)} if reply.startswith("[") else {}
+
+
+# World units per logic unit, across and up.
+ACROSS, UP = 0.00125, 0.000625
+
+
+def walk(driver, what, logic_x, logic_y, near=0.3, seconds=90):
+    """Walks the own player to a logic point and waits until the client reports it there.
+
+    The request goes again whenever the player made no way for a while, as a player taps again; a walk that
+    gets nowhere in all that time fails.
+    """
+    goal = (logic_x * ACROSS, logic_y * UP)
+    check(driver.ask("moveTo;%d;%d" % (logic_x, logic_y)) == '{"code": 200}', "asked the player to walk to " + what)
+    state = {"best": None, "since": time.time()}
+
+    def arrived():
+        me = characters(driver).get(1)
+        if me is None:
+            return None
+        gap = abs(me["x"] - goal[0]) + abs(me["y"] - goal[1])
+        if gap <= near:
+            return [gap]
+        if state["best"] is None or gap < state["best"] - 0.05:
+            state["best"], state["since"] = gap, time.time()
+        elif time.time() - state["since"] > 10:
+            driver.ask("moveTo;%d;%d" % (logic_x, logic_y))
+            state["since"] = time.time()
+        return None
+
+    [gap] = driver.until("the walk to " + what, arrived, seconds)
+    check(True, "the player stands %.2f from %s" % (gap, what))
+
+
+class Tour:
+    """Keeps a screenshot of every step, numbered in order."""
+
+    def __init__(self, driver, folder):
+        self.driver, self.folder, self.count = driver, folder, 0
+        os.makedirs(folder, exist_ok=True)
+        for old in os.listdir(folder):
+            if old.endswith(".png"):
+                os.remove(os.path.join(folder, old))
+
+    def shot(self, name):
+        check(self.driver.ask("getPNGScreenshot") == "Ok", "screenshot asked for")
+        png = base64.b64decode(self.driver.frame())
+        check(png[:8] == b"\x89PNG\r\n\x1a\n", "%s: a PNG of %d bytes" % (name, len(png)))
+        self.count += 1
+        with open(os.path.join(self.folder, "%02d-%s.png" % (self.count, name)), "wb") as picture:
+            picture.write(png)
+
+
+def scenario(driver, tour):
+    # Logo and patch: what the screen shows first, then the start screen while the patch and start-up run.
+    # The film plays over a black cover camera. The Lua state does not exist yet and the searches leave root
+    # objects out, but a path names it: it is there while the answer is anything but "not found".
+    def logo():
+        return "error:notFound" not in driver.ask("findObject;/coverCamera;path")
+
+    if logo():
+        tour.shot("logo")
+    else:
+        print("--  the logo film was over before the driver got in")
+    driver.until("the start screen", lambda: not logo()
+                 and (path_of(driver, "UIStartUp") or lua(driver, "return Ui ~= nil") == "True"), 120)
+    tour.shot("patch")
+    driver.until("start-up", lambda: lua(driver, "return Ui ~= nil and CoreWorld ~= nil") == "True", 120)
+
+    # The town: the map is in, and the player and the merchant stand in it.
+    driver.until("the town", lambda: lua(driver, "return Shell.SceneModule.loadState") == "4", 120)
+    people = driver.until("the player and the merchant", lambda: (lambda c: c if 1 in c and 100 in c else None)
+                          (characters(driver)), 60)
+    next_frames(driver, 10)
+    tour.shot("town")
+
+    # Log in: F1 opens the login window, a typed name, a tap on Enter.
+    press(driver, "f1")
     login = driver.until("the login window", lambda: path_of(driver, "UILogin"))
     name = find(driver, login + "/Panel/Name")
     driver.ask("setText;" + json.dumps({"id": name["id"]}) + ";Tester")
-    tapped = json.loads(driver.ask("findObjectAndTap;" + login + "/Panel/Enter;left"))
-    check(tapped["name"].endswith("/Panel/Enter"), "tapped Enter on the login window")
+    next_frames(driver)
+    tour.shot("login")
+    tap(driver, login + "/Panel/Enter")
     hud = driver.until("the heads-up display", lambda: path_of(driver, "UIMainHud"))
-    check(driver.ask("getText;" + json.dumps({"id": find(driver, hud + "/Top/Name")["id"]}))
-          == "Tester", "logged in as Tester")
+    check(text_of(driver, hud + "/Top/Name") == "Tester", "logged in as Tester")
+    check(lua(driver, "return UiClass.UIMainHud.player") == "Tester", "Lua says the player is Tester")
+
+    # Talk: walk up to the merchant, then tap it.
+    merchant = people[100]
+    walk(driver, "the merchant", int(merchant["x"] / ACROSS) + 600, int(merchant["y"] / UP))
+    check(driver.ask("talkTo;100") == '{"code": 200}', "talked to the merchant")
+    check(lua(driver, "return Operation.talkingTo") == "100", "Lua says the player talks to NPC 100")
+    next_frames(driver, 5)
+    tour.shot("talk")
+
+    # Path-finding: a far point behind the house; the path goes round it.
+    check(driver.ask("moveTo;19000;19500") == '{"code": 200}', "asked for a walk behind the house")
+    check(lua(driver, "return Operation.walk.byPath") == "True", "the walk follows a path")
+    points = driver.until("the path line", lambda: int(lua(driver, "local l = "
+                                                           "Shell.NavigationModule.GetDefaultPathLineData() "
+                                                           "return l and #l or 0")))
+    check(points >= 2, "the path line is drawn through %d points" % points)
+    tour.shot("path")
+    walk(driver, "the back of the house", 19000, 19500)
+    tour.shot("path-end")
 
     # Chat: type into the chat row and tap Say.
     field = find(driver, hud + "/Chat/Input")
     driver.ask("setText;" + json.dumps({"id": field["id"]}) + ";Hello there")
-    driver.ask("findObjectAndTap;" + hud + "/Chat/Send;left")
-    status = find(driver, hud + "/Status")
-    said = driver.until("the chat line", lambda: driver.ask("getText;" + json.dumps({"id": status["id"]}))
-                        .endswith("Hello there") and "yes")
-    check(said == "yes", "said 'Hello there' in chat")
+    tap(driver, hud + "/Chat/Send")
+    driver.until("the chat line", lambda: text_of(driver, hud + "/Status").endswith("Hello there"))
+    check(True, "said 'Hello there' in chat")
+    next_frames(driver, 5)
+    tour.shot("chat")
 
-    # Lua: the game's own state, read back through a chunk.
-    check(driver.ask("callLua;return UiClass.UIMainHud.player") == "Tester", "Lua says the player is Tester")
-    check(driver.ask("callLua;local n = 0 for _ in pairs(UiClass) do n = n + 1 end return n > 0") == "True",
+    # The bag and the character, each opened from the heads-up display and closed again.
+    for button, window, step in (("Bag", "UIBag", "bag"), ("Character", "UICharacter", "character")):
+        tap(driver, hud + "/Buttons/" + button)
+        opened = driver.until("the %s window" % step, lambda: path_of(driver, window))
+        next_frames(driver, 5)
+        tour.shot(step)
+        tap(driver, opened + "/Panel/Close")
+        driver.until("the %s window to close" % step, lambda: path_of(driver, window) is None)
+
+    # Settings, and the announcement from there.
+    tap(driver, hud + "/Buttons/Settings")
+    settings = driver.until("the settings window", lambda: path_of(driver, "UISettings"))
+    next_frames(driver, 5)
+    tour.shot("settings")
+    tap(driver, settings + "/Panel/Notice")
+    notice = driver.until("the announcement", lambda: path_of(driver, "UINoticePopup"))
+    next_frames(driver, 5)
+    tour.shot("announcement")
+    tap(driver, notice + "/Panel/Ok")
+    driver.until("the announcement to close", lambda: path_of(driver, "UINoticePopup") is None)
+    tap(driver, settings + "/Panel/Close")
+    driver.until("the settings to close", lambda: path_of(driver, "UISettings") is None)
+
+    # Lua, and profiling: a short recording and a memory snapshot.
+    check(lua(driver, "local n = 0 for _ in pairs(UiClass) do n = n + 1 end return n > 0") == "True",
           "Lua lists the window classes")
-
-    # Profiling: a short recording and a memory snapshot.
     config = json.dumps({"collection": json.dumps({"quarn": ""}), "data": json.dumps({"uuid": "drive"})})
-    started = json.loads(driver.ask("RecordProfile;1;" + config))
+    started = ask_json(driver, "RecordProfile;1;" + config)
     check(started.get("quarn") is True, "profiler recording started")
-    time.sleep(2)
-    check(json.loads(driver.ask("RecordProfile;0")).get("quarn") is True, "profiler recording stopped")
-    files = json.loads(json.loads(driver.ask("checkProfile"))["quarn"])
+    next_frames(driver, 30)
+    check(ask_json(driver, "RecordProfile;0").get("quarn") is True, "profiler recording stopped")
+    files = driver.until("the profiler file", lambda: json.loads(ask_json(driver, "checkProfile")["quarn"]))
     check(len(files) >= 1, "profiler wrote %d file(s)" % len(files))
     first = os.path.join(files[0]["path"], files[0]["name"])
     with open(first, encoding="utf-8") as trace:
         events = json.load(trace)["traceEvents"]
     check(any(e.get("name") == "Render" for e in events), "the profiler log holds frames")
+    # Each request asks for a snapshot and answers how the one before it went, so the driver asks again only
+    # after the game has had frames to write it.
     driver.ask("ProfilingMemory;snapshots")
-    time.sleep(1)
-    shot = json.loads(driver.ask("ProfilingMemory;snapshots"))
-    check(shot["result"] == "True" and os.path.getsize(shot["Reply_Content"]) > 0, "memory snapshot written")
 
-    # Screenshot: "Ok", then the picture as its own frame.
-    check(driver.ask("getPNGScreenshot") == "Ok", "screenshot asked for")
-    png = base64.b64decode(driver.frame())
-    check(png[:8] == b"\x89PNG\r\n\x1a\n", "screenshot is a PNG of %d bytes" % len(png))
-    with open(os.path.join(out, "screenshot.png"), "wb") as picture:
-        picture.write(png)
+    def snapshot():
+        next_frames(driver, 10)
+        reply = ask_json(driver, "ProfilingMemory;snapshots")
+        if not isinstance(reply, dict):
+            raise SystemExit("FAILED: the memory snapshot answered %r" % reply)
+        return reply if reply.get("result") == "True" else None
+
+    shot = driver.until("the memory snapshot", snapshot)
+    check(os.path.getsize(shot["Reply_Content"]) > 0, "memory snapshot written")
+
+    # The back key asks whether to quit; Quit ends the game.
+    press(driver, "escape")
+    box = driver.until("the quit question", lambda: lua(driver, "return Shell.UIModule.IsMsgBoxShow()") == "True")
+    tour.shot("back-key")
+    return box
+
+
+def quit_by_box(driver):
+    """Clicks the message box's Quit button with the mouse; the game goes away."""
+    reply = driver.ask("findAllObjectWhereTextContains;Quit · 退出")
+    found = json.loads(reply) if reply.startswith("[") else []
+    check(len(found) == 1, "the quit button is shown")
+    label = find(driver, found[0]["path"])
+    check(driver.ask("tapScreen;%s;%s;left" % (label["x"], label["y"])).startswith("{"), "clicked Quit")
 
 
 def main():
     parser = argparse.ArgumentParser()
     parser.add_argument("--async", dest="async_mode", action="store_true", help="the callback-based server")
     parser.add_argument("--out", default=tempfile.mkdtemp(prefix="drive-"))
+    parser.add_argument("--tour", help="the folder for the screenshot of every step (default: OUT/tour)")
     parser.add_argument("--client", default=os.path.join(ROOT, "artifacts/bin/Client/release/Vamtquist.Client.dll"))
     args = parser.parse_args()
     os.makedirs(args.out, exist_ok=True)
@@ -161,16 +341,30 @@ def main():
                "--set", "Global.EnableAutoTest=1", "--listen", "127.0.0.1:%d" % port]
     if args.async_mode:
         command.append("-ovrikasync")
-    with open(os.path.join(args.out, "client.log"), "w") as log:
-        client = subprocess.Popen(command, stdout=log, stderr=subprocess.STDOUT, cwd=ROOT)
+    errors_path = os.path.join(args.out, "client.errors.log")
+    with open(os.path.join(args.out, "client.log"), "w") as log, open(errors_path, "w") as errors:
+        client = subprocess.Popen(command, stdout=log, stderr=errors, cwd=ROOT)
         try:
             driver = Driver(port)
             driver.connect(time.time() + 120)
-            scenario(driver, args.out)
+            scenario(driver, Tour(driver, args.tour or os.path.join(args.out, "tour")))
+            quit_by_box(driver)
+            try:
+                code = client.wait(60)
+            except subprocess.TimeoutExpired:
+                raise SystemExit("FAILED: the game did not quit")
+            check(code == 0, "the game quit with exit code %d" % code)
         finally:
-            client.kill()
-            client.wait()
-    print("drove the %s server; screenshot in %s" % ("callback-based" if args.async_mode else "thread-based", args.out))
+            if client.poll() is None:
+                client.kill()
+                client.wait()
+    with open(errors_path, encoding="utf-8", errors="replace") as errors:
+        logged = [line.rstrip("\n") for line in errors if line.strip()]
+    if logged:
+        raise SystemExit("FAILED: the client logged errors:\n" + "\n".join(logged))
+    print("ok  the client logged no error")
+    print("drove the %s server; screenshots in %s" % ("callback-based" if args.async_mode else "thread-based",
+                                                   args.tour or os.path.join(args.out, "tour")))
 
 
 if __name__ == "__main__":

@@ -10,7 +10,7 @@ run_packages=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi
     libxkbcommon0 libasound2 fontconfig fonts-dejavu-core fonts-wqy-microhei ffmpeg)
 # What the tests need besides: a virtual display, a reference compressor, a reference cipher tool, and the
 # C toolchain that publishes the core's stand-in ahead of time.
-test_packages=(xvfb xauth xdotool liblzo2-2 openssl gcc libc6-dev zlib1g-dev)
+test_packages=(xvfb xauth xdotool liblzo2-2 openssl gcc libc6-dev zlib1g-dev python3)
 
 # Installs the missing ones as root or through sudo; otherwise prints the one line to run and fails.
 ensure_packages() {

@@ -31,3 +31,43 @@ i18n = {}
 function i18n.Parse(text)
     return text
 end
+
+-- The memory dump's Lua half: each global table of the scripts with an estimate of the bytes that it and the
+-- tables and texts only it reaches hold (Lua 5.4: a table header of 56 bytes, 16 a value slot, 32 a keyed
+-- slot, a text 24 bytes plus its length). The standard libraries are left out.
+Profiler = {}
+
+local libraries = { _G = true, package = true, coroutine = true, table = true, io = true, os = true, string = true,
+    math = true, utf8 = true, debug = true, Shell = true, Engine = true }
+
+local function measure(value, seen)
+    local kind = type(value)
+    if kind == "string" then
+        return 24 + #value
+    end
+    if kind ~= "table" or seen[value] then
+        return 0
+    end
+    seen[value] = true
+    local size, slots = 56, #value
+    size = size + slots * 16
+    for key, item in pairs(value) do
+        if not (math.type(key) == "integer" and key >= 1 and key <= slots) then
+            size = size + 32 + measure(key, seen)
+        end
+        size = size + measure(item, seen)
+    end
+    return size
+end
+
+function Profiler:CollectTableMemory()
+    local seen = {}
+    for name in pairs(libraries) do
+        seen[_G[name] or libraries] = true
+    end
+    for name, value in pairs(_G) do
+        if type(value) == "table" and not libraries[name] then
+            Shell.DebugModule.AddLuaTableData(name, measure(value, seen))
+        end
+    end
+end

@@ -11,9 +11,25 @@ function Map:OnMapLoadFail(templateId)
     print("Map:OnMapLoadFail " .. tostring(templateId))
 end
 
--- The loading screen takes over from the start screen while the first map loads.
+-- The start screen stays as the loading screen while a map loads: each frame its bar shows the map's load, and it
+-- closes once the load reads as complete and the scene module no longer loads.
 function Loading:StartLoadScene()
-    Shell.UIModule.CloseStartUI()
+    if not Shell.UIModule._StartUI or self.watch then
+        return
+    end
+    self.watch = Engine.SceneObject("LoadingWatch")
+    self.watch:KeepAcrossLoads()
+    self.watch:AddComponent("LuaComponent"):AddFunc("OnFrame", function() Loading:OnFrame() end)
+end
+
+function Loading:OnFrame()
+    local fraction = Shell.ToolFunction.GetLoadMapPercent()
+    Shell.UIModule.OnStartUILoadingProgress(fraction * 100.0)
+    if fraction >= 1 and not Shell.SceneModule.IsLoadScene() then
+        Shell.UIModule.CloseStartUI()
+        self.watch:Destroy()
+        self.watch = nil
+    end
 end
 
 function PreloadResource:OnChangeMap(templateId)

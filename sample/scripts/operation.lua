@@ -37,6 +37,17 @@ end
 
 function Operation:OnTouchUp(x, y, force)
     print("Operation.OnTouchUp " .. math.tointeger(x) .. " " .. math.tointeger(y))
+    Operation:WalkTo(math.tointeger(x), math.tointeger(y))
+end
+
+-- The own player (the core's id 1) walks to a touched logic point: along the shell's path round what stands in
+-- the way, or straight there when no path is found.
+function Operation:WalkTo(x, y)
+    local byPath = Map:WalkTo(x, y)
+    if not byPath and CoreWorld then
+        CoreWorld.MoveTo(1, x, y)
+    end
+    self.walk = { x = x, y = y, byPath = byPath }
 end
 
 function Operation:OnDoubleTap(x, y, force)
@@ -46,13 +57,28 @@ end
 function Operation:SimpleTap(npcId, isFriend)
     print("Operation.SimpleTap " .. tostring(npcId) .. " " .. tostring(isFriend))
     Skill.Pick(npcId, isFriend)
+    -- A friendly NPC answers with a greeting over its head; whom the player talks to stays known.
+    if isFriend then
+        self.talkingTo = npcId
+        if CoreWorld then
+            CoreWorld.EventStr(7, npcId, "Welcome, traveller · 欢迎", "4")
+        end
+    end
 end
 
 function Operation:LongTapStart(npcId, x, y)
     print("Operation.LongTapStart " .. tostring(npcId))
 end
 
-function Operation:OnTouchReturn() end
+-- The back key: closes an open message box, or else asks whether to quit.
+function Operation:OnTouchReturn()
+    local ui = Shell.UIModule
+    if ui.IsMsgBoxShow() then
+        ui.CloseMsgBox()
+        return
+    end
+    ui.ShowMsgBox2("Quit the game? · 退出游戏？", "Quit · 退出", "Stay · 留下", function() Engine.Application.RequestQuit() end, nil)
+end
 
 -- The own player (the core's id 1) walks the way the stick or the keys point until told to stop.
 function Operation:GoDirection(dir)

@@ -4,9 +4,11 @@ using System.Runtime.InteropServices;
 namespace Vamtquist.StandIns.PcLibraries;
 
 /// <summary>
-/// The mini browser's stand-in. It opens no real window: each page is logged, and the privacy prompt is
-/// answered from another thread, as the library does, with the answer set for the run (agree by default; the
-/// environment variable VAMTQUIST_PRIVACY_ANSWER=refuse refuses).
+/// The mini browser's stand-in. Pages are logged, not shown; the privacy terms get a real agree-or-refuse
+/// prompt, answered by a click or with the answer set for the run (agree by default; the environment variable
+/// VAMTQUIST_PRIVACY_ANSWER=refuse refuses), and the answer comes from another thread, as the library's does. A captcha page is answered the same way:
+/// solved by default, or as VAMTQUIST_CAPTCHA_ANSWER says ("fail" or "cancel"). What it does is also told to
+/// the log callback, from its own thread.
 /// </summary>
 public static unsafe class LiteBrowserStandIn
 {
@@ -14,10 +16,21 @@ public static unsafe class LiteBrowserStandIn
     private static delegate* unmanaged[Cdecl]<byte*, void> s_close;
     private static delegate* unmanaged[Cdecl]<byte*, void> s_urlChange;
     private static delegate* unmanaged[Cdecl]<byte*, void> s_log;
+    private static delegate* unmanaged[Cdecl]<byte*, void> s_handleClose;
 
     /// <summary>The set answer of the privacy prompt.</summary>
     public static bool Agree { get; set; } =
         !string.Equals(Environment.GetEnvironmentVariable("VAMTQUIST_PRIVACY_ANSWER"), "refuse", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// A person answers the privacy prompt (a run with a window and no VAMTQUIST_PRIVACY_ANSWER); otherwise the
+    /// set answer <see cref="Agree"/> is given.
+    /// </summary>
+    public static bool PersonAnswers { get; set; }
+
+    /// <summary>The set answer of a captcha page: "solve", "fail" or "cancel".</summary>
+    public static string CaptchaAnswer { get; set; } =
+        Environment.GetEnvironmentVariable("VAMTQUIST_CAPTCHA_ANSWER") is { Length: > 0 } answer ? answer : "solve";
 
     /// <summary>The pages opened, in order.</summary>
     public static List<string> Opened { get; } = [];
@@ -36,7 +49,8 @@ public static unsafe class LiteBrowserStandIn
         "CleanCookie" => (nint)(delegate* unmanaged[Cdecl]<void>)&Nothing,
         "Uninit" => (nint)(delegate* unmanaged[Cdecl]<void>)&Nothing,
         "SetLanguage" => (nint)(delegate* unmanaged[Cdecl]<byte*, void>)&TextNothing,
-        "OpenGeetestWindow" => (nint)(delegate* unmanaged[Cdecl]<byte*, nint, nint, nint, nint, void>)&Geetest,
+        "OpenGeetestWindow" => (nint)(delegate* unmanaged[Cdecl]<byte*, nint, delegate* unmanaged[Cdecl]<byte*, void>,
+            delegate* unmanaged[Cdecl]<byte*, byte*, void>, delegate* unmanaged[Cdecl]<void>, void>)&Geetest,
         "SetCursorTextureData" => (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&Cursor,
         _ => 0,
     };
@@ -54,9 +68,7 @@ public static unsafe class LiteBrowserStandIn
     private static void SetCloseCallback(delegate* unmanaged[Cdecl]<byte*, void> callback) => s_close = callback;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void SetHandleCloseCallback(delegate* unmanaged[Cdecl]<byte*, void> callback)
-    {
-    }
+    private static void SetHandleCloseCallback(delegate* unmanaged[Cdecl]<byte*, void> callback) => s_handleClose = callback;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OpenBrowser(byte* url, int width, int height, int dark)
@@ -68,6 +80,7 @@ public static unsafe class LiteBrowserStandIn
         }
 
         Console.WriteLine($"mini browser: {page} ({width}% x {height}%)");
+        Tell("opened " + page);
         var urlChange = s_urlChange;
         if (urlChange is not null)
         {
@@ -81,15 +94,27 @@ public static unsafe class LiteBrowserStandIn
     private static int OpenPrivacy(byte* url, delegate* unmanaged[Cdecl]<int, void> callback, int width, int height)
     {
         string page = Marshal.PtrToStringUTF8((nint)url) ?? "";
-        Console.WriteLine($"mini browser: privacy terms {page}: {(Agree ? "agree" : "refuse")}");
+        bool? setAnswer = PersonAnswers ? null : Agree;
+        Console.WriteLine($"mini browser: privacy terms {page}: {(setAnswer is null ? "asking" : Agree ? "agree" : "refuse")}");
         s_privacy = callback;
-        Later(() => s_privacy(Agree ? 1 : 0));
+        if (EventHub.Current is null)
+        {
+            new SceneObject("MiniBrowserEvents").AddComponent<EventHub>();
+        }
+
+        PrivacyPrompt.Show(page, setAnswer, agree => s_privacy(agree ? 1 : 0));
         return 1;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Close()
     {
+        var handleClose = s_handleClose;
+        if (handleClose is not null)
+        {
+            Later(() => Send(handleClose, "close"));
+        }
+
         var close = s_close;
         if (close is not null)
         {
@@ -108,8 +133,48 @@ public static unsafe class LiteBrowserStandIn
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Geetest(byte* url, nint hwnd, nint success, nint fail, nint cancel)
+    private static void Geetest(byte* url, nint hwnd, delegate* unmanaged[Cdecl]<byte*, void> success,
+        delegate* unmanaged[Cdecl]<byte*, byte*, void> fail, delegate* unmanaged[Cdecl]<void> cancel)
     {
+        string page = Marshal.PtrToStringUTF8((nint)url) ?? "";
+        string answer = CaptchaAnswer;
+        Console.WriteLine($"mini browser: captcha {page}: {answer}");
+        Tell($"captcha {page}: {answer}");
+        Later(() =>
+        {
+            switch (answer)
+            {
+                case "fail":
+                    SendTwo(fail, "-1", "captcha failed");
+                    break;
+                case "cancel":
+                    cancel();
+                    break;
+                default:
+                    string token = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+                    Send(success, $"{{\"captcha_id\":\"{token}\",\"lot_number\":\"{token}\",\"pass_token\":\"{token}\"}}");
+                    break;
+            }
+        });
+    }
+
+    private static void SendTwo(delegate* unmanaged[Cdecl]<byte*, byte*, void> callback, string first, string second)
+    {
+        byte[] a = System.Text.Encoding.UTF8.GetBytes(first + "\0");
+        byte[] b = System.Text.Encoding.UTF8.GetBytes(second + "\0");
+        fixed (byte* pa = a, pb = b)
+        {
+            callback(pa, pb);
+        }
+    }
+
+    private static void Tell(string line)
+    {
+        var log = s_log;
+        if (log is not null)
+        {
+            Later(() => Send(log, "[lite browser] " + line));
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -9,5 +9,11 @@ public static class PcLibrariesStandIn
     {
         PcNativeLibrary.Provide(CppBrowserBridge.LibraryName, LiteBrowserStandIn.Lookup);
         PcNativeLibrary.Provide(OlvadBridge.LibraryName, LauncherStandIn.Lookup);
+        PcNativeLibrary.Provide(ZorvMonitorBridge.LibraryName, GameStatStandIn.Lookup);
+        PcNativeLibrary.Provide(SnappyUtils.LibraryName, SnappyStandIn.Lookup);
+        if (!OperatingSystem.IsWindows())
+        {
+            PcNativeLibrary.Provide(ProcessWindowUtils.LibraryName, WindowApiStandIn.Lookup);
+        }
     }
 }

@@ -45,6 +45,8 @@ public sealed class StandInServer : IAsyncDisposable
     public AnnouncementService Announcements { get; } = new();
 
     public AccountSdkService AccountSdk { get; } = new();
+
+    public MonitorService Monitor { get; } = new();
     public VoiceService Voice { get; } = new();
 
     /// <summary>The full address of a path on this server.</summary>
@@ -60,6 +62,7 @@ public sealed class StandInServer : IAsyncDisposable
         server.Performance.Map(server.Routes);
         server.Announcements.Map(server.Routes);
         server.AccountSdk.Map(server.Routes);
+        server.Monitor.Map(server.Routes);
         server.Voice.Map(server.Routes);
         server.Configure();
         await app.StartAsync().ConfigureAwait(false);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vamtquist.Client.Options;
 using Vamtquist.Engine.Desktop.Video;
 using Vamtquist.Engine.Desktop.Windowing;
@@ -21,10 +22,12 @@ internal static class ClientLoop
 
     public static int Run(ClientOptions options, string[] commandLine)
     {
+        string? content = BuiltContent.FindFolder();
+        var standIn = PlatformWiring.StartStandIn(options.Server?.ToString(), content);
         if (CoreWiring.Bind(options.CorePath) is { } coreFault)
         {
             Console.Error.WriteLine($"vamtquist: {coreFault}");
-            return 2;
+            return StopEarly(standIn, 2);
         }
 
         DesktopWindow window;
@@ -36,22 +39,26 @@ internal static class ClientLoop
         {
             string hint = options.Headless ? "" : "; run with --headless to draw without a display";
             Console.Error.WriteLine($"vamtquist: no display or no OpenGL 3.3: {e.Message}{hint}");
-            return 1;
+            return StopEarly(standIn, 1);
         }
 
         using (window)
         {
             var stepped = UseClock(options);
-            string? content = BuiltContent.FindFolder();
 
-            // The stand-in server must listen before the first frame; nothing else runs meanwhile.
-            var platform = PlatformWiring.StartAsync(commandLine, options.UserDir, options.Server?.ToString(), content)
+            // The stand-in server must listen before the first frame; it started before the window opened.
+            var platform = PlatformWiring.StartAsync(commandLine, options.UserDir, options.Server?.ToString(), standIn)
                 .GetAwaiter().GetResult();
             VoiceModule.Sdk = new StandIns.Phone.VoiceSdkStandIn(platform.Item1);
+            PcSdkWiring.PromptWithWindow(options.Headless);
             using var shell = ShellWiring.Apply(options);
             try
             {
                 Prepare(options, content, platform.Server);
+
+                // A terminal's interrupt or a terminate request ends the run as closing the window does.
+                using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+                using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
                 int code = RunFrames(window, options, stepped);
                 AppMoments.RaiseQuit();
                 if (options.ScreenshotPath is { } path)
@@ -67,6 +74,23 @@ internal static class ClientLoop
                 EngineLog.Flush(TimeSpan.FromSeconds(2));
             }
         }
+    }
+
+    private static void QuitOnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Application.RequestQuit();
+    }
+
+    /// <summary>A launch that ends before its first frame stops the stand-in server it started.</summary>
+    private static int StopEarly(Task<StandIns.Server.StandInServer>? standIn, int code)
+    {
+        if (standIn is not null)
+        {
+            standIn.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+
+        return code;
     }
 
     private static void Prepare(ClientOptions options, string? content, Uri server)

@@ -1,4 +1,5 @@
 using Vamtquist.StandIns.PcLibraries;
+using Vamtquist.StandIns.Server;
 using ZorvSDK3;
 
 namespace Vamtquist.Client;
@@ -18,7 +19,11 @@ internal static class PcSdkWiring
     /// <summary>The sample deployment's reporting salt, shared by the client and its stand-in server.</summary>
     public const string ReportingSalt = "vamtquist-sample-salt";
 
-    public static void PointAt(Uri server)
+    /// <summary>In a run with a window, the player answers the privacy prompt unless the run sets the answer.</summary>
+    public static void PromptWithWindow(bool headless) => LiteBrowserStandIn.PersonAnswers =
+        !headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("VAMTQUIST_PRIVACY_ANSWER"));
+
+    public static void PointAt(Uri server, StandInServer? standIn = null)
     {
         TarselSdkAdapter.KeySalt = ReportingSalt;
         string address = server.AbsoluteUri.TrimEnd('/');
@@ -31,6 +36,11 @@ internal static class PcSdkWiring
         ChannelConfigManager.LaunchOverrides["ZorvAppKey"] = ZorvSDKConfig.Instance.ZorvAppKey;
         ChannelConfigManager.LaunchOverrides["ZorvPrivacyUrl"] =
             address + "/privacy-agreement/zorvAppId/530086590/packId/30161/channelId/zorvtest/privacy.html";
+        if (standIn is not null)
+        {
+            standIn.Monitor.AppKey = ZorvSDKConfig.Instance.ZorvAppKey;
+        }
+
         PcLibrariesStandIn.Install();
     }
 }

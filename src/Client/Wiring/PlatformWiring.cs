@@ -11,13 +11,26 @@ namespace Vamtquist.Client;
 internal static class PlatformWiring
 {
     /// <summary>
+    /// Starts the stand-in server on a free loopback port serving <paramref name="contentFolder"/>, unless
+    /// <paramref name="serverUrl"/> names one (then null). It needs nothing of the rest of the launch, so it comes up
+    /// on a thread of the pool while the window opens.
+    /// </summary>
+    public static Task<StandInServer>? StartStandIn(string? serverUrl, string? contentFolder) =>
+        serverUrl is not null ? null : Task.Run(() => StandInServer.StartAsync(new StandInServerOptions
+        {
+            ContentFolder = contentFolder,
+            PatchFolder = contentFolder,
+            ReportingSalt = PcSdkWiring.ReportingSalt,
+        }));
+
+    /// <summary>
     /// Applies "--user-dir" (null for the default folder), binds the Java bridge to this thread and registers the
-    /// phone's classes; then starts the stand-in server on a free loopback port serving
-    /// <paramref name="contentFolder"/>, unless <paramref name="serverUrl"/> names one. Returns the address of the
-    /// server to use and the stand-in to stop at exit, if one was started.
+    /// phone's classes; then waits for the stand-in server that <see cref="StartStandIn"/> started, unless
+    /// <paramref name="serverUrl"/> names one. Returns the address of the server to use and the stand-in to stop at
+    /// exit, if one was started.
     /// </summary>
     public static async Task<(Uri Server, StandInServer? StandIn, PhoneStandIn Phone)> StartAsync(
-        string[] commandLine, string? userDir, string? serverUrl, string? contentFolder)
+        string[] commandLine, string? userDir, string? serverUrl, Task<StandInServer>? standIn)
     {
         Application.CommandLine = commandLine;
 #if DEVELOPMENT_BUILD
@@ -41,11 +54,11 @@ internal static class PlatformWiring
             return (new Uri(serverUrl), null, phone);
         }
 
-        var server = await StandInServer.StartAsync(new StandInServerOptions { ContentFolder = contentFolder, PatchFolder = contentFolder, ReportingSalt = PcSdkWiring.ReportingSalt });
+        var server = await (standIn ?? throw new ArgumentNullException(nameof(standIn)));
         HyrnConfig.ServerBase = server.BaseUri.AbsoluteUri;
         BulletinDemoMain.ServerBase = server.BaseUri.AbsoluteUri;
         SdkServiceWiring.PointAt(server.BaseUri, server);
-        PcSdkWiring.PointAt(server.BaseUri);
+        PcSdkWiring.PointAt(server.BaseUri, server);
         return (server.BaseUri, server, phone);
     }
 }

@@ -17,7 +17,9 @@ internal static class SdkServiceWiring
         if (standIn is not null)
         {
             standIn.AccountSdk.AppKey = config.ZorvAppKey;
-            ZorvLog.Info($"Phone stand-in: {standIn.At(AccountSdkService.PhonePath + "confirm")} confirms the newest QR code");
+            // The stand-in phone is played from outside: whoever runs the client opens these pages.
+            Console.WriteLine($"phone stand-in: {standIn.At(AccountSdkService.PhonePath)}scan, confirm or expire "
+                + "plays the phone on the newest QR code");
         }
     }
 }

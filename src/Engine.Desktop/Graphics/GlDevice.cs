@@ -23,6 +23,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         ApiVersion = "OpenGL " + (_gl.GetStringS(StringName.Version) ?? "?");
         _gl.GetInteger(GetPName.MaxTextureSize, out int maxTextureSize);
         MaxTextureSize = maxTextureSize;
+        DescribeToDevice();
         _vertexArray = _gl.GenVertexArray();
         _vertexBuffer = _gl.GenBuffer();
         _indexBuffer = _gl.GenBuffer();
@@ -37,6 +38,31 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     }
 
     public string RendererName { get; }
+
+    /// <summary>Tells the device readings what the context is: renderer, vendor, interface and shading language.</summary>
+    private void DescribeToDevice()
+    {
+        Device.GpuName = RendererName;
+        Device.GpuVendor = _gl.GetStringS(StringName.Vendor) ?? "";
+        Device.GpuApi = "OpenGLCore";
+        Device.GpuApiVersion = ApiVersion;
+        Device.ShaderModel = ShaderModelOf(_gl.GetStringS(StringName.ShadingLanguageVersion));
+    }
+
+    /// <summary>"3.30 ..." as 33; 0 when the text does not start with a version.</summary>
+    internal static int ShaderModelOf(string? glslVersion)
+    {
+        if (glslVersion is null)
+        {
+            return 0;
+        }
+
+        string[] parts = glslVersion.Split(' ')[0].Split('.');
+        return parts.Length >= 2 && int.TryParse(parts[0], System.Globalization.CultureInfo.InvariantCulture, out int major)
+            && parts[1].Length > 0 && int.TryParse(parts[1][..1], System.Globalization.CultureInfo.InvariantCulture, out int minor)
+            ? (major * 10) + minor
+            : 0;
+    }
 
     public string ApiVersion { get; }
 

@@ -38,6 +38,9 @@ public static class Preferences
     /// <summary>Writes the file if anything changed; a write that fails leaves the old file, logs an error and gives false.</summary>
     public static bool Save() => Store.Save();
 
+    /// <summary>Saves what changed, if any preferences were opened; the application does this as it quits.</summary>
+    internal static void SaveOpened() => Volatile.Read(ref _store)?.Save();
+
     private static PreferenceStore Store
     {
         get

@@ -30,6 +30,9 @@ public static class AppMoments
         IsQuitting = true;
         Raise(Quitting);
         Broadcast(Moment.Quit, true);
+
+        // Whatever the listeners changed last is kept, as is everything no caller saved.
+        Preferences.SaveOpened();
     }
 
     public static void RaisePause(bool paused)

@@ -5,13 +5,30 @@ internal static class ObjectRegistry
 {
     private static readonly Dictionary<int, EngineObject> ById = [];
 
-    public static void Add(EngineObject value) => ById[value.InstanceId] = value;
+    /// <summary>The live scene objects among them.</summary>
+    public static int SceneObjectCount { get; private set; }
 
-    public static void Remove(EngineObject value) => ById.Remove(value.InstanceId);
+    public static void Add(EngineObject value)
+    {
+        ById[value.InstanceId] = value;
+        SceneObjectCount += value is SceneObject ? 1 : 0;
+    }
+
+    public static void Remove(EngineObject value)
+    {
+        if (ById.Remove(value.InstanceId) && value is SceneObject)
+        {
+            SceneObjectCount--;
+        }
+    }
 
     public static EngineObject? Find(int instanceId) => ById.GetValueOrDefault(instanceId);
 
-    public static void Clear() => ById.Clear();
+    public static void Clear()
+    {
+        ById.Clear();
+        SceneObjectCount = 0;
+    }
 
     /// <summary>Adds every live scene object and component, for finding the assets they use.</summary>
     public static void CollectAll(List<object> into)

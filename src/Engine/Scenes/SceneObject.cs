@@ -32,6 +32,9 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
+    /// <summary>Scene objects made and not yet destroyed, in every scene and outside them.</summary>
+    public static int LiveCount => ObjectRegistry.SceneObjectCount;
+
     public override string Name
     {
         get => _name;
@@ -68,7 +71,8 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Kept when another scene replaces the loaded ones; set by <see cref="KeepAcrossLoads"/>.</summary>
     public bool IsKeptAcrossLoads => Scene?.IsPersistent == true;
 
-    internal bool IsDying { get; private set; }
+    /// <summary>True while the object is being destroyed, from the start of its destruction until it is over.</summary>
+    public bool IsDying { get; private set; }
 
     internal List<Component> ComponentList => _components;
 

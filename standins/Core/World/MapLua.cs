@@ -126,6 +126,9 @@ internal static unsafe class MapLua
             {
                 SubWorld(1, entry.Map, entry.Template);
                 SubWorld(2, "", entry.Npc);
+
+                // The player is in the world: the shell's event 7.
+                StandInCore.RaiseEvent(7, 0, 0, 0);
             }
         }
 

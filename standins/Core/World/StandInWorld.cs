@@ -129,7 +129,7 @@ public static class StandInWorld
         Represent.Event(RemoveNpc, id);
     }
 
-    /// <summary>Removes every NPC, telling the shell of each, and forgets the missiles in flight.</summary>
+    /// <summary>Removes every NPC and every missile in flight, telling the shell of each.</summary>
     public static void RemoveAll()
     {
         var ids = new List<int>(s_npcs.Keys);
@@ -138,7 +138,14 @@ public static class StandInWorld
             Remove(id);
         }
 
+        // A missile the shell is never told of stays on its screen, and in its memory, for good.
+        ids.Clear();
+        ids.AddRange(s_missiles.Keys);
         s_missiles.Clear();
+        foreach (int id in ids)
+        {
+            Represent.Event(RemoveMissile, id);
+        }
     }
 
     /// <summary>Sends a look: sex, body, weapon, mantle, horse, head, wind, weapon effect, horse effect.</summary>

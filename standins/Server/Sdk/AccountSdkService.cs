@@ -110,7 +110,7 @@ public sealed class AccountSdkService
     private JsonObject NewCode(string type)
     {
         string code = $"{type.ToUpperInvariant()}-{Interlocked.Increment(ref _next):D6}";
-        _codes[code] = new QrState { Token = "tok-" + Guid.NewGuid().ToString("N") };
+        _codes[code] = new QrState { Token = NewToken() };
         return TextCode("0", new JsonObject { ["qrcode"] = code, ["type"] = type });
     }
 
@@ -122,6 +122,13 @@ public sealed class AccountSdkService
         }
 
         var data = new JsonObject { ["status"] = int.Parse(state.Status, System.Globalization.CultureInfo.InvariantCulture), ["statusMsg"] = "" };
+        if (state.Status == "1")
+        {
+            // The phone that scanned tells who it is, as a JSON text.
+            data["customInfo"] = new JsonObject { ["moAccountId"] = "phone-" + Uid, ["moDeviceModel"] = "stand-in phone" }
+                .ToJsonString();
+        }
+
         if (state.Status == "2")
         {
             data["token"] = state.Token;
@@ -139,11 +146,36 @@ public sealed class AccountSdkService
 
     private JsonObject LoginByToken(Dictionary<string, string> p)
     {
-        bool known = _codes.Values.Any(s => s.Token == p.GetValueOrDefault("token"));
-        return known
+        return IsOwnToken(p.GetValueOrDefault("token", ""))
             ? Reply(0, new JsonObject { ["channelId"] = "zorvtest", ["uid"] = Uid, ["passportId"] = "p-" + Uid, ["leftSeconds"] = "604800" })
             : Reply(1001, null, "token expired");
     }
+
+    /// <summary>
+    /// A login token that this service can recognise again after a restart, as a real one would: a random part
+    /// and its MAC under the application key.
+    /// </summary>
+    private string NewToken()
+    {
+        string nonce = Guid.NewGuid().ToString("N");
+        return "tok-" + nonce + "." + TokenMac(nonce);
+    }
+
+    private bool IsOwnToken(string token)
+    {
+        int dot = token.IndexOf('.', StringComparison.Ordinal);
+        if (!token.StartsWith("tok-", StringComparison.Ordinal) || dot < 0)
+        {
+            return false;
+        }
+
+        string mac = TokenMac(token[4..dot]);
+        return System.Security.Cryptography.CryptographicOperations.FixedTimeEquals(
+            System.Text.Encoding.ASCII.GetBytes(mac), System.Text.Encoding.ASCII.GetBytes(token[(dot + 1)..]));
+    }
+
+    private string TokenMac(string nonce) => Convert.ToHexStringLower(System.Security.Cryptography.HMACSHA256.HashData(
+        System.Text.Encoding.UTF8.GetBytes("login-token:" + AppKey), System.Text.Encoding.UTF8.GetBytes(nonce)))[..32];
 
     private static JsonObject Gift(Dictionary<string, string> p) =>
         p.GetValueOrDefault("giftCode") == GiftCodeThatWorks ? Reply(0, null, "ok") : Reply(1, null, "invalid gift code");

@@ -29,6 +29,27 @@ public sealed class MomentTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_saves_the_preferences_that_changed()
+    {
+        string file = Path.Combine(Path.GetTempPath(), $"vamtquist-prefs-{Guid.NewGuid():N}.json");
+        try
+        {
+            Preferences.Open(file);
+            Preferences.SetInt("Volume", 7);
+            Assert.False(File.Exists(file));
+
+            AppMoments.RaiseQuit();
+
+            Preferences.Open(file);
+            Assert.Equal(7, Preferences.GetInt("Volume"));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void Run_order_places_component_calls_among_the_frame_systems()
     {
         var journal = new List<string>();

@@ -96,4 +96,17 @@ public sealed class CoreWorldTests : IDisposable
         Assert.Equal(0, StandInWorld.Launch(43, 0, 0, 10));
         Assert.Equal(1, StandInWorld.MissileCount);
     }
+
+    [Fact]
+    public void Removing_everything_takes_the_missiles_in_flight_off_the_shell_too()
+    {
+        StandInWorld.Spawn(42, 1, WorldRig.PlayerLook, 800, 1600, isMe: true);
+        int id = StandInWorld.Launch(42, 8800, 1600, 100);
+        Assert.NotNull(MissileManager.GetMissileRepresent(id));
+
+        StandInWorld.RemoveAll();
+
+        Assert.Equal(0, StandInWorld.MissileCount);
+        Assert.Null(MissileManager.GetMissileRepresent(id));
+    }
 }

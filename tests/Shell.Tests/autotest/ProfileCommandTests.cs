@@ -60,6 +60,26 @@ public sealed class ProfileCommandTests : IDisposable
         Assert.Equal("{\"quarn\":\"[]\"}", _rig.Ask("checkProfile"));
     }
 
+    [Fact]
+    public void A_tap_by_id_shows_in_the_recording_as_a_sample_named_for_its_object()
+    {
+        var button = _rig.Add<Button>("Button", new Vector2(200, 200), new Vector2(120, 40));
+        _rig.Step();
+        _rig.Ask("RecordProfile;1;" + QuarnOnly);
+        _rig.Step(2);
+        _rig.Ask("tapObject;" + AutoTestRig.J(button.SceneObject) + ";left");
+        _rig.Step(2);
+        _rig.Ask("RecordProfile;0");
+
+        using var reply = JsonDocument.Parse(_rig.Ask("checkProfile"));
+        using var files = JsonDocument.Parse(reply.RootElement.GetProperty("quarn").GetString()!);
+        string name = files.RootElement[0].GetProperty("name").GetString()!;
+        using var trace = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder.Path, name)));
+        var names = trace.RootElement.GetProperty("traceEvents").EnumerateArray()
+            .Select(e => e.TryGetProperty("name", out var n) ? n.GetString() : null);
+        Assert.Contains("[clickui] /Canvas/Button", names);
+    }
+
     [Theory]
     [InlineData("RecordProfile;1", "IndexOutOfRangeException")]
     [InlineData("RecordProfile;1;{\"data\":\"{}\"}", "KeyNotFoundException")]

@@ -83,4 +83,60 @@ public sealed class DebugWindowTests : IDisposable
 
         Assert.Equal("line one", view.m_file!.Content);
     }
+
+    [Fact]
+    public void The_shipped_console_window_is_wired_as_the_one_built_in_code()
+    {
+        SceneObject root = Shipped("InGameLogView");
+        _world.Step();
+        LogConsoleView view = root.GetComponent<LogConsoleView>()!;
+        Assert.Equal(LogConsoleWindow.Rows, view.logSlots.Count);
+
+        root.GetComponent<ShowPlane>()!.PlaneController();
+        EngineLog.Warning("from the shipped window");
+        _world.Step();
+        Assert.True(view.console!.ActiveSelf);
+        Assert.Equal(["from the shipped window"], view.logItems.ConvertAll(i => i.condiction));
+
+        view.showLogs!.SceneObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.False(view.showingLogs);
+        Assert.Equal(5, root.Transform.Find("Console/LogSet/LogPopupLevelBtn")!.SceneObject.GetComponent<DropDown>()!.Options.Count);
+    }
+
+    [Fact]
+    public void The_shipped_file_viewer_lists_and_shows_client_logs()
+    {
+        GameEnv.IsDevMode = true;
+        SceneObject root = Shipped("UILogView");
+        _world.Step();
+        UILogView view = root.GetComponent<UILogView>()!;
+        UILogView.GameLogPath = _folder["logs/Client"];
+        _folder.Write("logs/Client/2026-12-28.log", "line two");
+
+        root.Transform.Find("Window/GameLog")!.SceneObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Single(view.m_CellDic);
+        view.m_CellDic[0].GetComponent<Button>()!.OnClick.Invoke();
+
+        Assert.Equal("line two", view.m_file!.Content);
+    }
+
+    /// <summary>Instantiates a window as the sample ships it.</summary>
+    private static SceneObject Shipped(string name)
+    {
+        string file = Path.Combine(RepositoryRoot(), "sample/builtin/InternalRes", name + ".template");
+        SceneObject window = Template.FromJson(File.ReadAllText(file), file).Instantiate();
+        window.Name = name;
+        return window;
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !Directory.Exists(Path.Combine(folder.FullName, "sample", "builtin")))
+        {
+            folder = folder.Parent;
+        }
+
+        return folder?.FullName ?? throw new DirectoryNotFoundException("no sample folder above the tests");
+    }
 }

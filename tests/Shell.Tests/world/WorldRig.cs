@@ -87,5 +87,9 @@ internal sealed class WorldRig : IDisposable
         PlayerFeatureData.Pool = null;
         RepresentSetting.m_NpcALLRes.Clear();
         CppModule.m_nLogicFrame = 0;
+
+        // Positions are stamped with the logic-frame clock; a core that ran before must not date them.
+        CppModule.m_nLogicTickTime = 0;
+        FrameInterpolation.Init(GameDefine.GAME_FPS);
     }
 }

@@ -161,6 +161,24 @@ public sealed class Texture : Asset
         }
     }
 
+    /// <summary>The pixel bytes of every live texture: what the graphics driver holds for the engine.</summary>
+    public static long LoadedBytes
+    {
+        get
+        {
+            lock (_live)
+            {
+                long bytes = 0;
+                foreach (Texture texture in _live)
+                {
+                    bytes += texture.ByteSize;
+                }
+
+                return bytes;
+            }
+        }
+    }
+
     /// <summary>The device's handle, made and brought up to date first.</summary>
     internal int GetHandle(IGraphicsDevice device)
     {

@@ -22,6 +22,18 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
 
     public IReadOnlyList<string> Options => _options;
 
+    /// <summary>The option texts as content writes them and copies keep them; setting replaces every option.</summary>
+    [Serialized]
+    public List<string> OptionTexts
+    {
+        get => [.. _options];
+        set
+        {
+            _options.Clear();
+            AddOptions(value);
+        }
+    }
+
     public bool IsExpanded => _list is { IsDestroyed: false };
 
     [Serialized]

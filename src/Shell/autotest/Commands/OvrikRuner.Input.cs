@@ -3,12 +3,15 @@ using System.Globalization;
 
 namespace Vamtquist.AutoTest;
 
+/// <summary>Hears of an object that "tapObject" tapped, by the name or path the request gave.</summary>
+public delegate void TapObjectCallback(string name);
+
 public sealed partial class OvrikRuner
 {
     private const string DeletedNote = "target is deleted when clicking or target has no click event";
 
     /// <summary>Called with the name of each object that "tapObject" tapped; none is set in this game.</summary>
-    public Action<string>? OnTapObject { get; set; }
+    public TapObjectCallback? OnTapObject { get; set; }
 
     private void RegisterInput(MsgParser table)
     {
@@ -29,8 +32,19 @@ public sealed partial class OvrikRuner
     private string TapObject(string j, string button)
     {
         var item = AutoObjects.Require(ReadTarget(j));
-        Tap(item, ButtonOf(button));
-        OnTapObject?.Invoke(Entries.Get(data, "name") ?? throw new KeyNotFoundException("name"));
+
+        // A recording shows each tap of a driver as a sample of its own, named for the object.
+        Profiler.BeginSample("[clickui] " + AutoObjects.PathOf(item));
+        try
+        {
+            Tap(item, ButtonOf(button));
+            OnTapObject?.Invoke(Entries.Get(data, "name") ?? throw new KeyNotFoundException("name"));
+        }
+        finally
+        {
+            Profiler.EndSample();
+        }
+
         return ReplyData();
     }
 

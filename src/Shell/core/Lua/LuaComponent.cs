@@ -32,6 +32,9 @@ public sealed class LuaComponent : Component, IFullScreenPass
     /// <summary>Registers a function for a moment; a key that is already present is an error.</summary>
     public void AddFunc(string key, LuaAction callable) => mDictFunc.Add(key, callable);
 
+    /// <summary>The same, for a plain Lua function, as scripts pass one.</summary>
+    public void AddFunc(string key, LuaFunction function) => AddFunc(key, new LuaAction(function));
+
     public void RemoteFunc(string key) => mDictFunc.Remove(key);
 
     public void CallLuaFunction(string key)

@@ -54,8 +54,7 @@ public sealed partial class GameClient
     private static void OnLanguageChanged()
     {
         LanguageModule.LoadDefaultString();
-
-        // RepresentSetting.OnLocalizeEvent comes between these two with the presentation tables.
+        RepresentSetting.OnLocalizeEvent();
         CppModule.OnLocalizeEvent();
     }
 

@@ -62,10 +62,10 @@ public sealed partial class GameClient : Component
         SkillAnimatorPool.Init();
         NpcAnimatorPool.Init();
         PlayerFeatureData.InitPool();
-        NpcManager.InitPool();
         MissileManager.InitPool();
-        NpcAfterimageEffect.InitPool();
         MissileAfterimageEffect.InitPool();
+        NpcManager.InitPool();
+        NpcAfterimageEffect.InitPool();
         yield return StartRoutine(UIModule.Init());
         foreach (IEnumerator init in ModuleInits())
         {
@@ -93,9 +93,8 @@ public sealed partial class GameClient : Component
     }
 
     /// <summary>
-    /// The modules' init routines in their fixed order. Those that are not part of the shell yet are named where
-    /// they go: (UpdateModule), InputModule, (TimerModule), (ResourceModule), (CppModule), QualityModule,
-    /// RepresentModule, SceneModule, NavigationModule, AudioModule, VoiceModule, (NotificationModule), (DlcModule).
+    /// The modules' init routines in their fixed order; the update and the optional-content modules hold start-up
+    /// until their flows end.
     /// </summary>
     private static IEnumerable<IEnumerator> ModuleInits()
     {

@@ -56,6 +56,11 @@ public sealed class GameStart : Component
         SdkGameHooks.CallLua = CppModule.CallLua;
         SdkGameHooks.EnableSDK = () => GameEnv.EnableSDK;
         SdkGameHooks.IsStartupComplete = () => GameClient._InitFlag;
+        SdkGameHooks.IsLoadingScene = SceneModule.IsLoadScene;
+        SdkGameHooks.IsMsgBoxShow = UIModule.IsMsgBoxShow;
+        SdkGameHooks.CloseMsgBox = UIModule.CloseMsgBox;
+        SdkGameHooks.ShowMsgBox2 = static (message, ok, cancel, onOk, onCancel) =>
+            UIModule.ShowMsgBox2(message, ok, cancel, onOk, onCancel);
         DebugModule.LuaCaller = path => CppModule.CallLua(path);
 
         if (GameEnv.EnableAutoTest)

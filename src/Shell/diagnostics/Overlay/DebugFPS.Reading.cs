@@ -35,7 +35,7 @@ public sealed partial class DebugFPS
         totalMemory = Device.ProcessResidentBytes / precision;
         allocMemory = Device.ManagedUsedSize / precision;
         managedMemory = Device.ManagedHeapSize / precision;
-        gfxMemory = TextureBytes() / precision;
+        gfxMemory = Texture.LoadedBytes / precision;
         WriteText();
     }
 
@@ -100,19 +100,5 @@ public sealed partial class DebugFPS
             .Append(allocMemory.ToString("#0.00", c)).Append("MB\nMEM HEAP: ").Append(managedMemory.ToString("#0.00", c))
             .Append("MB\nMEM GFX: ").Append(gfxMemory.ToString("#0.00", c)).Append("MB");
         fpsText.Value = _text.ToString();
-    }
-
-    // The graphics driver's share is what the engine gave it: the pixels of every live texture.
-    private static long TextureBytes()
-    {
-        var textures = new List<Texture>();
-        Texture.GetLoaded(textures);
-        long bytes = 0;
-        foreach (Texture texture in textures)
-        {
-            bytes += texture.ByteSize;
-        }
-
-        return bytes;
     }
 }

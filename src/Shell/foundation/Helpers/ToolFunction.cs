@@ -1,6 +1,9 @@
+using Vamtquist.Scripting;
+
 namespace Vamtquist;
 
 /// <summary>Float comparisons, logic-direction and angle conversion, the network type and the log folder.</summary>
+[LuaExport]
 public static partial class ToolFunction
 {
     /// <summary>The device's network reachability: 0 none, 2 mobile data, 3 Wi-Fi or cable (the platform sets it).</summary>

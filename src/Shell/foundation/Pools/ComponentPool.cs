@@ -74,6 +74,20 @@ public sealed class ComponentPool<T>
             return;
         }
 
+        nLoadNum--;
+
+        // One that goes down with its parent (a window's preview, say) cannot be parked, or a later spawn would hand
+        // out a destroyed component; a new one takes its place, so the pool keeps its size.
+        if (com.SceneObject.IsDying)
+        {
+            if (m_recycleResources.Count <= nMaxCount)
+            {
+                ParkNew();
+            }
+
+            return;
+        }
+
         OnRecycle?.Invoke(com);
         if (m_recycleResources.Count <= nMaxCount)
         {
@@ -83,8 +97,6 @@ public sealed class ComponentPool<T>
         {
             com.SceneObject.Destroy();
         }
-
-        nLoadNum--;
     }
 
     /// <summary>Sets the counts the pool keeps between and pre-creates the minimum (only the first time).</summary>
@@ -106,11 +118,16 @@ public sealed class ComponentPool<T>
         bPreSpawn = true;
         for (int n = nCount - m_recycleResources.Count; n > 0; n--)
         {
-            T com = new SceneObject(typeof(T).Name).AddComponent<T>();
-            OnConstruct?.Invoke(com);
-            OnRecycle?.Invoke(com);
-            Park(com);
+            ParkNew();
         }
+    }
+
+    private void ParkNew()
+    {
+        T com = new SceneObject(typeof(T).Name).AddComponent<T>();
+        OnConstruct?.Invoke(com);
+        OnRecycle?.Invoke(com);
+        Park(com);
     }
 
     public void Clear()

@@ -36,4 +36,19 @@ public sealed class LuaComponentTests : IDisposable
         Assert.True(component.pauseStatus1);
         Assert.Throws<ArgumentException>(() => component.AddFunc("OnPause", new LuaAction((LuaFunction)_lua.DoString("return print")[0]!)));
     }
+
+    [Fact]
+    public void AScriptRegistersAPlainFunctionForAMoment()
+    {
+        _lua.DoString("""
+            frames = 0
+            local watch = Engine.SceneObject("watch")
+            watch:AddComponent("LuaComponent"):AddFunc("OnFrame", function() frames = frames + 1 end)
+            """);
+
+        _world.Step();
+        _world.Step();
+
+        Assert.Equal(2L, _lua.DoString("return frames")[0]);
+    }
 }

@@ -26,6 +26,7 @@ public sealed class StartUpTests : IDisposable
         {
             UIModule.StartUIPath => UIFixtures.StartScreen(),
             UIModule.MsgBoxBeforeStartPath => UIFixtures.MessageBox("No network"),
+            UIModule.MsgBoxPath => UIFixtures.MessageBox(""),
             _ => null,
         };
         _lua.DoString("""
@@ -139,11 +140,27 @@ public sealed class StartUpTests : IDisposable
         Run(out _);
         GameEnv.CanRespondBackCmd = true;
 
-        GameClient.OnExitRequest();
+        new ZorvSDK3.ZorvSDKCallbackImpl().OnNoChannelExit();
         _world.Step();
-        GameClient.OnExitRequest();
+        new ZorvSDK3.ZorvSDKCallbackImpl().OnNoChannelExit();
 
         Assert.Equal("startup:" + GameClient._InitPercent + ",back", Calls());
+    }
+
+    [Fact]
+    public void AQuitRequestTheScriptsLeaveAsksToQuitAndASecondClosesTheBox()
+    {
+        _lua.DoString("Ui = {}; function Ui:OnSystemBackCall() return false end");
+        Run(out _);
+        var quit = new ZorvSDK3.ZorvSDKCallbackImpl();
+
+        GameEnv.CanRespondBackCmd = true;
+        quit.OnNoChannelExit();
+        Assert.True(UIModule.IsMsgBoxShow());
+
+        GameEnv.CanRespondBackCmd = true;
+        quit.OnNoChannelExit();
+        Assert.False(UIModule.IsMsgBoxShow());
     }
 
     /// <summary>Steps the first scene until start-up completes; the percentage of each frame and the module order.</summary>

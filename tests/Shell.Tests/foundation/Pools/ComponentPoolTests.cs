@@ -8,7 +8,38 @@ public sealed class ComponentPoolTests : IDisposable
     {
     }
 
+    // Holds a pooled child, and gives it back as it goes, as a window's model preview does.
+    public sealed class Holder : Component
+    {
+        public ComponentPool<Marker>? Pool { get; set; }
+
+        public Marker? Child { get; set; }
+
+        protected override void OnReleased() => Pool?.Despawn(Child);
+    }
+
     public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void OneReturnedAsItsParentIsDestroyedIsReplacedAndNeverHandedOutAgain()
+    {
+        var pool = new ComponentPool<Marker>("pool") { nMaxCount = 5 };
+        var parent = new SceneObject("window");
+        Marker child = pool.Spawn();
+        child.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        parent.AddComponent<Holder>().Pool = pool;
+        parent.GetComponent<Holder>()!.Child = child;
+
+        parent.Destroy();
+        _world.Step();
+
+        Assert.True(child.IsDestroyed);
+        Assert.Equal(1, pool.FreeCount);
+        Assert.Equal(0, pool.nLoadNum);
+        Marker next = pool.Spawn();
+        Assert.False(next.IsDestroyed);
+        Assert.NotSame(child, next);
+    }
 
     [Fact]
     public void ReturnsBeyondTheMaximumAreDestroyed()

@@ -1,5 +1,4 @@
 using ZorvSDK3;
-using ZXing;
 
 namespace Vamtquist.Tests.Sdk;
 
@@ -42,23 +41,5 @@ public sealed class QrCodeTests : IDisposable
         Assert.Null(ChannelModule._QrCodeSpr);
     }
 
-    /// <summary>Reads the picture top row first, as an image file holds it.</summary>
-    private static string? Decode(Texture texture)
-    {
-        int w = texture.Width;
-        int h = texture.Height;
-        var rgb = new byte[w * h * 3];
-        for (int y = 0; y < h; y++)
-        {
-            for (int x = 0; x < w; x++)
-            {
-                var pixel = texture.GetPixel(x, h - 1 - y);
-                int at = ((y * w) + x) * 3;
-                rgb[at] = rgb[at + 1] = rgb[at + 2] = (byte)(pixel.R * 255);
-            }
-        }
-
-        var reader = new BarcodeReaderGeneric { Options = { PossibleFormats = [BarcodeFormat.QR_CODE], TryHarder = true } };
-        return reader.Decode(new RGBLuminanceSource(rgb, w, h, RGBLuminanceSource.BitmapFormat.RGB24))?.Text;
-    }
+    private static string? Decode(Texture texture) => QrReader.Decode(texture);
 }

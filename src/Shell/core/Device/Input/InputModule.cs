@@ -63,7 +63,7 @@ public sealed partial class InputModule : Component
             MarkTouch();
         }
 
-        if (Input.GetKeyDown(KeyNames.Escape))
+        if (Input.GetKeyDown(KeyNames.Escape) && !ZorvSDK3.LimitRechargeWindow.TakesEscape)
         {
             CppModule.CallLua("Operation:OnTouchReturn");
         }

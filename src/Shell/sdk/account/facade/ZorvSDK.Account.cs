@@ -135,9 +135,9 @@ public sealed partial class ZorvSDK
 
     public void BindSecurityApp(string? authInfo, string? extendInfo) => Android?.BindSecurityApp(authInfo, extendInfo);
 
-    public void OpenFaceRecog(string? scene, string? state) { LogA(); Android?.OpenFaceRecog(scene, state); }
+    public void OpenFaceRecog(string? scene, string? state) { LogA(); Android?.OpenFaceRecog(scene, state); Windows?.OpenFaceRecog(scene, state); }
 
-    public void BindInfoToGameWithBrowser(string? type, string? ext) { LogA(); Android?.BindInfoToGameWithBrowser(type, ext); }
+    public void BindInfoToGameWithBrowser(string? type, string? ext) { LogA(); Android?.BindInfoToGameWithBrowser(type, ext); Windows?.BindInfoToGameWithBrowser(type, ext); }
 
-    public void GetRoleNamesSortByWeight(int maxReturnCnt) { LogB(); Android?.GetRoleNamesSortByWeight(maxReturnCnt); }
+    public void GetRoleNamesSortByWeight(int maxReturnCnt) { LogB(); Android?.GetRoleNamesSortByWeight(maxReturnCnt); Windows?.GetRoleNamesSortByWeight(maxReturnCnt); }
 }

@@ -46,10 +46,12 @@ public sealed partial class ZorvSDK
             if (mod is null)
             {
                 Android?.LogToHyrn(content, level, data);
+                Windows?.LogToHyrn(content, level, data, null);
             }
             else
             {
                 Android?.LogToHyrn(content, level, data, mod);
+                Windows?.LogToHyrn(content, level, data, mod);
             }
 
             DictionaryObjectPool.Instance.ReturnDictionaryToPool(data);

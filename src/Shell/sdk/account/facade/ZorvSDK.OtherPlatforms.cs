@@ -37,28 +37,38 @@ public sealed partial class ZorvSDK
     {
     }
 
-    public Dictionary<string, string> GetOlvadServerInfo() => [];
+    public Dictionary<string, string> GetOlvadServerInfo() => Windows?.GetOlvadServerInfo() ?? [];
 
-    public void GetFriendList() => LogC();
+    public void GetFriendList()
+    {
+        LogC();
+        Windows?.GetFriendList();
+    }
 
-    public void UnlockAchievement(string? achievementID) => LogLine("call zorvsdk  UnlockAchievement achievementID = " + achievementID);
+    public void UnlockAchievement(string? achievementID)
+    {
+        LogLine("call zorvsdk  UnlockAchievement achievementID = " + achievementID);
+        Windows?.UnlockAchievement(achievementID);
+    }
 
     public bool InviteUserToGame(string? steamId, string? connectString)
     {
         LogLine("call zorvsdk  InviteUserToGame steamId = " + steamId);
-        return false;
+        return Windows?.InviteUserToGame(steamId, connectString) ?? false;
     }
 
-    public void SetStat(string? statId, float statData) => LogLine(
-        "call zorvsdk  SetStat statId = " + statId + " statData = " + statData.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void SetStat(string? statId, float statData)
+    {
+        LogLine("call zorvsdk  SetStat statId = " + statId + " statData = "
+            + statData.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Windows?.SetStat(statId, statData);
+    }
 
     public void SetConfigFileName(string? configFileName)
     {
     }
 
-    public void SetReferenceResolution(float x, float y)
-    {
-    }
+    public void SetReferenceResolution(float x, float y) => Windows?.SetReferenceResolution(x, y);
 
     public void UnInit()
     {
@@ -67,16 +77,28 @@ public sealed partial class ZorvSDK
     public bool IsSteamRunningOnSteamDeck()
     {
         LogC();
-        return false;
+        return Windows?.IsSteamRunningOnSteamDeck() ?? false;
     }
 
     public void ShowFloatingGamepadTextInput(int inputMode, int nTextFieldXPosition, int nTextFieldYPosition,
-        int nTextFieldWidth, int nTextFieldHeight) => LogC();
+        int nTextFieldWidth, int nTextFieldHeight)
+    {
+        LogC();
+        Windows?.ShowFloatingGamepadTextInput(inputMode, nTextFieldXPosition, nTextFieldYPosition, nTextFieldWidth,
+            nTextFieldHeight);
+    }
 
-    public void DismissFloatingGamepadTextInput() => LogC();
+    public void DismissFloatingGamepadTextInput()
+    {
+        LogC();
+        Windows?.DismissFloatingGamepadTextInput();
+    }
 
-    public void ReportNetDiagnose(string? domain, string? serviceType, string? remark) => LogLine(
-        "call zorvsdk  ReportNetDiagnose domain = " + domain + " serviceType = " + serviceType + " remark = " + remark);
+    public void ReportNetDiagnose(string? domain, string? serviceType, string? remark)
+    {
+        LogLine("call zorvsdk  ReportNetDiagnose domain = " + domain + " serviceType = " + serviceType + " remark = " + remark);
+        Windows?.ReportNetDiagnose(domain, serviceType, remark);
+    }
 
     public Dictionary<string, object?> GetOlvadLauncherCommandArgs() => [];
 
@@ -86,13 +108,19 @@ public sealed partial class ZorvSDK
 
     public string GetDisPlatform() => "";
 
-    public void CheckGiftCode(GiftCodeInfo? giftCodeInfo) => LogB();
-
-    public void ShowGamepadTextInput(int inputMode, int inputLineMode, string? pchDesc, uint unCharMax, string? pchExistingText)
+    public void CheckGiftCode(GiftCodeInfo? giftCodeInfo)
     {
+        LogB();
+        if (giftCodeInfo is not null)
+        {
+            Windows?.CheckGiftCode(giftCodeInfo);
+        }
     }
 
-    public string GetEnteredGamepadTextInput(uint cchText) => "";
+    public void ShowGamepadTextInput(int inputMode, int inputLineMode, string? pchDesc, uint unCharMax, string? pchExistingText) =>
+        Windows?.ShowGamepadTextInput(inputMode, inputLineMode, pchDesc, unCharMax, pchExistingText);
+
+    public string GetEnteredGamepadTextInput(uint cchText) => Windows?.GetEnteredGamepadTextInput(cchText) ?? "";
 
     public void GetIPAddress() => LogB();
 
@@ -109,6 +137,7 @@ public sealed partial class ZorvSDK
     {
         LogB();
         LogLine("call zorvsdk SendCaptcha...method not support for this Android/iOS!");
+        Windows?.SendCaptcha(roleInfo, contactInfo, contactType, conditionKey, conditionValue, jsonExt);
     }
 
     public void VerifyCaptcha(RoleInfo? roleInfo, string? contactInfo, int contactType, string? conditionKey,
@@ -116,6 +145,7 @@ public sealed partial class ZorvSDK
     {
         LogB();
         LogLine("call zorvsdk VerifyCaptcha...method not support for this Android/iOS!");
+        Windows?.VerifyCaptcha(roleInfo, contactInfo, contactType, conditionKey, conditionValue, captcha, jsonExt);
     }
 
     public void RefreshProductOwnership(Dictionary<string, object?>? argsDict)
@@ -134,6 +164,7 @@ public sealed partial class ZorvSDK
     {
         LogLine("call zorvsdk FetchInvitationCode... bindChannel = " + bindChannel);
         LogLine("call zorvsdk FetchInvitationCode...method not support for this platform!");
+        Windows?.FetchInvitationCode(bindChannel);
     }
 
     public void QueryContactStatus(int contactType, string? conditionKey, string? conditionValue)
@@ -141,6 +172,7 @@ public sealed partial class ZorvSDK
         LogLine("call zorvsdk QueryContactStatus... contactType = " + contactType.ToString(System.Globalization.CultureInfo.InvariantCulture)
             + " conditionKey = " + conditionKey + " conditionValue = " + conditionValue);
         LogLine("call zorvsdk QueryContactStatus...method not support for this platform!");
+        Windows?.QueryContactStatus(contactType, conditionKey, conditionValue);
     }
 
     public void TrackGameReActive(int backFlowDay, Dictionary<string, object?>? options)

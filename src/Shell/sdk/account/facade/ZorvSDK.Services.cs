@@ -82,12 +82,14 @@ public sealed partial class ZorvSDK
     {
         LogLine("call zorvsdk  UploadFileToHyrn UploadFileToHyrn = " + zipFilePath + " message = " + message);
         Android?.UploadFileToHyrn(zipFilePath, message);
+        Windows?.UploadFileToHyrn(zipFilePath, message);
     }
 
     public void DnsResolve(string? domain, string? serverType, string? remark)
     {
         LogLine("call zorvsdk DnsResolve domain = " + domain + " serverType = " + serverType + " remark = " + remark);
         Android?.DnsResolve(domain, serverType, remark);
+        Windows?.DnsResolve(domain, serverType, remark);
     }
 
     private static string Flag(bool value) => value ? "True" : "False";

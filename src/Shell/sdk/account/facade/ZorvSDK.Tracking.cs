@@ -129,5 +129,6 @@ public sealed partial class ZorvSDK
     {
         LogB();
         Android?.RecordRoleInfo(roleInfo, recordType, recordArgs);
+        Windows?.RecordRoleInfo(roleInfo, recordType, recordArgs);
     }
 }

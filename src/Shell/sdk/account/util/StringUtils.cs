@@ -1,7 +1,7 @@
 namespace ZorvSDK3;
 
 /// <summary>Turns alternating key and value texts into a pooled map.</summary>
-public static class StringUtils
+public static partial class StringUtils
 {
     /// <summary>Pairs with an empty key or value are skipped; the map comes from the pool and goes back to it.</summary>
     public static Dictionary<string, object?> StringParamsToDictionary(string[]? args)

@@ -18,15 +18,14 @@ public sealed class QrCodePayWindowTests : IDisposable
             SdkServiceRig.Child(background, "CloseButton").AddComponent<Button>();
             SdkServiceRig.Child(SdkServiceRig.Child(background, "QrCodePanel"), "QrCodeImage").AddComponent<TextureImage>();
         });
-        QrCodePayWindow.ScanResultSuccess = () => _reports.Add("scanned");
-        QrCodePayWindow.ScanResultFail = (status, msg) => _reports.Add($"{status} {msg}");
+        ScanReports.Success = () => _reports.Add("scanned");
+        ScanReports.Fail = (status, msg) => _reports.Add($"{status} {msg}");
         QrCodeService.Instance = new QrCodeService();
     }
 
     public void Dispose()
     {
-        QrCodePayWindow.ScanResultSuccess = null;
-        QrCodePayWindow.ScanResultFail = null;
+        ScanReports.Reset();
         _rig.Dispose();
     }
 
@@ -54,4 +53,15 @@ public sealed class QrCodePayWindowTests : IDisposable
         Assert.Empty(WinManager.Instance.LoadedWindows);
     }
 
+    [Fact]
+    public void A_refused_pay_code_closes_the_spinner_at_once()
+    {
+        _rig.Server.Routes.Map("GET", "/pay/qrcode/init", context =>
+            Microsoft.AspNetCore.Http.HttpResponseWritingExtensions.WriteAsync(context.Response, "{\"code\":1,\"msg\":\"busy\"}"));
+        QrCodeService.Instance.Pay(new PayInfo { ProductId = "gem_60", PayAmount = 6, GameTradeNo = "G-8" });
+        _rig.Run(0.5);
+
+        Assert.Equal(["QrCodePay"], WinManager.Instance.LoadedWindows);
+        Assert.Null(Window().CurrentQrCode);
+    }
 }

@@ -81,7 +81,14 @@ public sealed partial class WindowsApi
         Dictionary<string, object?>? argsDict = [];
         if (!string.IsNullOrWhiteSpace(args))
         {
-            argsDict = Json.Deserialize(args) as Dictionary<string, object?>;
+            try
+            {
+                argsDict = Json.Deserialize(args) as Dictionary<string, object?>;
+            }
+            catch (Exception e) when (e is FormatException or InvalidCastException or ArgumentException)
+            {
+                ZorvLog.Info("CallZorvMethod args error:" + e.Message);
+            }
         }
 
         return _channelAdapter?.CallZorvMethod(methodName, argsDict, methodCallback);
@@ -103,6 +110,33 @@ public sealed partial class WindowsApi
 
     public bool IsSteamRunningOnSteamDeck() =>
         string.Equals(CallZorvMethod("IsSteamRunningOnSteamDeck", (string?)null, null), "true", StringComparison.OrdinalIgnoreCase);
+
+    public void ShowFloatingGamepadTextInput(int inputMode, int nTextFieldXPosition, int nTextFieldYPosition,
+        int nTextFieldWidth, int nTextFieldHeight) =>
+        ByName("ShowFloatingGamepadTextInput", new()
+        {
+            ["inputMode"] = inputMode,
+            ["nTextFieldXPosition"] = nTextFieldXPosition,
+            ["nTextFieldYPosition"] = nTextFieldYPosition,
+            ["nTextFieldWidth"] = nTextFieldWidth,
+            ["nTextFieldHeight"] = nTextFieldHeight,
+        });
+
+    public void DismissFloatingGamepadTextInput() => CallZorvMethod("DismissFloatingGamepadTextInput", (string?)null, null);
+
+    /// <summary>The values travel as a JSON text, so the adapter reads them back as parsed numbers.</summary>
+    public void ShowGamepadTextInput(int inputMode, int inputLineMode, string? pchDesc, uint unCharMax, string? pchExistingText)
+    {
+        string args = Json.Serialize(new Dictionary<string, object?>
+        {
+            ["inputMode"] = inputMode,
+            ["inputLineMode"] = inputLineMode,
+            ["pchDesc"] = pchDesc,
+            ["unCharMax"] = unCharMax,
+            ["pchExistingText"] = pchExistingText,
+        });
+        CallZorvMethod("ShowGamepadTextInput", args, null);
+    }
 
     public string? GetEnteredGamepadTextInput(uint cchText) =>
         ByName("GetEnteredGamepadTextInput", new() { ["cchText"] = cchText });
@@ -157,22 +191,6 @@ public sealed partial class WindowsApi
         TarselSdkAdapter.Instance.SetTarselsHeartbeatCallback(callback);
 
     public void ExchangeGiftCode(GiftCodeInfo giftCodeInfo) => ExChangeGiftPresenter.Instance.ExchangeGift(giftCodeInfo);
-
-    public void CheckGiftCode(GiftCodeInfo giftCodeInfo)
-    {
-        ZorvMonitor.ZorvTrace("zorvCheckGiftCodeBegin", null, null, null);
-        ExChangeGiftPresenter.Instance.CheckGiftCode(giftCodeInfo,
-            (props, mailId, ext) =>
-            {
-                CallbackWrapper.Instance?.OnCheckGiftCodeSuccess(NonNull(props), mailId, ext);
-                ZorvMonitor.ZorvTrace("zorvCheckGiftCodeResult", "0", null, null);
-            },
-            (code, msg) =>
-            {
-                CallbackWrapper.Instance?.OnCheckGiftCodeFail(code, msg);
-                ZorvMonitor.ZorvTrace("zorvCheckGiftCodeResult", "1", msg, new Dictionary<string, object?> { ["code"] = code });
-            });
-    }
 
     public void GetAccountBehavior() => AccountBehaviorPresenter.Instance.GetAccountBehavior(AuthService.Instance.CurrentLoginUid);
 
@@ -250,6 +268,17 @@ public sealed partial class WindowsApi
         }
     }
 
+    public void LogToHyrn(string? msg, int level, Dictionary<string, object?>? data, string? mod) =>
+        ZorvMonitor.LogToHyrn(msg, level, data, mod);
+
+    public void UploadFileToHyrn(string? zipFilePath, string? message) => ZorvMonitor.UploadFileToHyrn(zipFilePath, message);
+
+    /// <summary>Only the domain is kept; the diagnosis results name it when they arrive.</summary>
+    public void ReportNetDiagnose(string? domain, string? serviceType, string? remark) =>
+        ZorvMonitorBridge.ReportDomain = domain;
+
+    public void SetReferenceResolution(float x, float y) => WinManager.Instance.SetReferenceResolution(x, y);
+
     public string GetSid() => ZorvMonitor.Sid;
 
     public string GetGid() => ZorvMonitor.GetGid();
@@ -268,17 +297,6 @@ public sealed partial class WindowsApi
 
     private string? ByName(string methodName, Dictionary<string, object?>? argsDict) =>
         _channelAdapter?.CallZorvMethod(methodName, argsDict, null);
-
-    private static List<Dictionary<string, object?>> NonNull(List<Dictionary<string, object?>?> props)
-    {
-        var list = new List<Dictionary<string, object?>>(props.Count);
-        foreach (var item in props)
-        {
-            list.Add(item ?? []);
-        }
-
-        return list;
-    }
 
     private static string Text(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 }

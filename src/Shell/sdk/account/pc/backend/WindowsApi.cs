@@ -68,6 +68,7 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
             Lopper.BackendUpdate = Update;
             Lopper.BackendUnInit = UnInit;
             GameConfigPresenter.OnEventSync = (id, desc) => TarselSdkAdapter.Instance.OnEventSync(id, desc, null);
+            DNSResolvePresenter.LogToHyrn = DiagnosisToHyrn;
             QrCodeLoginWindow.LoginSuccess = QrCodeScanUtils.Instance.OnLoginSuccess;
             QrCodeLoginWindow.ChannelLogin = options => ChannelLogin(options);
             AutoLoginPresenter.OnAutoLoginSuccess = QrCodeScanUtils.Instance.OnAutoLoginSuccess;
@@ -94,12 +95,26 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
         _payChannelAdapter?.Update();
     }
 
+    // A diagnosis line is a side note of a lookup: without the statistics library it is only logged.
+    private static void DiagnosisToHyrn(string msg, int level, string mod, Dictionary<string, object?> data)
+    {
+        try
+        {
+            ZorvMonitor.LogToHyrn(msg, level, data, mod);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            ZorvLog.Warning("the DNS diagnosis did not reach the performance log: " + e.Message);
+        }
+    }
+
     public void UnInit()
     {
         _channelAdapter?.UnInit();
         _payChannelAdapter?.UnInit();
         QuestionnaireManager.Instance.UnInit();
         CppBrowserManager.Instance.UnInit();
+        ZorvMonitor.UnInit();
     }
 
     public string GetChannelId() => ChannelConfigManager.Instance.GetChannelId();

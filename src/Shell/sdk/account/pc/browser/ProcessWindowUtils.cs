@@ -82,6 +82,28 @@ public static unsafe class ProcessWindowUtils
         return 1;
     }
 
+    /// <summary>A window's title, through the wide-character entries.</summary>
+    public static string GetWindowText(nint hWnd)
+    {
+        int length = GetWindowTextLength(hWnd);
+        if (length <= 0)
+        {
+            return "";
+        }
+
+        char[] buffer = new char[length + 1];
+        int copied;
+        fixed (char* text = buffer)
+        {
+            copied = ((delegate* unmanaged[Stdcall]<nint, char*, int, int>)s_library.Entry("GetWindowTextW"))(hWnd, text, buffer.Length);
+        }
+
+        return new string(buffer, 0, Math.Clamp(copied, 0, length));
+    }
+
+    public static int GetWindowTextLength(nint hWnd) =>
+        ((delegate* unmanaged[Stdcall]<nint, int>)s_library.Entry("GetWindowTextLengthW"))(hWnd);
+
     private static RECT RectOf(nint hWnd)
     {
         RECT rect;

@@ -12,16 +12,6 @@ public sealed partial class WindowsCallbackWrapper : Singleton<WindowsCallbackWr
 
     public void OnRemoveMask() => Receiver?.OnRemoveMask();
 
-    public void OnLoginCancel() => Receiver?.OnLoginCancel();
-
-    public void OnLoginFail(int code, string? msg) => Receiver?.OnLoginFail(Json.Serialize(new Dictionary<string, object?>
-    {
-        ["code"] = code,
-        ["msg"] = msg ?? "",
-        ["channelCode"] = "",
-        ["channelMsg"] = "",
-    }));
-
     public void OnGetAccountBehaviorSuccess(string data) => Receiver?.OnGetAccountBehaviorSuccess(data);
 
     public void OnGetAccountBehaviorFail(string json) => Receiver?.OnGetAccountBehaviorFail(json);
@@ -34,11 +24,19 @@ public sealed partial class WindowsCallbackWrapper : Singleton<WindowsCallbackWr
 
     public void OnGetIPAddressFail(int code, string? msg) => Receiver?.OnGetIPAddressFail(code, msg);
 
-    public void OnGetIPRegionSuccess(string json) => Receiver?.OnGetIPRegionSuccess(json);
+    public void OnGetIPRegionSuccess(string json)
+    {
+        ZorvLog.Info("OnGetIPRegionSuccess " + json);
+        Receiver?.OnGetIPRegionSuccess(json);
+    }
 
     public void OnGetIPRegionFail(int code, string? msg) => Receiver?.OnGetIPRegionFail(CodeMsg(code, msg));
 
-    public void OnGetFriendListFinish(string json) => Receiver?.OnGetFriendListFinish(json);
+    public void OnGetFriendListFinish(string json)
+    {
+        ZorvLog.Info("OnGetFriendListFinish result = " + json);
+        Receiver?.OnGetFriendListFinish(json);
+    }
 
     public void OnFaceRecogFail(int code, string? msg) => Receiver?.OnFaceRecogFail(CodeMsg(code, msg));
 

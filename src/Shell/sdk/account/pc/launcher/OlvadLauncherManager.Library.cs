@@ -91,7 +91,7 @@ public sealed partial class OlvadLauncherManager
             else
             {
                 ZorvLog.Warning("Olvad init Fail, result code = " + result);
-                TarselSdkAdapter.Instance.OnEventSync("zorv.olvadlauncher.init.fail", "Olvad启动器初始化失败", null);
+                TarselSdkAdapter.Instance.OnEventSync("zorv.olvadlauncher.init.fail", "Olvad启动器初始化失败，result code = " + result, null);
             }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

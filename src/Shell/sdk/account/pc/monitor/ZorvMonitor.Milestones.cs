@@ -5,13 +5,16 @@ public static partial class ZorvMonitor
 {
     private const string PayUnknownRemark = "支付未知结果，可能已经支付成功，如手游扫码支付";
 
-    private static long s_initBegin;
-    private static long s_privacyBegin;
-    private static long s_channelInitBegin;
-    private static long s_loginBegin;
-    private static long s_channelLoginBegin;
-    private static long s_payBegin;
-    private static long s_channelPayBegin;
+    // Unix milliseconds of each begin, 0 until it first runs.
+    private static long _zorvInitBeginTime;
+    private static long _zorvGetGameConfigBeginTime;
+    private static long _zorvUserPrivacyBeginTime;
+    private static long _channelInitBeginTime;
+    private static long _channelLoginBeginTime;
+    private static long _zorvLoginBeginTime;
+    private static long _zorvCreateOrderBeginTime;
+    private static long _zorvPayBeginTime;
+    private static long _channelPayBeginTime;
 
     /// <summary>Unix milliseconds at the last purchase-permission check.</summary>
     public static long CheckAuthPurchaseBeginTime { get; set; }
@@ -36,18 +39,19 @@ public static partial class ZorvMonitor
     /// <summary>The install's id, made once and kept in the preferences.</summary>
     public static string GetGid()
     {
-        string gid = ZorvPrefsUtils.GetString("ZorvMonitorGUID");
-        if (gid.Length == 0)
+        if (string.IsNullOrEmpty(_gid))
         {
-            gid = Guid.NewGuid().ToString();
-            ZorvPrefsUtils.SetString("ZorvMonitorGUID", gid);
+            _gid = ZorvPrefsUtils.GetString("ZorvMonitorGUID");
         }
 
-        return gid;
-    }
+        if (_gid.Length == 0)
+        {
+            _gid = Guid.NewGuid().ToString();
+            ZorvPrefsUtils.SetString("ZorvMonitorGUID", _gid);
+        }
 
-    /// <summary>(Re)starts the statistics library; traces go to <see cref="TraceSink"/> in this build.</summary>
-    public static void InitCppZorvMonitor() => ZorvLog.Info("InitCppZorvMonitor");
+        return _gid;
+    }
 
     public static void ZorvLaunch() => ZorvTrace("zorvLaunch", null, null, null);
 
@@ -57,46 +61,87 @@ public static partial class ZorvMonitor
         ZorvTrace("zorvEnterGame", null, null, null);
     }
 
-    public static void ZorvInitBegin() => Begin(ref s_initBegin, "zorvInitBegin");
+    public static void ZorvInitBegin() => Begin(ref _zorvInitBeginTime, "zorvInitBegin");
 
-    public static void ZorvUserPrivacyBegin() => Begin(ref s_privacyBegin, "zorvUPBegin");
+    public static void ZorvUserPrivacyBegin() => Begin(ref _zorvUserPrivacyBeginTime, "zorvUPBegin");
 
-    public static void ZorvUserPrivacySuccess() => Result("zorvUPResult", "0", null, null, s_privacyBegin);
+    public static void ZorvUserPrivacySuccess() => Result("zorvUPResult", "0", null, null, _zorvUserPrivacyBeginTime);
 
-    public static void ChannelInitBegin() => Begin(ref s_channelInitBegin, "zorvChannelInitBegin");
+    public static void ZorvUserPrivacyFail(string? msg) => Result("zorvUPResult", "1", msg, null, _zorvUserPrivacyBeginTime);
 
-    public static void ChannelInitSuccess() => Result("zorvChannelInitResult", "0", null, null, s_channelInitBegin);
+    public static void ZorvGetGameConfigBegin() => Begin(ref _zorvGetGameConfigBeginTime, "zorvGetGameConfigBegin");
+
+    public static void ZorvGetGameConfigSuccess() =>
+        Result("zorvGetGameConfigResult", "0", null, null, _zorvGetGameConfigBeginTime);
+
+    public static void ZorvGetGameConfigFail(int code, string? msg) =>
+        Result("zorvGetGameConfigResult", "1", msg, code, _zorvGetGameConfigBeginTime);
+
+    public static void ZorvCreateOrderBegin(PayInfo? payInfo)
+    {
+        _zorvCreateOrderBeginTime = PcTime.UnixMilliseconds();
+        ZorvTrace("zorvCreateOrderBegin", null, null, new() { ["gametradeno"] = payInfo?.GameTradeNo ?? "" });
+    }
+
+    public static void ZorvCreateOrderSuccess(PayInfo? payInfo, string? zorvTradeNo) => ZorvTrace("zorvCreateOrderResult",
+        "0", "柘芩创建订单成功", new()
+        {
+            ["tradeno"] = zorvTradeNo ?? "",
+            ["gametradeno"] = payInfo?.GameTradeNo ?? "",
+            ["paidamount"] = payInfo?.PayAmount ?? 0,
+            ["cost"] = Cost(_zorvCreateOrderBeginTime),
+        });
+
+    public static void ZorvCreateOrderFailed(PayInfo? payInfo, string? code, string? msg) => ZorvTrace(
+        "zorvCreateOrderResult", "1", msg, new()
+        {
+            ["code"] = code,
+            ["gametradeno"] = payInfo?.GameTradeNo ?? "",
+            ["paidamount"] = payInfo?.PayAmount ?? 0,
+            ["cost"] = Cost(_zorvCreateOrderBeginTime),
+        });
+
+    public static void ChannelPayBegin(PayInfo? payInfo, string? zorvTradeNo)
+    {
+        _channelPayBeginTime = PcTime.UnixMilliseconds();
+        ZorvTrace("zorvChannelPayBegin", null, null,
+            new() { ["tradeno"] = zorvTradeNo ?? "", ["gametradeno"] = payInfo?.GameTradeNo ?? "" });
+    }
+
+    public static void ChannelInitBegin() => Begin(ref _channelInitBeginTime, "zorvChannelInitBegin");
+
+    public static void ChannelInitSuccess() => Result("zorvChannelInitResult", "0", null, null, _channelInitBeginTime);
 
     public static void ChannelInitFail(int code, string? msg) =>
-        Result("zorvChannelInitResult", "1", msg, code, s_channelInitBegin);
+        Result("zorvChannelInitResult", "1", msg, code, _channelInitBeginTime);
 
-    public static void ZorvInitSuccess() => Result("zorvInitResult", "0", null, null, s_initBegin);
+    public static void ZorvInitSuccess() => Result("zorvInitResult", "0", null, null, _zorvInitBeginTime);
 
-    public static void ZorvInitFail(int code, string? msg) => Result("zorvInitResult", "1", msg, code, s_initBegin);
+    public static void ZorvInitFail(int code, string? msg) => Result("zorvInitResult", "1", msg, code, _zorvInitBeginTime);
 
-    public static void ZorvLoginBegin() => Begin(ref s_loginBegin, "zorvLoginBegin");
+    public static void ZorvLoginBegin() => Begin(ref _zorvLoginBeginTime, "zorvLoginBegin");
 
-    public static void ChannelLoginBegin() => Begin(ref s_channelLoginBegin, "zorvChannelLoginBegin");
+    public static void ChannelLoginBegin() => Begin(ref _channelLoginBeginTime, "zorvChannelLoginBegin");
 
     /// <summary>An unreadable ticket counts as a login without uid, so the login result still reaches the game.</summary>
     public static void ZorvLoginSuccess(string? authInfo)
     {
         Uid = UidOf(authInfo);
-        Result("zorvLoginResult", "0", null, null, s_loginBegin);
+        Result("zorvLoginResult", "0", null, null, _zorvLoginBeginTime);
     }
 
     public static void ChannelLoginSuccess(string? authInfo) =>
-        Result("zorvChannelLoginResult", "0", null, null, s_channelLoginBegin);
+        Result("zorvChannelLoginResult", "0", null, null, _channelLoginBeginTime);
 
-    public static void ZorvLoginFailed(int code, string? msg) => Result("zorvLoginResult", "1", msg, code, s_loginBegin);
+    public static void ZorvLoginFailed(int code, string? msg) => Result("zorvLoginResult", "1", msg, code, _zorvLoginBeginTime);
 
     public static void ChannelLoginFailed(int code, string? msg) =>
-        Result("zorvChannelLoginResult", "1", msg, code, s_channelLoginBegin);
+        Result("zorvChannelLoginResult", "1", msg, code, _channelLoginBeginTime);
 
-    public static void ZorvLoginCanceled(string? msg) => Result("zorvLoginResult", "2", msg, null, s_loginBegin);
+    public static void ZorvLoginCanceled(string? msg) => Result("zorvLoginResult", "2", msg, null, _zorvLoginBeginTime);
 
     public static void ChannelLoginCanceled(string? msg) =>
-        Result("zorvChannelLoginResult", "2", msg, null, s_channelLoginBegin);
+        Result("zorvChannelLoginResult", "2", msg, null, _channelLoginBeginTime);
 
     public static void ZorvLogoutFinish()
     {
@@ -106,37 +151,36 @@ public static partial class ZorvMonitor
 
     public static void ZorvPayBegin(PayInfo? payInfo)
     {
-        s_payBegin = PcTime.UnixMilliseconds();
-        s_channelPayBegin = s_payBegin;
+        _zorvPayBeginTime = PcTime.UnixMilliseconds();
         ZorvTrace("zorvPayBegin", null, null, new Dictionary<string, object?> { ["gametradeno"] = payInfo?.GameTradeNo ?? "" });
     }
 
     public static void ZorvPaySuccess(PayInfo? payInfo, PayResult payResult) =>
-        Pay("zorvPayResult", "0", null, payInfo, payResult, s_payBegin, withCode: false);
+        Pay("zorvPayResult", "0", null, payInfo, payResult, _zorvPayBeginTime, withCode: false);
 
     public static void ZorvPayFailed(PayInfo? payInfo, PayResult payResult) =>
-        Pay("zorvPayResult", "1", PayRemark(payResult), payInfo, payResult, s_payBegin, withCode: true);
+        Pay("zorvPayResult", "1", PayRemark(payResult), payInfo, payResult, _zorvPayBeginTime, withCode: true);
 
     public static void ZorvPayCancelled(PayInfo? payInfo, PayResult payResult) =>
-        Pay("zorvPayResult", "2", PayRemark(payResult), payInfo, payResult, s_payBegin, withCode: true);
+        Pay("zorvPayResult", "2", PayRemark(payResult), payInfo, payResult, _zorvPayBeginTime, withCode: true);
 
     public static void ZorvPayUnKnow(PayInfo? payInfo, PayResult payResult) =>
-        Pay("zorvPayResult", "2", PayUnknownRemark, payInfo, payResult, s_payBegin, withCode: true);
+        Pay("zorvPayResult", "2", PayUnknownRemark, payInfo, payResult, _zorvPayBeginTime, withCode: true);
 
     public static void ChannelPaySuccess(PayInfo? payInfo, PayResult payResult) =>
-        Pay("zorvChannelPayResult", "0", null, payInfo, payResult, s_channelPayBegin, withCode: false);
+        Pay("zorvChannelPayResult", "0", null, payInfo, payResult, _channelPayBeginTime, withCode: false);
 
     public static void ChannelPayFailed(PayInfo? payInfo, PayResult payResult) =>
-        Pay("zorvChannelPayResult", "1", PayRemark(payResult), payInfo, payResult, s_channelPayBegin, withCode: true);
+        Pay("zorvChannelPayResult", "1", PayRemark(payResult), payInfo, payResult, _channelPayBeginTime, withCode: true);
 
     public static void ChannelPayCancelled(PayInfo? payInfo, PayResult payResult) =>
-        Pay("zorvChannelPayResult", "2", PayRemark(payResult), payInfo, payResult, s_channelPayBegin, withCode: true);
+        Pay("zorvChannelPayResult", "2", PayRemark(payResult), payInfo, payResult, _channelPayBeginTime, withCode: true);
 
     public static void ChannelPayUnKnow(PayInfo? payInfo, PayResult payResult) =>
-        Pay("zorvChannelPayResult", "2", PayUnknownRemark, payInfo, payResult, s_channelPayBegin, withCode: true);
+        Pay("zorvChannelPayResult", "2", PayUnknownRemark, payInfo, payResult, _channelPayBeginTime, withCode: true);
 
     public static void ChannelPayProgress(PayInfo? payInfo, PayResult payResult) =>
-        Pay("zorvChannelPayProgress", "0", PayRemark(payResult), payInfo, payResult, s_channelPayBegin, withCode: true);
+        Pay("zorvChannelPayProgress", "0", PayRemark(payResult), payInfo, payResult, _channelPayBeginTime, withCode: true);
 
     public static void ZorvRefreshQuestionnaireBegin() => ZorvTrace("zorvRefreshQuestionnaireBegin", null, null, null);
 

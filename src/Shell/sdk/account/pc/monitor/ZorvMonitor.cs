@@ -1,17 +1,134 @@
+using System.Globalization;
+using Vamtquist.Engine;
+
 namespace ZorvSDK3;
 
 /// <summary>
-/// Traces of SDK steps: an action, its result ("0" success, "1" failure, "2" cancelled) and data. Each trace is
-/// logged and handed to <see cref="TraceSink"/>, where the statistics uploader picks it up.
+/// Traces of SDK steps: an action, its result ("0" success, "1" failure, "2" cancelled) and data. Each trace gets
+/// the run's common attributes and goes as one JSON object to the statistics library, which stores and uploads it.
 /// </summary>
 public static partial class ZorvMonitor
 {
-    /// <summary>Receives (action, result, remark, data) of every trace.</summary>
+    public const string RESULT_SUCCESS = "0";
+    public const string RESULT_FAILURE = "1";
+    public const string RESULT_CANCELLED = "2";
+    public const string ApiVersion = "3.2.42";
+    private const string MonitorUrlKey = "ZorvMonitorUrl";
+
+    // One lock over the shared state: traces also come from the launcher library's thread.
+    private static readonly Lock s_lock = new();
+    private static string _reportUrl = "";
+
+    /// <summary>Receives every trace as its caller gave it (action, result, remark, data), before the attributes.</summary>
     public static Action<string, string?, string?, Dictionary<string, object?>?>? TraceSink { get; set; }
+
+    /// <summary>Pairs written into every trace as the JSON text under "share_ext".</summary>
+    public static Dictionary<string, object?> publicBodyDict { get; } = new(StringComparer.Ordinal);
 
     public static void ZorvTrace(string action, string? result, string? remark, Dictionary<string, object?>? data)
     {
-        ZorvLog.Info($"ZorvTrace action = {action}, result = {result}, remark = {remark}, data = {Json.Serialize(data)}");
-        TraceSink?.Invoke(action, result, remark, data);
+        try
+        {
+            TraceSink?.Invoke(action, result, remark, data);
+            lock (s_lock)
+            {
+                if (_reportUrl.Length == 0 || _reportUrl == "/v3")
+                {
+                    _reportUrl = Config(MonitorUrlKey) + "/v3";
+                    ZorvLog.Info("ZorvMonitorUrl:" + _reportUrl);
+                    InitCppZorvMonitor();
+                }
+
+                var trace = data ?? [];
+                _AddAttributes(trace, action, result, remark);
+                _PostZorvTrace(Json.Serialize(trace));
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            ZorvLog.Info("[ZorvTrace] send zorvTrace msg failed, msg = " + e.Message);
+        }
     }
+
+    /// <summary>Fills the event in the caller's dictionary; the first writer of a key wins.</summary>
+    private static void _AddAttributes(Dictionary<string, object?> trace, string action, string? result, string? remark)
+    {
+        Add(trace, "result", string.IsNullOrWhiteSpace(result) ? RESULT_SUCCESS : result);
+        if (!string.IsNullOrWhiteSpace(remark))
+        {
+            Add(trace, "remark", remark);
+        }
+
+        Add(trace, "action", action);
+        Add(trace, "share_ext", Json.Serialize(publicBodyDict));
+        foreach (var pair in HeaderDict)
+        {
+            Add(trace, pair.Key, pair.Value);
+        }
+
+        Add(trace, "zorvappid", Config("ZorvAppId"));
+        Add(trace, "channelid", ChannelConfigManager.Instance.GetChannelId());
+        Add(trace, "actiontime", string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd HH:mm:ss.fff}",
+            Clock.Source.GetLocalNow().DateTime));
+        if (!string.IsNullOrWhiteSpace(Uid))
+        {
+            Add(trace, "uid", Uid);
+        }
+
+        if (Role is { } role)
+        {
+            Add(trace, "roleid", role.RoleId);
+            Add(trace, "rolename", role.RoleName);
+            Add(trace, "zoneid", role.ZoneId);
+        }
+
+        Add(trace, "gid", GetGid());
+        Add(trace, "sid", Sid);
+        Add(trace, "osver", DeviceFacts.OsVersion);
+        Add(trace, "language", LanguageManager.Instance.GetLanguage());
+        Add(trace, "deviceid", WindowsApi.Instance.GetDeviceId());
+        Add(trace, "apiver", ApiVersion);
+        Add(trace, "sdkver", WindowsApi.Instance.GetSdkVersion());
+        Add(trace, "packid", Config("ZorvPlanId"));
+        Add(trace, "qdeviceid", WindowsApi.Instance.GetQDeviceId());
+        Add(trace, "timezone", (int)Clock.Source.LocalTimeZone.BaseUtcOffset.TotalHours);
+        Add(trace, "msgid", Guid.NewGuid().ToString("N"));
+        Add(trace, "devicecpu", DeviceFacts.Cpu);
+        Add(trace, "devicegpu", DeviceFacts.Gpu);
+        Add(trace, "devicememory", DeviceFacts.Ram);
+        Add(trace, "devicescreen", DeviceFacts.Screen);
+        string adChannel = ChannelConfigManager.Instance.GetAdChannelId();
+        if (adChannel.Length > 0)
+        {
+            Add(trace, "adchannelid", adChannel);
+        }
+
+        string disPlatform = Config("disPlatform");
+        if (disPlatform.Length > 0)
+        {
+            Add(trace, "displatform", disPlatform);
+        }
+    }
+
+    private static void _PostZorvTrace(string json)
+    {
+        try
+        {
+            ZorvMonitorBridge.TrackEvent(json);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            ZorvLog.Warning("ZorvMonitorBridge.TrackEvent fail", e);
+        }
+    }
+
+    private static void Add(Dictionary<string, object?> trace, string key, object? value)
+    {
+        if (value is not null)
+        {
+            trace.TryAdd(key, value);
+        }
+    }
+
+    private static string Config(string key) => ChannelConfigManager.Instance.Get(key);
 }

@@ -28,14 +28,14 @@ public static class HttpClient
 
     public static IEnumerator Post(string url, string postData, MsgProcess.MsgCallBack callback,
         MsgProcess.MsgCallBack netWorkErrorCallback, string contentType, int timeOutRetryCount) =>
-        Request("POST", url, postData, callback, netWorkErrorCallback, contentType, timeOutRetryCount);
+        handleHttpRequest("POST", url, postData, callback, netWorkErrorCallback, contentType, timeOutRetryCount);
 
     public static IEnumerator Get(string url, MsgProcess.MsgCallBack callback, string contentType, int timeOutRetryCount) =>
         Get(url, callback, __NetWorkErrorProcess, contentType, timeOutRetryCount);
 
     public static IEnumerator Get(string url, MsgProcess.MsgCallBack callback, MsgProcess.MsgCallBack netWorkErrorCallback,
         string contentType, int timeOutRetryCount) =>
-        Request("GET", url, "", callback, netWorkErrorCallback, contentType, timeOutRetryCount);
+        handleHttpRequest("GET", url, "", callback, netWorkErrorCallback, contentType, timeOutRetryCount);
 
     /// <summary>A form POST of "data=" and the fully escaped text; no retry, no HTTP-DNS.</summary>
     public static IEnumerator ReportPost(string url, string postData, MsgProcess.MsgCallBack callback,
@@ -82,7 +82,7 @@ public static class HttpClient
         return request;
     }
 
-    private static IEnumerator Request(string method, string url, string postData, MsgProcess.MsgCallBack callback,
+    private static IEnumerator handleHttpRequest(string method, string url, string postData, MsgProcess.MsgCallBack callback,
         MsgProcess.MsgCallBack netWorkErrorCallback, string contentType, int timeOutRetryCount)
     {
         if (string.IsNullOrEmpty(contentType))

@@ -18,6 +18,16 @@ public sealed class LimitRechargeWindow : BaseView
     private PayInfo? _payInfo;
     private PayResult? _payResult;
     private string _customerServiceUrl = "";
+    private bool _isOpen;
+
+    private static int s_openCount;
+    private static int s_escapeFrame = -1;
+
+    /// <summary>
+    /// True while a notice is open and in the frame in which Escape closed one: that press is the notice's, so
+    /// the game's back key leaves it alone.
+    /// </summary>
+    public static bool TakesEscape => Volatile.Read(ref s_openCount) > 0 || s_escapeFrame == Time.FrameCount;
 
     public override void OnInit()
     {
@@ -41,6 +51,7 @@ public sealed class LimitRechargeWindow : BaseView
 
     public override void OnShow(object? data)
     {
+        MarkOpen(true);
         Transform.LocalScale = Vector3.One;
         var map = data as Dictionary<string, object?>;
         _payInfo = map?.GetValueOrDefault("payInfo") as PayInfo;
@@ -64,14 +75,30 @@ public sealed class LimitRechargeWindow : BaseView
         }
     }
 
-    public override void OnClose() => Transform.LocalScale = Vector3.Zero;
+    public override void OnClose()
+    {
+        MarkOpen(false);
+        Transform.LocalScale = Vector3.Zero;
+    }
+
+    protected override void OnDestroyed() => MarkOpen(false);
 
     protected override void OnFrame()
     {
         // Escape closes the notice, as its cancel button does.
-        if (Input.GetKeyDown(KeyNames.Escape))
+        if (_isOpen && Input.GetKeyDown(KeyNames.Escape))
         {
+            s_escapeFrame = Time.FrameCount;
             CloseAndReport();
+        }
+    }
+
+    private void MarkOpen(bool open)
+    {
+        if (_isOpen != open)
+        {
+            _isOpen = open;
+            Interlocked.Add(ref s_openCount, open ? 1 : -1);
         }
     }
 

@@ -9,11 +9,26 @@ namespace ZorvSDK3;
 
 /// <summary>
 /// Draws a text as a QR code for the SDK windows: UTF-8, level L, no quiet zone, each module a whole number of
-/// pixels, centred in a square texture. Row 0 is the bottom, so the matrix's first row is drawn at the top.
+/// pixels, centred in a square texture. The pixel in column c and row r (row 0 at the bottom) shows the module at
+/// column r and row c: the symbol is drawn transposed, which readers take in any orientation.
 /// </summary>
 public static class QrCodeImage
 {
-    public static Texture Render(string text, int side, Color dark)
+    /// <summary>The texture of the text, or null, logged, when the text cannot be encoded.</summary>
+    public static Texture? TryRender(string text, int side, Color dark)
+    {
+        try
+        {
+            return Render(text, side, dark);
+        }
+        catch (Exception e) when (e is WriterException or ArgumentException)
+        {
+            ZorvLog.Error("QR code image failed: " + e.Message);
+            return null;
+        }
+    }
+
+    private static Texture Render(string text, int side, Color dark)
     {
         var matrix = new QRCodeWriter().encode(text, BarcodeFormat.QR_CODE, 0, 0, new Dictionary<EncodeHintType, object>
         {
@@ -33,7 +48,7 @@ public static class QrCodeImage
             {
                 if (matrix[column, row])
                 {
-                    FillModule(texture, offset + (column * scale), size - offset - ((row + 1) * scale), scale, dark);
+                    FillModule(texture, offset + (row * scale), offset + (column * scale), scale, dark);
                 }
             }
         }

@@ -18,12 +18,18 @@ public sealed partial class QrCodeLoginWindow
         {
             case "0":
                 SetOpacity(_scanTipPanel, 0);
-                SetOpacity(_refreshArea, 1);
+                ShowRefreshArea();
                 break;
             case "1":
-                ShowOverlay("请在手游授权登录", "Sprites/ZorvQrCodeScanSuccess");
                 SetOpacity(_refreshArea, 0);
+                if (_refreshArea is not null)
+                {
+                    _refreshArea.Interactable = false;
+                }
+
+                ShowOverlay("请在手游授权登录", "Sprites/ZorvQrCodeScanSuccess", 0.5f);
                 KeepPhoneInfo(map);
+                SetPressable(true);
                 break;
             case "2":
                 Confirmed(map, data);
@@ -44,7 +50,7 @@ public sealed partial class QrCodeLoginWindow
         if (map.TryGetValue("customInfo", out object? info))
         {
             ZorvLog.Info("data have customInfo ");
-            PhoneInfo?.Invoke(Json.Deserialize(info as string) as Dictionary<string, object?>);
+            ScanReports.KeepPhoneInfo(Json.Deserialize(info as string) as Dictionary<string, object?>);
         }
         else
         {
@@ -61,7 +67,7 @@ public sealed partial class QrCodeLoginWindow
         {
             // Without a token the login cannot complete; the game still hears how it ended.
             ZorvLog.Error("QrCodeLogin status 2 without token");
-            WindowsCallbackWrapper.Instance.OnLoginFail(ErrorCode.OTHER_ERROR, ErrorCode.MSG_LOGIN_FAILED);
+            WindowsCallbackWrapper.Instance.OnLoginFail(ErrorCode.OTHER_ERROR, "QrCodeLogin status 2 without token", null);
             return;
         }
 
@@ -70,15 +76,24 @@ public sealed partial class QrCodeLoginWindow
 
     private void Failed(string status, string overlay, string icon, string message)
     {
-        ShowOverlay(overlay, icon);
-        SetOpacity(_refreshArea, 1);
+        ShowOverlay(overlay, icon, 0.6f);
+        ShowRefreshArea();
         isStartFetchQrCodeTimer = false;
         if (currentStatus != status)
         {
-            ScanResultFail?.Invoke(status, message);
+            ScanReports.Fail(status, message);
         }
 
         SetPressable(true);
+    }
+
+    private void ShowRefreshArea()
+    {
+        SetOpacity(_refreshArea, 1);
+        if (_refreshArea is not null)
+        {
+            _refreshArea.Interactable = true;
+        }
     }
 
     private IEnumerator StartPollLater()
@@ -133,9 +148,10 @@ public sealed partial class QrCodeLoginWindow
     {
         isClosing = true;
         isStartFetchQrCodeTimer = false;
-        qrCodeLoginPresenter?.InvalidQrCode(currentQrCode);
+        string? code = currentQrCode;
         WinManager.Instance.CloseAllUI(WinName);
-        WindowsCallbackWrapper.Instance.OnLoginCancel();
+        WindowsCallbackWrapper.Instance.OnLoginCancel(ErrorCode.LOGIN_FAILED, "登录失败");
+        qrCodeLoginPresenter?.InvalidQrCode(code);
     }
 
     private void OnClickRefreshButton()
@@ -160,9 +176,18 @@ public sealed partial class QrCodeLoginWindow
 
     private void OnClickDownloadButton()
     {
-        if (!string.IsNullOrEmpty(downloadUrl))
+        if (string.IsNullOrWhiteSpace(downloadUrl))
         {
-            UrlOpener.TryOpen(downloadUrl);
+            return;
         }
+
+        if (!Uri.TryCreate(downloadUrl, UriKind.Absolute, out var uri))
+        {
+            ZorvLog.Error("download url is not absolute: " + downloadUrl);
+            return;
+        }
+
+        UrlOpener.TryOpen(uri.AbsoluteUri);
+        ScanReports.DownloadClicked();
     }
 }

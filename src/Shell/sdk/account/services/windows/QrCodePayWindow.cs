@@ -25,11 +25,6 @@ public sealed class QrCodePayWindow : BaseView
     private Button? _refreshButton;
     private Label? _downloadText;
 
-    /// <summary>Reports a scan to the data-reporting SDK: (status, message); the reporting adapter sets both.</summary>
-    public static Action? ScanResultSuccess { get; set; }
-
-    public static Action<string, string>? ScanResultFail { get; set; }
-
     public string? CurrentQrCode => _currentQrCode;
 
     public override void OnInit()
@@ -50,6 +45,7 @@ public sealed class QrCodePayWindow : BaseView
             if (!string.IsNullOrWhiteSpace(_downloadUrl))
             {
                 UrlOpener.TryOpen(_downloadUrl);
+                ScanReports.DownloadClicked();
             }
         });
     }
@@ -93,6 +89,9 @@ public sealed class QrCodePayWindow : BaseView
         {
             ShowOverlay("操作失败", "Sprites/ZorvQrCodeScanFailure");
             ZorvLog.Error("Get qr code data is null");
+
+            // The refusal is the answer: a spinner left up would end in a false time-out toast.
+            WinManager.Instance.CloseUI("WaitForNet");
             return;
         }
 
@@ -100,8 +99,9 @@ public sealed class QrCodePayWindow : BaseView
         string text = Json.Serialize(new Dictionary<string, object?> { ["qrcode"] = data.qrcode ?? "", ["type"] = data.type ?? "" });
         if (_qrCodeImage is not null)
         {
-            _qrCodeImage.Texture = QrCodeImage.Render(text, 101, new Color(0, 0, 0, 1));
+            _qrCodeImage.Texture = QrCodeImage.TryRender(text, 101, new Color(0, 0, 0, 1));
             _qrCodeImage.Transform.LocalScale = System.Numerics.Vector3.One;
+            _qrCodeImage.Color = _qrCodeImage.Color with { A = 1 };
         }
 
         if (_refreshButton is not null)
@@ -117,6 +117,18 @@ public sealed class QrCodePayWindow : BaseView
 
     public void ShouldShowQrCodePayStatus(QrCodeStatusResponseData responseData)
     {
+        try
+        {
+            ShowStatus(responseData);
+        }
+        catch (Exception e)
+        {
+            ZorvLog.Info("ShouldShowQrCodePayStatus error: " + e);
+        }
+    }
+
+    private void ShowStatus(QrCodeStatusResponseData responseData)
+    {
         string status = responseData.status.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ZorvLog.Info("qr code status data: " + ObjectJson.Write(responseData));
         switch (status)
@@ -125,18 +137,18 @@ public sealed class QrCodePayWindow : BaseView
                 Overlay(0);
                 break;
             case "1":
-                ShowOverlay("请在手游完成操作", "Sprites/ZorvQrCodeScanSuccess");
+                ShowOverlay("请在手游完成操作", "Sprites/ZorvQrCodeScanSuccess", shade: true);
                 _isHadScan = true;
                 StopPoll();
                 if (currentStatus != "1")
                 {
-                    ScanResultSuccess?.Invoke();
+                    ScanReports.Success();
                 }
 
                 break;
             case "11" or "12":
                 ShowOverlay(status == "11" ? "二维码过期，点击刷新" : "操作失败，点击刷新",
-                    status == "11" ? "Sprites/ZorvQrCodeScanTimeout" : "Sprites/ZorvQrCodeScanFailure");
+                    status == "11" ? "Sprites/ZorvQrCodeScanTimeout" : "Sprites/ZorvQrCodeScanFailure", shade: true);
                 StopPoll();
                 if (_refreshButton is not null)
                 {
@@ -145,7 +157,7 @@ public sealed class QrCodePayWindow : BaseView
 
                 if (currentStatus != status)
                 {
-                    ScanResultFail?.Invoke(status, status == "11" ? "二维码过期" : "操作失败");
+                    ScanReports.Fail(status, status == "11" ? "二维码过期" : "操作失败");
                 }
 
                 break;
@@ -195,7 +207,7 @@ public sealed class QrCodePayWindow : BaseView
         {
             var cancel = new PayResult { Code = ErrorCode.PAY_CANCELED, Msg = ErrorCode.MSG_PAY_CANCELED };
             WindowsCallbackWrapper.Instance.OnPayCancel(_payInfo, cancel);
-            ScanResultFail?.Invoke("2100", "取消支付");
+            ScanReports.Fail("2100", "取消支付");
             return;
         }
 
@@ -211,8 +223,14 @@ public sealed class QrCodePayWindow : BaseView
         }
     }
 
-    private void ShowOverlay(string text, string icon)
+    /// <summary>Shows the scan overlay; shaded, its background turns black at alpha 0.6.</summary>
+    private void ShowOverlay(string text, string icon, bool shade = false)
     {
+        if (shade && _scanTipPanel?.SceneObject.GetComponent<Image>() is { } background)
+        {
+            background.Color = new Color(0, 0, 0, 0.6f);
+        }
+
         if (_scanTipText is not null)
         {
             _scanTipText.Value = text;
