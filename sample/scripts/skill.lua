@@ -101,3 +101,14 @@ function Skill.Notice(text)
         Skill.hud.panel:Label_SetText("Notice", text)
     end
 end
+
+-- Whether the mouse or any finger is on an element of the interface.
+function Skill.OverHud()
+    local hub = Engine.EventHub.Current
+    if not hub then return false end
+    if hub:IsPointerOverUI(-1) then return true end
+    for i = 0, Engine.Input.TouchCount - 1 do
+        if hub:IsPointerOverUI(Engine.Input.GetTouch(i).FingerId) then return true end
+    end
+    return false
+end
