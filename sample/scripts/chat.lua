@@ -9,6 +9,7 @@ end
 function ChatMgr:StartRecording()
     self.path = Shell.VoiceModule.GetVoiceTmpFileRoot() .. Shell.VoiceModule.GetCurDateTime() .. ".ogg"
     Shell.VoiceModule.StartRecording(self.path)
+    Skill.Notice("Recording a voice message")
 end
 
 function ChatMgr:StopRecording()
@@ -38,10 +39,13 @@ end
 
 function ChatMgr:OnSpeechToTextComplete(code, fileId, text)
     print("ChatMgr.OnSpeechToTextComplete " .. text)
+    self.text = text
+    Skill.Notice("Voice message: " .. text)
 end
 
 function ChatMgr:OnPlayVoiceComplete(code, path)
     print("ChatMgr.OnPlayVoiceComplete " .. code)
+    Skill.Notice("Voice message played: " .. (self.text or ""))
     self.heard = true
 end
 

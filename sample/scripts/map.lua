@@ -61,6 +61,9 @@ function Map:OnPlayerMoved(logicX, logicY)
         if Shell.UIModule.PreloadUI("UIControlHud", nil, nil) then
             Engine.SceneObject.Find("UIControlHud").Transform:SetParent(nil)
         end
+        if Shell.UIModule.PreloadUI("UISkillHud", nil, nil) then
+            Engine.SceneObject.Find("UISkillHud").Transform:SetParent(nil)
+        end
     end
     Shell.SceneModule.UpdateCellFog(logicX, logicY)
     if self.hud and self.picture ~= self.Current then

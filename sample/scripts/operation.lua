@@ -1,6 +1,7 @@
 -- What the player does reaches the scripts here: taps on the map, NPC picks, the joystick, hot keys and the
 -- input actions. Keys: WASD walk, J attacks, R rebinds the attack to the next key, Q steps the quality level,
--- F shows the frame-rate counter, V held records a voice message, M goes between the town and the field.
+-- F shows the frame-rate counter, V held records a voice message, M goes between the town and the field. A click
+-- or tap on a character picks it; the skill buttons aim by dragging (skill.lua).
 Operation = Operation or {}
 
 local ACTIONS = [[
@@ -37,6 +38,8 @@ end
 
 function Operation:OnTouchUp(x, y, force)
     print("Operation.OnTouchUp " .. math.tointeger(x) .. " " .. math.tointeger(y))
+    -- A press on a button of the heads-up display (a skill, the talk button) is no walk.
+    if Skill.OverHud() then return end
     Operation:WalkTo(math.tointeger(x), math.tointeger(y))
 end
 
@@ -56,6 +59,7 @@ end
 
 function Operation:SimpleTap(npcId, isFriend)
     print("Operation.SimpleTap " .. tostring(npcId) .. " " .. tostring(isFriend))
+    Skill.Pick(npcId, isFriend)
     -- A friendly NPC answers with a greeting over its head; whom the player talks to stays known.
     if isFriend then
         self.talkingTo = npcId
@@ -79,12 +83,15 @@ function Operation:OnTouchReturn()
     ui.ShowMsgBox2("Quit the game? · 退出游戏？", "Quit · 退出", "Stay · 留下", function() Engine.Application.RequestQuit() end, nil)
 end
 
+-- The own player (the core's id 1) walks the way the stick or the keys point until told to stop.
 function Operation:GoDirection(dir)
     print("Operation.GoDirection " .. math.tointeger(dir))
+    if CoreWorld then CoreWorld.Go(1, math.tointeger(dir)) end
 end
 
 function Operation:StopGoDir()
     print("Operation.StopGoDir")
+    if CoreWorld then CoreWorld.Go(1, -1) end
 end
 
 function Operation:OnMoveJoyStickStart()
@@ -103,8 +110,11 @@ function Operation:XHKeyDown(...)
             q.OnQualityChanged(true, -1)
             print("Quality " .. q._CurrentQuality .. " fps " .. Engine.Time.TargetFrameRate
                 .. " players " .. q.GetShowPlayerCount())
+            Skill.Notice("Quality " .. q._CurrentQuality .. ": " .. Engine.Time.TargetFrameRate .. " fps, "
+                .. q.GetShowPlayerCount() .. " players shown")
         elseif key == "Rebind" then
             print("Rebind Attack: press a key")
+            Skill.Notice("Attack: press a key to bind it")
             Shell.InputModule.StartInputSystemRebind("Attack")
         elseif key == "Fps" then
             Shell.QualityModule.SwitchFPSCounterShowState()
@@ -128,6 +138,7 @@ function Operation:XHKeyAxis(...) end
 function Operation:XHInputActionStarted(name, value)
     print("Operation.XHInputActionStarted " .. names(name))
     if name == "Attack" then
+        Skill.Notice("Attack")
         -- A binding that works once is worth keeping.
         Shell.InputModule.SaveOverrideInputSystemRebind()
         Shell.Joystick.StartJoyStickWhenUseKeyboard()

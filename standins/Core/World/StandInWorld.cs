@@ -172,6 +172,31 @@ public static class StandInWorld
         }
     }
 
+    /// <summary>
+    /// Walks an NPC along a logic direction (0 to 255, 0 to the right, growing counter-clockwise) until the next
+    /// call; a negative direction stops it where it is. An NPC steered so wanders no more.
+    /// </summary>
+    public static void Go(int id, int dir)
+    {
+        if (!s_npcs.TryGetValue(id, out var npc) || npc.IsDead)
+        {
+            return;
+        }
+
+        npc.Wanders = false;
+        if (dir < 0)
+        {
+            npc.Target = null;
+            return;
+        }
+
+        // Far enough that the walk lasts until the player lets go; a logic y unit is half an x unit on screen.
+        double angle = dir / 256.0 * 2 * Math.PI;
+        npc.Target = (npc.X + (int)(Math.Cos(angle) * GoReach * 800), npc.Y + (int)(Math.Sin(angle) * GoReach * 1600));
+    }
+
+    private const double GoReach = 20;
+
     /// <summary>An NPC's logic position and whether it is still walking to a target.</summary>
     public static bool TryGetPosition(int id, out int x, out int y, out bool walking)
     {

@@ -26,6 +26,8 @@ internal static unsafe class WorldLua
         Add(L, "Crowd", &Crowd);
         Add(L, "Count", &Count);
         Add(L, "Launch", &Launch);
+        Add(L, "Go", &Go);
+        Add(L, "Position", &Position);
         LuaApi.lua_setglobal(L, "CoreWorld");
     }
 
@@ -128,6 +130,28 @@ internal static unsafe class WorldLua
     {
         LuaApi.lua_pushinteger(l, StandInWorld.Launch(I(l, 1), I(l, 2), I(l, 3), I(l, 4)));
         return 1;
+    });
+
+    /// <summary>Go(id, dir): walks the NPC in a logic direction (0 to 255) until told again; a negative one stops it.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Go(nint L) => Guarded(L, static l =>
+    {
+        StandInWorld.Go(I(l, 1), I(l, 2));
+        return 0;
+    });
+
+    /// <summary>Position(id): the NPC's logic x and y, nothing for an unknown id.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Position(nint L) => Guarded(L, static l =>
+    {
+        if (!StandInWorld.TryGetPosition(I(l, 1), out int x, out int y, out _))
+        {
+            return 0;
+        }
+
+        LuaApi.lua_pushinteger(l, x);
+        LuaApi.lua_pushinteger(l, y);
+        return 2;
     });
 
     /// <summary>Event(type, p1 ... p11): any integer represent event; returns the shell's answer.</summary>

@@ -77,4 +77,35 @@ public sealed class InputScenarios : IDisposable
         Assert.Contains(run.Output, l => l.StartsWith("ChatMgr.OnUploadFileComplete voice/", StringComparison.Ordinal));
         Assert.Contains("ChatMgr.OnPlayVoiceComplete 0", run.Output);
     }
+
+    [Fact]
+    public async Task A_tap_picks_a_character_and_a_skill_drag_casts_on_release_but_not_when_let_go_on_the_cancel_mark()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, WaitForTheTown + """
+            for i = 1, 600 do coroutine.yield() if Skill.hud then break end end
+            local E = Engine.InputEvents
+            local x, y = Skill.PickPoint(300)
+            E.TouchDown(1, { x = x, y = y }) frames(1)
+            E.TouchUp(1, { x = x, y = y }) frames(2)
+            print("ring under " .. Shell.NpcManager.GetTargetSelectNpcID(0))
+            local function drag(from, to)
+                E.TouchDown(1, from) frames(1)
+                for i = 1, 8 do
+                    E.TouchMoved(1, { x = from.x + (to.x - from.x) * i / 8, y = from.y + (to.y - from.y) * i / 8 })
+                    frames(1)
+                end
+                E.TouchUp(1, to) frames(2)
+            end
+            drag({ x = 1000, y = 96 }, { x = 1100, y = 96 })
+            drag({ x = 1000, y = 96 }, { x = 960, y = 346 })
+            """);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("Skill.Pick 300 Ogre Chief", run.Output);
+        Assert.Contains("ring under 300", run.Output);
+        Assert.Contains("Skill.Cast Bolt 1 0", run.Output);
+        Assert.Single(run.Output, l => l.StartsWith("Skill.Cast", StringComparison.Ordinal));
+        Assert.Equal(2, run.Output.Count(l => l.StartsWith("Skill.Close", StringComparison.Ordinal)));
+    }
 }

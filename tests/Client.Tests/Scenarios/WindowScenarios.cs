@@ -19,6 +19,8 @@ local function order(name) return M.GetUI(name).SceneObject:GetComponent("Canvas
 local function registry() local n = 0 for _ in pairs(debug.getregistry()) do n = n + 1 end return n end
 local function until_(f) for i = 1, 600 do if f() then return true end wait() end return false end
 
+-- The town stays out: its heads-up windows, opened part-way through, would count as left behind.
+Map:Stay()
 E.Tap("f1") wait(3)
 until_(function() return M.GetUI("UILogin") ~= nil end) wait(2)
 click(640, 366)

@@ -1,11 +1,13 @@
 #!/usr/bin/env bash
-# Runs the client in a real window on the X display this is started on, and presses keys into it with xdotool:
-# D walks (through the input actions), Q steps the quality level. Succeeds when the client saw both.
+# Runs the client in a real window on the X display this is started on, and drives it with xdotool: D walks
+# (through the input actions), Q steps the quality level; a click picks the ogre, a drag from the first skill button
+# casts and a drag from it onto the cancel mark does not. Succeeds when the client saw all of that.
 set -euo pipefail
 client_dll=$1
 out=$2
 log="$out/window-keys.log"
-dotnet "$client_dll" --user-dir "$out/window-user" --script "$(dirname "$0")/keys.lua" >"$log" 2>&1 &
+dotnet "$client_dll" --user-dir "$out/window-user" --script "$(dirname "$0")/keys.lua" \
+    --screenshot "$out/window-driven.png" >"$log" 2>&1 &
 client=$!
 for _ in $(seq 1 600); do
     grep -q "^window ready" "$log" && break
@@ -18,8 +20,36 @@ xdotool keydown --window "$window" d
 sleep 0.5
 xdotool keyup --window "$window" d
 xdotool key --window "$window" q
+for _ in $(seq 1 600); do
+    grep -q "^window ogre" "$log" && break
+    kill -0 "$client" 2>/dev/null || break
+    sleep 0.1
+done
+read -r _ _ ogre_x ogre_y < <(grep "^window ogre" "$log" || echo "window ogre 0 0")
+# Held for a few frames, so that the press and the release fall in different frames, but shorter than a long tap.
+xdotool mousemove --window "$window" "$ogre_x" "$ogre_y"
+sleep 0.1
+xdotool mousedown 1
+sleep 0.1
+xdotool mouseup 1
+sleep 0.3
+# The first skill button sits 280 and 96 reference pixels from the bottom right; its cancel mark 250 above it.
+drag() {
+    xdotool mousemove --window "$window" 1000 624 mousedown 1
+    sleep 0.1
+    for step in 1 2 3 4 5 6; do
+        xdotool mousemove --window "$window" $((1000 + ($1 - 1000) * step / 6)) $((624 + ($2 - 624) * step / 6))
+        sleep 0.05
+    done
+    sleep 0.1
+    xdotool mouseup 1
+    sleep 0.3
+}
+drag 1100 624
+drag 960 374
 wait "$client"
-grep -q "^window walked true level" "$log" && ! grep -q "^window walked true level \([0-9]\) -> \1$" "$log" || {
+grep -q "^window walked true level" "$log" && ! grep -q "^window walked true level \([0-9]\) -> \1$" "$log" \
+    && grep -q "^window picked 300 casts 1 closes 2$" "$log" || {
     cat "$log" >&2
     exit 1
 }

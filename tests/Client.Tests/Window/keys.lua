@@ -1,8 +1,9 @@
--- Driven from outside by key presses into the real window: waits for the town, says so, then runs until the
--- walking key and the quality key have both been seen, or gives up after about a minute.
+-- Driven from outside by key presses and the mouse in the real window: waits for the town, says so, then runs until
+-- the walking key and the quality key have both been seen, then until a character was clicked and two skill drags
+-- were let go; each wait gives up after about a minute.
 for i = 1, 3600 do
     coroutine.yield()
-    if Shell.UIJoyStick.Inst and Shell.SceneModule.s_nMapTemplateID > 0 then break end
+    if Shell.UIJoyStick.Inst and Shell.SceneModule.s_nMapTemplateID > 0 and Skill.hud then break end
 end
 print("window ready")
 io.stdout:flush()
@@ -18,3 +19,28 @@ for i = 1, 3600 do
     if walked and Shell.QualityModule._CurrentQuality ~= level then break end
 end
 print("window walked " .. tostring(walked) .. " level " .. level .. " -> " .. Shell.QualityModule._CurrentQuality)
+io.stdout:flush()
+
+-- Then the mouse: a click on the ogre picks it, a drag from the first skill button casts, and a drag from it onto
+-- the cancel mark casts nothing. The ogre's place goes out in window pixels, from the top left.
+local casts, closes = 0, 0
+local launch = CoreWorld.Launch
+CoreWorld.Launch = function(...)
+    casts = casts + 1
+    return launch(...)
+end
+local hud = Skill.hud
+local close = hud.Close
+hud.Close = function(self, index)
+    closes = closes + 1
+    close(self, index)
+end
+local x, y = Skill.PickPoint(300)
+print(string.format("window ogre %d %d", math.floor(x), math.floor(Engine.Camera.Main.PixelRect.Height - y)))
+io.stdout:flush()
+for i = 1, 3600 do
+    coroutine.yield()
+    if closes >= 2 then break end
+end
+for i = 1, 5 do coroutine.yield() end
+print("window picked " .. tostring(Skill.target) .. " casts " .. casts .. " closes " .. closes)

@@ -184,8 +184,12 @@ internal sealed record GeneratedImage
         }
     }
 
-    private static SKColor ParseColor(string file, string text, string field) =>
-        SKColor.TryParse(text, out SKColor color)
+    /// <summary>"#rrggbb" or "#rrggbbaa"; the alpha comes last, where the drawing library wants it first.</summary>
+    private static SKColor ParseColor(string file, string text, string field)
+    {
+        string argb = text.Length == 9 && text[0] == '#' ? "#" + text[7..] + text[1..7] : text;
+        return SKColor.TryParse(argb, out SKColor color)
             ? color
             : throw new BuildError(file, field, $"\"{text}\" is not a colour");
+    }
 }

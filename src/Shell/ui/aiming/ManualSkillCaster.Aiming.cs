@@ -13,15 +13,23 @@ public sealed partial class ManualSkillCaster
         _camera ??= UICameraController.GetCamera();
         btnTarget = button;
         GetValidTouch();
-        if (CenterPos == Vector2.Zero)
+        bool recentre = CenterPos == Vector2.Zero;
+        if (recentre)
         {
             CenterPos = TouchPos;
-            Vector3 world = ToWorld(TouchPos);
-            Transform.Position = new Vector3(world.X, world.Y, Transform.Position.Z);
         }
 
         finalPos = firstPos = TouchPos;
         SceneObject.SetActive(true);
+
+        // Moved only once active: enabling an interface rectangle lays it out again at its anchored place, which
+        // would leave the ring and the cancel mark where the control rests rather than under the finger.
+        if (recentre)
+        {
+            Vector3 world = ToWorld(CenterPos);
+            Transform.Position = new Vector3(world.X, world.Y, Transform.Position.Z);
+        }
+
         type = casterType;
         Indicator()?.SetCasterType(casterType);
         SetTarget(npcId);
@@ -173,9 +181,11 @@ public sealed partial class ManualSkillCaster
         Vector2[] points = [TouchPos, CenterPos, finalPos];
         for (int i = 0; i < debugPos.Length && i < points.Length; i++)
         {
+            // Each marker keeps its depth: the camera's own plane would clip it.
             if (debugPos[i] is { } marker)
             {
-                marker.Position = ToWorld(points[i]);
+                Vector3 world = ToWorld(points[i]);
+                marker.Position = new Vector3(world.X, world.Y, marker.Position.Z);
             }
         }
     }

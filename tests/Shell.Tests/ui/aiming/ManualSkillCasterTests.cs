@@ -94,4 +94,37 @@ public sealed class ManualSkillCasterTests : IDisposable
         Assert.Equal(new Vector2(400, 300), _caster.TouchPos);
         Assert.Equal(90, _caster.dirDegree, 3);
     }
+
+    [Fact]
+    public void OnAnInterfaceRectangleTheAimCentresUnderThePressItsCancelMarkMovesWithItAndMarkersKeepTheirDepth()
+    {
+        var hud = new SceneObject("Hud").AddComponent<UIRect>();
+        hud.SetSize(new Vector2(1280, 720));
+        var host = new SceneObject("RectCaster");
+        var rect = host.AddComponent<UIRect>();
+        rect.SetParent(hud, keepWorldPose: false);
+        rect.AnchoredPosition = new Vector2(150, 150);
+        var caster = host.AddComponent<ManualSkillCaster>();
+        caster._camera = null;
+        var cancel = new SceneObject("RectCancel").AddComponent<UIRect>();
+        cancel.SetParent(rect, keepWorldPose: false);
+        cancel.AnchoredPosition = new Vector2(0, 250);
+        caster.btnCancer = cancel;
+        var touchMarker = new SceneObject("RectTouch").AddComponent<UIRect>();
+        touchMarker.SetParent(rect, keepWorldPose: false);
+        touchMarker.LocalPosition = new Vector3(0, 0, 3);
+        caster.debugPos = [touchMarker, null, null];
+        caster.OnLuaCreate((LuaTable)_lua.Lua.DoString("return { OnManualCastFinish = function(self, ...) record('cast', ...) end }")[0]!);
+        host.SetActive(false);
+
+        InputEvents.TouchDown(1, new Vector2(100, 100));
+        _world.Step();
+        caster.OpenManualSkillCaster(null, 1, 0);
+        Drag(new Vector2(80, 330));
+        caster.CloseManualSkillCaster(1);
+
+        Assert.Equal(new Vector2(100, 100), new Vector2(rect.Position.X, rect.Position.Y));
+        Assert.Equal(new Vector3(80, 330, 3), touchMarker.Position);
+        Assert.Empty(_lua.Calls);
+    }
 }

@@ -1,0 +1,114 @@
+-- The skill buttons and the picked target. A press on a skill button opens the aim under the own player; the
+-- drag aims it and letting go casts, unless the finger is let go on the cancel mark. A tap on a character picks
+-- it: a ring under it and its name at the top of the screen; the next aim starts towards it.
+local OWN_PLAYER = 1
+local LOGIC_X, LOGIC_Y = 800, 1600
+local DEGREES_PER_STEP = 1.42578125
+local BOLT_RANGE = 3
+
+-- Each skill's button, aim type (1 a direction, 2 an area) and shown name, by skill index.
+local SKILLS = {
+    { key = "Skill1", aim = 1, name = "Bolt" },
+    { key = "Skill2", aim = 2, name = "Blast" },
+}
+
+local SkillHud = {}
+UiClass.UISkillHud = SkillHud
+
+function SkillHud:OnAwake(view)
+    self.view = view
+    self.panel = view:GetComponent("UIPanel")
+    self.caster = self.panel:GetObject("Caster"):GetComponent("ManualSkillCaster")
+    self.OnManualCastFinish = SkillHud.OnManualCastFinish
+    self.caster:OnLuaCreate(self)
+    self.caster:SetRadius(BOLT_RANGE * 100)
+    for index, skill in ipairs(SKILLS) do
+        local button = self.panel:GetObject(skill.key)
+        local listener = Shell.UIEventListener.Get(button)
+        listener.PointerDown = function(go, data) self:Open(index, go) end
+        listener.PointerUp = function(go, data) self:Close(index) end
+    end
+    Skill.hud = self
+    Skill.ShowTarget()
+end
+
+function SkillHud:Open(index, button)
+    self.caster:OpenManualSkillCaster(button, SKILLS[index].aim, Skill.target or 0)
+    print("Skill.Open " .. index)
+end
+
+function SkillHud:Close(index)
+    self.caster:CloseManualSkillCaster(index)
+    print("Skill.Close " .. index)
+end
+
+-- The aim's report: a direction in steps of 1.42578125 degrees, or an area point in logic coordinates.
+function SkillHud:OnManualCastFinish(aim, index, a, b)
+    local x, y = a, b
+    if aim == 1 then
+        local radians = math.rad(a * DEGREES_PER_STEP)
+        if not CoreWorld then return end
+        local px, py = CoreWorld.Position(OWN_PLAYER)
+        if not py then return end
+        x = px + math.floor(math.cos(radians) * BOLT_RANGE * LOGIC_X)
+        y = py + math.floor(math.sin(radians) * BOLT_RANGE * LOGIC_Y)
+    end
+    print("Skill.Cast " .. SKILLS[index].name .. " " .. math.tointeger(aim) .. " " .. math.tointeger(a)
+        .. (b and (" " .. math.tointeger(b)) or ""))
+    self.panel:Label_SetText("Target", SKILLS[index].name .. " · " .. (Skill.targetName or ""))
+    if CoreWorld then
+        CoreWorld.Action(OWN_PLAYER, 8, 12)
+        CoreWorld.Launch(OWN_PLAYER, x, y, 12)
+    end
+end
+
+Skill = Skill or {}
+
+-- Picks a character: selection ring 0 under it, yellow for a foe and green for a friend, and its name shown.
+function Skill.Pick(npcId, isFriend)
+    local npc = Shell.NpcManager.GetNpc(npcId)
+    if not npc then return end
+    npc:SetSelectedEffect(true, not isFriend, 0)
+    Skill.target = npcId
+    Skill.targetName = npc:GetOriName()
+    print("Skill.Pick " .. npcId .. " " .. Skill.targetName)
+    Skill.ShowTarget()
+end
+
+-- Where a tap picks a character: the middle of its box, in screen pixels from the bottom left; nil without one.
+function Skill.PickPoint(npcId)
+    local npc = Shell.NpcManager.GetNpc(npcId)
+    local body = npc and npc.m_Transform
+    local box = body and body.SceneObject:GetComponent("BoxCollider")
+    if not box then return nil end
+    local at = body.Position
+    at.x = at.x + box.Offset.x
+    at.y = at.y + box.Offset.y
+    local screen = Engine.Camera.Main:WorldToScreenPoint(at)
+    return screen.x, screen.y
+end
+
+function Skill.ShowTarget()
+    if Skill.hud then
+        Skill.hud.panel:Label_SetText("Target", Skill.targetName and ("Target: " .. Skill.targetName) or "")
+    end
+end
+
+-- A line at the bottom of the screen: what the last key, setting or message did.
+function Skill.Notice(text)
+    Skill.notice = text
+    if Skill.hud then
+        Skill.hud.panel:Label_SetText("Notice", text)
+    end
+end
+
+-- Whether the mouse or any finger is on an element of the interface.
+function Skill.OverHud()
+    local hub = Engine.EventHub.Current
+    if not hub then return false end
+    if hub:IsPointerOverUI(-1) then return true end
+    for i = 0, Engine.Input.TouchCount - 1 do
+        if hub:IsPointerOverUI(Engine.Input.GetTouch(i).FingerId) then return true end
+    end
+    return false
+end
