@@ -96,12 +96,12 @@ public sealed partial class OlvadLauncherManager : Singleton<OlvadLauncherManage
         if (!string.IsNullOrEmpty(Info.token))
         {
             string md5 = EncryptUtils.MD5Encrypt(Info.token, Encoding.UTF8) ?? "";
-            ZorvMonitor.AddEventCommonAttribute("ext", Json.Serialize(new Dictionary<string, object?> { ["olvadGameToken"] = md5 }));
+            ZorvMonitor.Instance.AddEventCommonAttribute("ext", Json.Serialize(new Dictionary<string, object?> { ["olvadGameToken"] = md5 }));
         }
 
         if (!string.IsNullOrEmpty(Info.serverId))
         {
-            ZorvMonitor.AddEventCommonAttribute("ext", Json.Serialize(new Dictionary<string, object?> { ["olvadServerId"] = Info.serverId }));
+            ZorvMonitor.Instance.AddEventCommonAttribute("ext", Json.Serialize(new Dictionary<string, object?> { ["olvadServerId"] = Info.serverId }));
         }
     }
 
