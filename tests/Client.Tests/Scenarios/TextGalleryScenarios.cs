@@ -26,7 +26,17 @@ public sealed class TextGalleryScenarios : IDisposable
     [Fact]
     public async Task TheBoardsDemoWindowFetchesTheNoticesAndShowsTheFirstUnderItsTab()
     {
-        const string script = "Shell.UIModule.CloseStartUI()\nfor i = 1, 80 do coroutine.yield() end";
+        // The notices' tabs are clones beside the tab template; the notice's picture follows them.
+        const string script = """
+            Shell.UIModule.CloseStartUI()
+            local tabs = nil
+            for _ = 1, 3000 do
+                tabs = Engine.SceneObject.Find("Tabs")
+                if tabs and tabs.Transform.ChildCount > 1 then break end
+                coroutine.yield()
+            end
+            for _ = 1, 80 do coroutine.yield() end
+            """;
         ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery=board", "--screenshot", _folder["board.png"]);
 
         run.AssertNoUnexpectedErrors();
