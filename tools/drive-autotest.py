@@ -378,10 +378,12 @@ def aim(driver, tour, skill, name, target, step):
     """Presses a skill button, drags the aim towards the target's place on the screen and lets go there."""
     start = find(driver, "/UISkillHud/" + skill)
     sx, sy = float(start["x"]), float(start["y"])
-    at = pick_point(driver, target) or (sx - 120, sy + 60)
-    # The aim follows the drag's direction; a short drag keeps the finger off the cancel mark.
-    dx, dy = at[0] - sx, at[1] - sy
+    # The aim takes the drag's direction from the button for the direction from the player; a short drag keeps
+    # the finger off the cancel mark.
+    me, at = pick_point(driver, 1), pick_point(driver, target)
+    dx, dy = (at[0] - me[0], at[1] - me[1]) if me and at else (-120, 60)
     length = max(1.0, (dx * dx + dy * dy) ** 0.5)
+    walk_before = lua(driver, "return tostring(Operation.walk)")
     pointer(driver, sx, sy)
     button(driver, True)
     for k in range(1, 6):
@@ -390,6 +392,7 @@ def aim(driver, tour, skill, name, target, step):
     button(driver, False)
     driver.until("the " + name + " cast", lambda: text_of(driver, "/UISkillHud/Target").startswith(name + " · "))
     check(True, "cast %s: %s" % (name, text_of(driver, "/UISkillHud/Target")))
+    check(lua(driver, "return tostring(Operation.walk)") == walk_before, "letting go of the aim was no walk")
     next_frames(driver, 8)
     tour.shot(step)
 
