@@ -4,10 +4,11 @@
 Starts the client headless with automation on and plays a short tour of the sample game, keeping a screenshot of
 every step: the logo, the start screen while the patch and start-up run, the town, the login window (F1, a typed
 name, a tap on Enter), a walk to the merchant and a talk with it, a far walk along a path, a line in chat, the bag
-and the character, the settings and an announcement, then a profiler log and a memory snapshot, and the back key,
-whose question it answers with Quit. Every wait is on a state the client reports, never on a fixed time. Exits 0
-when every step did what it should, the game quit by itself with exit code 0, and the client logged no error or
-warning. Written against the wire alone: it shares no code with the client.
+and the character, the settings and an announcement, the downloaded field by the M key, a wolf picked with a click
+and a Bolt aimed at it by dragging from its button, the ogre picked and a Bolt aimed at it too, then a profiler log
+and a memory snapshot, and the back key, whose question it answers with Quit. Every wait is on a state the client
+reports, never on a fixed time. Exits 0 when every step did what it should, the game quit by itself with exit code
+0, nothing came on the client's error stream, and its log files hold no error line. Written against the wire alone: it shares no code with the client.
 
     tools/drive-autotest.py [--async] [--out DIR] [--tour DIR] [--client DLL]
 """
@@ -15,6 +16,7 @@ import argparse
 import base64
 import json
 import os
+import shutil
 import socket
 import subprocess
 import sys
@@ -281,6 +283,8 @@ def scenario(driver, tour):
     tap(driver, settings + "/Panel/Close")
     driver.until("the settings to close", lambda: path_of(driver, "UISettings") is None)
 
+    fight_in_field(driver, tour)
+
     # Lua, and profiling: a short recording and a memory snapshot.
     check(lua(driver, "local n = 0 for _ in pairs(UiClass) do n = n + 1 end return n > 0") == "True",
           "Lua lists the window classes")
@@ -316,6 +320,102 @@ def scenario(driver, tour):
     return box
 
 
+def pointer(driver, x, y):
+    lua(driver, "Engine.InputEvents.PointerMoved({%.1f, %.1f})" % (x, y))
+    next_frames(driver)
+
+
+def button(driver, down):
+    lua(driver, "Engine.InputEvents.Button%s(0)" % ("Down" if down else "Up"))
+    next_frames(driver)
+
+
+def pick_point(driver, npc):
+    """Where a click picks a character, in screen pixels from the bottom left; None when it is off the screen."""
+    reply = lua(driver, "local x, y = Skill.PickPoint(%d) return x and (x .. ',' .. y) or ''" % npc)
+    if "," not in reply:
+        return None
+    x, y = (float(v) for v in reply.split(","))
+    size = lua(driver, "return Engine.Screen.Width .. ',' .. Engine.Screen.Height").split(",")
+    return (x, y) if 20 < x < float(size[0]) - 20 and 20 < y < float(size[1]) - 20 else None
+
+
+def pick(driver, ids, what, fallback=False):
+    """Clicks the first of these characters that stands on the screen, until the scripts report it picked.
+
+    With the fallback, a character that no click reaches in a while (behind the minimap or off the screen) is
+    picked through the scripts' tap handler, the call a click ends in.
+    """
+    def picked():
+        for npc in ids:
+            at = pick_point(driver, npc)
+            if at is None:
+                continue
+            pointer(driver, *at)
+            # A character behind a button or window is no pick: the click would press that instead.
+            if lua(driver, "return Skill.OverHud()") == "True":
+                continue
+            button(driver, True)
+            button(driver, False)
+            next_frames(driver, 2)
+            if lua(driver, "return tostring(Skill.target)") == str(npc):
+                return npc
+        return None
+
+    try:
+        npc = driver.until("a click that picks " + what, picked, 15 if fallback else 30)
+    except SystemExit:
+        if not fallback:
+            raise
+        print("--  no click reached %s; picked through the tap handler" % what)
+        lua(driver, "Operation:SimpleTap(%d, false)" % ids[0])
+        npc = ids[0]
+    check(text_of(driver, "/UISkillHud/Target").startswith("Target: "), "picked %s (%d)" % (what, npc))
+    return npc
+
+
+def aim(driver, tour, skill, name, target, step):
+    """Presses a skill button, drags the aim towards the target's place on the screen and lets go there."""
+    start = find(driver, "/UISkillHud/" + skill)
+    sx, sy = float(start["x"]), float(start["y"])
+    # The aim takes the drag's direction from the button for the direction from the player; a short drag keeps
+    # the finger off the cancel mark.
+    me, at = pick_point(driver, 1), pick_point(driver, target)
+    dx, dy = (at[0] - me[0], at[1] - me[1]) if me and at else (-120, 60)
+    length = max(1.0, (dx * dx + dy * dy) ** 0.5)
+    walk_before = lua(driver, "return tostring(Operation.walk)")
+    pointer(driver, sx, sy)
+    button(driver, True)
+    for k in range(1, 6):
+        pointer(driver, sx + dx / length * 16 * k, sy + dy / length * 16 * k)
+    tour.shot(step + "-aim")
+    button(driver, False)
+    driver.until("the " + name + " cast", lambda: text_of(driver, "/UISkillHud/Target").startswith(name + " · "))
+    check(True, "cast %s: %s" % (name, text_of(driver, "/UISkillHud/Target")))
+    check(lua(driver, "return tostring(Operation.walk)") == walk_before, "letting go of the aim was no walk")
+    next_frames(driver, 8)
+    tour.shot(step)
+
+
+def fight_in_field(driver, tour):
+    """The downloaded field by the M key, a picked wolf and an aimed Bolt at it, then the same at the ogre."""
+    press(driver, "m")
+    driver.until("the field", lambda: lua(driver, "local s = Shell.SceneModule return s.s_nMapTemplateID == 2 "
+                                                  "and s.loadState == 4 and not s.IsLoadScene()") == "True", 120)
+    check(lua(driver, "return Map.Current") == "field", "the M key led to the field")
+    driver.until("the wolves and the ogre", lambda: (lambda c: all(i in c for i in (200, 203, 300))
+                                                     or None)(characters(driver)), 60)
+    driver.until("the skill buttons", lambda: path_of(driver, "UISkillHud"))
+    next_frames(driver, 10)
+    tour.shot("field")
+    wolf = pick(driver, (200, 201, 202, 203), "a wolf")
+    tour.shot("pick")
+    aim(driver, tour, "Skill1", "Bolt", wolf, "bolt")
+    pick(driver, (300,), "the ogre", fallback=True)
+    # The chat's box lies over the Blast button once the chat is open, so the boss gets the Bolt as well.
+    aim(driver, tour, "Skill1", "Bolt", 300, "boss")
+
+
 def quit_by_box(driver):
     """Clicks the message box's Quit button with the mouse; the game goes away."""
     reply = driver.ask("findAllObjectWhereTextContains;Quit · 退出")
@@ -323,6 +423,17 @@ def quit_by_box(driver):
     check(len(found) == 1, "the quit button is shown")
     label = find(driver, found[0]["path"])
     check(driver.ask("tapScreen;%s;%s;left" % (label["x"], label["y"])).startswith("{"), "clicked Quit")
+
+
+def logged_errors(folder):
+    """The error lines of the client's own log files: a time, then the level word."""
+    found = []
+    for place, _, names in os.walk(folder):
+        for name in sorted(names):
+            with open(os.path.join(place, name), encoding="utf-8", errors="replace") as log:
+                found += [name + ": " + line.rstrip("\n") for line in log
+                          if line.split(" ", 2)[1:2] == ["ERROR"]]
+    return found
 
 
 def main():
@@ -341,6 +452,8 @@ def main():
                "--set", "Global.EnableAutoTest=1", "--listen", "127.0.0.1:%d" % port]
     if args.async_mode:
         command.append("-ovrikasync")
+    # Log files of an earlier run in the same folder would count against this one.
+    shutil.rmtree(os.path.join(args.out, "user", "logs"), ignore_errors=True)
     errors_path = os.path.join(args.out, "client.errors.log")
     with open(os.path.join(args.out, "client.log"), "w") as log, open(errors_path, "w") as errors:
         client = subprocess.Popen(command, stdout=log, stderr=errors, cwd=ROOT)
@@ -360,6 +473,7 @@ def main():
                 client.wait()
     with open(errors_path, encoding="utf-8", errors="replace") as errors:
         logged = [line.rstrip("\n") for line in errors if line.strip()]
+    logged += logged_errors(os.path.join(args.out, "user", "logs"))
     if logged:
         raise SystemExit("FAILED: the client logged errors:\n" + "\n".join(logged))
     print("ok  the client logged no error")

@@ -39,7 +39,7 @@ end
 function Operation:OnTouchUp(x, y, force)
     print("Operation.OnTouchUp " .. math.tointeger(x) .. " " .. math.tointeger(y))
     -- A press on a button of the heads-up display (a skill, the talk button) is no walk.
-    if Skill.OverHud() then return end
+    if Skill.OverHud() or Skill.aiming then return end
     Operation:WalkTo(math.tointeger(x), math.tointeger(y))
 end
 

@@ -33,11 +33,14 @@ function SkillHud:OnAwake(view)
 end
 
 function SkillHud:Open(index, button)
+    -- While an aim is open, letting go ends the aim and is no walk.
+    Skill.aiming = true
     self.caster:OpenManualSkillCaster(button, SKILLS[index].aim, Skill.target or 0)
     print("Skill.Open " .. index)
 end
 
 function SkillHud:Close(index)
+    Skill.aiming = false
     self.caster:CloseManualSkillCaster(index)
     print("Skill.Close " .. index)
 end
