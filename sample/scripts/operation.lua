@@ -161,6 +161,14 @@ function Operation:XHInputActionCanceled(name, value)
     end
 end
 
+-- A rebind is over: the settings window, when open, shows the key now bound.
+function Operation:InputSystemRebindFinished(name)
+    local key = Shell.InputModule.GetInputSystemBindingKey(name, "Keyboard")
+    print("Rebound " .. name .. " " .. key)
+    local settings = Shell.UIModule.GetUI("UISettings")
+    if settings ~= nil then settings:GetScriptObject():ShowKey() end
+end
+
 function Operation:InputSystemDeviceChange(name, change)
     print("Operation.InputSystemDeviceChange " .. tostring(name) .. " " .. tostring(change))
 end
