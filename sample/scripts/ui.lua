@@ -202,9 +202,11 @@ end
 
 function Character:OnEnable()
     self.panel:Label_SetText("Panel/Name", UiClass.UIMainHud.player or "")
-    -- The hero's look: a male player with helm, armour and weapon 1.
+    -- The own player's look as the world shows it; before there is a world, the look it starts with.
     self.model = self.panel:GetObject("Panel/Model"):GetComponent("UINpcModel")
-    self.model:ShowModel(1, 1, 1, 1, 0, 0, 1, 0, 0, 0)
+    if not self.model:ShowOwnPlayer() then
+        self.model:ShowModel(0, 1, 1, 1, 0, 0, 1, 0, 0, 0)
+    end
 end
 
 function Character:Turn()
