@@ -66,6 +66,7 @@ function Operation:SimpleTap(npcId, isFriend)
         if CoreWorld then
             CoreWorld.EventStr(7, npcId, "Welcome, traveller · 欢迎", "4")
         end
+        if npcId == UiClass.UIShop.MERCHANT then Ui:OpenShop() end
     end
 end
 

@@ -191,6 +191,64 @@ function Bag:FillItem(view, index, row, column, item)
     item:Find("Count"):GetComponent("Label").Value = "x" .. slot.count
 end
 
+-- Refills an open bag, after something was put into it.
+function Bag.Refresh()
+    local bag = UIModule.GetUI("UIBag")
+    if bag ~= nil then
+        bag:GetScriptObject().panel:RecycleList_InitGridView("Panel/Grid", #Bag.slots, bag:GetScriptObject(), Bag.FillItem)
+    end
+end
+
+-- The merchant's shop: the goods on its rows and their prices in coins.
+local Shop = class("UIShop")
+
+Shop.MERCHANT = 100 -- the merchant's id in the sample world
+Shop.coins = 100
+Shop.goods = { { kind = 2, price = 15 }, { kind = 6, price = 10 }, { kind = 5, price = 30 }, { kind = 3, price = 60 } }
+
+local function zh() return Shell.LanguageModule.CurrentLanguageCode() == "zh" end
+
+function Ui:OpenShop()
+    UIModule.PreloadUIAsync("UIShop", nil, nil, nil)
+end
+
+function Shop:OnAwake(view)
+    Window.OnAwake(self, view)
+    self:BindClose("Panel/Close")
+    for row, good in ipairs(Shop.goods) do
+        self.panel:Button_BindEvent("Panel/Row" .. row .. "/Buy", function() self:Buy(row) end)
+    end
+end
+
+function Shop:OnEnable()
+    for row, good in ipairs(Shop.goods) do
+        self.panel:Label_SetText("Panel/Row" .. row .. "/Name", Items.Name(good.kind))
+        self.panel:Label_SetText("Panel/Row" .. row .. "/Price", good.price .. (zh() and " 金币" or " coins"))
+    end
+    self.panel:Label_SetText("Panel/Status", "")
+    self:ShowCoins()
+end
+
+function Shop:ShowCoins()
+    self.panel:Label_SetText("Panel/Coins", (zh() and "金币: " or "Coins: ") .. Shop.coins)
+end
+
+-- Buys one of a row's good: the coins go, the item goes into the bag; too few coins buy nothing.
+function Shop:Buy(row)
+    local good = Shop.goods[row]
+    local name = Items.Name(good.kind)
+    if Shop.coins < good.price then
+        self.panel:Label_SetText("Panel/Status", zh() and ("金币不足，买不起" .. name) or ("Not enough coins for a " .. name))
+        return
+    end
+    Shop.coins = Shop.coins - good.price
+    Bag.Add(good.kind, 1)
+    Bag.Refresh()
+    self:ShowCoins()
+    self.panel:Label_SetText("Panel/Status", zh() and ("买了" .. name .. "，已放入背包") or ("Bought a " .. name .. ", it is in the bag"))
+    print("Bought " .. Items[good.kind].en .. " " .. Bag.CountOf(good.kind) .. " " .. Shop.coins)
+end
+
 local Character = class("UICharacter")
 
 function Character:OnAwake(view)
