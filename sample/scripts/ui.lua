@@ -62,7 +62,7 @@ end
 function Login:Enter()
     local name = self.panel:Input_GetText("Panel/Name")
     if name == "" then
-        self.panel:Label_SetText("Panel/Hint", "Type a name first · 请输入名字")
+        self.panel:Label_SetText("Panel/Hint", Shell.LanguageModule.Get("UI_Type_a_name_first"))
         return
     end
     self:Dismiss()
