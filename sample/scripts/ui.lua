@@ -331,6 +331,9 @@ function Settings:SetLanguage(code)
     Shell.LanguageModule.SetLanguage(code)
     self:FillQualities()
     self:ShowKey()
+    UiClass.UIBag.Refresh()
+    local shop = UIModule.GetUI("UIShop")
+    if shop ~= nil then shop:GetScriptObject():OnEnable() end
 end
 
 -- The attack's key: the next key pressed becomes it (the R key does the same anywhere).
