@@ -166,6 +166,11 @@ function Map:WalkTo(logicX, logicY)
     return CoreMap and CoreMap.WalkTo(1, logicX, logicY) == 1
 end
 
+-- The own player has arrived at the end of a far walk: its path line goes.
+function Map:OnWalked()
+    Shell.NavigationModule.ClearPathLine()
+end
+
 -- Turns the town grey or back through its grayscale volume.
 function Map:SetGrey(grey)
     local volume = Engine.SceneObject.Find("GreyVolume")

@@ -1,3 +1,4 @@
+using Vamtquist.ContentBuilder.Building;
 using Vamtquist.ContentBuilder.Importers;
 
 namespace Vamtquist.ContentBuilder.Tests;
@@ -23,5 +24,39 @@ public sealed class GeneratedImageTests : IDisposable
         {
             Assert.InRange(image.Pixels[i], expected[i] - 1, expected[i] + 1);
         }
+    }
+
+    [Theory]
+    [InlineData("box", "roof")]
+    [InlineData("box", "planks")]
+    [InlineData("circle", "ripples")]
+    [InlineData("diamond", "tiles")]
+    public void A_pattern_draws_detail_inside_the_shape_and_nothing_outside_it(string shape, string pattern)
+    {
+        string flat = _content.Write("flat.image.json",
+            $$"""{"width": 64, "height": 48, "shape": "{{shape}}", "color": "#8a6d4f", "margin": 4}""");
+        string drawn = _content.Write("drawn.image.json",
+            $$"""{"width": 64, "height": 48, "shape": "{{shape}}", "color": "#8a6d4f", "margin": 4, "pattern": "{{pattern}}", "shade": true}""");
+
+        RgbaImage plain = GeneratedImage.Draw(flat), textured = GeneratedImage.Draw(drawn);
+
+        Assert.NotEqual(plain.Pixels, textured.Pixels);
+        for (int y = 0; y < 48; y++)
+        {
+            for (int x = 0; x < 64; x++)
+            {
+                Assert.True(plain.Alpha(x, y) > 0 || textured.Alpha(x, y) == 0, $"texture outside the shape at {x}, {y}");
+            }
+        }
+    }
+
+    [Fact]
+    public void An_unknown_pattern_fails_the_build_naming_the_field()
+    {
+        string file = _content.Write("odd.image.json", """{"width": 8, "height": 8, "pattern": "bricks"}""");
+
+        BuildError error = Assert.Throws<BuildError>(() => GeneratedImage.Draw(file));
+
+        Assert.Contains("bricks", error.Message);
     }
 }

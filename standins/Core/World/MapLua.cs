@@ -140,6 +140,11 @@ internal static unsafe class MapLua
             }
             else
             {
+                if (s_walker == StandInWorld.OwnPlayerId)
+                {
+                    TellWalked();
+                }
+
                 s_walker = 0;
             }
         }
@@ -171,6 +176,28 @@ internal static unsafe class MapLua
             if (LuaApi.lua_pcallk(L, 3, 0, 0, 0, 0) != 0)
             {
                 CoreLog.Write(0, "[Core] Map:OnPlayerMoved: " + LuaApi.ToText(L, -1));
+            }
+        }
+
+        LuaApi.lua_settop(L, top);
+    }
+
+    /// <summary>Calls Map:OnWalked() when the own player has reached the end of its path and the scripts define it.</summary>
+    private static void TellWalked()
+    {
+        nint L = s_lua;
+        if (L == 0)
+        {
+            return;
+        }
+
+        int top = LuaApi.lua_gettop(L);
+        if (LuaApi.lua_getglobal(L, "Map") == 5 && LuaApi.lua_getfield(L, -1, "OnWalked") == 6)
+        {
+            LuaApi.lua_getglobal(L, "Map");
+            if (LuaApi.lua_pcallk(L, 1, 0, 0, 0, 0) != 0)
+            {
+                CoreLog.Write(0, "[Core] Map:OnWalked: " + LuaApi.ToText(L, -1));
             }
         }
 

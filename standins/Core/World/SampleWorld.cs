@@ -13,7 +13,10 @@ internal static class SampleWorld
     private const int Player = 1;
     private const int Dialoger = 2;
 
-    /// <summary>The own player in the middle, townspeople to the left, wolves and an ogre to the right.</summary>
+    /// <summary>
+    /// The own player in the middle, townspeople to the left, wolves and an ogre to the right; Mirel keeps her place up
+    /// and to the left, so that her titles never crowd the player's, and the merchant stands well inside the first view.
+    /// </summary>
     public static void Populate(int x, int y)
     {
         StandInWorld.Simulate = true;
@@ -22,7 +25,7 @@ internal static class SampleWorld
         Name(1, "Ardan");
         Titles(1, "Warden of the Vale", "Oakshield", "Hero");
 
-        StandInWorld.Spawn(2, Player, PlayerLook, x - 1200, y + 2400, isMe: false, wanders: true);
+        StandInWorld.Spawn(2, Player, PlayerLook, x - 1800, y + 3200, isMe: false);
         Dress(2, sex: 1, weapon: 1, horse: 1);
         Name(2, "Mirel");
         Titles(2, "Swift Rider", "Oakshield", "");
@@ -30,10 +33,10 @@ internal static class SampleWorld
         Dress(3, sex: 1, weapon: 0, horse: 0);
         Name(3, "Tove");
 
-        StandInWorld.Spawn(100, Dialoger, MerchantLook, x - 3600, y + 800, isMe: false, talkType: 3);
+        StandInWorld.Spawn(100, Dialoger, MerchantLook, x - 2600, y + 800, isMe: false, talkType: 3);
         Look(100, MerchantLook);
         Name(100, "Merchant Orla");
-        StandInWorld.Spawn(101, Monster, TownsmanLook, x - 2800, y - 2400, isMe: false, wanders: true);
+        StandInWorld.Spawn(101, Monster, TownsmanLook, x - 1600, y - 3600, isMe: false, wanders: true);
         Look(101, TownsmanLook);
         Name(101, "Townsman");
 

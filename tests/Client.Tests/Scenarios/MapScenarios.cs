@@ -26,12 +26,14 @@ public sealed class MapScenarios : IDisposable
         end
         for _, p in ipairs(line or {}) do print(string.format("line %.3f %.3f", p.x, p.y)) end
         print(string.format("player %.3f %.3f", player.x, player.y))
+        for i = 1, 5 do coroutine.yield() end
+        print("after arrival " .. #(Shell.NavigationModule.GetDefaultPathLineData() or {}))
         print("fog " .. tostring(fogBefore) .. " " .. tostring(Shell.SceneModule.IsCellShow(2, 2, 10, 10)))
         print(string.format("scrolled %.4f %.4f", offsetBefore, Map.hud.realOffset.x))
         """;
 
     [Fact]
-    public async Task A_far_walk_goes_round_the_house_draws_its_line_and_the_minimap_scrolls_and_clears_its_fog()
+    public async Task A_far_walk_goes_round_the_house_draws_its_line_until_arrival_and_the_minimap_scrolls_and_clears_its_fog()
     {
         ClientRun run = await ClientRun.StartAsync(_folder, FarWalk);
 
@@ -49,6 +51,7 @@ public sealed class MapScenarios : IDisposable
         string[] player = run.Output.Single(l => l.StartsWith("player ", StringComparison.Ordinal)).Split(' ');
         Assert.InRange(Parse(player[1]), 23.7, 23.8);
         Assert.InRange(Parse(player[2]), 12.1, 12.3);
+        Assert.Contains("after arrival 0", run.Output);
         Assert.Contains("fog false true", run.Output);
         string[] scrolled = run.Output.Single(l => l.StartsWith("scrolled ", StringComparison.Ordinal)).Split(' ');
         Assert.True(Parse(scrolled[2]) > Parse(scrolled[1]), "the minimap did not scroll");

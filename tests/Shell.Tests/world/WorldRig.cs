@@ -94,6 +94,7 @@ internal sealed class WorldRig : IDisposable
 
         // Positions are stamped with the logic-frame clock; a core that ran before must not date them.
         CppModule.m_nLogicTickTime = 0;
+        WorldScene.IsLoadingScene = static () => false;
         FrameInterpolation.Init(GameDefine.GAME_FPS);
     }
 }

@@ -1,5 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Vamtquist.ContentBuilder.Building;
 
@@ -87,23 +89,48 @@ internal static class LogoFilm
         }
     }
 
-    /// <summary>An orange disc that grows on black as t goes from 0 to 1; rows from the top, as ffmpeg reads them.</summary>
-    private static void Draw(byte[] frame, float t)
+    /// <summary>The game's name, shown as the sun has risen.</summary>
+    public const string Title = "Vamtquist";
+
+    /// <summary>
+    /// An orange sun rising over a dusk horizon as t goes from 0 to 1, and the game's name fading in under it; rows
+    /// from the top, as ffmpeg reads them.
+    /// </summary>
+    internal static void Draw(byte[] frame, float t)
     {
-        float radius = 10 + (70 * t);
-        for (int y = 0; y < Height; y++)
+        // Every pixel is opaque, so the premultiplied pixels are the plain ones.
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
         {
-            for (int x = 0; x < Width; x++)
+            using (var sky = new SKPaint
             {
-                float dx = x - (Width / 2f);
-                float dy = y - (Height / 2f);
-                bool inside = (dx * dx) + (dy * dy) <= radius * radius;
-                int at = ((y * Width) + x) * 4;
-                frame[at] = inside ? (byte)240 : (byte)0;
-                frame[at + 1] = inside ? (byte)140 : (byte)0;
-                frame[at + 2] = inside ? (byte)40 : (byte)0;
-                frame[at + 3] = 255;
+                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Height),
+                    [new SKColor(0x12, 0x10, 0x1c), new SKColor(0x3a, 0x22, 0x26)], SKShaderTileMode.Clamp),
+            })
+            {
+                canvas.DrawRect(0, 0, Width, Height, sky);
             }
+
+            float horizon = Height * 0.62f;
+            float rise = Math.Clamp(t / 0.6f, 0, 1);
+            using (var sun = new SKPaint { Color = new SKColor(240, 140, 40), IsAntialias = true })
+            {
+                canvas.DrawCircle(Width / 2f, horizon + 30 - (48 * rise), 34, sun);
+            }
+
+            using (var ground = new SKPaint { Color = new SKColor(0x1c, 0x2a, 0x18) })
+            {
+                canvas.DrawRect(0, horizon, Width, Height - horizon, ground);
+            }
+
+            byte alpha = (byte)(255 * Math.Clamp((t - 0.45f) / 0.4f, 0, 1));
+            using var typeface = SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
+            using var font = new SKFont(typeface, 34);
+            using var ink = new SKPaint { Color = new SKColor(0xf4, 0xe6, 0xc8, alpha), IsAntialias = true };
+            canvas.DrawText(Title, Width / 2f, horizon + 42, SKTextAlign.Center, font, ink);
         }
+
+        Marshal.Copy(bitmap.GetPixels(), frame, 0, frame.Length);
     }
 }

@@ -39,9 +39,23 @@ internal sealed record GeneratedImage
     /// <summary>A second colour sprinkled over the shape in small dots at fixed places, for ground and stone.</summary>
     public string? Speckle { get; init; }
 
+    /// <summary>
+    /// Drawn texture laid over the shape and kept inside it: "roof" (tiled roof over a planked wall with a door),
+    /// "planks" (a boarded crate with a brace), "ripples" (rings on water) or "tiles" (rows of roof tiles).
+    /// </summary>
+    public string? Pattern { get; init; }
+
+    /// <summary>Lights the top of the shape and darkens its bottom, so flat shapes read as lit from above.</summary>
+    public bool Shade { get; init; }
+
     public static RgbaImage Draw(string file)
     {
         GeneratedImage image = DescriptionReader.Read<GeneratedImage>(file);
+        if (image.Pattern is not (null or "roof" or "planks" or "ripples" or "tiles"))
+        {
+            throw new BuildError(file, "pattern", $"\"{image.Pattern}\" is not a pattern");
+        }
+
         if (image.Width is < 1 or > 4096 || image.Height is < 1 or > 4096 || image.Margin < 0
             || 2 * image.Margin >= Math.Min(image.Width, image.Height))
         {
@@ -67,6 +81,14 @@ internal sealed record GeneratedImage
             else
             {
                 DrawShape(canvas, area, fill);
+            }
+
+            if (Pattern is not null || Shade)
+            {
+                canvas.Save();
+                ClipToShape(canvas, area);
+                GeneratedTexture.Draw(canvas, area, Pattern, ParseColor(file, Color, "color"), Shade);
+                canvas.Restore();
             }
 
             if (Speckle is not null)
@@ -111,11 +133,26 @@ internal sealed record GeneratedImage
 
     private void DrawShape(SKCanvas canvas, SKRect area, SKPaint paint)
     {
+        if (Shape == "circle")
+        {
+            canvas.DrawOval(area, paint);
+        }
+        else if (OutlinePath(area) is { } outline)
+        {
+            using SKPath path = SKPath.ParseSvgPathData(outline);
+            canvas.DrawPath(path, paint);
+        }
+        else
+        {
+            canvas.DrawRect(area, paint);
+        }
+    }
+
+    /// <summary>A polygon's or diamond's outline as path data; null for the other shapes.</summary>
+    private string? OutlinePath(SKRect area)
+    {
         switch (Shape)
         {
-            case "circle":
-                canvas.DrawOval(area, paint);
-                break;
             case "polygon" when Points.Length >= 3:
                 var corners = new System.Text.StringBuilder();
                 for (int i = 0; i < Points.Length; i++)
@@ -124,24 +161,29 @@ internal sealed record GeneratedImage
                     corners.Append(FormattableString.Invariant($"{(i == 0 ? 'M' : 'L')}{x},{y} "));
                 }
 
-                using (SKPath path = SKPath.ParseSvgPathData(corners.Append('Z').ToString()))
-                {
-                    canvas.DrawPath(path, paint);
-                }
-
-                break;
+                return corners.Append('Z').ToString();
             case "diamond":
-                string outline = FormattableString.Invariant($"M{area.MidX},{area.Top} L{area.Right},{area.MidY} ")
+                return FormattableString.Invariant($"M{area.MidX},{area.Top} L{area.Right},{area.MidY} ")
                     + FormattableString.Invariant($"L{area.MidX},{area.Bottom} L{area.Left},{area.MidY} Z");
-                using (SKPath path = SKPath.ParseSvgPathData(outline))
-                {
-                    canvas.DrawPath(path, paint);
-                }
-
-                break;
             default:
-                canvas.DrawRect(area, paint);
-                break;
+                return null;
+        }
+    }
+
+    private void ClipToShape(SKCanvas canvas, SKRect area)
+    {
+        if (Shape == "circle")
+        {
+            canvas.ClipRoundRect(new SKRoundRect(area, area.Width / 2, area.Height / 2), SKClipOperation.Intersect, true);
+        }
+        else if (OutlinePath(area) is { } outline)
+        {
+            using SKPath path = SKPath.ParseSvgPathData(outline);
+            canvas.ClipPath(path, SKClipOperation.Intersect, true);
+        }
+        else
+        {
+            canvas.ClipRect(area);
         }
     }
 

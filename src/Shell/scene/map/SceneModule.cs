@@ -69,6 +69,8 @@ public sealed partial class SceneModule
             CppApi.RegisterIsLoadSceneCallback(m_fnIsLoadSceneCallback);
         }
 
+        // The world's presentation holds still while a map loads.
+        WorldScene.IsLoadingScene = IsLoadScene;
         BundleDownloads.UpdateMapDownloadProgress = UpdateMapDownloadProgress;
         SceneScroll.Init();
         NpcManager.FollowOwnPlayer = SceneScroll.SetTarget;

@@ -91,7 +91,7 @@ public sealed class NpcBubbleTextSet : Component
 
             m_Dict[slot] = bubble;
             bubble.Transform.LocalScale = Vector3.One;
-            bubble.Transform.LocalPosition = new Vector3(anchor.X, anchor.Y, 0);
+            bubble.Transform.LocalPosition = Placed(bubble, anchor);
         }
 
         bubble._BubbleHideTime = (float)Time.RealSinceStartup + nDuration;
@@ -135,7 +135,7 @@ public sealed class NpcBubbleTextSet : Component
             Vector2 anchor = OverlaySet.ToLocal(m_ParentRect, m_UICamera, slot.HeadlotScreenPoint);
             if (now <= bubble._BubbleHideTime)
             {
-                bubble.Transform.LocalPosition = new Vector3(anchor.X - offset, anchor.Y, 0);
+                bubble.Transform.LocalPosition = Placed(bubble, anchor);
                 continue;
             }
 
@@ -154,6 +154,35 @@ public sealed class NpcBubbleTextSet : Component
         {
             m_Free.SortAll();
         }
+    }
+
+    /// <summary>
+    /// The bubble's place by the head point: shifted sideways by <see cref="offset"/>, then kept inside the canvas, so
+    /// that the bubble of someone at the screen's edge can still be read.
+    /// </summary>
+    private Vector3 Placed(UIBubbleText bubble, Vector2 anchor)
+    {
+        float x = anchor.X - offset;
+        if (m_ParentRect is { } parent && bubble.Transform is UIRect own)
+        {
+            x = KeepInside(x, own.Rect, parent.Rect);
+        }
+
+        return new Vector3(x, anchor.Y, 0);
+    }
+
+    /// <summary>
+    /// The x at which a rect (given about its own pivot) lies inside the bounds; a rect wider than the bounds keeps
+    /// its left edge in.
+    /// </summary>
+    internal static float KeepInside(float x, Rect own, Rect bounds)
+    {
+        if (x + own.XMax > bounds.XMax)
+        {
+            x = bounds.XMax - own.XMax;
+        }
+
+        return x + own.X < bounds.X ? bounds.X - own.X : x;
     }
 
     protected override void OnDestroyed()

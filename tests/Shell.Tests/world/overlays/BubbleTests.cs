@@ -55,4 +55,22 @@ public sealed class BubbleTests : IDisposable
         Assert.Same(bubble, set.m_Dict.Values.Single());
         Assert.Equal(0, bubble.layerIdx);
     }
+
+    // A bubble 220 wide with its pivot at the bottom middle, on a canvas from -640 to 640.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-600, -530)]
+    [InlineData(600, 530)]
+    [InlineData(530, 530)]
+    public void A_bubble_near_the_screen_edge_is_moved_in_until_it_is_whole(float x, float expected)
+    {
+        var own = new Rect(-110, 0, 220, 44);
+        var bounds = new Rect(-640, -360, 1280, 720);
+
+        Assert.Equal(expected, NpcBubbleTextSet.KeepInside(x, own, bounds));
+    }
+
+    [Fact]
+    public void A_bubble_wider_than_the_screen_keeps_its_left_edge_in() =>
+        Assert.Equal(-40, NpcBubbleTextSet.KeepInside(300, new Rect(-110, 0, 220, 44), new Rect(-150, 0, 100, 100)));
 }

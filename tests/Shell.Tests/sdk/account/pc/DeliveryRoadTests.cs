@@ -29,7 +29,7 @@ public sealed class DeliveryRoadTests : IDisposable
         _road.Frames(2);
 
         string call = Assert.Single(_road.SdkCalls, c => c.StartsWith("OnLoginSuccess(", StringComparison.Ordinal));
-        Assert.Equal(ZorvtestAdapter.TestUid, ZorvMonitor.Uid);
+        Assert.Equal(ZorvtestAdapter.TestUid, ZorvMonitor.Instance.Uid);
         Assert.Equal(ZorvtestAdapter.TestUid, ChannelUtils.Instance.GetUidByAuthInfo(ChannelModule._AuthInfo));
         Assert.Contains(ChannelModule._AuthInfo, call, StringComparison.Ordinal);
     }

@@ -17,10 +17,10 @@ public sealed class DeliveryTests
         var traces = new List<Dictionary<string, object?>?>();
         var sink = ZorvMonitor.TraceSink;
         ZorvMonitor.TraceSink = (_, _, _, data) => traces.Add(data);
-        ZorvMonitor.ForgetBegins();
+        ZorvMonitor.Instance.ForgetBegins();
         try
         {
-            ZorvMonitor.ChannelPaySuccess(new PayInfo(), new PayResult());
+            ZorvMonitor.Instance.ChannelPaySuccess(new PayInfo(), new PayResult());
         }
         finally
         {

@@ -7,10 +7,13 @@ public sealed class LauncherTests : IDisposable
 {
     private readonly Func<string[]> _commandLine = OlvadLauncherManager.CommandLine;
 
+    public LauncherTests() => OlvadLauncherInfo.Instance = new OlvadLauncherInfo();
+
     public void Dispose()
     {
         OlvadLauncherManager.CommandLine = _commandLine;
         Singleton<OlvadLauncherManager>.Instance = new OlvadLauncherManager();
+        OlvadLauncherInfo.Instance = new OlvadLauncherInfo();
     }
 
     [Fact]

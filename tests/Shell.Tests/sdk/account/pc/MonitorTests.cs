@@ -18,14 +18,14 @@ public sealed class MonitorTests : IDisposable
         PcNativeLibrary.Provide(ZorvMonitorBridge.LibraryName, GameStatStandIn.Lookup);
         ZorvMonitorBridge.Reset();
         ZorvMonitor.CachedPath = _rig.Folder;
-        ZorvMonitor.ZorvLogoutFinish();
+        ZorvMonitor.Instance.ZorvLogoutFinish();
         var config = ChannelConfigManager.Instance;
         config.SetValue("ZorvMonitorUrl", _server.BaseUri.AbsoluteUri.TrimEnd('/'));
         config.SetValue("ZorvHyrnUrl", _server.BaseUri.AbsoluteUri.TrimEnd('/'));
         config.SetValue("ZorvAppKey", Key);
         config.SetValue("ZorvChannelId", "zorvtest");
         _server.Monitor.AppKey = Key;
-        ZorvMonitor.InitCppZorvMonitor();
+        ZorvMonitor.Instance.InitCppZorvMonitor();
     }
 
     public void Dispose()
@@ -35,7 +35,7 @@ public sealed class MonitorTests : IDisposable
         ZorvMonitorBridge.Reset();
         PcNativeLibrary.Provide(ZorvMonitorBridge.LibraryName, null);
         ZorvMonitor.CachedPath = null;
-        ZorvMonitor.ZorvLogoutFinish();
+        ZorvMonitor.Instance.ZorvLogoutFinish();
         _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _rig.Dispose();
     }
@@ -43,7 +43,7 @@ public sealed class MonitorTests : IDisposable
     [Fact]
     public void A_trace_arrives_with_the_common_attributes_and_the_callers_values_kept()
     {
-        ZorvMonitor.ZorvTrace("probe", " ", " ", new() { ["channelid"] = "mine", ["n"] = 5 });
+        ZorvMonitor.Instance.ZorvTrace("probe", " ", " ", new() { ["channelid"] = "mine", ["n"] = 5 });
 
         var trace = Arrived("probe");
         Assert.Equal("mine", (string?)trace["channelid"]);
@@ -54,17 +54,17 @@ public sealed class MonitorTests : IDisposable
         Assert.Equal("{}", (string?)trace["share_ext"]);
         Assert.Equal("3.2.42", (string?)trace["apiver"]);
         Assert.Matches("^[0-9a-f]{32}$", (string?)trace["msgid"]);
-        Assert.Equal(ZorvMonitor.GetGid(), (string?)trace["gid"]);
+        Assert.Equal(ZorvMonitor.Instance.GetGid(), (string?)trace["gid"]);
     }
 
     [Fact]
     public void The_uid_of_a_login_rides_on_traces_until_logout()
     {
         string ticket = Convert.ToBase64String("{\"uid\":\"777\",\"sign\":\"s\"}"u8);
-        ZorvMonitor.ZorvLoginSuccess(ticket);
-        ZorvMonitor.ZorvTrace("during", null, null, null);
-        ZorvMonitor.ZorvLogoutFinish();
-        ZorvMonitor.ZorvTrace("after", null, null, null);
+        ZorvMonitor.Instance.ZorvLoginSuccess(ticket);
+        ZorvMonitor.Instance.ZorvTrace("during", null, null, null);
+        ZorvMonitor.Instance.ZorvLogoutFinish();
+        ZorvMonitor.Instance.ZorvTrace("after", null, null, null);
 
         Assert.Equal("777", (string?)Arrived("during")["uid"]);
         Assert.False(Arrived("after").ContainsKey("uid"));
@@ -74,7 +74,7 @@ public sealed class MonitorTests : IDisposable
     public void A_refused_post_keeps_its_traces_until_the_server_takes_them()
     {
         _server.Monitor.AppKey = "another key";
-        ZorvMonitor.ZorvTrace("kept", null, null, null);
+        ZorvMonitor.Instance.ZorvTrace("kept", null, null, null);
 
         Assert.False(GameStatStandIn.Flush());
         Assert.DoesNotContain("kept", _server.Monitor.Actions);
@@ -87,8 +87,8 @@ public sealed class MonitorTests : IDisposable
     [Fact]
     public void Performance_log_lines_carry_the_held_roles_ids_and_go_with_the_runs_shared_facts()
     {
-        ZorvMonitor.OnEnterGame(new RoleInfo { RoleId = "r1", RoleName = "Ann", ServerId = "s9" });
-        ZorvMonitor.LogToHyrn("fps", 3, null, "perf");
+        ZorvMonitor.Instance.OnEnterGame(new RoleInfo { RoleId = "r1", RoleName = "Ann", ServerId = "s9" });
+        ZorvMonitor.Instance.LogToHyrn("fps", 3, null, "perf");
 
         Assert.True(GameStatStandIn.Flush());
         var line = Assert.Single(_server.Monitor.Logs);
@@ -97,6 +97,30 @@ public sealed class MonitorTests : IDisposable
         Assert.Equal(["r1", "Ann", "s9"], new[] { "zorv_roleid", "zorv_rolename", "zorv_serverid" }.Select(k => (string?)data[k]));
         var request = JsonNode.Parse(Assert.Single(_server.Requests.Matching(MonitorService.LogPath)).BodyText)!;
         Assert.Equal("3.2.42", (string?)request["share"]!["zorv_apiversion"]);
+    }
+
+    [Fact]
+    public void A_new_monitor_keeps_the_install_id_draws_its_own_run_id_and_starts_without_a_login()
+    {
+        string ticket = Convert.ToBase64String("{\"uid\":\"777\",\"sign\":\"s\"}"u8);
+        var earlier = new ZorvMonitor();
+        earlier.ZorvLoginSuccess(ticket);
+        var replaced = ZorvMonitor.Instance;
+        ZorvMonitor.Instance = new ZorvMonitor();
+        try
+        {
+            ZorvMonitor.Instance.ZorvTrace("fresh", null, null, null);
+
+            var trace = Arrived("fresh");
+            Assert.Equal(earlier.GetGid(), (string?)trace["gid"]);
+            Assert.Equal(ZorvMonitor.Instance.GetSid(), (string?)trace["sid"]);
+            Assert.NotEqual(earlier.GetSid(), ZorvMonitor.Instance.GetSid());
+            Assert.False(trace.ContainsKey("uid"));
+        }
+        finally
+        {
+            ZorvMonitor.Instance = replaced;
+        }
     }
 
     private JsonObject Arrived(string action)

@@ -64,8 +64,8 @@ public sealed partial class WindowsApi
 
     public void CheckPurchaseAuth()
     {
-        ZorvMonitor.CheckAuthPurchaseBeginTime = PcTime.UnixMilliseconds();
-        ZorvMonitor.ZorvTrace("zorvCheckPurchaseAuthBegin", null, null, null);
+        ZorvMonitor.Instance.CheckAuthPurchaseBeginTime = PcTime.UnixMilliseconds();
+        ZorvMonitor.Instance.ZorvTrace("zorvCheckPurchaseAuthBegin", null, null, null);
         _channelAdapter?.CheckPurchaseAuth();
     }
 
@@ -154,7 +154,7 @@ public sealed partial class WindowsApi
         _channelAdapter?.EnterGame(roleInfo);
         _payChannelAdapter?.EnterGame(roleInfo);
         TarselSdkAdapter.Instance.OnRoleLogin(roleInfo, null);
-        ZorvMonitor.OnEnterGame(roleInfo);
+        ZorvMonitor.Instance.OnEnterGame(roleInfo);
         if (shouldRefreshQuestionnaire)
         {
             QuestionnaireManager.Instance.OnEnterGame(roleInfo);
@@ -269,9 +269,9 @@ public sealed partial class WindowsApi
     }
 
     public void LogToHyrn(string? msg, int level, Dictionary<string, object?>? data, string? mod) =>
-        ZorvMonitor.LogToHyrn(msg, level, data, mod);
+        ZorvMonitor.Instance.LogToHyrn(msg, level, data, mod);
 
-    public void UploadFileToHyrn(string? zipFilePath, string? message) => ZorvMonitor.UploadFileToHyrn(zipFilePath, message);
+    public void UploadFileToHyrn(string? zipFilePath, string? message) => ZorvMonitor.Instance.UploadFileToHyrn(zipFilePath, message);
 
     /// <summary>Only the domain is kept; the diagnosis results name it when they arrive.</summary>
     public void ReportNetDiagnose(string? domain, string? serviceType, string? remark) =>
@@ -279,20 +279,20 @@ public sealed partial class WindowsApi
 
     public void SetReferenceResolution(float x, float y) => WinManager.Instance.SetReferenceResolution(x, y);
 
-    public string GetSid() => ZorvMonitor.Sid;
+    public string GetSid() => ZorvMonitor.Instance.GetSid();
 
-    public string GetGid() => ZorvMonitor.GetGid();
+    public string GetGid() => ZorvMonitor.Instance.GetGid();
 
     public void OpenQuestionnaire(float widthPercent, float heightPercent, bool darkMode)
     {
         QuestionnaireManager.Instance.OpenQuestionnaire(widthPercent, heightPercent, darkMode);
-        ZorvMonitor.ZorvQuestionnaireBegin();
+        ZorvMonitor.Instance.ZorvQuestionnaireBegin();
     }
 
     public void RefreshQuestionnaire(RoleInfo? roleInfo, QuestInfo? questInfo)
     {
         QuestionnaireManager.Instance.RefreshQuestionnaire(roleInfo, questInfo);
-        ZorvMonitor.ZorvRefreshQuestionnaireBegin();
+        ZorvMonitor.Instance.ZorvRefreshQuestionnaireBegin();
     }
 
     private string? ByName(string methodName, Dictionary<string, object?>? argsDict) =>

@@ -28,8 +28,8 @@ public sealed partial class WindowsApi
     {
         TarselSdkAdapter.Instance.OnEventSync("zorv.login.begin", "柘芩被调用登录入口", null);
         QrCodeService.Instance.LoginOptions = options ?? [];
-        ZorvMonitor.ZorvLoginBegin();
-        ZorvMonitor.ChannelLoginBegin();
+        ZorvMonitor.Instance.ZorvLoginBegin();
+        ZorvMonitor.Instance.ChannelLoginBegin();
         if (ZorvSDKConfig.Instance.IsSandBox())
         {
             _channelAdapter?.Login(options);
@@ -127,7 +127,7 @@ public sealed partial class WindowsApi
     {
         string channel = ChannelConfigManager.Instance.GetChannelId();
         TarselSdkAdapter.Instance.Pay(payInfo);
-        ZorvMonitor.ZorvPayBegin(payInfo);
+        ZorvMonitor.Instance.ZorvPayBegin(payInfo);
         if (QrCodeScanUtils.Instance.IsLoginByScanQrCode && channel is not ("velto" or "ios_veltoApple" or "pc_velto"))
         {
             QrPayWindow(payInfo);

@@ -8,17 +8,17 @@ public sealed partial class WindowsApi
 {
     public void CheckGiftCode(GiftCodeInfo giftCodeInfo)
     {
-        ZorvMonitor.ZorvTrace("zorvCheckGiftCodeBegin", null, null, null);
+        ZorvMonitor.Instance.ZorvTrace("zorvCheckGiftCodeBegin", null, null, null);
         ExChangeGiftPresenter.Instance.CheckGiftCode(giftCodeInfo,
             (props, mailId, ext) =>
             {
                 WindowsCallbackWrapper.Instance.OnCheckGiftCodeSuccess(NonNull(props), mailId, ext);
-                ZorvMonitor.ZorvTrace("zorvCheckGiftCodeResult", "0", null, null);
+                ZorvMonitor.Instance.ZorvTrace("zorvCheckGiftCodeResult", "0", null, null);
             },
             (code, msg) =>
             {
                 WindowsCallbackWrapper.Instance.OnCheckGiftCodeFail(code, msg);
-                ZorvMonitor.ZorvTrace("zorvCheckGiftCodeResult", "1", msg, new() { ["code"] = code });
+                ZorvMonitor.Instance.ZorvTrace("zorvCheckGiftCodeResult", "1", msg, new() { ["code"] = code });
             });
     }
 
@@ -31,18 +31,18 @@ public sealed partial class WindowsApi
         string? conditionValue, string? jsonExt)
     {
         long begin = PcTime.UnixSeconds();
-        ZorvMonitor.ZorvTrace("zorvSendCaptchaBegin", null, null, null);
+        ZorvMonitor.Instance.ZorvTrace("zorvSendCaptchaBegin", null, null, null);
         SendCaptchaPresenter.Instance.SendCaptcha(roleInfo, contactInfo ?? "", contactType, conditionKey ?? "",
             conditionValue ?? "", jsonExt,
             _ =>
             {
                 WindowsCallbackWrapper.Instance.OnSendCaptchaSuccess(jsonExt);
-                ZorvMonitor.ZorvTrace("zorvSendCaptchaResult", "0", null, new() { ["cost"] = PcTime.UnixSeconds() - begin });
+                ZorvMonitor.Instance.ZorvTrace("zorvSendCaptchaResult", "0", null, new() { ["cost"] = PcTime.UnixSeconds() - begin });
             },
             (code, msg) =>
             {
                 WindowsCallbackWrapper.Instance.OnSendCaptchaFail(code, msg);
-                ZorvMonitor.ZorvTrace("zorvSendCaptchaResult", "1", msg,
+                ZorvMonitor.Instance.ZorvTrace("zorvSendCaptchaResult", "1", msg,
                     new() { ["code"] = code, ["cost"] = PcTime.UnixSeconds() - begin });
             });
     }
@@ -51,18 +51,18 @@ public sealed partial class WindowsApi
         string? conditionValue, string? captcha, string? jsonExt)
     {
         long begin = PcTime.UnixSeconds();
-        ZorvMonitor.ZorvTrace("zorvVerifyCaptchaBegin", null, null, null);
+        ZorvMonitor.Instance.ZorvTrace("zorvVerifyCaptchaBegin", null, null, null);
         SendCaptchaPresenter.Instance.VerifyCaptcha(roleInfo, contactInfo ?? "", contactType, conditionKey ?? "",
             conditionValue ?? "", captcha ?? "", jsonExt,
             _ =>
             {
                 WindowsCallbackWrapper.Instance.OnVerifyCaptchaSuccess(jsonExt);
-                ZorvMonitor.ZorvTrace("zorvVerifyCaptchaResult", "0", null, new() { ["cost"] = PcTime.UnixSeconds() - begin });
+                ZorvMonitor.Instance.ZorvTrace("zorvVerifyCaptchaResult", "0", null, new() { ["cost"] = PcTime.UnixSeconds() - begin });
             },
             (code, msg) =>
             {
                 WindowsCallbackWrapper.Instance.OnVerifyCaptchaFail(code, msg);
-                ZorvMonitor.ZorvTrace("zorvVerifyCaptchaResult", "1", msg,
+                ZorvMonitor.Instance.ZorvTrace("zorvVerifyCaptchaResult", "1", msg,
                     new() { ["code"] = code, ["cost"] = PcTime.UnixSeconds() - begin });
             });
     }
@@ -81,17 +81,17 @@ public sealed partial class WindowsApi
     public void GetRoleNamesSortByWeight(int maxReturnCnt)
     {
         long begin = PcTime.UnixMilliseconds();
-        ZorvMonitor.ZorvTrace("zorvGetRoleNamesSortByWeightBegin", null, null, null);
+        ZorvMonitor.Instance.ZorvTrace("zorvGetRoleNamesSortByWeightBegin", null, null, null);
         RecordRoleInfoPresenter.Instance.QueryHistoricalRoleNames(maxReturnCnt,
             names =>
             {
-                ZorvMonitor.ZorvTrace("zorvGetRoleNamesSortByWeightResult", "0", null,
+                ZorvMonitor.Instance.ZorvTrace("zorvGetRoleNamesSortByWeightResult", "0", null,
                     new() { ["cost"] = PcTime.UnixMilliseconds() - begin });
                 WindowsCallbackWrapper.Instance.OnGetRoleNamesSortByWeightSuccess(names);
             },
             (code, msg) =>
             {
-                ZorvMonitor.ZorvTrace("zorvGetRoleNamesSortByWeightResult", "1", msg,
+                ZorvMonitor.Instance.ZorvTrace("zorvGetRoleNamesSortByWeightResult", "1", msg,
                     new() { ["code"] = code, ["cost"] = PcTime.UnixMilliseconds() - begin });
                 WindowsCallbackWrapper.Instance.OnGetRoleNamesSortByWeightFail(code, msg);
             });
@@ -100,18 +100,18 @@ public sealed partial class WindowsApi
     public void RecordRoleInfo(RoleInfo? roleInfo, string? recordType, Dictionary<string, object?>? recordArgs)
     {
         long begin = PcTime.UnixMilliseconds();
-        ZorvMonitor.ZorvTrace("zorvRecordRoleInfoBegin", null, null, null);
+        ZorvMonitor.Instance.ZorvTrace("zorvRecordRoleInfoBegin", null, null, null);
         var request = new RecordRoleInfoReq { RoleInfo = roleInfo, Type = recordType, Ext = Json.Serialize(recordArgs) };
         RecordRoleInfoPresenter.Instance.RecordRoleInfo(request,
             () =>
             {
-                ZorvMonitor.ZorvTrace("zorvRecordRoleInfoResult", "0", null,
+                ZorvMonitor.Instance.ZorvTrace("zorvRecordRoleInfoResult", "0", null,
                     new() { ["cost"] = PcTime.UnixMilliseconds() - begin });
                 WindowsCallbackWrapper.Instance.OnRecordRoleInfoSuccess();
             },
             (code, msg) =>
             {
-                ZorvMonitor.ZorvTrace("zorvRecordRoleInfoResult", "1", msg,
+                ZorvMonitor.Instance.ZorvTrace("zorvRecordRoleInfoResult", "1", msg,
                     new() { ["code"] = code, ["cost"] = PcTime.UnixMilliseconds() - begin });
                 WindowsCallbackWrapper.Instance.OnRecordRoleInfoFail(code, msg);
             });
@@ -120,17 +120,17 @@ public sealed partial class WindowsApi
     public void FetchInvitationCode(string? bindChannel)
     {
         long begin = PcTime.UnixMilliseconds();
-        ZorvMonitor.ZorvTrace("zorvFetchInvitationCodeBegin", null, null, new() { ["tp3type"] = bindChannel });
+        ZorvMonitor.Instance.ZorvTrace("zorvFetchInvitationCodeBegin", null, null, new() { ["tp3type"] = bindChannel });
         InvitationCodePresenter.Instance.FetchInvitationCode(bindChannel ?? "",
             result =>
             {
-                ZorvMonitor.ZorvTrace("zorvFetchInvitationCodeResult", "0", null,
+                ZorvMonitor.Instance.ZorvTrace("zorvFetchInvitationCodeResult", "0", null,
                     new() { ["cost"] = PcTime.UnixMilliseconds() - begin, ["tp3type"] = bindChannel });
                 WindowsCallbackWrapper.Instance.OnFetchInvitationCodeSuccess(result);
             },
             (code, msg) =>
             {
-                ZorvMonitor.ZorvTrace("zorvFetchInvitationCodeResult", "1", msg,
+                ZorvMonitor.Instance.ZorvTrace("zorvFetchInvitationCodeResult", "1", msg,
                     new() { ["code"] = code, ["cost"] = PcTime.UnixMilliseconds() - begin, ["tp3type"] = bindChannel });
                 WindowsCallbackWrapper.Instance.OnFetchInvitationCodeFail(code, msg);
             });
@@ -139,17 +139,17 @@ public sealed partial class WindowsApi
     public void QueryContactStatus(int contactType, string? conditionKey, string? conditionValue)
     {
         long begin = PcTime.UnixMilliseconds();
-        ZorvMonitor.ZorvTrace("zorvQueryContactStatusBegin", null, null, new() { ["tp3type"] = contactType });
+        ZorvMonitor.Instance.ZorvTrace("zorvQueryContactStatusBegin", null, null, new() { ["tp3type"] = contactType });
         CollectInfoPresenter.Instance.QueryBindingStatus(contactType, conditionKey ?? "", conditionValue ?? "",
             ext =>
             {
-                ZorvMonitor.ZorvTrace("zorvQueryContactStatusResult", "0", null,
+                ZorvMonitor.Instance.ZorvTrace("zorvQueryContactStatusResult", "0", null,
                     new() { ["tp3type"] = contactType, ["cost"] = PcTime.UnixMilliseconds() - begin });
                 WindowsCallbackWrapper.Instance.OnQueryContactStatusSuccess(ext);
             },
             (code, msg) =>
             {
-                ZorvMonitor.ZorvTrace("zorvQueryContactStatusResult", "1", msg,
+                ZorvMonitor.Instance.ZorvTrace("zorvQueryContactStatusResult", "1", msg,
                     new() { ["code"] = code, ["tp3type"] = contactType, ["cost"] = PcTime.UnixMilliseconds() - begin });
                 WindowsCallbackWrapper.Instance.OnQueryContactStatusFail(code, msg);
             });
@@ -160,18 +160,18 @@ public sealed partial class WindowsApi
         Action success, Action<int, string?> fail)
     {
         long begin = PcTime.UnixMilliseconds();
-        ZorvMonitor.ZorvTrace(beginAction, null, null, new() { ["tp3type"] = tp3type });
+        ZorvMonitor.Instance.ZorvTrace(beginAction, null, null, new() { ["tp3type"] = tp3type });
         request(
             url =>
             {
-                ZorvMonitor.ZorvTrace(resultAction, "0", null,
+                ZorvMonitor.Instance.ZorvTrace(resultAction, "0", null,
                     new() { ["tp3type"] = tp3type, ["cost"] = PcTime.UnixMilliseconds() - begin });
                 OpenPage(url);
                 success();
             },
             (code, msg) =>
             {
-                ZorvMonitor.ZorvTrace(resultAction, "1", msg,
+                ZorvMonitor.Instance.ZorvTrace(resultAction, "1", msg,
                     new() { ["code"] = code, ["tp3type"] = tp3type, ["cost"] = PcTime.UnixMilliseconds() - begin });
                 fail(code, msg);
             });

@@ -25,8 +25,8 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
         try
         {
             _TarselSdkInit(true, argsDict);
-            ZorvMonitor.ZorvLaunch();
-            ZorvMonitor.ZorvInitBegin();
+            ZorvMonitor.Instance.ZorvLaunch();
+            ZorvMonitor.Instance.ZorvInitBegin();
             TarselSdkAdapter.Instance.OnEventSync("zorv.init.begin", "柘芩初始化入口", null);
             LanguageManager.Instance.Init();
             CppBrowserManager.Instance.Init();
@@ -45,7 +45,7 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
             _payChannelAdapter = config.GetPayChannelId() is { Length: > 0 } payChannel
                 ? ChannelAdapterManager.Instance.GetChannelAdapter(payChannel)
                 : null;
-            ZorvMonitor.ZorvUserPrivacyBegin();
+            ZorvMonitor.Instance.ZorvUserPrivacyBegin();
             TarselSdkAdapter.Instance.OnEventSync("zorv.privacy.begin", "拍脸隐私弹窗开始", null);
             PrivacyDialogManager.Instance.Init(OnPrivacyPassed);
         }
@@ -80,7 +80,7 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
             ChannelConfigManager.Instance.Init(argsDict);
             OlvadLauncherManager.Instance.ParseOlvadLauncherInfo();
             TarselSdkAdapter.Instance.Init("Windows");
-            ZorvMonitor.InitCppZorvMonitor();
+            ZorvMonitor.Instance.InitCppZorvMonitor();
             _tarselSdkIsInit = true;
         }
         catch (Exception e)
@@ -100,7 +100,7 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
     {
         try
         {
-            ZorvMonitor.LogToHyrn(msg, level, data, mod);
+            ZorvMonitor.Instance.LogToHyrn(msg, level, data, mod);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -114,7 +114,7 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
         _payChannelAdapter?.UnInit();
         QuestionnaireManager.Instance.UnInit();
         CppBrowserManager.Instance.UnInit();
-        ZorvMonitor.UnInit();
+        ZorvMonitor.Instance.UnInit();
     }
 
     public string GetChannelId() => ChannelConfigManager.Instance.GetChannelId();
@@ -179,7 +179,7 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
     {
         try
         {
-            ZorvMonitor.ZorvUserPrivacySuccess();
+            ZorvMonitor.Instance.ZorvUserPrivacySuccess();
             TarselSdkAdapter.Instance.OnEventSync("zorv.privacy.end", "拍脸隐私弹窗结束", null);
             QuestionnaireManager.Instance.Init();
             if (Array.IndexOf(MakerPcChannels, ChannelConfigManager.Instance.GetAdapterChannelId()) >= 0)
@@ -187,7 +187,7 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
                 OlvadLauncherManager.Instance.Init();
             }
 
-            ZorvMonitor.ChannelInitBegin();
+            ZorvMonitor.Instance.ChannelInitBegin();
             TarselSdkAdapter.Instance.OnEventSync("zorv.channel.init.begin", "渠道初始化开始", null);
             if (_channelAdapter is null)
             {
@@ -217,7 +217,7 @@ public sealed partial class WindowsApi : Singleton<WindowsApi>
     private static void ReportInitFailure(Exception e)
     {
         ZorvLog.Info("WindowsApi Init Fail. " + e);
-        ZorvMonitor.ZorvInitFail(ErrorCode.OTHER_ERROR, e.Message);
+        ZorvMonitor.Instance.ZorvInitFail(ErrorCode.OTHER_ERROR, e.Message);
         WindowsCallbackWrapper.Instance.OnInitFail(ErrorCode.OTHER_ERROR, e.Message);
     }
 }

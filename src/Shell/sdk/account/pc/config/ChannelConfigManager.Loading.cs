@@ -30,7 +30,7 @@ public partial class ChannelConfigManager
 
     public void Init(Dictionary<string, object?>? argsDict)
     {
-        _config.Clear();
+        m_ChannelConfigDictionary.Clear();
         ZorvLog.Info("_sdkConfigFileName = " + _sdkConfigFileName);
         string folder = StreamingAssetsFolder();
         string path = Path.Combine(folder, _sdkConfigFileName);
@@ -74,7 +74,7 @@ public partial class ChannelConfigManager
 
     public bool ContainsKey(string key) => HasKey(key);
 
-    public void Remove(string key) => _config.Remove(key);
+    public void Remove(string key) => m_ChannelConfigDictionary.Remove(key);
 
     public void SetConfigProperties(Dictionary<string, object?>? properties)
     {
@@ -158,13 +158,13 @@ public partial class ChannelConfigManager
             | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
         foreach (var field in typeof(T).GetFields(Own))
         {
-            if (_config.ContainsKey(field.Name))
+            if (m_ChannelConfigDictionary.ContainsKey(field.Name))
             {
                 continue;
             }
 
             object? value = field.GetValue(model);
-            _config[field.Name] = value is bool flag ? (flag ? "True" : "False") : (string?)value ?? "";
+            m_ChannelConfigDictionary[field.Name] = value is bool flag ? (flag ? "True" : "False") : (string?)value ?? "";
         }
     }
 

@@ -8,16 +8,16 @@ namespace ZorvSDK3;
 /// </summary>
 public partial class ChannelConfigManager : Singleton<ChannelConfigManager>
 {
-    private readonly Dictionary<string, string> _config = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> m_ChannelConfigDictionary = new(StringComparer.Ordinal);
 
     public ChannelConfigManager() => CopyDefaults();
 
     /// <summary>The value of a key, "" when it is missing.</summary>
-    public string GetValue(string key) => _config.TryGetValue(key, out string? value) ? value : "";
+    public string GetValue(string key) => m_ChannelConfigDictionary.TryGetValue(key, out string? value) ? value : "";
 
-    public void SetValue(string key, string? value) => _config[key] = value ?? "";
+    public void SetValue(string key, string? value) => m_ChannelConfigDictionary[key] = value ?? "";
 
-    public bool HasKey(string key) => _config.ContainsKey(key);
+    public bool HasKey(string key) => m_ChannelConfigDictionary.ContainsKey(key);
 
     /// <summary>The login channel: "QrCodeChannelId" when it is not blank, else the configured "ZorvChannelId".</summary>
     public string GetChannelId()
@@ -33,7 +33,7 @@ public partial class ChannelConfigManager : Singleton<ChannelConfigManager>
         {
             if (field.FieldType == typeof(string))
             {
-                _config[field.Name] = (string?)field.GetValue(defaults) ?? "";
+                m_ChannelConfigDictionary[field.Name] = (string?)field.GetValue(defaults) ?? "";
             }
         }
     }

@@ -5,19 +5,19 @@ public sealed partial class WindowsCallbackWrapper
 {
     public void OnShareSV2Success(string? channel, string? jsonData)
     {
-        ZorvMonitor.ZorvTrace("zorvShareV2Result", "0", "Success", Chan(channel));
+        ZorvMonitor.Instance.ZorvTrace("zorvShareV2Result", "0", "Success", Chan(channel));
         Receiver?.OnShareSV2Success(Json.Serialize(new Dictionary<string, object?> { ["channel"] = channel, ["data"] = jsonData }));
     }
 
     public void OnShareV2Fail(string? channel, int code, string? msg)
     {
-        ZorvMonitor.ZorvTrace("zorvShareV2Result", "1", string.Format(System.Globalization.CultureInfo.InvariantCulture, "code:{0},msg:{1}", code, msg), Chan(channel));
+        ZorvMonitor.Instance.ZorvTrace("zorvShareV2Result", "1", string.Format(System.Globalization.CultureInfo.InvariantCulture, "code:{0},msg:{1}", code, msg), Chan(channel));
         Receiver?.OnShareV2Fail(Json.Serialize(new Dictionary<string, object?> { ["channel"] = channel, ["code"] = code, ["msg"] = msg }));
     }
 
     public void OnShareV2Cancel(string? channel, string? jsonData)
     {
-        ZorvMonitor.ZorvTrace("zorvShareV2Result", "2", "Cancel", Chan(channel));
+        ZorvMonitor.Instance.ZorvTrace("zorvShareV2Result", "2", "Cancel", Chan(channel));
         Receiver?.OnShareV2Cancel(Json.Serialize(new Dictionary<string, object?> { ["channel"] = channel, ["data"] = jsonData }));
     }
 
@@ -30,27 +30,27 @@ public sealed partial class WindowsCallbackWrapper
         }));
         if (string.IsNullOrEmpty(questionnaireName))
         {
-            ZorvMonitor.ZorvRefreshQuestionnaireFailed();
+            ZorvMonitor.Instance.ZorvRefreshQuestionnaireFailed();
         }
         else
         {
-            ZorvMonitor.ZorvRefreshQuestionnaireSuccess();
+            ZorvMonitor.Instance.ZorvRefreshQuestionnaireSuccess();
         }
     }
 
     public void OnDoFinishQuestionnaire(string? giftInfo)
     {
         Receiver?.OnDoFinishQuestionnaire(giftInfo ?? "");
-        ZorvMonitor.ZorvQuestionnaireSuccess();
+        ZorvMonitor.Instance.ZorvQuestionnaireSuccess();
     }
 
     public void OnDoCloseQuestionnaire() => Receiver?.OnDoCloseQuestionnaire();
 
     public void OnCheckPurchaseAuthFail(int code, string? msg)
     {
-        ZorvMonitor.ZorvTrace("zorvCheckPurchaseAuthResult", "1", msg, new Dictionary<string, object?>
+        ZorvMonitor.Instance.ZorvTrace("zorvCheckPurchaseAuthResult", "1", msg, new Dictionary<string, object?>
         {
-            ["cost"] = PcTime.UnixMilliseconds() - ZorvMonitor.CheckAuthPurchaseBeginTime,
+            ["cost"] = PcTime.UnixMilliseconds() - ZorvMonitor.Instance.CheckAuthPurchaseBeginTime,
         });
         Receiver?.OnCheckPurchaseAuthFail(CodeMsg(code, msg));
     }

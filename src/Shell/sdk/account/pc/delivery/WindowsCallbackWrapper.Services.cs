@@ -64,8 +64,8 @@ public sealed partial class WindowsCallbackWrapper : Singleton<WindowsCallbackWr
         Receiver?.OnPayFail(payResult.ToJson());
         TarselSdkAdapter.Instance.OnBtPayFail(payInfo);
         TarselSdkAdapter.Instance.OnPayFail(payInfo, payResult);
-        ZorvMonitor.ChannelPayFailed(payInfo, payResult);
-        ZorvMonitor.ZorvPayFailed(payInfo, payResult);
+        ZorvMonitor.Instance.ChannelPayFailed(payInfo, payResult);
+        ZorvMonitor.Instance.ZorvPayFailed(payInfo, payResult);
     }
 
     internal static string CodeMsg(int code, string? msg) =>

@@ -7,15 +7,15 @@ public sealed partial class WindowsCallbackWrapper
     {
         TarselSdkAdapter.Instance.OnEventSync("zorv.channel.init.end", "渠道初始化结束", null);
         TarselSdkAdapter.Instance.OnEventSync("zorv.init.success", "柘芩初始化成功", null);
-        ZorvMonitor.ChannelInitSuccess();
-        ZorvMonitor.ZorvInitSuccess();
+        ZorvMonitor.Instance.ChannelInitSuccess();
+        ZorvMonitor.Instance.ZorvInitSuccess();
         Receiver?.OnInitSuccess("");
     }
 
     public void OnInitFail(int errorCode, string? errorMsg)
     {
-        ZorvMonitor.ChannelInitFail(errorCode, errorMsg);
-        ZorvMonitor.ZorvInitFail(errorCode, errorMsg);
+        ZorvMonitor.Instance.ChannelInitFail(errorCode, errorMsg);
+        ZorvMonitor.Instance.ZorvInitFail(errorCode, errorMsg);
         TarselSdkAdapter.Instance.OnEventSync("zorv.init.fail", "柘芩初始化失败", null);
         Receiver?.OnInitFail(Json.Serialize(new Dictionary<string, object?>
         {
@@ -28,7 +28,7 @@ public sealed partial class WindowsCallbackWrapper
 
     public void OnLoginSuccess(string authInfo)
     {
-        ZorvMonitor.ChannelLoginSuccess(authInfo);
+        ZorvMonitor.Instance.ChannelLoginSuccess(authInfo);
         CompleteLogin(authInfo);
     }
 
@@ -37,9 +37,9 @@ public sealed partial class WindowsCallbackWrapper
     {
         TarselSdkAdapter.Instance.OnEventSync("zorv.login.success", "柘芩登录成功", null);
         TarselSdkAdapter.Instance.OnAccountLogin(authInfo, null);
-        ZorvMonitor.ReportNemtLoginEventByTarselSdk(7, 1, -1, null);
+        ZorvMonitor.Instance.ReportNemtLoginEventByTarselSdk(7, 1, -1, null);
         QuestionnaireManager.Instance.OnLoginSuccess();
-        ZorvMonitor.ZorvLoginSuccess(authInfo);
+        ZorvMonitor.Instance.ZorvLoginSuccess(authInfo);
         Receiver?.OnLoginSuccess(authInfo);
     }
 
@@ -53,27 +53,27 @@ public sealed partial class WindowsCallbackWrapper
             ["channelMsg"] = errorMsg,
             ["failDetails"] = failDetails,
         }));
-        ZorvMonitor.ReportNemtLoginEventByTarselSdk(7, 2, -1, errorMsg);
-        ZorvMonitor.ChannelLoginFailed(errorCode, errorMsg);
-        ZorvMonitor.ZorvLoginFailed(errorCode, errorMsg);
+        ZorvMonitor.Instance.ReportNemtLoginEventByTarselSdk(7, 2, -1, errorMsg);
+        ZorvMonitor.Instance.ChannelLoginFailed(errorCode, errorMsg);
+        ZorvMonitor.Instance.ZorvLoginFailed(errorCode, errorMsg);
     }
 
     public void OnLoginCancel(int errorCode, string? errorMsg)
     {
         Receiver?.OnLoginCancel();
         TarselSdkAdapter.Instance.OnLoginCancel(errorCode, errorMsg);
-        ZorvMonitor.ReportNemtLoginEventByTarselSdk(7, 2, -1, errorMsg);
-        ZorvMonitor.ReportNemtLoginEventByTarselSdk(8, 2, -1, errorMsg);
-        ZorvMonitor.ChannelLoginCanceled(errorMsg);
-        ZorvMonitor.ZorvLoginCanceled(errorMsg);
+        ZorvMonitor.Instance.ReportNemtLoginEventByTarselSdk(7, 2, -1, errorMsg);
+        ZorvMonitor.Instance.ReportNemtLoginEventByTarselSdk(8, 2, -1, errorMsg);
+        ZorvMonitor.Instance.ChannelLoginCanceled(errorMsg);
+        ZorvMonitor.Instance.ZorvLoginCanceled(errorMsg);
     }
 
     public void OnLogoutSuccess()
     {
         Receiver?.OnLogoutSuccess("");
-        ZorvMonitor.ReportNemtLoginEventByTarselSdk(7, 2, -1, "OnLogoutFinish");
-        ZorvMonitor.ReportNemtLoginEventByTarselSdk(8, 2, -1, "OnLogoutFinish");
-        ZorvMonitor.ZorvLogoutFinish();
+        ZorvMonitor.Instance.ReportNemtLoginEventByTarselSdk(7, 2, -1, "OnLogoutFinish");
+        ZorvMonitor.Instance.ReportNemtLoginEventByTarselSdk(8, 2, -1, "OnLogoutFinish");
+        ZorvMonitor.Instance.ZorvLogoutFinish();
     }
 
     public void OnPaySuccess(PayInfo? payInfo, PayResult payResult)
@@ -81,8 +81,8 @@ public sealed partial class WindowsCallbackWrapper
         OrderService.IsPaying = false;
         Receiver?.OnPaySuccess(payResult.ToJson());
         TarselSdkAdapter.Instance.OnPaySuccess(payInfo, payResult);
-        ZorvMonitor.ChannelPaySuccess(payInfo, payResult);
-        ZorvMonitor.ZorvPaySuccess(payInfo, payResult);
+        ZorvMonitor.Instance.ChannelPaySuccess(payInfo, payResult);
+        ZorvMonitor.Instance.ZorvPaySuccess(payInfo, payResult);
     }
 
     public void OnPayCancel(PayInfo? payInfo, PayResult payResult)
@@ -91,8 +91,8 @@ public sealed partial class WindowsCallbackWrapper
         Receiver?.OnPayCancel(payResult.ToJson());
         TarselSdkAdapter.Instance.OnBtPayOrderCancel(payInfo);
         TarselSdkAdapter.Instance.OnPayCancel(payInfo, payResult);
-        ZorvMonitor.ChannelPayCancelled(payInfo, payResult);
-        ZorvMonitor.ZorvPayCancelled(payInfo, payResult);
+        ZorvMonitor.Instance.ChannelPayCancelled(payInfo, payResult);
+        ZorvMonitor.Instance.ZorvPayCancelled(payInfo, payResult);
     }
 
     public void OnPayOthers(PayInfo? payInfo, PayResult payResult)
@@ -100,8 +100,8 @@ public sealed partial class WindowsCallbackWrapper
         OrderService.IsPaying = false;
         Receiver?.OnPayOthers(payResult.ToJson());
         TarselSdkAdapter.Instance.OnBtPayOther(payInfo);
-        ZorvMonitor.ChannelPayUnKnow(payInfo, payResult);
-        ZorvMonitor.ZorvPayUnKnow(payInfo, payResult);
+        ZorvMonitor.Instance.ChannelPayUnKnow(payInfo, payResult);
+        ZorvMonitor.Instance.ZorvPayUnKnow(payInfo, payResult);
     }
 
     public void OnPayProgress(PayInfo? payInfo, PayResult payResult)
@@ -109,7 +109,7 @@ public sealed partial class WindowsCallbackWrapper
         OrderService.IsPaying = false;
         Receiver?.OnPayProgress(payResult.ToJson());
         TarselSdkAdapter.Instance.OnBtPayProgress(payInfo);
-        ZorvMonitor.ChannelPayProgress(payInfo, payResult);
+        ZorvMonitor.Instance.ChannelPayProgress(payInfo, payResult);
     }
 
     public void OnGenericCallBack(int code, string? methodName, string? result) =>
@@ -140,9 +140,9 @@ public sealed partial class WindowsCallbackWrapper
 
     public void OnCheckPurchaseAuthSuccess(Dictionary<string, object?>? resultDict)
     {
-        ZorvMonitor.ZorvTrace("zorvCheckPurchaseAuthResult", "0", "Success", new Dictionary<string, object?>
+        ZorvMonitor.Instance.ZorvTrace("zorvCheckPurchaseAuthResult", "0", "Success", new Dictionary<string, object?>
         {
-            ["cost"] = PcTime.UnixMilliseconds() - ZorvMonitor.CheckAuthPurchaseBeginTime,
+            ["cost"] = PcTime.UnixMilliseconds() - ZorvMonitor.Instance.CheckAuthPurchaseBeginTime,
         });
         Receiver?.OnCheckPurchaseAuthSuccess(resultDict is null ? "" : Json.Serialize(resultDict));
     }

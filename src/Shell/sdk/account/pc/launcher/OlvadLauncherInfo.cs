@@ -1,7 +1,10 @@
 namespace ZorvSDK3;
 
-/// <summary>The login context that the maker's launcher passes on the command line ("--launcher-NAME=VALUE").</summary>
-public sealed class OlvadLauncherInfo
+/// <summary>
+/// The login context that the maker's launcher passes on the command line ("--launcher-NAME=VALUE"); one per
+/// process, replaced by every successful read of the command line.
+/// </summary>
+public sealed class OlvadLauncherInfo : Singleton<OlvadLauncherInfo>
 {
     public string? channel;
     public string? olvad;

@@ -174,7 +174,7 @@ public sealed partial class OlvadLauncherManager
         body["symbol"] = Info.symbol;
         body["gamecode"] = Info.gamecode;
         body["olvad"] = Info.olvad;
-        ZorvMonitor.ZorvTrace(eventId, resultCode == OlvadResultCode.SUCCESS ? "0" : "1", eventDesc, body);
+        ZorvMonitor.Instance.ZorvTrace(eventId, resultCode == OlvadResultCode.SUCCESS ? "0" : "1", eventDesc, body);
         TarselSdkAdapter.Instance.OnEventSync(eventId, eventDesc, body);
     }
 }

@@ -20,7 +20,8 @@ public sealed partial class OlvadLauncherManager : Singleton<OlvadLauncherManage
     /// <summary>The command line read; the process's own by default.</summary>
     public static Func<string[]> CommandLine { get; set; } = Environment.GetCommandLineArgs;
 
-    public OlvadLauncherInfo Info { get; private set; } = new();
+    /// <summary>The process's launcher record, empty until a read of the command line succeeds.</summary>
+    public OlvadLauncherInfo Info => OlvadLauncherInfo.Instance;
 
     public Dictionary<string, string> GetCommandArgs()
     {
@@ -54,7 +55,7 @@ public sealed partial class OlvadLauncherManager : Singleton<OlvadLauncherManage
                 }
             }
 
-            Info = Build(info);
+            OlvadLauncherInfo.Instance = Build(info);
             AddTokenAttributes();
         }
         catch (Exception e) when (e is ArgumentException or FormatException)
@@ -96,12 +97,12 @@ public sealed partial class OlvadLauncherManager : Singleton<OlvadLauncherManage
         if (!string.IsNullOrEmpty(Info.token))
         {
             string md5 = EncryptUtils.MD5Encrypt(Info.token, Encoding.UTF8) ?? "";
-            ZorvMonitor.AddEventCommonAttribute("ext", Json.Serialize(new Dictionary<string, object?> { ["olvadGameToken"] = md5 }));
+            ZorvMonitor.Instance.AddEventCommonAttribute("ext", Json.Serialize(new Dictionary<string, object?> { ["olvadGameToken"] = md5 }));
         }
 
         if (!string.IsNullOrEmpty(Info.serverId))
         {
-            ZorvMonitor.AddEventCommonAttribute("ext", Json.Serialize(new Dictionary<string, object?> { ["olvadServerId"] = Info.serverId }));
+            ZorvMonitor.Instance.AddEventCommonAttribute("ext", Json.Serialize(new Dictionary<string, object?> { ["olvadServerId"] = Info.serverId }));
         }
     }
 

@@ -7,8 +7,8 @@ public sealed class HyrnCommonData : Singleton<HyrnCommonData>
 {
     public string? zorv_appid = ChannelConfigManager.Instance.Get("ZorvAppId");
     public string? zorv_channelid = ChannelConfigManager.Instance.GetChannelId();
-    public string? zorv_gid = ZorvMonitor.GetGid();
-    public string? zorv_sid = ZorvMonitor.Sid;
+    public string? zorv_gid = ZorvMonitor.Instance.GetGid();
+    public string? zorv_sid = ZorvMonitor.Instance.GetSid();
     public string? zorv_deviceid = WindowsApi.Instance.GetDeviceId();
     public string? zorv_devicebrand = Device.Model;
     public string? zorv_deviceos;

@@ -4,14 +4,27 @@ using Vamtquist.Engine;
 namespace ZorvSDK3;
 
 // The statistics library's run: start (and restart) with the run's facts, performance-log lines, the public body.
-public static partial class ZorvMonitor
+public sealed partial class ZorvMonitor
 {
-    private static string _gid = "";
+    private readonly string _sid = Guid.NewGuid().ToString();
+    private readonly string _cpu = Device.CpuName;
+    private readonly string _gpu = Device.GpuName;
+    private readonly string _ram = Device.MemoryMB.ToString(CultureInfo.InvariantCulture);
+    private readonly string _deviceScreen = Vamtquist.Engine.Screen.Width > 0 && Vamtquist.Engine.Screen.Height > 0
+        ? string.Create(CultureInfo.InvariantCulture, $"{Vamtquist.Engine.Screen.Width}x{Vamtquist.Engine.Screen.Height}")
+        : "unkown";
+
+    // The operating system's dotted version, read once like the other device facts.
+    private readonly Version osVersion = Environment.OSVersion.Version;
+    private string _gid = "";
+
+    /// <summary>Reads the run's facts once and makes sure the install has its id.</summary>
+    public ZorvMonitor() => GetGid();
 
     /// <summary>(Re)starts the library; a failure is logged and leaves its started state as it was.</summary>
-    public static void InitCppZorvMonitor()
+    public void InitCppZorvMonitor()
     {
-        lock (s_lock)
+        lock (_lock)
         {
             try
             {
@@ -34,7 +47,7 @@ public static partial class ZorvMonitor
         }
     }
 
-    private static Dictionary<string, object?> InitParameters()
+    private Dictionary<string, object?> InitParameters()
     {
         string cached = CachedPath ?? "";
         return new Dictionary<string, object?>
@@ -50,9 +63,9 @@ public static partial class ZorvMonitor
             ["channel_version"] = WindowsApi.Instance.GetSdkVersion(),
             ["plan_id"] = Config("ZorvPlanId"),
             ["game_version"] = Application.Version,
-            ["sid"] = Sid,
+            ["sid"] = _sid,
             ["gid"] = GetGid(),
-            ["zorv_deviceosversion"] = DeviceFacts.OsVersion,
+            ["zorv_deviceosversion"] = osVersion,
             ["zorv_oslanguage"] = LanguageUtils.GetSystemLanguage(),
             ["zorv_deviceid"] = WindowsApi.Instance.GetDeviceId(),
             ["zorv_qdeviceid"] = WindowsApi.Instance.GetQDeviceId(),
@@ -61,12 +74,12 @@ public static partial class ZorvMonitor
     }
 
     /// <summary>A performance-log line; the held role's ids join its data. A missing library reaches the caller.</summary>
-    public static void LogToHyrn(string? msg, int level, Dictionary<string, object?>? data, string? mod)
+    public void LogToHyrn(string? msg, int level, Dictionary<string, object?>? data, string? mod)
     {
         string json;
-        lock (s_lock)
+        lock (_lock)
         {
-            if (Role is { } role)
+            if (roleInfo is { } role)
             {
                 data ??= [];
                 data["zorv_roleid"] = role.RoleId;
@@ -80,11 +93,11 @@ public static partial class ZorvMonitor
         ZorvMonitorBridge.LogToHyrn(msg ?? "", level, json, mod);
     }
 
-    public static void AddPublicBodyToLog(Dictionary<string, string>? body)
+    public void AddPublicBodyToLog(Dictionary<string, string>? body)
     {
         try
         {
-            lock (s_lock)
+            lock (_lock)
             {
                 foreach (var pair in body ?? [])
                 {
@@ -98,37 +111,25 @@ public static partial class ZorvMonitor
         }
     }
 
-    public static Dictionary<string, object?> GetPublicBody() => publicBodyDict;
+    public Dictionary<string, object?> GetPublicBody() => publicBodyDict;
 
-    public static string GetSid() => Sid;
+    public string GetSid() => _sid;
 
-    public static void SetCachePath(string? path) => CachedPath = path;
+    public void SetCachePath(string? path) => CachedPath = path;
 
-    public static void SetupUid(string? uid)
+    public void SetupUid(string? uid)
     {
     }
 
-    public static void SetupRoleInfo(RoleInfo? roleInfo)
+    public void SetupRoleInfo(RoleInfo? roleInfo)
     {
     }
 
-    public static void UploadFileToHyrn(string? zipFilePath, string? message)
+    public void UploadFileToHyrn(string? zipFilePath, string? message)
     {
     }
 
-    public static void UnInit()
+    public void UnInit()
     {
-    }
-
-    /// <summary>The device facts every trace carries, read once.</summary>
-    private static class DeviceFacts
-    {
-        public static readonly string OsVersion = Environment.OSVersion.Version.ToString();
-        public static readonly string Cpu = Device.CpuName;
-        public static readonly string Gpu = Device.GpuName;
-        public static readonly string Ram = Device.MemoryMB.ToString(CultureInfo.InvariantCulture);
-        public static readonly string Screen = Vamtquist.Engine.Screen.Width > 0 && Vamtquist.Engine.Screen.Height > 0
-            ? string.Create(CultureInfo.InvariantCulture, $"{Vamtquist.Engine.Screen.Width}x{Vamtquist.Engine.Screen.Height}")
-            : "unkown";
     }
 }

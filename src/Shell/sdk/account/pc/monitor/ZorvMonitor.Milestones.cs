@@ -1,49 +1,55 @@
 namespace ZorvSDK3;
 
 // The start-up, login and pay milestones; each result carries its cost since the matching begin.
-public static partial class ZorvMonitor
+public sealed partial class ZorvMonitor
 {
     private const string PayUnknownRemark = "支付未知结果，可能已经支付成功，如手游扫码支付";
 
     // Unix milliseconds of each begin, 0 until it first runs.
-    private static long _zorvInitBeginTime;
-    private static long _zorvGetGameConfigBeginTime;
-    private static long _zorvUserPrivacyBeginTime;
-    private static long _channelInitBeginTime;
-    private static long _channelLoginBeginTime;
-    private static long _zorvLoginBeginTime;
-    private static long _zorvCreateOrderBeginTime;
-    private static long _zorvPayBeginTime;
-    private static long _channelPayBeginTime;
+    private long _zorvInitBeginTime;
+    private long _zorvGetGameConfigBeginTime;
+    private long _zorvUserPrivacyBeginTime;
+    private long _channelInitBeginTime;
+    private long _channelLoginBeginTime;
+    private long _zorvLoginBeginTime;
+    private long _zorvCreateOrderBeginTime;
+    private long _zorvPayBeginTime;
+    private long _channelPayBeginTime;
 
     /// <summary>Forgets every begin, as at the start of a run.</summary>
-    internal static void ForgetBegins() =>
+    internal void ForgetBegins() =>
         _zorvInitBeginTime = _zorvGetGameConfigBeginTime = _zorvUserPrivacyBeginTime = _channelInitBeginTime =
             _channelLoginBeginTime = _zorvLoginBeginTime = _zorvCreateOrderBeginTime = _zorvPayBeginTime =
                 _channelPayBeginTime = 0;
 
     /// <summary>Unix milliseconds at the last purchase-permission check.</summary>
-    public static long CheckAuthPurchaseBeginTime { get; set; }
+    public long CheckAuthPurchaseBeginTime { get; set; }
 
     /// <summary>The cache folder that the game chose.</summary>
     public static string? CachedPath { get; set; }
 
+    // The uid of the current login, "" when none.
+    private string _uid = "";
+
+    // The role last entered, until logout.
+    private RoleInfo? roleInfo;
+
+    // Attributes that every trace carries unless its own data holds the key.
+    private readonly Dictionary<string, object?> headerDict = new(StringComparer.Ordinal);
+
     /// <summary>The uid of the current login, "" when none.</summary>
-    public static string Uid { get; private set; } = "";
+    public string Uid => _uid;
 
-    /// <summary>The role last entered, until logout.</summary>
-    public static RoleInfo? Role { get; private set; }
-
-    /// <summary>Attributes that every trace carries unless its own data holds the key.</summary>
-    public static Dictionary<string, object?> HeaderDict { get; } = new(StringComparer.Ordinal);
-
-    public static void AddEventCommonAttribute(string key, object? value) => HeaderDict[key] = value;
-
-    /// <summary>This run's id.</summary>
-    public static string Sid { get; } = Guid.NewGuid().ToString();
+    public void AddEventCommonAttribute(string key, object? value)
+    {
+        lock (_lock)
+        {
+            headerDict[key] = value;
+        }
+    }
 
     /// <summary>The install's id, made once and kept in the preferences.</summary>
-    public static string GetGid()
+    public string GetGid()
     {
         if (string.IsNullOrEmpty(_gid))
         {
@@ -59,37 +65,41 @@ public static partial class ZorvMonitor
         return _gid;
     }
 
-    public static void ZorvLaunch() => ZorvTrace("zorvLaunch", null, null, null);
+    public void ZorvLaunch() => ZorvTrace("zorvLaunch", null, null, null);
 
-    public static void OnEnterGame(RoleInfo? roleInfo)
+    public void OnEnterGame(RoleInfo? roleInfo)
     {
-        Role = roleInfo;
+        lock (_lock)
+        {
+            this.roleInfo = roleInfo;
+        }
+
         ZorvTrace("zorvEnterGame", null, null, null);
     }
 
-    public static void ZorvInitBegin() => Begin(ref _zorvInitBeginTime, "zorvInitBegin");
+    public void ZorvInitBegin() => Begin(ref _zorvInitBeginTime, "zorvInitBegin");
 
-    public static void ZorvUserPrivacyBegin() => Begin(ref _zorvUserPrivacyBeginTime, "zorvUPBegin");
+    public void ZorvUserPrivacyBegin() => Begin(ref _zorvUserPrivacyBeginTime, "zorvUPBegin");
 
-    public static void ZorvUserPrivacySuccess() => Result("zorvUPResult", "0", null, null, _zorvUserPrivacyBeginTime);
+    public void ZorvUserPrivacySuccess() => Result("zorvUPResult", "0", null, null, _zorvUserPrivacyBeginTime);
 
-    public static void ZorvUserPrivacyFail(string? msg) => Result("zorvUPResult", "1", msg, null, _zorvUserPrivacyBeginTime);
+    public void ZorvUserPrivacyFail(string? msg) => Result("zorvUPResult", "1", msg, null, _zorvUserPrivacyBeginTime);
 
-    public static void ZorvGetGameConfigBegin() => Begin(ref _zorvGetGameConfigBeginTime, "zorvGetGameConfigBegin");
+    public void ZorvGetGameConfigBegin() => Begin(ref _zorvGetGameConfigBeginTime, "zorvGetGameConfigBegin");
 
-    public static void ZorvGetGameConfigSuccess() =>
+    public void ZorvGetGameConfigSuccess() =>
         Result("zorvGetGameConfigResult", "0", null, null, _zorvGetGameConfigBeginTime);
 
-    public static void ZorvGetGameConfigFail(int code, string? msg) =>
+    public void ZorvGetGameConfigFail(int code, string? msg) =>
         Result("zorvGetGameConfigResult", "1", msg, code, _zorvGetGameConfigBeginTime);
 
-    public static void ZorvCreateOrderBegin(PayInfo? payInfo)
+    public void ZorvCreateOrderBegin(PayInfo? payInfo)
     {
         _zorvCreateOrderBeginTime = PcTime.UnixMilliseconds();
         ZorvTrace("zorvCreateOrderBegin", null, null, new() { ["gametradeno"] = payInfo?.GameTradeNo ?? "" });
     }
 
-    public static void ZorvCreateOrderSuccess(PayInfo? payInfo, string? zorvTradeNo) => ZorvTrace("zorvCreateOrderResult",
+    public void ZorvCreateOrderSuccess(PayInfo? payInfo, string? zorvTradeNo) => ZorvTrace("zorvCreateOrderResult",
         "0", "柘芩创建订单成功", new()
         {
             ["tradeno"] = zorvTradeNo ?? "",
@@ -98,7 +108,7 @@ public static partial class ZorvMonitor
             ["cost"] = Cost(_zorvCreateOrderBeginTime),
         });
 
-    public static void ZorvCreateOrderFailed(PayInfo? payInfo, string? code, string? msg) => ZorvTrace(
+    public void ZorvCreateOrderFailed(PayInfo? payInfo, string? code, string? msg) => ZorvTrace(
         "zorvCreateOrderResult", "1", msg, new()
         {
             ["code"] = code,
@@ -107,101 +117,109 @@ public static partial class ZorvMonitor
             ["cost"] = Cost(_zorvCreateOrderBeginTime),
         });
 
-    public static void ChannelPayBegin(PayInfo? payInfo, string? zorvTradeNo)
+    public void ChannelPayBegin(PayInfo? payInfo, string? zorvTradeNo)
     {
         _channelPayBeginTime = PcTime.UnixMilliseconds();
         ZorvTrace("zorvChannelPayBegin", null, null,
             new() { ["tradeno"] = zorvTradeNo ?? "", ["gametradeno"] = payInfo?.GameTradeNo ?? "" });
     }
 
-    public static void ChannelInitBegin() => Begin(ref _channelInitBeginTime, "zorvChannelInitBegin");
+    public void ChannelInitBegin() => Begin(ref _channelInitBeginTime, "zorvChannelInitBegin");
 
-    public static void ChannelInitSuccess() => Result("zorvChannelInitResult", "0", null, null, _channelInitBeginTime);
+    public void ChannelInitSuccess() => Result("zorvChannelInitResult", "0", null, null, _channelInitBeginTime);
 
-    public static void ChannelInitFail(int code, string? msg) =>
+    public void ChannelInitFail(int code, string? msg) =>
         Result("zorvChannelInitResult", "1", msg, code, _channelInitBeginTime);
 
-    public static void ZorvInitSuccess() => Result("zorvInitResult", "0", null, null, _zorvInitBeginTime);
+    public void ZorvInitSuccess() => Result("zorvInitResult", "0", null, null, _zorvInitBeginTime);
 
-    public static void ZorvInitFail(int code, string? msg) => Result("zorvInitResult", "1", msg, code, _zorvInitBeginTime);
+    public void ZorvInitFail(int code, string? msg) => Result("zorvInitResult", "1", msg, code, _zorvInitBeginTime);
 
-    public static void ZorvLoginBegin() => Begin(ref _zorvLoginBeginTime, "zorvLoginBegin");
+    public void ZorvLoginBegin() => Begin(ref _zorvLoginBeginTime, "zorvLoginBegin");
 
-    public static void ChannelLoginBegin() => Begin(ref _channelLoginBeginTime, "zorvChannelLoginBegin");
+    public void ChannelLoginBegin() => Begin(ref _channelLoginBeginTime, "zorvChannelLoginBegin");
 
     /// <summary>An unreadable ticket counts as a login without uid, so the login result still reaches the game.</summary>
-    public static void ZorvLoginSuccess(string? authInfo)
+    public void ZorvLoginSuccess(string? authInfo)
     {
-        Uid = UidOf(authInfo);
+        string uid = UidOf(authInfo);
+        lock (_lock)
+        {
+            _uid = uid;
+        }
+
         Result("zorvLoginResult", "0", null, null, _zorvLoginBeginTime);
     }
 
-    public static void ChannelLoginSuccess(string? authInfo) =>
+    public void ChannelLoginSuccess(string? authInfo) =>
         Result("zorvChannelLoginResult", "0", null, null, _channelLoginBeginTime);
 
-    public static void ZorvLoginFailed(int code, string? msg) => Result("zorvLoginResult", "1", msg, code, _zorvLoginBeginTime);
+    public void ZorvLoginFailed(int code, string? msg) => Result("zorvLoginResult", "1", msg, code, _zorvLoginBeginTime);
 
-    public static void ChannelLoginFailed(int code, string? msg) =>
+    public void ChannelLoginFailed(int code, string? msg) =>
         Result("zorvChannelLoginResult", "1", msg, code, _channelLoginBeginTime);
 
-    public static void ZorvLoginCanceled(string? msg) => Result("zorvLoginResult", "2", msg, null, _zorvLoginBeginTime);
+    public void ZorvLoginCanceled(string? msg) => Result("zorvLoginResult", "2", msg, null, _zorvLoginBeginTime);
 
-    public static void ChannelLoginCanceled(string? msg) =>
+    public void ChannelLoginCanceled(string? msg) =>
         Result("zorvChannelLoginResult", "2", msg, null, _channelLoginBeginTime);
 
-    public static void ZorvLogoutFinish()
+    public void ZorvLogoutFinish()
     {
-        Role = null;
-        Uid = "";
+        lock (_lock)
+        {
+            roleInfo = null;
+            _uid = "";
+        }
     }
 
-    public static void ZorvPayBegin(PayInfo? payInfo)
+    public void ZorvPayBegin(PayInfo? payInfo)
     {
         _zorvPayBeginTime = PcTime.UnixMilliseconds();
         ZorvTrace("zorvPayBegin", null, null, new Dictionary<string, object?> { ["gametradeno"] = payInfo?.GameTradeNo ?? "" });
     }
 
-    public static void ZorvPaySuccess(PayInfo? payInfo, PayResult payResult) =>
+    public void ZorvPaySuccess(PayInfo? payInfo, PayResult payResult) =>
         Pay("zorvPayResult", "0", null, payInfo, payResult, _zorvPayBeginTime, withCode: false);
 
-    public static void ZorvPayFailed(PayInfo? payInfo, PayResult payResult) =>
+    public void ZorvPayFailed(PayInfo? payInfo, PayResult payResult) =>
         Pay("zorvPayResult", "1", PayRemark(payResult), payInfo, payResult, _zorvPayBeginTime, withCode: true);
 
-    public static void ZorvPayCancelled(PayInfo? payInfo, PayResult payResult) =>
+    public void ZorvPayCancelled(PayInfo? payInfo, PayResult payResult) =>
         Pay("zorvPayResult", "2", PayRemark(payResult), payInfo, payResult, _zorvPayBeginTime, withCode: true);
 
-    public static void ZorvPayUnKnow(PayInfo? payInfo, PayResult payResult) =>
+    public void ZorvPayUnKnow(PayInfo? payInfo, PayResult payResult) =>
         Pay("zorvPayResult", "2", PayUnknownRemark, payInfo, payResult, _zorvPayBeginTime, withCode: true);
 
-    public static void ChannelPaySuccess(PayInfo? payInfo, PayResult payResult) =>
+    public void ChannelPaySuccess(PayInfo? payInfo, PayResult payResult) =>
         Pay("zorvChannelPayResult", "0", null, payInfo, payResult, _channelPayBeginTime, withCode: false);
 
-    public static void ChannelPayFailed(PayInfo? payInfo, PayResult payResult) =>
+    public void ChannelPayFailed(PayInfo? payInfo, PayResult payResult) =>
         Pay("zorvChannelPayResult", "1", PayRemark(payResult), payInfo, payResult, _channelPayBeginTime, withCode: true);
 
-    public static void ChannelPayCancelled(PayInfo? payInfo, PayResult payResult) =>
+    public void ChannelPayCancelled(PayInfo? payInfo, PayResult payResult) =>
         Pay("zorvChannelPayResult", "2", PayRemark(payResult), payInfo, payResult, _channelPayBeginTime, withCode: true);
 
-    public static void ChannelPayUnKnow(PayInfo? payInfo, PayResult payResult) =>
+    public void ChannelPayUnKnow(PayInfo? payInfo, PayResult payResult) =>
         Pay("zorvChannelPayResult", "2", PayUnknownRemark, payInfo, payResult, _channelPayBeginTime, withCode: true);
 
-    public static void ChannelPayProgress(PayInfo? payInfo, PayResult payResult) =>
+    public void ChannelPayProgress(PayInfo? payInfo, PayResult payResult) =>
         Pay("zorvChannelPayProgress", "0", PayRemark(payResult), payInfo, payResult, _channelPayBeginTime, withCode: true);
 
-    public static void ZorvRefreshQuestionnaireBegin() => ZorvTrace("zorvRefreshQuestionnaireBegin", null, null, null);
+    public void ZorvRefreshQuestionnaireBegin() => ZorvTrace("zorvRefreshQuestionnaireBegin", null, null, null);
 
-    public static void ZorvRefreshQuestionnaireSuccess() =>
+    public void ZorvRefreshQuestionnaireSuccess() =>
         ZorvTrace("zorvRefreshQuestionnaireResult", "0", "柘芩刷新问卷成功", null);
 
-    public static void ZorvRefreshQuestionnaireFailed() =>
+    public void ZorvRefreshQuestionnaireFailed() =>
         ZorvTrace("zorvRefreshQuestionnaireResult", "1", "柘芩刷新问卷失败或无可用问卷", null);
 
-    public static void ZorvQuestionnaireBegin() => ZorvTrace("zorvQuestionnaireBegin", null, null, null);
+    public void ZorvQuestionnaireBegin() => ZorvTrace("zorvQuestionnaireBegin", null, null, null);
 
-    public static void ZorvQuestionnaireSuccess() => ZorvTrace("zorvQuestionnaireResult", "0", "柘芩问卷成功", null);
+    public void ZorvQuestionnaireSuccess() => ZorvTrace("zorvQuestionnaireResult", "0", "柘芩问卷成功", null);
 
     /// <summary>The login verification event of the maker's own account channels; other channels send nothing.</summary>
-    public static void ReportNemtLoginEventByTarselSdk(int verifyActionId, int actionResult, long actionTime,
+    public void ReportNemtLoginEventByTarselSdk(int verifyActionId, int actionResult, long actionTime,
         string? failReason, int isAutoLogin = 3)
     {
         string channel = ChannelConfigManager.Instance.GetChannelId();
@@ -240,13 +258,13 @@ public static partial class ZorvMonitor
     /// <summary>Milliseconds since the begin; 0 when the begin never ran, rather than the whole Unix time.</summary>
     private static long Cost(long start) => start == 0 ? 0 : PcTime.UnixMilliseconds() - start;
 
-    private static void Begin(ref long start, string action)
+    private void Begin(ref long start, string action)
     {
         start = PcTime.UnixMilliseconds();
         ZorvTrace(action, null, null, null);
     }
 
-    private static void Result(string action, string result, string? remark, int? code, long start)
+    private void Result(string action, string result, string? remark, int? code, long start)
     {
         var data = new Dictionary<string, object?>();
         if (code is { } value)
@@ -258,7 +276,7 @@ public static partial class ZorvMonitor
         ZorvTrace(action, result, remark, data);
     }
 
-    private static void Pay(string action, string result, string? remark, PayInfo? payInfo, PayResult payResult,
+    private void Pay(string action, string result, string? remark, PayInfo? payInfo, PayResult payResult,
         long start, bool withCode)
     {
         var data = new Dictionary<string, object?>();

@@ -7,7 +7,7 @@ namespace ZorvSDK3;
 /// Traces of SDK steps: an action, its result ("0" success, "1" failure, "2" cancelled) and data. Each trace gets
 /// the run's common attributes and goes as one JSON object to the statistics library, which stores and uploads it.
 /// </summary>
-public static partial class ZorvMonitor
+public sealed partial class ZorvMonitor : Singleton<ZorvMonitor>, IZorvMonitor
 {
     public const string RESULT_SUCCESS = "0";
     public const string RESULT_FAILURE = "1";
@@ -16,21 +16,21 @@ public static partial class ZorvMonitor
     private const string MonitorUrlKey = "ZorvMonitorUrl";
 
     // One lock over the shared state: traces also come from the launcher library's thread.
-    private static readonly Lock s_lock = new();
-    private static string _reportUrl = "";
+    private readonly Lock _lock = new();
+    private string _reportUrl = "";
 
     /// <summary>Receives every trace as its caller gave it (action, result, remark, data), before the attributes.</summary>
     public static Action<string, string?, string?, Dictionary<string, object?>?>? TraceSink { get; set; }
 
     /// <summary>Pairs written into every trace as the JSON text under "share_ext".</summary>
-    public static Dictionary<string, object?> publicBodyDict { get; } = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object?> publicBodyDict = new(StringComparer.Ordinal);
 
-    public static void ZorvTrace(string action, string? result, string? remark, Dictionary<string, object?>? data)
+    public void ZorvTrace(string action, string? result, string? remark, Dictionary<string, object?>? data)
     {
         try
         {
             TraceSink?.Invoke(action, result, remark, data);
-            lock (s_lock)
+            lock (_lock)
             {
                 if (_reportUrl.Length == 0 || _reportUrl == "/v3")
                 {
@@ -51,7 +51,7 @@ public static partial class ZorvMonitor
     }
 
     /// <summary>Fills the event in the caller's dictionary; the first writer of a key wins.</summary>
-    private static void _AddAttributes(Dictionary<string, object?> trace, string action, string? result, string? remark)
+    private void _AddAttributes(Dictionary<string, object?> trace, string action, string? result, string? remark)
     {
         Add(trace, "result", string.IsNullOrWhiteSpace(result) ? RESULT_SUCCESS : result);
         if (!string.IsNullOrWhiteSpace(remark))
@@ -61,7 +61,7 @@ public static partial class ZorvMonitor
 
         Add(trace, "action", action);
         Add(trace, "share_ext", Json.Serialize(publicBodyDict));
-        foreach (var pair in HeaderDict)
+        foreach (var pair in headerDict)
         {
             Add(trace, pair.Key, pair.Value);
         }
@@ -70,12 +70,12 @@ public static partial class ZorvMonitor
         Add(trace, "channelid", ChannelConfigManager.Instance.GetChannelId());
         Add(trace, "actiontime", string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd HH:mm:ss.fff}",
             Clock.Source.GetLocalNow().DateTime));
-        if (!string.IsNullOrWhiteSpace(Uid))
+        if (!string.IsNullOrWhiteSpace(_uid))
         {
-            Add(trace, "uid", Uid);
+            Add(trace, "uid", _uid);
         }
 
-        if (Role is { } role)
+        if (roleInfo is { } role)
         {
             Add(trace, "roleid", role.RoleId);
             Add(trace, "rolename", role.RoleName);
@@ -83,8 +83,8 @@ public static partial class ZorvMonitor
         }
 
         Add(trace, "gid", GetGid());
-        Add(trace, "sid", Sid);
-        Add(trace, "osver", DeviceFacts.OsVersion);
+        Add(trace, "sid", _sid);
+        Add(trace, "osver", osVersion);
         Add(trace, "language", LanguageManager.Instance.GetLanguage());
         Add(trace, "deviceid", WindowsApi.Instance.GetDeviceId());
         Add(trace, "apiver", ApiVersion);
@@ -93,10 +93,10 @@ public static partial class ZorvMonitor
         Add(trace, "qdeviceid", WindowsApi.Instance.GetQDeviceId());
         Add(trace, "timezone", (int)Clock.Source.LocalTimeZone.BaseUtcOffset.TotalHours);
         Add(trace, "msgid", Guid.NewGuid().ToString("N"));
-        Add(trace, "devicecpu", DeviceFacts.Cpu);
-        Add(trace, "devicegpu", DeviceFacts.Gpu);
-        Add(trace, "devicememory", DeviceFacts.Ram);
-        Add(trace, "devicescreen", DeviceFacts.Screen);
+        Add(trace, "devicecpu", _cpu);
+        Add(trace, "devicegpu", _gpu);
+        Add(trace, "devicememory", _ram);
+        Add(trace, "devicescreen", _deviceScreen);
         string adChannel = ChannelConfigManager.Instance.GetAdChannelId();
         if (adChannel.Length > 0)
         {
@@ -110,7 +110,7 @@ public static partial class ZorvMonitor
         }
     }
 
-    private static void _PostZorvTrace(string json)
+    private void _PostZorvTrace(string json)
     {
         try
         {

@@ -108,51 +108,49 @@ public sealed partial class TarselSdkAdapter : Singleton<TarselSdkAdapter>
     public void OnEventSync(string? eventId, string? eventDesc, Dictionary<string, object?>? eventBody) =>
         Event(eventId, eventDesc, eventBody, sync: true);
 
-    public void OnScanResultSuccess(IDictionary<string, object>? phoneInfo)
-    {
-        if (phoneInfo is not null)
-        {
-            m_PhoneInfo = phoneInfo;
-        }
+    public void OnScanResultSuccess(IDictionary<string, object>? phoneInfo) =>
+        QSDK.onScanResultSuccess(null, KeepPhoneInfo(phoneInfo));
 
-        QSDK.onScanResultSuccess(null, m_PhoneInfo);
-    }
+    public void OnScanResultFail(string? msgCode, string? msg, IDictionary<string, object>? phoneInfo) =>
+        QSDK.onScanResultFail(msgCode, msg, KeepPhoneInfo(phoneInfo));
+
+    public void OnClickDownloadLink(IDictionary<string, object>? phoneInfo) => QSDK.onClickDownloadLink(KeepPhoneInfo(phoneInfo));
 
     public void OnLoginCancel(int code, string? msg) => QSDK.onLoginCancel(code, msg);
 
     public void Pay(PayInfo? payInfo) => QSDK.onBtGameZorvPay(payInfo?.GameTradeNo);
 
     public void OnPaySuccess(PayInfo? payInfo, PayResult payResult) =>
-        QSDK.OnPaySuccess(Convert(payInfo, null), Convert(payResult));
+        QSDK.OnPaySuccess(Entities.TransPayInfoToTarselPayInfo(payInfo, null), Entities.TransPayResultToTarselPayResult(payResult));
 
     public void OnPayFail(PayInfo? payInfo, PayResult payResult) =>
-        QSDK.OnPayFail(Convert(payInfo, null), Convert(payResult));
+        QSDK.OnPayFail(Entities.TransPayInfoToTarselPayInfo(payInfo, null), Entities.TransPayResultToTarselPayResult(payResult));
 
     public void OnPayCancel(PayInfo? payInfo, PayResult payResult) =>
-        QSDK.OnPayCancel(Convert(payInfo, null), Convert(payResult));
+        QSDK.OnPayCancel(Entities.TransPayInfoToTarselPayInfo(payInfo, null), Entities.TransPayResultToTarselPayResult(payResult));
 
-    public void OnBtPayFail(PayInfo? payInfo) => QSDK.OnBtPayFail(Convert(payInfo, null));
+    public void OnBtPayFail(PayInfo? payInfo) => QSDK.OnBtPayFail(Entities.TransPayInfoToTarselPayInfo(payInfo, null));
 
-    public void OnBtPayOrderCancel(PayInfo? payInfo) => QSDK.OnBtPayOrderCancel(Convert(payInfo, null));
+    public void OnBtPayOrderCancel(PayInfo? payInfo) => QSDK.OnBtPayOrderCancel(Entities.TransPayInfoToTarselPayInfo(payInfo, null));
 
-    public void OnBtPayOther(PayInfo? payInfo) => QSDK.OnBtPayOther(Convert(payInfo, null));
+    public void OnBtPayOther(PayInfo? payInfo) => QSDK.OnBtPayOther(Entities.TransPayInfoToTarselPayInfo(payInfo, null));
 
-    public void OnBtPayProgress(PayInfo? payInfo) => QSDK.OnBtPayProgress(Convert(payInfo, null));
+    public void OnBtPayProgress(PayInfo? payInfo) => QSDK.OnBtPayProgress(Entities.TransPayInfoToTarselPayInfo(payInfo, null));
 
-    public void OnPayFinish(PayInfo? payInfo, IDictionary<string, object>? ext) => QSDK.OnPayFinish(Convert(payInfo, ext));
+    public void OnPayFinish(PayInfo? payInfo, IDictionary<string, object>? ext) => QSDK.OnPayFinish(Entities.TransPayInfoToTarselPayInfo(payInfo, ext));
 
-    public void OnRegister(RoleInfo? roleInfo) => QSDK.onRoleRegister(Convert(roleInfo));
+    public void OnRegister(RoleInfo? roleInfo) => QSDK.onRoleRegister(Entities.TransRoleInfoToTarselRoleInfo(roleInfo));
 
     public void OnRoleLogin(RoleInfo? role, IDictionary<string, object>? ext)
     {
         ZorvLog.Info(ext is null ? "OnRoleLogin ext == null" : "OnRoleLogin ext != null", true);
         if (ext is null)
         {
-            QSDK.OnRoleLogin(Convert(role));
+            QSDK.OnRoleLogin(Entities.TransRoleInfoToTarselRoleInfo(role));
         }
         else
         {
-            QSDK.OnRoleLogin(Convert(role), ext);
+            QSDK.OnRoleLogin(Entities.TransRoleInfoToTarselRoleInfo(role), ext);
         }
     }
 
@@ -230,58 +228,16 @@ public sealed partial class TarselSdkAdapter : Singleton<TarselSdkAdapter>
         return config;
     }
 
-    private static Tarsel.RoleInfo Convert(RoleInfo? role)
+    private static TransformsEntityUtils Entities => TransformsEntityUtils.Instance;
+
+    /// <summary>Phone facts given with a scan report replace the kept ones; a report without them uses the kept ones.</summary>
+    private IDictionary<string, object>? KeepPhoneInfo(IDictionary<string, object>? phoneInfo)
     {
-        var record = new Tarsel.RoleInfo();
-        if (role is null)
+        if (phoneInfo is not null)
         {
-            ZorvLog.Warning("__TransformRoleInfo fail,reason = role is null", true);
-            return record;
+            m_PhoneInfo = phoneInfo;
         }
 
-        record.accountId = role.Uid;
-        record.RoleId = role.RoleId;
-        record.RoleName = role.RoleName;
-        record.RoleLevel = role.RoleLevel;
-        record.RoleVipLevel = role.RoleVipLevel;
-        record.RoleType = role.RoleType;
-        record.ServerId = role.ServerId;
-        record.Server = role.ServerId;
-        record.ServerName = role.ServerName;
-        record.ZoneId = role.ZoneId;
-        record.ZoneName = role.ZoneName;
-        record.PartyName = role.PartyName;
-        record.Gender = role.Gender;
-        return record;
+        return m_PhoneInfo;
     }
-
-    private static Tarsel.PayInfo Convert(PayInfo? payInfo, IDictionary<string, object>? ext)
-    {
-        var record = new Tarsel.PayInfo();
-        if (payInfo is null)
-        {
-            ZorvLog.Warning("__TransformPayInfo fail,payInfo is null", true);
-            return record;
-        }
-
-        record.Currency = payInfo.CurrencyName;
-        record.GameTradeNo = payInfo.GameTradeNo;
-        record.Money = payInfo.PayAmount;
-        if (ext is not null)
-        {
-            record.Ext = ext;
-        }
-
-        return record;
-    }
-
-    private static Tarsel.PayResult Convert(PayResult payResult) => new()
-    {
-        Code = payResult.Code,
-        Msg = payResult.Msg,
-        ChannelCode = payResult.ChannelCode,
-        ChannelMsg = payResult.ChannelMsg,
-        GameTradeNo = payResult.GameTradeNo,
-        ZorvTradeNo = payResult.ZorvTradeNo,
-    };
 }

@@ -90,7 +90,7 @@ public static class DNSHttpClient
 
     private static void TraceAttempt(string host, string ip, string result, string? remark, long? code)
     {
-        ZorvMonitor.ZorvTrace("zorvIPAccessBegin", null, null,
+        ZorvMonitor.Instance.ZorvTrace("zorvIPAccessBegin", null, null,
             new Dictionary<string, object?> { ["domain"] = host, ["ip"] = ip });
         var data = new Dictionary<string, object?> { ["domain"] = host, ["ip"] = ip };
         if (code is { } status)
@@ -98,6 +98,6 @@ public static class DNSHttpClient
             data["code"] = status;
         }
 
-        ZorvMonitor.ZorvTrace("zorvIPAccessResult", result, remark, data);
+        ZorvMonitor.Instance.ZorvTrace("zorvIPAccessResult", result, remark, data);
     }
 }

@@ -132,11 +132,11 @@ public static class HttpClient
         MsgProcess.MsgCallBack netWorkErrorCallback, string contentType)
     {
         string host = HostOf(url);
-        ZorvMonitor.ZorvTrace("zorvDNSResolveBegin", null, null, new Dictionary<string, object?> { ["domain"] = host });
+        ZorvMonitor.Instance.ZorvTrace("zorvDNSResolveBegin", null, null, new Dictionary<string, object?> { ["domain"] = host });
         DNSResolvePresenter.Instance.DnsResolve(host, "", "",
             addresses =>
             {
-                ZorvMonitor.ZorvTrace("zorvDNSResolveResult", "0", null, new Dictionary<string, object?>
+                ZorvMonitor.Instance.ZorvTrace("zorvDNSResolveResult", "0", null, new Dictionary<string, object?>
                 {
                     ["domain"] = host,
                     ["ipArys"] = Json.Serialize(new List<object?>(addresses)),
@@ -146,7 +146,7 @@ public static class HttpClient
             },
             (code, msg) =>
             {
-                ZorvMonitor.ZorvTrace("zorvDNSResolveResult", "1", msg, new Dictionary<string, object?>
+                ZorvMonitor.Instance.ZorvTrace("zorvDNSResolveResult", "1", msg, new Dictionary<string, object?>
                 {
                     ["domain"] = host,
                     ["code"] = code,

@@ -46,7 +46,7 @@ public static class OrderService
         PayInfo payInfo, OnOrderCreatedSuccessCallback successCallback, string? customInfo,
         OnOrderCreatedFailCallback? failCallback)
     {
-        ZorvMonitorSteps.ZorvCreateOrderBegin(payInfo);
+        ZorvMonitor.Instance.ZorvCreateOrderBegin(payInfo);
         try
         {
             long now = Clock.Source.GetUtcNow().ToUnixTimeMilliseconds();
@@ -136,8 +136,8 @@ public static class OrderService
             return;
         }
 
-        ZorvMonitorSteps.ZorvCreateOrderSuccess(payInfo, response.GetTradeNo());
-        ZorvMonitorSteps.ChannelPayBegin(payInfo, response.GetTradeNo());
+        ZorvMonitor.Instance.ZorvCreateOrderSuccess(payInfo, response.GetTradeNo());
+        ZorvMonitor.Instance.ChannelPayBegin(payInfo, response.GetTradeNo());
         successCallback(payInfo, response);
         GameListenCallback?.Invoke(payInfo, response);
     }
@@ -175,7 +175,7 @@ public static class OrderService
             WindowsCallbackWrapper.Instance.OnPayFail(payInfo, result);
         }
 
-        ZorvMonitorSteps.ZorvCreateOrderFailed(payInfo, codeText, msg);
+        ZorvMonitor.Instance.ZorvCreateOrderFailed(payInfo, codeText, msg);
     }
 
     private static readonly string[] s_requiredMembers =
@@ -251,6 +251,6 @@ public static class OrderService
             ChannelMsg = channelMsg,
         };
         WindowsCallbackWrapper.Instance.OnPayFail(payInfo, result);
-        ZorvMonitorSteps.ZorvCreateOrderFailed(payInfo, traceCode, code == ErrorCode.PAY_FAILED_REPEAT ? msg : channelMsg);
+        ZorvMonitor.Instance.ZorvCreateOrderFailed(payInfo, traceCode, code == ErrorCode.PAY_FAILED_REPEAT ? msg : channelMsg);
     }
 }

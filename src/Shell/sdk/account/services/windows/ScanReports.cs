@@ -30,9 +30,9 @@ public static class ScanReports
     private static void DefaultSuccess() => TarselSdkAdapter.Instance.OnScanResultSuccess(null);
 
     private static void DefaultFail(string status, string message) =>
-        QSDK.onScanResultFail(status, message, TarselSdkAdapter.Instance.PhoneInfo);
+        TarselSdkAdapter.Instance.OnScanResultFail(status, message, null);
 
-    private static void DefaultDownloadClicked() => QSDK.onClickDownloadLink(TarselSdkAdapter.Instance.PhoneInfo);
+    private static void DefaultDownloadClicked() => TarselSdkAdapter.Instance.OnClickDownloadLink(null);
 
     // The facts travel as parsed; a JSON null stays a null value.
     private static void DefaultKeepPhoneInfo(Dictionary<string, object?>? info) =>

@@ -10,12 +10,12 @@ public static class GameConfigPresenter
 
     public static void GetGameConfig()
     {
-        ZorvMonitorSteps.ZorvGetGameConfigBegin();
+        ZorvMonitor.Instance.ZorvGetGameConfigBegin();
         OnEventSync?.Invoke("zorv.getGameConfig.begin", "柘芩获取游戏配置");
         GameConfigModel.Instance.GetConfig(OnReply, _ =>
         {
             ZorvLog.Info("GetGameConfig fail ,network error");
-            ZorvMonitorSteps.ZorvGetGameConfigFail(ErrorCode.NET_ERROR, "network error");
+            ZorvMonitor.Instance.ZorvGetGameConfigFail(ErrorCode.NET_ERROR, "network error");
         });
     }
 
@@ -27,7 +27,7 @@ public static class GameConfigPresenter
         if (response is null)
         {
             ZorvLog.Info("GetGameConfig fail ,unreadable reply");
-            ZorvMonitorSteps.ZorvGetGameConfigFail(ErrorCode.OTHER_ERROR, "unreadable reply");
+            ZorvMonitor.Instance.ZorvGetGameConfigFail(ErrorCode.OTHER_ERROR, "unreadable reply");
             return;
         }
 
@@ -35,12 +35,12 @@ public static class GameConfigPresenter
         {
             // The cached copy stays too: a refusal carries no configuration worth keeping.
             ZorvLog.Info($"GetGameConfig fail ,errorCode = {response.code},errorMsg = {response.msg}");
-            ZorvMonitorSteps.ZorvGetGameConfigFail(response.code, response.msg);
+            ZorvMonitor.Instance.ZorvGetGameConfigFail(response.code, response.msg);
             return;
         }
 
         ZorvPrefsUtils.SetString(PrefKey, ObjectJson.Write(response.data));
         GameConfigManager.Instance.gameConfig = response.data;
-        ZorvMonitorSteps.ZorvGetGameConfigSuccess();
+        ZorvMonitor.Instance.ZorvGetGameConfigSuccess();
     }
 }
