@@ -3,12 +3,13 @@
 
 Starts the client headless with automation on and plays a short tour of the sample game, keeping a screenshot of
 every step: the logo, the start screen while the patch and start-up run, the town, the login window (F1, a typed
-name, a tap on Enter), a walk to the merchant and a talk with it, a far walk along a path, a line in chat, the bag
-and the character, the settings and an announcement, the downloaded field by the M key, a wolf picked with a click
-and a Bolt aimed at it by dragging from its button, the ogre picked and a Bolt aimed at it too, then a profiler log
-and a memory snapshot, and the back key, whose question it answers with Quit. Every wait is on a state the client
-reports, never on a fixed time. Exits 0 when every step did what it should, the game quit by itself with exit code
-0, nothing came on the client's error stream, and its log files hold no error line. Written against the wire alone: it shares no code with the client.
+name, a tap on Enter), a walk to the merchant, a talk with it and a buy in its shop, a far walk along a path, a line
+in chat, the bag and the character, the settings and an announcement, the downloaded field by the M key, a wolf
+picked with a click and a Bolt aimed at it by dragging from its button, the ogre picked and a Bolt aimed at it too,
+then a profiler log and a memory snapshot, and the back key, whose question it answers with Quit. Every wait is on a
+state the client reports, never on a fixed time. Exits 0 when every step did what it should, the game quit by itself
+with exit code 0, nothing came on the client's error stream, and its log files hold no error line. Written against
+the wire alone: it shares no code with the client.
 
     tools/drive-autotest.py [--async] [--out DIR] [--tour DIR] [--client DLL]
 """
@@ -239,6 +240,17 @@ def scenario(driver, tour):
     check(lua(driver, "return Operation.talkingTo") == "100", "Lua says the player talks to NPC 100")
     next_frames(driver, 5)
     tour.shot("talk")
+
+    # The talk opens the merchant's shop: a potion bought goes into the bag, then the shop closes.
+    shop = driver.until("the shop", lambda: path_of(driver, "UIShop"))
+    potions = int(lua(driver, "return UiClass.UIBag.CountOf(2)"))
+    tap(driver, shop + "/Panel/Row1/Buy")
+    driver.until("the potion in the bag", lambda: int(lua(driver, "return UiClass.UIBag.CountOf(2)")) == potions + 1)
+    check(True, "bought a potion into the bag")
+    next_frames(driver, 5)
+    tour.shot("shop")
+    tap(driver, shop + "/Panel/Close")
+    driver.until("the shop to close", lambda: path_of(driver, "UIShop") is None)
 
     # Path-finding: a far point behind the house; the path goes round it.
     check(driver.ask("moveTo;19000;19500") == '{"code": 200}', "asked for a walk behind the house")

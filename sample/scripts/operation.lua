@@ -66,6 +66,7 @@ function Operation:SimpleTap(npcId, isFriend)
         if CoreWorld then
             CoreWorld.EventStr(7, npcId, "Welcome, traveller · 欢迎", "4")
         end
+        if npcId == UiClass.UIShop.MERCHANT then Ui:OpenShop() end
     end
 end
 
@@ -159,6 +160,14 @@ function Operation:XHInputActionCanceled(name, value)
         Shell.Joystick.ResetJoyStickWhenUseKeyboard()
         Operation:StopGoDir()
     end
+end
+
+-- A rebind is over: the settings window, when open, shows the key now bound.
+function Operation:InputSystemRebindFinished(name)
+    local key = Shell.InputModule.GetInputSystemBindingKey(name, "Keyboard")
+    print("Rebound " .. name .. " " .. key)
+    local settings = Shell.UIModule.GetUI("UISettings")
+    if settings ~= nil then settings:GetScriptObject():ShowKey() end
 end
 
 function Operation:InputSystemDeviceChange(name, change)

@@ -62,7 +62,7 @@ end
 function Login:Enter()
     local name = self.panel:Input_GetText("Panel/Name")
     if name == "" then
-        self.panel:Label_SetText("Panel/Hint", "Type a name first · 请输入名字")
+        self.panel:Label_SetText("Panel/Hint", Shell.LanguageModule.Get("UI_Type_a_name_first"))
         return
     end
     self:Dismiss()
@@ -132,16 +132,121 @@ function Hud:OnGemDropped(from, to)
     self.panel:Label_SetText("Status", "Gem moved from " .. from .. " to " .. to)
 end
 
+-- The sample's items: what each kind is called in either language, and the icon the bag shows for it.
+Items = {
+    { icon = "Gem", en = "Gem", zh = "宝石" },
+    { icon = "Potion", en = "Potion", zh = "药水" },
+    { icon = "Sword", en = "Sword", zh = "长剑" },
+    { icon = "Shield", en = "Shield", zh = "盾牌" },
+    { icon = "Scroll", en = "Scroll", zh = "卷轴" },
+    { icon = "Herb", en = "Herb", zh = "草药" },
+}
+
+-- The name of an item kind in the language texts are shown in.
+function Items.Name(kind)
+    local item = Items[kind]
+    return Shell.LanguageModule.CurrentLanguageCode() == "zh" and item.zh or item.en
+end
+
 local Bag = class("UIBag")
+
+-- What the player carries, slot by slot: an item kind and how many.
+Bag.slots = {}
+for i = 1, 18 do
+    Bag.slots[i] = { kind = (i - 1) % #Items + 1, count = (i * 7) % 9 + 1 }
+end
+
+-- Puts count items of a kind into the bag: onto a slot of that kind, or else into a new slot.
+function Bag.Add(kind, count)
+    for _, slot in ipairs(Bag.slots) do
+        if slot.kind == kind then
+            slot.count = slot.count + count
+            return
+        end
+    end
+    table.insert(Bag.slots, { kind = kind, count = count })
+end
+
+function Bag.CountOf(kind)
+    local n = 0
+    for _, slot in ipairs(Bag.slots) do
+        if slot.kind == kind then n = n + slot.count end
+    end
+    return n
+end
 
 function Bag:OnAwake(view)
     Window.OnAwake(self, view)
     self:BindClose("Panel/Close")
-    self.panel:RecycleList_InitGridView("Panel/Grid", 40, self, Bag.FillItem)
+    self.panel:RecycleList_InitGridView("Panel/Grid", #Bag.slots, self, Bag.FillItem)
 end
 
 function Bag:FillItem(view, index, row, column, item)
-    item:Find("Count"):GetComponent("Label").Value = "x" .. (index + 1)
+    local slot = Bag.slots[index + 1]
+    local icons = item:Find("Icon")
+    for kind, entry in ipairs(Items) do
+        icons:Find(entry.icon).SceneObject:SetActive(kind == slot.kind)
+    end
+    item:Find("Name"):GetComponent("Label").Value = Items.Name(slot.kind)
+    item:Find("Count"):GetComponent("Label").Value = "x" .. slot.count
+end
+
+-- Refills an open bag, after something was put into it.
+function Bag.Refresh()
+    local bag = UIModule.GetUI("UIBag")
+    if bag ~= nil then
+        bag:GetScriptObject().panel:RecycleList_InitGridView("Panel/Grid", #Bag.slots, bag:GetScriptObject(), Bag.FillItem)
+    end
+end
+
+-- The merchant's shop: the goods on its rows and their prices in coins.
+local Shop = class("UIShop")
+
+Shop.MERCHANT = 100 -- the merchant's id in the sample world
+Shop.coins = 100
+Shop.goods = { { kind = 2, price = 15 }, { kind = 6, price = 10 }, { kind = 5, price = 30 }, { kind = 3, price = 60 } }
+
+local function zh() return Shell.LanguageModule.CurrentLanguageCode() == "zh" end
+
+function Ui:OpenShop()
+    UIModule.PreloadUIAsync("UIShop", nil, nil, nil)
+end
+
+function Shop:OnAwake(view)
+    Window.OnAwake(self, view)
+    self:BindClose("Panel/Close")
+    for row, good in ipairs(Shop.goods) do
+        self.panel:Button_BindEvent("Panel/Row" .. row .. "/Buy", function() self:Buy(row) end)
+    end
+end
+
+function Shop:OnEnable()
+    for row, good in ipairs(Shop.goods) do
+        self.panel:Label_SetText("Panel/Row" .. row .. "/Name", Items.Name(good.kind))
+        self.panel:Label_SetText("Panel/Row" .. row .. "/Price", good.price .. (zh() and " 金币" or " coins"))
+    end
+    self.panel:Label_SetText("Panel/Status", "")
+    self:ShowCoins()
+end
+
+function Shop:ShowCoins()
+    self.panel:Label_SetText("Panel/Coins", (zh() and "金币: " or "Coins: ") .. Shop.coins)
+end
+
+-- Buys one of a row's good: the coins go, the item goes into the bag; too few coins buy nothing.
+function Shop:Buy(row)
+    local good = Shop.goods[row]
+    local name = Items.Name(good.kind)
+    if Shop.coins < good.price then
+        self.panel:Label_SetText("Panel/Status", zh() and ("金币不足，买不起" .. name) or ("Not enough coins for a " .. name))
+        return
+    end
+    Shop.coins = Shop.coins - good.price
+    Bag.Add(good.kind, 1)
+    Bag.Refresh()
+    self:ShowCoins()
+    self.panel:Label_SetText("Panel/Status", zh() and ("买了" .. name .. "，已放入背包") or ("Bought a " .. name .. ", it is in the bag"))
+    print("Bought " .. Items[good.kind].en .. " " .. Bag.CountOf(good.kind) .. " " .. Shop.coins)
 end
 
 local Character = class("UICharacter")
@@ -155,9 +260,11 @@ end
 
 function Character:OnEnable()
     self.panel:Label_SetText("Panel/Name", UiClass.UIMainHud.player or "")
-    -- The hero's look: a male player with helm, armour and weapon 1.
+    -- The own player's look as the world shows it; before there is a world, the look it starts with.
     self.model = self.panel:GetObject("Panel/Model"):GetComponent("UINpcModel")
-    self.model:ShowModel(1, 1, 1, 1, 0, 0, 1, 0, 0, 0)
+    if not self.model:ShowOwnPlayer() then
+        self.model:ShowModel(0, 1, 1, 1, 0, 0, 1, 0, 0, 0)
+    end
 end
 
 function Character:Turn()
@@ -168,17 +275,77 @@ end
 
 local Settings = class("UISettings")
 
+-- The quality levels by name in either language.
+local QUALITIES = { en = { "Low", "Middle", "High", "Best" }, zh = { "低", "中", "高", "极高" } }
+
+Settings.volume = 60
+Settings.music = true
+
 function Settings:OnAwake(view)
     Window.OnAwake(self, view)
     local p = self.panel
     self:BindClose("Panel/Close")
-    p:Dropdown_ResetOptions("Panel/Quality", { "Low · 低", "Middle · 中", "High · 高" })
-    p:Slider_BindEvent("Panel/Volume", function(value) p:Label_SetText("Panel/VolumeValue", string.format("%d", value)) end)
-    p:Toggle_BindEvent("Panel/Music", function(on) p:Label_SetText("Panel/VolumeValue", on and "music on" or "music off") end)
-    p:Dropdown_BindEvent("Panel/Quality", function(index) p:Label_SetText("Panel/VolumeValue", "quality " .. index) end)
-    p:Slider_SetValue("Panel/Volume", 60)
+    self:FillQualities()
+    p:Slider_BindEvent("Panel/Volume", function(value) self:SetVolume(value) end)
+    p:Toggle_BindEvent("Panel/Music", function(on) self:SetMusic(on) end)
+    p:Dropdown_BindEvent("Panel/Quality", function(index) self:SetQuality(index) end)
+    p:Slider_SetValue("Panel/Volume", Settings.volume)
+    p:Label_SetText("Panel/VolumeValue", string.format("%d", Settings.volume))
     p:GetUISlider("Panel/Volume"):EnableButtonClick()
     p:Button_BindEvent("Panel/Notice", function() UIModule.PreloadUIAsync("UINoticePopup", nil, nil, nil) end)
+    p:Button_BindEvent("Panel/English", function() self:SetLanguage("en") end)
+    p:Button_BindEvent("Panel/Chinese", function() self:SetLanguage("zh") end)
+    p:Button_BindEvent("Panel/Rebind", function() self:Rebind() end)
+    self:ShowKey()
+end
+
+-- Sound effects follow the slider; the music follows it too while it is on.
+function Settings:SetVolume(value)
+    Settings.volume = value
+    self.panel:Label_SetText("Panel/VolumeValue", string.format("%d", value))
+    Shell.AudioModule.SetSoundVolume(value)
+    Shell.AudioModule.SetMusicVolume(Settings.music and value or 0)
+end
+
+function Settings:SetMusic(on)
+    Settings.music = on
+    Shell.AudioModule.SetMusicVolume(on and Settings.volume or 0)
+end
+
+function Settings:SetQuality(index)
+    local q = Shell.QualityModule
+    if q._CurrentQuality ~= index then
+        q._CurrentQuality = index
+        q.OnQualityChanged(true, -1)
+    end
+end
+
+function Settings:FillQualities()
+    local names = QUALITIES[Shell.LanguageModule.CurrentLanguageCode()] or QUALITIES.en
+    self.panel:Dropdown_ResetOptions("Panel/Quality", names)
+    self.panel:Dropdown_SetValue("Panel/Quality", Shell.QualityModule._CurrentQuality)
+end
+
+-- Every localised label follows the language at once; the texts set here are set again.
+function Settings:SetLanguage(code)
+    Shell.LanguageModule.SetLanguage(code)
+    self:FillQualities()
+    self:ShowKey()
+    UiClass.UIBag.Refresh()
+    local shop = UIModule.GetUI("UIShop")
+    if shop ~= nil then shop:GetScriptObject():OnEnable() end
+end
+
+-- The attack's key: the next key pressed becomes it (the R key does the same anywhere).
+function Settings:Rebind()
+    self.panel:Label_SetText("Panel/Key", "…")
+    self.panel:Label_SetText("Panel/Status", Shell.LanguageModule.CurrentLanguageCode() == "zh" and "请按一个键" or "Press a key")
+    Shell.InputModule.StartInputSystemRebind("Attack")
+end
+
+function Settings:ShowKey()
+    self.panel:Label_SetText("Panel/Key", Shell.InputModule.GetInputSystemBindingKey("Attack", "Keyboard"))
+    self.panel:Label_SetText("Panel/Status", "")
 end
 
 local Notice = class("UINoticePopup")

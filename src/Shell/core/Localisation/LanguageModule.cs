@@ -67,6 +67,13 @@ public static class LanguageModule
 
     public static string CurrentLanguageCode() => Localisation.CurrentLanguage;
 
+    /// <summary>Shows texts in another language from now on: localised labels follow, the cached texts are refilled.</summary>
+    public static void SetLanguage(string code)
+    {
+        Localisation.CurrentLanguage = code;
+        LoadDefaultString();
+    }
+
     /// <summary>
     /// Translates text into the current language when the package can and is idle; otherwise the request is
     /// dropped and callback is never called (the return value says which).

@@ -8,4 +8,31 @@ public sealed class LanguageModuleTests
     [InlineData("NoSuchKey {0}", new object[] { 1.5 }, "NoSuchKey 1.5")]
     public void AnUntranslatedKeyStandsForItselfAndIsFormattedWithItsValues(string key, object[] values, string text) =>
         Assert.Equal(text, LanguageModule.Get(key, values));
+
+    [Fact]
+    public void AnotherLanguageRetranslatesLocalisedLabelsAndTheCachedTexts()
+    {
+        using var world = new EngineWorld();
+        Vamtquist.Engine.Localisation.AddSource("LanguageModuleTests", "Key,en,zh\nOk,OK,确定\nUI_Close,Close,关闭\n");
+        try
+        {
+            var button = new SceneObject("Close");
+            button.AddComponent<Label>();
+            button.AddComponent<LocalisedLabel>().Term = "UI_Close";
+
+            LanguageModule.SetLanguage("zh");
+            Assert.Equal("关闭", button.GetComponent<Label>()!.Value);
+            Assert.Equal("确定", LanguageModule.szOk);
+
+            LanguageModule.SetLanguage("en");
+            Assert.Equal("Close", button.GetComponent<Label>()!.Value);
+            Assert.Equal("OK", LanguageModule.szOk);
+        }
+        finally
+        {
+            Vamtquist.Engine.Localisation.RemoveSource("LanguageModuleTests");
+            Vamtquist.Engine.Localisation.CurrentLanguage = "en";
+            LanguageModule.LoadDefaultString();
+        }
+    }
 }

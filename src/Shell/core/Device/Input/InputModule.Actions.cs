@@ -113,8 +113,8 @@ public sealed partial class InputModule
         m_rebindingOperation = new RebindingOperation(action)
             .WithControlsExcluding("Mouse")
             .OnMatchWaitForAnother(0.1f)
-            .OnComplete(_ => FinishInputSystemRebind())
-            .OnCancel(_ => FinishInputSystemRebind())
+            .OnComplete(_ => FinishRebind(name))
+            .OnCancel(_ => FinishRebind(name))
             .Start();
     }
 
@@ -123,6 +123,38 @@ public sealed partial class InputModule
         m_rebindingOperation?.Dispose();
         m_rebindingOperation = null;
         Actions?.Enable();
+    }
+
+    // Lua hears when the rebind is over, so what shows the bound key can show the new one.
+    private static void FinishRebind(string name)
+    {
+        FinishInputSystemRebind();
+        CppModule.CallLua("Operation:InputSystemRebindFinished", name);
+    }
+
+    /// <summary>
+    /// The key of the action's first binding on the hardware as a player reads it ("J", "Space"); empty when the
+    /// action is unknown or has no binding there.
+    /// </summary>
+    public static string GetInputSystemBindingKey(string action, string hardware)
+    {
+        if (Actions?.FindAction(action) is not { } found)
+        {
+            return "";
+        }
+
+        string device = "<" + hardware + ">/";
+        foreach (InputBinding binding in found.Bindings)
+        {
+            string path = binding.EffectivePath;
+            if (!binding.IsComposite && path.StartsWith(device, StringComparison.Ordinal) && path.Length > device.Length)
+            {
+                string key = path[device.Length..];
+                return key == "null" ? "" : char.ToUpperInvariant(key[0]) + key[1..];
+            }
+        }
+
+        return "";
     }
 
     /// <summary>Changes the path of the first binding of the action on that hardware; an empty key unbinds it.</summary>

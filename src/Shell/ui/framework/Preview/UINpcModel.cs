@@ -57,6 +57,27 @@ public sealed partial class UINpcModel : Component
 
     public void ShowNpc(int nNpcResID) => ShowModel(0, nNpcResID, 0, 0, 0, 0, 0, 0, 0, 0);
 
+    /// <summary>Shows the look the own player wears in the world; false when there is none yet.</summary>
+    public bool ShowOwnPlayer() => ShowLookOf(NpcManager.m_Player);
+
+    /// <summary>
+    /// Shows the newest look of a character in the world, the one still loading if there is one; false, and the
+    /// preview unchanged, when there is no character or it has no look yet.
+    /// </summary>
+    public bool ShowLookOf(Npc? npc)
+    {
+        if (npc is not { IsDestroyed: false }
+            || (npc._WaitingChangeFeature ?? npc._CurrentChangingFeature ?? npc._FeatureParam) is not { } look)
+        {
+            return false;
+        }
+
+        ShowModel(look.Sex, look.NpcResID, look.GetPartID(RepPart.armor), look.GetPartID(RepPart.weapon),
+            look.GetPartID(RepPart.mantle), look.GetPartID(RepPart.horse), look.GetPartID(RepPart.helm),
+            look.GetPartID(RepPart.wind), look.GetPartID(RepPart.weapon_effect), look.GetPartID(RepPart.horse_effect));
+        return true;
+    }
+
     /// <summary>Ignores values outside the actions and the action playing; a hidden preview only stores it.</summary>
     public void SetAction(GameDefine.NpcAction value)
     {

@@ -24,7 +24,7 @@ public sealed class InputModuleTests : IDisposable
         _lua.Lua.DoString("""
             Operation = {}
             for _, name in ipairs({ "XHKeyDown", "XHKeyUp", "XHKeyOn", "OnTouchUp", "OnDoubleTap", "SimpleTap",
-                    "XHInputActionStarted", "XHInputActionPerformed", "XHInputActionCanceled", "InputSystemDeviceChange" }) do
+                    "XHInputActionStarted", "XHInputActionPerformed", "XHInputActionCanceled", "InputSystemDeviceChange", "InputSystemRebindFinished" }) do
                 Operation[name] = function(self, ...) record(name, ...) end
             end
             """);
@@ -144,6 +144,27 @@ public sealed class InputModuleTests : IDisposable
         InputModule.LoadOverrideInputSystemRebind();
         Assert.Empty(Frame(() => InputEvents.Tap("j")));
         Assert.Equal(["XHInputActionStarted,Attack,nil", "XHInputActionPerformed,Attack,nil"], Frame(() => InputEvents.KeyDown("k")));
+    }
+
+    [Fact]
+    public void TheBoundKeyReadsAsThePlayerSeesItAndTheScriptsHearWhenARebindEnds()
+    {
+        InputModule.InitInputSystem(Actions);
+        Assert.Equal("J", InputModule.GetInputSystemBindingKey("Attack", "Keyboard"));
+        Assert.Equal("", InputModule.GetInputSystemBindingKey("Attack", "Gamepad"));
+        Assert.Equal("", InputModule.GetInputSystemBindingKey("Jump", "Keyboard"));
+
+        InputModule.StartInputSystemRebind("Attack");
+        Frame(() => InputEvents.Tap("k"));
+        int before = _lua.Calls.Count;
+        _world.Step(10);
+
+        Assert.Contains("InputSystemRebindFinished,Attack", _lua.Calls[before..]);
+        Assert.Equal("K", InputModule.GetInputSystemBindingKey("Attack", "Keyboard"));
+
+        InputModule.InitInputSystem(Actions);
+        InputModule.OverrideInputSystemAction("Keyboard", "Attack", "", false, "");
+        Assert.Equal("", InputModule.GetInputSystemBindingKey("Attack", "Keyboard"));
     }
 
     [Fact]

@@ -31,6 +31,26 @@ public sealed class UINpcModelTests : IDisposable
     private static void Player(UINpcModel model, int body) => model.ShowModel(0, 1, body, 0, 0, 0, 0, 0, 0, 0);
 
     [Fact]
+    public void A_characters_look_in_the_world_is_copied_and_one_without_a_look_leaves_the_preview_alone()
+    {
+        Npc hero = new SceneObject("Hero").AddComponent<Npc>();
+        Assert.False(_model.ShowLookOf(hero));
+        Assert.False(_model.ShowLookOf(null));
+        Assert.Null(_model._WaitingChangeFeature);
+
+        hero.NpcChangeFeature(1, 1, 7, 2, 0, 0, 3, 0, 0, 0);
+        Assert.True(_model.ShowLookOf(hero));
+        _world.Step();
+
+        PlayerFeatureData shown = _model._CurrentChangingFeature!;
+        Assert.NotSame(hero._WaitingChangeFeature, shown);
+        Assert.Equal(1, shown.Sex);
+        Assert.Equal(7, shown.GetPartID(GameDefine.PlayerRepresentPart.armor));
+        Assert.Equal(2, shown.GetPartID(GameDefine.PlayerRepresentPart.weapon));
+        Assert.Equal(3, shown.GetPartID(GameDefine.PlayerRepresentPart.helm));
+    }
+
+    [Fact]
     public void Two_looks_asked_in_one_frame_apply_only_the_second_and_parts_that_fail_count_as_arrived()
     {
         Player(_model, 3);
