@@ -23,17 +23,6 @@ public sealed partial class QualityModule
     /// <summary>Raised after the anchors were recomputed for a new orientation.</summary>
     public static event Action? onDeviceOrientationChange;
 
-    /// <summary>Recomputes the anchors from the screen's safe area and tells the listeners.</summary>
-    public static void RefreshSafeArea()
-    {
-        var area = Screen.SafeArea;
-        float w = Math.Max(1, Screen.Width);
-        float h = Math.Max(1, Screen.Height);
-        AnchorMin = new Vector2(area.X / w, area.Y / h);
-        AnchorMax = new Vector2((area.X + area.Width) / w, (area.Y + area.Height) / h);
-        onDeviceOrientationChange?.Invoke();
-    }
-
     /// <summary>Computes the safe area once (unless the scripts own it) and stores it.</summary>
     internal static void LoadSafeAreaSetting()
     {

@@ -26,7 +26,8 @@ public sealed class SafeAreaTests : IDisposable
         Screen.Height = 720;
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
         Screen.ClearSafeArea();
-        QualityModule.RefreshSafeArea();
+        QualityModule.AnchorMin = Vector2.Zero;
+        QualityModule.AnchorMax = Vector2.One;
         Preferences.Clear();
         _folder.Dispose();
     }

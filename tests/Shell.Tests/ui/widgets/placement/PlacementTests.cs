@@ -3,12 +3,17 @@ namespace Vamtquist.Tests.ui.widgets.placement;
 public sealed class PlacementTests : IDisposable
 {
     private readonly EngineWorld _world = new();
+    private readonly TempFolder _folder = new();
+
+    public PlacementTests() => Preferences.Open(_folder["preferences.json"]);
 
     public void Dispose()
     {
         Screen.ClearSafeArea();
-        QualityModule.RefreshSafeArea();
+        Preferences.Clear();
+        QualityModule.UpdateSafeAreaAnchor();
         _world.Dispose();
+        _folder.Dispose();
     }
 
     private static Template Piece()
@@ -89,7 +94,7 @@ public sealed class PlacementTests : IDisposable
         Assert.Equal((Vector2.Zero, Vector2.One), (rect.AnchorMin, rect.AnchorMax));
 
         Screen.SafeArea = new Rect(64, 0, Screen.Width - 128, Screen.Height);
-        QualityModule.RefreshSafeArea();
+        QualityModule.SaveSafeArea(64f / Screen.Width, 0, 1 - (64f / Screen.Width), 1);
 
         Assert.Equal(64f / Screen.Width, rect.AnchorMin.X, 5);
         Assert.Equal(1 - (64f / Screen.Width), rect.AnchorMax.X, 5);
