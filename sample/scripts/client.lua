@@ -24,7 +24,10 @@ function Notification:SendActivityNotification() end
 
 ClientUtil = {}
 
-function ClientUtil:MemoryWarning() end
+-- The device runs short of memory: parked objects and unused assets go first.
+function ClientUtil:MemoryWarning()
+    Shell.QualityModule.StepClearMemory()
+end
 
 i18n = {}
 

@@ -69,6 +69,23 @@ public sealed class StartUpScenarios : IDisposable
     }
 
     [Fact]
+    public async Task ALowMemoryReportMakesTheScriptsTrimThePoolsAtMostOnceIn1000Seconds()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            Shell.Patch("QualityModule", "StepClearMemory", function() print("trimmed") end)
+            Engine.AppMoments.RaiseLowMemory()
+            coroutine.yield()
+            Engine.AppMoments.RaiseLowMemory()
+            coroutine.yield()
+            print("reported twice")
+            """);
+
+        run.AssertNoUnexpectedErrors("ReceivedMemoryWarning TotalMemSize = ");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(["trimmed", "reported twice"], run.Output[^2..]);
+    }
+
+    [Fact]
     public async Task AScriptErrorEndsTheLaunchWithExitCode1()
     {
         ClientRun run = await ClientRun.StartAsync(_folder, "coroutine.yield()\nerror('scenario broke')");
