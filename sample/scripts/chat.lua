@@ -3,7 +3,9 @@
 ChatMgr = ChatMgr or {}
 
 function ChatMgr:Setup()
-    Shell.VoiceModule.InitVoice("1400000001", "player-1", "sample-voice-key", "Vamtquist/1.0")
+    local config = Shell.GameEnv
+    Shell.VoiceModule.InitVoice(config.GetConfig("Voice", "AppId", "", false), "player-1",
+        config.GetConfig("Voice", "AuthKey", "", false), "Vamtquist/1.0")
 end
 
 function ChatMgr:StartRecording()
