@@ -20,7 +20,10 @@ function Ui:LogoutGame() end
 
 Notification = {}
 
-function Notification:SendActivityNotification() end
+-- Going to the background: a reminder to come back, cancelled again if the player returns first.
+function Notification:SendActivityNotification()
+    Shell.NotificationModule.Send("Vamtquist", "The town awaits your return · 城镇等你归来", 3600)
+end
 
 ClientUtil = {}
 

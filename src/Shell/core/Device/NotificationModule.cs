@@ -58,9 +58,7 @@ public sealed class NotificationModule : Component
 
     public static int GetNotificationPermissionState() => 1;
 
-    public static void JumpToNotificationPermissionSetting() =>
-        new JavaClass("com.qorv.vamtquist.DeviceUtils").InvokeStatic<bool>("jumpToNotificationSetting", Activity());
+    public static void JumpToNotificationPermissionSetting() => DeviceUtilsAndroid.JumpToNotificationSetting();
 
-    private static JavaObject Activity() =>
-        new JavaClass(JavaBridge.PlayerClassName).ReadStatic<JavaObject>("currentActivity");
+    private static JavaObject Activity() => DeviceUtilsAndroid.CurrentActivity();
 }

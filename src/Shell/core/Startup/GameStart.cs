@@ -82,7 +82,7 @@ public sealed class GameStart : Component
         }
 
         var reporter = new JavaClass("com.qorv.vamtquist.CrashReporter");
-        reporter.InvokeStatic("init", new JavaClass(JavaBridge.PlayerClassName).ReadStatic<JavaObject>("currentActivity"));
+        reporter.InvokeStatic("init", DeviceUtilsAndroid.CurrentActivity());
         reporter.InvokeStatic("setLogging", 1000);
 
         if (GameEnv.HyrnOpen)
