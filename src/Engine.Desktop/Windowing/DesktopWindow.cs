@@ -14,6 +14,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GlDevice _device;
+    private readonly MemoryPressure _memory = new(TimeProvider.System);
     private bool _disposed;
 
     private DesktopWindow(SDL_Window* window, SDL_GLContextState* context, GlDevice device, bool headless)
@@ -128,43 +129,30 @@ public sealed unsafe class DesktopWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_ESCAPE && !e.key.repeat:
                     PlatformEvents.RaiseBack();
                     break;
-                default:
-                    ReportMoment((SDL_EventType)e.type);
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    AppMoments.RaiseFocus(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    AppMoments.RaiseFocus(false);
+                    break;
+
+                // A minimised window is an application sent to the background; restored, it comes back.
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    AppMoments.RaisePause(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED when AppMoments.IsPaused:
+                    AppMoments.RaisePause(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                    AppMoments.RaiseLowMemory();
                     break;
             }
 
             EventPolled?.Invoke(in e);
         }
 
+        _memory.Check();
         return !PlatformEvents.IsQuitRequested;
-    }
-
-    /// <summary>
-    /// The application's moments: a minimised window counts as gone to the background, as does a phone's app;
-    /// focus follows the window; a low-memory report is passed on.
-    /// </summary>
-    private static void ReportMoment(SDL_EventType type)
-    {
-        switch (type)
-        {
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_DID_ENTER_BACKGROUND
-                when !AppMoments.IsPaused:
-                AppMoments.RaisePause(true);
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_DID_ENTER_FOREGROUND
-                when AppMoments.IsPaused:
-                AppMoments.RaisePause(false);
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED when !AppMoments.HasFocus:
-                AppMoments.RaiseFocus(true);
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when AppMoments.HasFocus:
-                AppMoments.RaiseFocus(false);
-                break;
-            case SDL_EventType.SDL_EVENT_LOW_MEMORY:
-                AppMoments.RaiseLowMemory();
-                break;
-        }
     }
 
     private (int Width, int Height) WindowSize

@@ -73,10 +73,6 @@ public sealed class Curve
         return index;
     }
 
-    public void RemoveKey(int index) => _keys.RemoveAt(index);
-
-    public void ClearKeys() => _keys.Clear();
-
     /// <summary>A curve of its own with the same keys.</summary>
     public Curve Copy()
     {

@@ -53,8 +53,6 @@ public sealed class LocalisationSource
         return source;
     }
 
-    public bool HasTerm(string term) => _terms.ContainsKey(term);
-
     /// <summary>The term's text in the language; false when either is unknown or the cell is empty.</summary>
     public bool TryGet(string term, string language, out string translation)
     {

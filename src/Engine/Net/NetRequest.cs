@@ -97,8 +97,6 @@ public sealed partial class NetRequest : IDisposable, IYieldable
         return new NetRequest("POST", url, content);
     }
 
-    public string? GetResponseHeader(string name) => ResponseHeaders.TryGetValue(name, out string? value) ? value : null;
-
     public void SetHeader(string name, string value) => _headers[name] = value;
 
     /// <summary>Asks for the bytes from <paramref name="from"/> to <paramref name="to"/>, both included.</summary>

@@ -11,9 +11,6 @@ public static class AppMoments
     public static event Action<bool>? FocusChanged;
     public static event Action? LowMemory;
 
-    /// <summary>An exception that nothing caught, as the platform layer saw it; it has been logged already.</summary>
-    public static event Action<Exception>? UnhandledException;
-
     public static bool IsPaused { get; private set; }
 
     public static bool HasFocus { get; private set; } = true;
@@ -55,26 +52,12 @@ public static class AppMoments
         Broadcast(Moment.LowMemory, true);
     }
 
-    public static void RaiseUnhandledException(Exception exception)
-    {
-        EngineLog.Exception(exception, "unhandled");
-        try
-        {
-            UnhandledException?.Invoke(exception);
-        }
-        catch (Exception inner)
-        {
-            EngineLog.Exception(inner, "unhandled-exception listener");
-        }
-    }
-
     internal static void Reset()
     {
         Quitting = null;
         PauseChanged = null;
         FocusChanged = null;
         LowMemory = null;
-        UnhandledException = null;
         IsPaused = false;
         HasFocus = true;
         IsQuitting = false;

@@ -16,14 +16,6 @@ public static class Layers
     /// <summary>The layer's name; empty for an unnamed layer or a number out of range.</summary>
     public static string LayerToName(int layer) => layer is >= 0 and < Count ? Names[layer] : "";
 
-    /// <summary>Names a layer; the game does this at start-up.</summary>
-    public static void Define(int layer, string name)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(layer);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, Count);
-        Names[layer] = name ?? "";
-    }
-
     /// <summary>The mask of the named layers; unknown names add nothing.</summary>
     public static int GetMask(params ReadOnlySpan<string> names)
     {

@@ -113,19 +113,6 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public void GetComponentsInParent<T>(List<T> results, bool includeInactive = false)
-        where T : class
-    {
-        results.Clear();
-        for (var transform = Transform; transform is not null; transform = transform.Parent)
-        {
-            if (includeInactive || transform.SceneObject.ActiveInHierarchy)
-            {
-                transform.SceneObject.AppendComponents(results);
-            }
-        }
-    }
-
     /// <summary>The components in their order, destroyed ones left out; index 0 is the transform.</summary>
     public int ComponentCount => _components.Count;
 

@@ -47,25 +47,6 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>The first active object of a tag, or null.</summary>
-    public static SceneObject? FindWithTag(string tag)
-    {
-        var components = ListPool<Transform>.Rent();
-        FindComponents(components);
-        SceneObject? found = null;
-        foreach (var transform in components)
-        {
-            if (transform.SceneObject.Tag == tag && !transform.SceneObject.IsDestroyPending)
-            {
-                found = transform.SceneObject;
-                break;
-            }
-        }
-
-        ListPool<Transform>.Return(components);
-        return found;
-    }
-
     private static SceneObject? FindByName(SceneObject item, ReadOnlySpan<char> name)
     {
         if (!item.ActiveInHierarchy || item.IsDestroyPending)

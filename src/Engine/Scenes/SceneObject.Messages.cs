@@ -18,18 +18,6 @@ public sealed partial class SceneObject
         return received;
     }
 
-    /// <summary>Sends the message to this object and then to each ancestor.</summary>
-    public bool SendMessageUpwards(string method, object? argument = null)
-    {
-        bool received = false;
-        for (var transform = Transform; transform is not null; transform = transform.Parent)
-        {
-            received |= transform.SceneObject.DeliverMessage(method, argument);
-        }
-
-        return received;
-    }
-
     /// <summary>Sends the message to this object and every active descendant.</summary>
     public bool BroadcastMessage(string method, object? argument = null)
     {

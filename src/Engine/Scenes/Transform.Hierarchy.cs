@@ -45,8 +45,6 @@ public partial class Transform
     /// <summary>Moves on whenever siblings are reordered, so caches of drawing order can tell they are stale.</summary>
     internal static int OrderVersion { get; set; }
 
-    public void SetAsFirstSibling() => SiblingIndex = 0;
-
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 
     public bool IsChildOf(Transform ancestor)

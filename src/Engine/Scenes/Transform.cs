@@ -133,23 +133,11 @@ public partial class Transform : Component
 
     public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, WorldToLocal);
 
-    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 direction) =>
-        Vector3.Transform(direction, Quaternion.Inverse(Rotation));
-
     public void Translate(Vector3 offset) => LocalPosition += offset;
 
     /// <summary>Turns by Euler angles in degrees about the object's own axes.</summary>
     public void Rotate(Vector3 degrees) =>
         LocalRotation = Quaternion.Normalize(_localRotation * Euler.ToQuaternion(degrees));
-
-    public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
-    {
-        _localPosition = position;
-        _localRotation = rotation;
-        Invalidate();
-    }
 
     internal void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
     {

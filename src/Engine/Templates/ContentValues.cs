@@ -10,15 +10,6 @@ public static class ContentValues
     private static readonly Dictionary<Type, Func<string, object?>> Parsers = [];
     private static readonly Lock Gate = new();
 
-    public static void RegisterTextParser<T>(Func<string, T> parse)
-        where T : struct
-    {
-        lock (Gate)
-        {
-            Parsers[typeof(T)] = text => parse(text);
-        }
-    }
-
     internal static Func<string, object?>? FindParser(Type type)
     {
         lock (Gate)

@@ -7,6 +7,9 @@ internal static class HeadlessContext
 {
     private static readonly Lazy<(DesktopWindow? Window, string Reason)> _context = new(Open);
 
+    /// <summary>The shared offscreen window, or a skip when none can be made.</summary>
+    public static DesktopWindow Window => _context.Value.Window ?? throw Xunit.Sdk.SkipException.ForSkip(_context.Value.Reason);
+
     /// <summary>Makes the real device the renderer's, with a screen of the given size, or skips the test.</summary>
     public static IGraphicsDevice Use(int screenWidth = 64, int screenHeight = 32)
     {

@@ -40,6 +40,9 @@ internal sealed class PatchRig : IAsyncDisposable
         string root = rig.Server.BaseUri.AbsoluteUri.TrimEnd('/');
         GameEnv.SetPersistent(rig.Persistent.Path);
         GameEnv.EnableUpdate = true;
+
+        // A version entry an earlier run read may have put the client in review mode, which skips optional files.
+        GameEnv.IsShenHe = false;
         GameEnv.VersionGetUrl = root + "/patch/main/version.json";
         GameEnv.VersionGetBackupUrl = root + "/patch/backup/version.json";
         GameEnv.CdnMain = root + "/patch/main";
@@ -78,6 +81,7 @@ internal sealed class PatchRig : IAsyncDisposable
         UpdaterUi.ShowMsgBox2 = null;
         UpdaterUi.IsMsgBoxShow = static () => true;
         GameEnv.EnableUpdate = false;
+        GameEnv.IsShenHe = false;
         GameEnv.SetPersistent(_persistentBefore);
         ResourceDef.ProductPathWithoutFileProtocol = _installedBefore;
         Installed.Dispose();

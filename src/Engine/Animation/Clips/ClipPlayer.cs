@@ -85,8 +85,6 @@ public sealed class ClipPlayer : Component, IClipDriver
         return false;
     }
 
-    public AnimationClip? GetClip(string name) => Known().GetValueOrDefault(name);
-
     /// <summary>Plays the default clip from its start; false without one.</summary>
     public bool Play() => Clip is { } clip && Start(clip, clip.Name);
 

@@ -21,10 +21,6 @@ public sealed partial class Animator
     /// <summary>Sets a trigger, which stays set until a transition that tests it fires.</summary>
     public void SetTrigger(string name) => Set(name, 1, AnimatorParameterKind.Trigger);
 
-    public void ResetTrigger(string name) => Set(name, 0, AnimatorParameterKind.Trigger);
-
-    public bool HasParameter(string name) => _parameterIndex.ContainsKey(name);
-
     private bool TryGetValue(string name, out float value)
     {
         if (_parameterIndex.TryGetValue(name, out int index))

@@ -49,8 +49,6 @@ public sealed partial class Animator : Component, IClipDriver
     /// <summary>Seconds since the current state was entered, speeds applied.</summary>
     public float StateTime => _stateTime;
 
-    public bool IsInState(string name) => _state?.Name == name;
-
     /// <summary>Enters a state at once, from the start of its clip; false (and logged) when there is none.</summary>
     public bool Play(string stateName)
     {

@@ -35,14 +35,6 @@ public sealed class Tweener<T> : Tween
         return this;
     }
 
-    /// <summary>Moves the end; a tween that has begun heads there from where it started.</summary>
-    public Tweener<T> ChangeEndValue(T value)
-    {
-        _requestedEnd = value;
-        EndValue = _adjustEnd is null ? value : _adjustEnd(StartValue, value);
-        return this;
-    }
-
     internal static Tweener<T> Rent(Func<T> getter, Action<T> setter, T end, float duration)
     {
         var tween = Rent(end, duration);

@@ -32,13 +32,6 @@ public static partial class Tweens
         Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         To(getter, setter, end, duration);
 
-    public static Tweener<Vector3> ToVector3(
-        Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        To(getter, setter, end, duration);
-
-    public static Tweener<Color> ToColor(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        To(getter, setter, end, duration);
-
     /// <summary>
     /// A tween of a value held by <paramref name="owner"/>, read and written by static accessors, so that no
     /// closure is made; the tween ends by itself when the owner is a destroyed engine object.

@@ -42,19 +42,6 @@ public static partial class Tweens
         return killed;
     }
 
-    /// <summary>Kills every running tween, without completing them.</summary>
-    public static void KillAll()
-    {
-        bool wasRunning = _isRunning;
-        _isRunning = true;
-        for (int i = 0; i < _count; i++)
-        {
-            _running[i]?.Kill();
-        }
-
-        EndBatch(wasRunning);
-    }
-
     internal static void Attach(Tween tween)
     {
         if (tween.Slot >= 0 || tween.Parent is not null)

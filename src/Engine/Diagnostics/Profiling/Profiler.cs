@@ -49,8 +49,6 @@ public static class Profiler
 
     public static void SetAreaEnabled(ProfilerArea area, bool enabled) => Areas[(int)area] = enabled;
 
-    public static bool GetAreaEnabled(ProfilerArea area) => Areas[(int)area];
-
     /// <summary>Opens a named sample on the main thread; it ends at the matching <see cref="EndSample"/>.</summary>
     public static void BeginSample(string name)
     {

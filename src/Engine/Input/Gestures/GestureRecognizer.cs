@@ -54,9 +54,6 @@ public sealed class GestureRecognizer : Component
 
     public event Action<Gesture>? PinchEnd;
 
-    /// <summary>Whether this finger is known to the recogniser (down since an earlier or this frame).</summary>
-    public bool HasFinger(int fingerId) => _fingers.ContainsKey(fingerId);
-
     protected internal override void OnStart() => Ready?.Invoke();
 
     protected internal override void OnFrame()

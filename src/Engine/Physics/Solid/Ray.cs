@@ -13,5 +13,4 @@ public readonly record struct Ray
 
     public Vector3 Direction { get; }
 
-    public Vector3 GetPoint(float distance) => Origin + (Direction * distance);
 }

@@ -18,15 +18,6 @@ public sealed class RigidBody : Component
     /// <summary>Units a second, in the world.</summary>
     public Vector3 Velocity;
 
-    /// <summary>Changes the velocity by an impulse (mass times velocity change).</summary>
-    public void AddImpulse(Vector3 impulse)
-    {
-        if (Mass > 0)
-        {
-            Velocity += impulse / Mass;
-        }
-    }
-
     protected internal override void OnFixedStep()
     {
         if (IsKinematic)

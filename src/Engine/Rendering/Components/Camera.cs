@@ -77,8 +77,6 @@ public sealed partial class Camera : Component
         set => _aspect = value;
     }
 
-    public void ResetAspect() => _aspect = null;
-
     /// <summary>The drawn area of the target, in pixels from its bottom-left corner.</summary>
     public Rect PixelRect
     {

@@ -118,9 +118,6 @@ public abstract class Renderer : Component
     /// <summary>The object's transform, fetched once: it never changes for a component.</summary>
     internal Transform CachedTransform => _transform ??= Transform;
 
-    /// <summary>Adds every enabled renderer to the list, for memory reports and inspectors.</summary>
-    public static void GetEnabled(List<Renderer> into) => into.AddRange(RenderRegistry.Renderers);
-
     /// <summary>Recomputes vertices and bounds if anything they depend on changed; false when there is nothing to draw.</summary>
     internal abstract bool UpdateGeometry();
 

@@ -21,9 +21,6 @@ public static class DebugLines
     public static void DrawLine(Vector3 from, Vector3 to, Color colour, float seconds = 0f) =>
         _lines.Add(new Line(from, to, colour.ToPackedRgba(), Time.SinceStart + Math.Max(0f, seconds)));
 
-    public static void DrawRay(Vector3 start, Vector3 direction, Color colour, float seconds = 0f) =>
-        DrawLine(start, start + direction, colour, seconds);
-
     public static void Clear() => _lines.Clear();
 
     /// <summary>Adds the lines to a camera's batch; a pixel of that camera sets their width.</summary>

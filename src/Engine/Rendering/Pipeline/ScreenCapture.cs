@@ -6,23 +6,6 @@ public static class ScreenCapture
     /// <summary>A readable copy of the last drawn screen.</summary>
     public static Texture CaptureTexture() => RequireScreen().Capture();
 
-    /// <summary>Three bytes a pixel (R, G, B), row 0 at the bottom.</summary>
-    public static byte[] CaptureRgb24()
-    {
-        var screen = RequireScreen();
-        var rgba = new byte[screen.Width * screen.Height * 4];
-        screen.ReadPixels(rgba);
-        var rgb = new byte[screen.Width * screen.Height * 3];
-        for (int from = 0, to = 0; from < rgba.Length; from += 4, to += 3)
-        {
-            rgb[to] = rgba[from];
-            rgb[to + 1] = rgba[from + 1];
-            rgb[to + 2] = rgba[from + 2];
-        }
-
-        return rgb;
-    }
-
     /// <summary>Writes the screen as a PNG, opaque, through a file beside it that is then moved into place.</summary>
     public static void CaptureToPng(string path)
     {

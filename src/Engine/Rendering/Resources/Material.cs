@@ -140,9 +140,6 @@ public sealed class Material : Asset
 
     public void SetMatrix(string name, Matrix4x4 value) => Properties.SetMatrix(Shader.PropertyToId(name), value);
 
-    public Matrix4x4 GetMatrix(string name) =>
-        Properties.TryGet(Shader.PropertyToId(name), out var entry) ? entry.Matrix : Matrix4x4.Identity;
-
     public void SetTexture(string name, Texture? value) => SetTexture(Shader.PropertyToId(name), value);
 
     public void SetTexture(int id, Texture? value) => Properties.SetTexture(id, value);

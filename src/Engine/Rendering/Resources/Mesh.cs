@@ -27,9 +27,6 @@ public sealed class Mesh : Asset
     public override long ByteSize => (_vertices.Length * 12L) + (_colors.Length * 16L) + (_uv.Length * 8L) +
         (_uv1.Length * 8L) + (_triangles.Length * 4L);
 
-    /// <summary>Tells renderers that arrays changed in place.</summary>
-    public void MarkChanged() => Version++;
-
     public void Clear()
     {
         _vertices = [];

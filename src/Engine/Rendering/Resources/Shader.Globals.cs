@@ -50,13 +50,9 @@ public sealed partial class Shader
 
     public static void SetGlobalVector(int id, Vector4 value) => Globals.Set(id, PropertyKind.Vector, value);
 
-    public static void SetGlobalColor(string name, Color value) => Globals.Set(PropertyToId(name), PropertyKind.Vector, value.ToVector4());
-
     public static void SetGlobalMatrix(string name, Matrix4x4 value) => SetGlobalMatrix(PropertyToId(name), value);
 
     public static void SetGlobalMatrix(int id, in Matrix4x4 value) => Globals.SetMatrix(id, value);
-
-    public static void SetGlobalTexture(string name, Texture? value) => Globals.SetTexture(PropertyToId(name), value);
 
     public static float GetGlobalFloat(string name) =>
         Globals.TryGet(PropertyToId(name), out var entry) ? entry.Value.X : 0f;

@@ -77,17 +77,6 @@ public sealed class GlyphAtlas
         _dirtyMaxX = _dirtyMaxY = 0;
     }
 
-    /// <summary>Writes the page as white RGBA8 pixels carrying the coverage as alpha, bottom row first.</summary>
-    public void CopyRgba(Span<byte> destination)
-    {
-        for (int i = 0; i < _alpha.Length; i++)
-        {
-            int o = i * 4;
-            destination[o] = destination[o + 1] = destination[o + 2] = 255;
-            destination[o + 3] = _alpha[i];
-        }
-    }
-
     internal void DestroyTexture() => _texture?.Destroy();
 
     /// <summary>The coverage at a pixel, y counted from the bottom.</summary>

@@ -19,9 +19,6 @@ public partial class PointerInput : Component
 
     public EventHub Hub => SceneObject.GetComponent<EventHub>()!;
 
-    /// <summary>The pointer's data of this frame, when the pointer is known.</summary>
-    public bool TryGetPointer(int pointerId, out PointerData data) => _pointers.TryGetValue(pointerId, out data!);
-
     public bool IsPointerOverUI(int pointerId) =>
         _pointers.TryGetValue(pointerId, out var data) && data.PointerEnter is { IsDestroyed: false };
 

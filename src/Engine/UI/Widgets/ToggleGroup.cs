@@ -47,51 +47,6 @@ public class ToggleGroup : Component
         }
     }
 
-    public bool AnyTogglesOn()
-    {
-        for (int i = 0; i < _toggles.Count; i++)
-        {
-            if (_toggles[i].IsOn)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>The toggles that are on, in registration order.</summary>
-    public void GetActiveToggles(List<Toggle> into)
-    {
-        into.Clear();
-        for (int i = 0; i < _toggles.Count; i++)
-        {
-            if (_toggles[i].IsOn)
-            {
-                into.Add(_toggles[i]);
-            }
-        }
-    }
-
-    public virtual void SetAllTogglesOff(bool notify = true)
-    {
-        bool allow = AllowSwitchOff;
-        AllowSwitchOff = true;
-        for (int i = 0; i < _toggles.Count; i++)
-        {
-            if (notify)
-            {
-                _toggles[i].IsOn = false;
-            }
-            else
-            {
-                _toggles[i].SetIsOnWithoutNotify(false);
-            }
-        }
-
-        AllowSwitchOff = allow;
-    }
-
     internal bool IsOnlyOn(Toggle toggle)
     {
         for (int i = 0; i < _toggles.Count; i++)
