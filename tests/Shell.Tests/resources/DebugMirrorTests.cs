@@ -8,7 +8,7 @@ public sealed class DebugMirrorTests
     [Fact]
     public void Keys_become_named_children_and_the_root_carries_their_count()
     {
-        var mirror = new DebugMirror("MirrorUnderTest");
+        var mirror = new DebugMirror("MirrorUnderTest", "MirrorUnderTest({0})");
         mirror.Add("a", "path:a ref:1");
         mirror.Add("a", "path:a ref:9");
         mirror.Add("b", "b");

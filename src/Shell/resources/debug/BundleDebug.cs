@@ -3,7 +3,7 @@ namespace Vamtquist;
 /// <summary>Mirrors archive names and counts as child objects of "BundleDebug", for looking at in a running game.</summary>
 public static class BundleDebug
 {
-    private static readonly DebugMirror s_mirror = new("BundleDebug");
+    private static readonly DebugMirror s_mirror = new("BundleDebug", "BundleDebug({0})");
 
     public static void Add(string key, int refCount) => s_mirror.Add(key, ChildName(key, refCount));
 

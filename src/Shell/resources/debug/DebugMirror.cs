@@ -2,9 +2,9 @@ namespace Vamtquist;
 
 /// <summary>
 /// Mirrors keys as named children of one persistent object, made on first use, whose own name carries the
-/// number of children; the debug views show archives and cached paths this way.
+/// number of children (countedFormat with that number); the debug views show archives and cached paths this way.
 /// </summary>
-internal sealed class DebugMirror(string rootName)
+internal sealed class DebugMirror(string rootName, string countedFormat)
 {
     private SceneObject? _root;
     private readonly Dictionary<string, SceneObject> _children = new(StringComparer.Ordinal);
@@ -58,5 +58,5 @@ internal sealed class DebugMirror(string rootName)
         Recount();
     }
 
-    private void Recount() => Root.Name = string.Format("{0}({1})", rootName, _children.Count);
+    private void Recount() => Root.Name = string.Format(countedFormat, _children.Count);
 }
