@@ -42,7 +42,14 @@ function Loading:OnFrame()
     end
 end
 
+-- What every map shows at once loads with the map rather than when first asked for: the own player's direction
+-- arrow and skill caster. The shell forgets a map's preloads when the next map loads.
+PreloadResource.EveryMap = { "Other/NpcArrow.template", "Other/SkillCaster.template" }
+
 function PreloadResource:OnChangeMap(templateId)
+    for _, path in ipairs(self.EveryMap) do
+        Shell.PreloadResource.AddPreloadRes(templateId, path, false)
+    end
 end
 
 -- The core tells of each move of the own player: once the town is shown, the fog follows the player's cell and

@@ -56,4 +56,27 @@ public sealed class ResourceScenarios : IDisposable
         Assert.Contains("bag=200/true", run.Output);
         Assert.Contains("tips=-100/true", run.Output);
     }
+
+    [Fact]
+    public async Task A_map_load_preloads_what_the_scripts_name_for_it_and_reports_each_path()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            local finished = {}
+            function PreloadResource:OnLoadResFinish(map, path) finished[#finished + 1] = map .. " " .. path end
+            Map:Enter()
+            for i = 1, 300 do
+                if #finished >= #PreloadResource.EveryMap then break end
+                coroutine.yield()
+            end
+            for _, line in ipairs(finished) do print("preloaded " .. line) end
+            local kept = Shell.PreloadResource.m_mapPreloadRes[Map.Maps.town.Template]
+            print("kept=" .. tostring(kept ~= nil and kept["Other/NpcArrow.template"] ~= nil))
+            """);
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("preloaded 1 Other/NpcArrow.template", run.Output);
+        Assert.Contains("preloaded 1 Other/SkillCaster.template", run.Output);
+        Assert.Contains("kept=true", run.Output);
+    }
 }

@@ -146,8 +146,6 @@ public static partial class BundleManager
     /// <summary>The pooled entry of a name, or null; for the shell's own checks.</summary>
     internal static BundleInfo? GetBundleInfo(string bundlePath) => s_bundlePool.GetValueOrDefault(bundlePath);
 
-    internal static int PooledCount => s_bundlePool.Count;
-
     internal static bool IsPending(string bundlePath) => s_loadingBundleInfo.ContainsKey(bundlePath);
 
     public static void ManualAddBundleInfo(string bundlePath, Archive bundle, AbType type)

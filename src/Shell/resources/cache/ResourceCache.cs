@@ -108,9 +108,12 @@ public static class ResourceCache
             yield return null;
         }
 
+        // Lua's light step, and with bGC its full collection, let go of objects that only dead Lua values held.
+        CppModule._LuaEnv?.Collect(false);
         yield return null;
         if (bGC)
         {
+            CppModule._LuaEnv?.Collect(true);
             yield return null;
         }
 

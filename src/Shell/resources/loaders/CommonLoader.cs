@@ -27,8 +27,6 @@ public sealed class CommonLoader : BaseLoader
         }
     }
 
-    internal BundleLoader? AssetBundleLoader => m_assetBundleLoader;
-
     public override void Init(string url, LoaderMode loaderMode, object?[]? args)
     {
         base.Init(url, loaderMode, args);

@@ -33,21 +33,13 @@ public sealed partial class ResourceModule
             return text;
         }
 
-        int size = CppApi.GetResFileSize(szPath);
-        if (size <= 0)
+        byte[]? bytes = ReadFromPack(szPath, "LoadText from Pack Skip, file not found !!! {0}", out bool found);
+        if (bytes is null)
         {
-            LogHelper.ERROR(Context, "LoadText from Pack Skip, file not found !!! {0}", szPath);
-            return null;
+            return found ? "" : null;
         }
 
-        var buffer = new byte[size];
-        if (!CppApi.ReadResFile(szPath, buffer, size))
-        {
-            LogHelper.ERROR(Context, "LoadText from Pack failed !!! {0}", szPath);
-            return "";
-        }
-
-        return (encoding ?? Encoding.UTF8).GetString(buffer);
+        return (encoding ?? Encoding.UTF8).GetString(bytes);
     }
 
     public static byte[]? LoadByte(string szPath, Encoding? encoding = null)
@@ -57,10 +49,17 @@ public sealed partial class ResourceModule
             return LoadTextSync(szPath);
         }
 
+        return ReadFromPack(szPath, "LoadText from Pack Skip, file not found !!!  {0}", out _);
+    }
+
+    /// <summary>A whole file of the core's pack; null when it is not there (found false) or cannot be read.</summary>
+    private static byte[]? ReadFromPack(string szPath, string notFoundFormat, out bool found)
+    {
         int size = CppApi.GetResFileSize(szPath);
-        if (size <= 0)
+        found = size > 0;
+        if (!found)
         {
-            LogHelper.ERROR(Context, "LoadText from Pack Skip, file not found !!!  {0}", szPath);
+            LogHelper.ERROR(Context, notFoundFormat, szPath);
             return null;
         }
 

@@ -12,16 +12,16 @@ public sealed class MissileResourceModule : OwnerKeyedQueue<Action<ResourceCache
     /// <summary>Called for each waiting missile once its path is loaded (entry, missile id).</summary>
     public static Action<ResourceCacheData, int>? OnFinishMissileRes { get; set; }
 
+    /// <summary>The open requests of each missile, keyed by path.</summary>
+    public Dictionary<int, Dictionary<string, (Action<ResourceCacheData, int>? handler, object? param)>> MissileResRequest =>
+        Requests;
+
     public Dictionary<string, HashSet<int>> MissileResPath2MissileIdSet => Waiting;
 
     public void AddMissileResRequest(int nMissileId, string resPath) =>
         AddOwnerRequest(nMissileId, resPath, ResourceWaitResSortWeight.RWRSW_MISSILE, static (entry, id) => OnFinishMissileRes?.Invoke(entry, id), null);
 
     public void DelMissileResRequest(int nMissileId) => DelOwnerRequests(nMissileId);
-
-    /// <summary>The paths each missile waits for.</summary>
-    public HashSet<string>? GetMissileRequests(int nMissileId) =>
-        Requests.TryGetValue(nMissileId, out var own) ? [.. own.Keys] : null;
 
     protected override void Call(Action<ResourceCacheData, int> handler, ResourceCacheData entry, int ownerId, object? param) =>
         handler(entry, ownerId);

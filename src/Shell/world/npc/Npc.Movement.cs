@@ -18,9 +18,6 @@ public sealed partial class Npc
     public float m_fDstSize;
     public float m_fSizeSpeed;
 
-    /// <summary>This NPC's leaf in the draw-order tree, when it has one.</summary>
-    internal IpotRuntimeObj? _Rto;
-
     private const float MoveTolerance = 1e-10f;
 
     /// <summary>The rendered-frame step; nothing while a map loads.</summary>
