@@ -59,6 +59,9 @@ function Map:OnPlayerMoved(logicX, logicY)
         return
     end
     if not self.hud then
+        -- A reveal as wide as the minimap's diagonal (32 cells from its centre to an edge), so that its frame
+        -- shows no dark corners around the player.
+        Shell.SceneModule.nRadius = 46
         self.hud = Shell.MiniMap.CreateHud("InternalRes/HudMiniMap")
         if self.hud then
             self.hud:SetUIPanel(self.hud.SceneObject:GetComponent("UIPanel"), "Template", Map.MaxTeamMember)

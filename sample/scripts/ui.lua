@@ -95,8 +95,6 @@ function Hud:OnAwake(view)
         "<color=#9fd3ff>[World]</color> Bo: who has <color=#7fc8ff><a href=item:1001>[Iron Sword]</a></color>? 你好#3",
     }
     self:ShowChat()
-    p:DragInit("Gem", { "SlotA", "SlotB" }, "Gem")
-    p:SetDragEnd("Gem", function(from, to) self:OnGemDropped(from, to) end)
 end
 
 -- Chat: what was typed shows as a bubble over the own player (the core's id 1) for four seconds.
@@ -124,12 +122,6 @@ end
 
 function Hud:OnChatLink(target)
     self.panel:Label_SetText("Status", "Link · 链接: " .. target)
-end
-
-function Hud:OnGemDropped(from, to)
-    local slot = to >= 0 and ({ "SlotA", "SlotB" })[to + 1] or ({ "SlotA", "SlotB" })[from + 1]
-    self.panel:Object_SetPosition("Gem", self.panel:Object_GetPosition(slot))
-    self.panel:Label_SetText("Status", "Gem moved from " .. from .. " to " .. to)
 end
 
 -- The sample's items: what each kind is called in either language, and the icon the bag shows for it.
@@ -179,6 +171,17 @@ function Bag:OnAwake(view)
     Window.OnAwake(self, view)
     self:BindClose("Panel/Close")
     self.panel:RecycleList_InitGridView("Panel/Grid", #Bag.slots, self, Bag.FillItem)
+    self.panel:DragInit("Panel/Gem", Bag.SOCKETS, "Panel/Gem")
+    self.panel:SetDragEnd("Panel/Gem", function(from, to) self:OnGemDropped(from, to) end)
+end
+
+-- The gem beside the grid drags between its two sockets; let go elsewhere, it goes back.
+Bag.SOCKETS = { "Panel/SocketA", "Panel/SocketB" }
+
+function Bag:OnGemDropped(from, to)
+    local socket = Bag.SOCKETS[(to >= 0 and to or from) + 1]
+    self.panel:Object_SetPosition("Panel/Gem", self.panel:Object_GetPosition(socket))
+    self.panel:Label_SetText("Panel/Moved", "Gem moved from " .. from .. " to " .. to)
 end
 
 function Bag:FillItem(view, index, row, column, item)

@@ -17,13 +17,13 @@ click(640, 366)
 E.TextEntered("Ana") wait(2)
 click(640, 260)
 until_(function() return M.GetUI("UIMainHud") ~= nil end) wait(5)
-click(760, 228)
+click(400, 180)
 print("beside the link [" .. status() .. "]")
-click(865, 188)
+click(505, 140)
 print("on the link [" .. status() .. "]")
-click(270, 190)
+click(500, 96)
 E.TextEntered("hi #2") wait(2)
-click(540, 190) wait(2)
+click(795, 96) wait(2)
 print("log [" .. M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Chat/Log/Text") .. "]")
 """;
 
@@ -45,9 +45,9 @@ print("log [" .. M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Cha
 
         // The welcome line's first emoji, a yellow face, now two lines up.
         bool yellow = false;
-        for (int y = 400; y < 560 && !yellow; y++)
+        for (int y = 448; y < 608 && !yellow; y++)
         {
-            var c = screen.GetPixel(820, screen.Height - 1 - y);
+            var c = screen.GetPixel(460, screen.Height - 1 - y);
             yellow = c.R > 0.85f && c.G > 0.7f && c.B < 0.45f;
         }
 

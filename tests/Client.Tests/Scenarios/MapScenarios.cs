@@ -12,7 +12,8 @@ public sealed class MapScenarios : IDisposable
     private const string FarWalk = """
         Map:Enter()
         for i = 1, 30 do coroutine.yield() end
-        local fogBefore = Shell.SceneModule.IsCellShow(2, 2, 10, 10)
+        -- A cell past the goal: out of the reveal's reach at the start, in it on arrival.
+        local fogBefore = Shell.SceneModule.IsCellShow(2, 3, 16, 4)
         local offsetBefore = Map.hud and Map.hud.realOffset.x or -1
         print("walk " .. tostring(Map:WalkTo(19000, 19500)))
         -- The own player wanders again once idle, so its position is taken on arrival.
@@ -28,7 +29,7 @@ public sealed class MapScenarios : IDisposable
         print(string.format("player %.3f %.3f", player.x, player.y))
         for i = 1, 5 do coroutine.yield() end
         print("after arrival " .. #(Shell.NavigationModule.GetDefaultPathLineData() or {}))
-        print("fog " .. tostring(fogBefore) .. " " .. tostring(Shell.SceneModule.IsCellShow(2, 2, 10, 10)))
+        print("fog " .. tostring(fogBefore) .. " " .. tostring(Shell.SceneModule.IsCellShow(2, 3, 16, 4)))
         print(string.format("scrolled %.4f %.4f", offsetBefore, Map.hud.realOffset.x))
         """;
 

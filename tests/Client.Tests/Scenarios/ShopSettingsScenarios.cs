@@ -26,7 +26,7 @@ for i = 1, 7 do click(800, 470) end
 print("shop", UiClass.UIBag.CountOf(2) - potions, text("UIShop", "Panel/Coins"), text("UIShop", "Panel/Status"))
 click(640, 165)
 until_(function() return M.GetUI("UIShop") == nil end)
-click(750, 60)
+click(692, 46)
 until_(function() return M.GetUI("UISettings") ~= nil end) wait(30)
 print("key", text("UISettings", "Panel/Key"))
 click(785, 335) wait(2)

@@ -3,7 +3,8 @@ namespace Vamtquist.Tests.Client.Scenarios;
 public sealed class WindowScenarios : IDisposable
 {
     // The sample's windows driven by real clicks, drags, typing and a long press, as a player would: F1 opens the
-    // login, the name field drops emoji, the heads-up display's buttons open popups and windows by their keys.
+    // login, the name field drops emoji, the bag's gem drags between its sockets, the heads-up display's buttons open
+    // popups and windows by their keys.
     private const string Script = """
 local E = Engine.InputEvents
 local M = Shell.UIModule
@@ -28,12 +29,16 @@ E.TextEntered("Ana😀✂") wait(2)
 click(640, 260)
 until_(function() return M.GetUI("UIMainHud") ~= nil end)
 print("hud", M.GetUI("UILogin") == nil, M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Top/Name"))
-drag(120, 400, 260, 400)
-print("drag", M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Status"))
-click(970, 60)
+-- The bag's gem drags from its first socket to its second.
+click(360, 46)
+until_(function() return M.GetUI("UIBag") ~= nil end) wait(30)
+drag(895, 424, 895, 304)
+print("drag", M.GetUI("UIBag"):GetScriptObject().panel:Label_GetText("Panel/Moved"))
+M.GetUI("UIBag"):GetScriptObject():Dismiss() wait(2)
+click(858, 46)
 until_(function() return M.GetUI("UIMessageTips") ~= nil end)
 print("tips", M.GetTopWindow(), order("UIMessageTips"))
-hold(970, 60, 20)
+hold(858, 46, 20)
 until_(function() return M.GetUI("UIConfirmPopup") ~= nil end)
 print("confirm", M.GetTopWindow(), order("UIConfirmPopup"))
 click(540, 300)
