@@ -120,7 +120,7 @@ public sealed partial class SceneCameraController : Component
         }
 
         Vector3 target = _Target.Transform.Position;
-        _VecCache = InsideMap(new Vector3(target.X, target.Y + _OffsetY, Transform.Position.Z));
+        _VecCache = new Vector3(target.X, target.Y + _OffsetY, Transform.Position.Z);
         if (Vector3.DistanceSquared(Transform.Position, _VecCache) >= 1e-10f)
         {
             Transform.Position = _VecCache;
@@ -137,27 +137,6 @@ public sealed partial class SceneCameraController : Component
         _ViewChanged = false;
         SceneOcclusion.Instance().UpdateViewBound(_ViewSize, _VecCache);
     }
-
-    /// <summary>
-    /// The view kept on the current map's ground, so its edge never shows the void beyond; on a map narrower than
-    /// the view the camera stays on the map's middle. Before a map is read the position is left as it is.
-    /// </summary>
-    private Vector3 InsideMap(Vector3 position)
-    {
-        if (SceneModule.s_nCurMapRegionWidth <= 0 || SceneModule.s_nCurMapRegionHeight <= 0)
-        {
-            return position;
-        }
-
-        // Regions are 8192 logic units a side.
-        float width = SceneModule.Logic2MapX(SceneModule.s_nCurMapRegionWidth << 13);
-        float height = SceneModule.Logic2MapY(SceneModule.s_nCurMapRegionHeight << 13);
-        Vector2 half = _ViewSize / 200;
-        return new Vector3(Clamp(position.X, half.X, width), Clamp(position.Y, half.Y, height), position.Z);
-    }
-
-    private static float Clamp(float value, float half, float size) =>
-        size <= 2 * half ? size / 2 : Math.Clamp(value, half, size - half);
 
     private void UpdateViewSize()
     {

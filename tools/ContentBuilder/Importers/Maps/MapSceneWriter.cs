@@ -10,6 +10,11 @@ namespace Vamtquist.ContentBuilder.Importers.Maps;
 /// </summary>
 internal static class MapSceneWriter
 {
+    // Ground tiles beyond the map's sides, and beyond its top and bottom.
+    private const int GroundMarginX = 2;
+
+    private const int GroundMarginY = 1;
+
     private static readonly JsonSerializerOptions _fields = new() { IncludeFields = true };
 
     /// <summary>The scene's JSON; sceneName is its asset name, beside which the obstacle grid is built.</summary>
@@ -208,13 +213,17 @@ internal static class MapSceneWriter
         return list;
     }
 
-    /// <summary>Tiles of the ground sprite, one a half region wide and a region high (5.12 world units square).</summary>
+    /// <summary>
+    /// Tiles of the ground sprite, one a half region wide and a region high (5.12 world units square). The ground
+    /// goes on for two tiles beyond the map's sides and one beyond its top and bottom, more than half the view, so
+    /// that a camera over a player at the map's edge still shows ground where nobody walks.
+    /// </summary>
     private static JsonObject Ground(MapDescription map, string sprite)
     {
         var tiles = new JsonArray();
-        for (int y = 0; y < map.Height; y++)
+        for (int y = -GroundMarginY; y < map.Height + GroundMarginY; y++)
         {
-            for (int x = 0; x < 2 * map.Width; x++)
+            for (int x = -GroundMarginX; x < (2 * map.Width) + GroundMarginX; x++)
             {
                 tiles.Add(new JsonObject
                 {
