@@ -24,6 +24,7 @@ public sealed partial class RepresentModule
         UESNpcBloodBarSet.Init();
         UESNpcFlyTextSet.Init();
         HonorStar.Init();
+        SceneCameraController.Init();
         HookMapChanges();
     }
 
