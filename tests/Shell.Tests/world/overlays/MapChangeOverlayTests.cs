@@ -1,4 +1,5 @@
 using Vamtquist.Engine;
+using Vamtquist.Tests.Scene.Map;
 
 namespace Vamtquist.Tests.world.overlays;
 
@@ -17,22 +18,10 @@ public sealed class MapChangeOverlayTests : IDisposable
 
     public void Dispose()
     {
-        KCoroutine.StopCoroutine(SceneModule.s_unloadResourceThenLoadSceneEnumer);
-        SceneModule.s_unloadResourceThenLoadSceneEnumer = null;
-        for (int i = 0; i < 50 && ResourceCache.IsCollect(); i++)
-        {
-            AssetLoading.Pump();
-            ResourceModule.Pump();
-        }
-
+        MapChangeReset.Reset();
         SceneModule.ReleaseOverlays = null;
         SceneModule.PlayerColoursChanged = null;
         SceneModule.ms_MapSetting = _maps;
-        SceneModule.loadState = SceneModule.LoadState.Idle;
-        SceneModule.s_bOnLoadingScene = false;
-        SceneModule.s_nMapTemplateID = -1;
-        SceneModule.s_mapName = null;
-        ResourceModule.SetMapLoadingTopPriority(false);
         UESNpcBloodBarSet.instance = null;
         _rig.Dispose();
     }
