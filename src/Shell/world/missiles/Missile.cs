@@ -198,7 +198,7 @@ public sealed unsafe partial class Missile : Component
     /// <summary>Turns the flip-book about the view axis from its drawing direction's vector to the flight vector.</summary>
     public void AdjustAngle()
     {
-        if (m_Animator is null || m_nAdjustMissileDir == MissileDef.DirectionAdjust.None
+        if (m_Animator is null || m_nAdjustMissileDir == MissileDef.DirectionAdjust.none
             || (m_RepData.m_nX == m_RepData.m_nDstX && m_RepData.m_nY == m_RepData.m_nDstY))
         {
             return;
