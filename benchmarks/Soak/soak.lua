@@ -1,5 +1,7 @@
 -- The soak: map changes, each with a fight and the sample's windows, and a census of what stays alive once the
--- world has been cleared. One line a change: "soak CHANGE OBJECTS MANAGED_BYTES LUA_BYTES TEXTURE_BYTES".
+-- world has been cleared and the next map has loaded: the map change trims the pools and overlays that a fight
+-- fills by chance, so the census sees what the last change left for good. One line a change: "soak CHANGE
+-- OBJECTS MANAGED_BYTES LUA_BYTES TEXTURE_BYTES".
 local changes = 50
 
 local function wait(frames)
@@ -12,7 +14,7 @@ local function census(change)
     local lua = math.floor(collectgarbage("count") * 1024)
     print(string.format("soak %d %d %d %d %d", change, objects, managed, lua, textures))
 end
--- Enters the town again, as the core does on a map change, and fills it once the scene has loaded.
+-- Enters the town again, as the core does on a map change, and waits for the scene.
 local function enter()
     CoreMap.Enter("town", 1)
     local frames = 0
@@ -21,13 +23,14 @@ local function enter()
         frames = frames + 1
         if frames > 600 then error("the town did not load") end
     until Shell.SceneModule.loadState == 4
-    CoreWorld.Populate(Map.StartX, Map.StartY)
-    CoreMap.Bind(1)
 end
 local UI = Shell.UIModule
 Map:Stay()
 for change = 1, changes do
     enter()
+    census(change)
+    CoreWorld.Populate(Map.StartX, Map.StartY)
+    CoreMap.Bind(1)
     wait(20)
     -- The world's monsters fight on their own; the own player casts at them besides.
     for shot = 1, 4 do
@@ -46,5 +49,4 @@ for change = 1, changes do
     -- The core empties the world before the next map; effects still playing end meanwhile.
     CoreWorld.Clear()
     wait(40)
-    census(change)
 end

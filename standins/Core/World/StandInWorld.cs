@@ -19,6 +19,7 @@ public static class StandInWorld
     internal const int MissileChangeRes = 42;
     internal const int PlayNpcEffect = 5;
     internal const int PlayWorldEffect = 4;
+    internal const int PlayMissileAfterimage = 63;
 
     // Effect rows of the sample: the blue bolt, the fire bolt, the cast ring, the hit spark and the death burst.
     internal const int BoltEffect = 2;
@@ -501,6 +502,12 @@ public static class StandInWorld
         Represent.Event(CreateMissile, missile.Id, missile.X, missile.Y, 0, caster.Id, 0, 1, 0, -missile.Dir);
         Represent.Event(MissileChangeRes, missile.Id, caster.Kind == 1 ? BoltEffect : FireEffect, caster.Kind + 1);
         Represent.Event(PlayNpcEffect, caster.Id, CastEffect, 1);
+        if (caster.IsMe)
+        {
+            // The own player's bolts leave a fading trail: 150 ms at 70 %, one image every 30 ms.
+            Represent.Event(PlayMissileAfterimage, missile.Id, 150, 70, 30);
+        }
+
         return missile.Id;
     }
 

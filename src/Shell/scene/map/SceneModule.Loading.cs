@@ -104,6 +104,7 @@ public sealed partial class SceneModule
     private static IEnumerator UnloadResourceThenLoadScene()
     {
         Release(NpcManager.AdjustPool);
+        Release(MissileManager.AdjustPool);
         if (ReleaseOverlays is { } overlays)
         {
             Release(overlays);

@@ -198,7 +198,7 @@ public sealed unsafe partial class Missile : Component
     /// <summary>Turns the flip-book about the view axis from its drawing direction's vector to the flight vector.</summary>
     public void AdjustAngle()
     {
-        if (m_Animator is null || m_nAdjustMissileDir == MissileDef.DirectionAdjust.None
+        if (m_Animator is null || m_nAdjustMissileDir == MissileDef.DirectionAdjust.none
             || (m_RepData.m_nX == m_RepData.m_nDstX && m_RepData.m_nY == m_RepData.m_nDstY))
         {
             return;
@@ -316,7 +316,7 @@ public sealed unsafe partial class Missile : Component
 
         m_AudioEvent ??= new EventReference();
         m_AudioEvent.targetEventId = -1;
-        WorldAudio.StopTargetObjectAllSound(SceneObject);
+        AudioModule.StopTargetObjectAllSound(SceneObject);
         _CurrentChangingRes = 0;
         _WaitingChangeRes = 0;
     }

@@ -25,6 +25,31 @@ public sealed partial class RepresentModule
         UESNpcFlyTextSet.Init();
         HonorStar.Init();
         SceneCameraController.Init();
+        HookMapChanges();
+    }
+
+    /// <summary>The scene module's map changes trim the overlays and colour the own player's again.</summary>
+    internal static void HookMapChanges()
+    {
+        SceneModule.ReleaseOverlays = ReleaseOverlaysBeforeMapLoad;
+        SceneModule.PlayerColoursChanged = ReapplyPlayerColours;
+    }
+
+    /// <summary>Free overlays beyond what the quality level keeps go before another map loads.</summary>
+    private static void ReleaseOverlaysBeforeMapLoad()
+    {
+        UESNpcFlyTextSet.ClearFlyText(QualityModule._Setting?.FlyTextCacheCount ?? -1);
+        UESNpcBloodBarSet.Clear();
+        UESNpcHeadTextSet.Clear();
+        NpcHeadAnimSet.Clear();
+        NpcBubbleTextSet.Clear();
+    }
+
+    /// <summary>A new map may colour names and bars otherwise; the own player's are applied again.</summary>
+    private static void ReapplyPlayerColours(Npc player)
+    {
+        player.HeadText_SetNameColorID();
+        player.BloodBar_SetColorType((NpcBloodType)player.m_byCurBloodType);
     }
 
     static partial void MissilesActive() => MissileManager.Active();

@@ -6,7 +6,7 @@ public static partial class MissileDef
     /// <summary>How a missile's picture is turned for the camera's tilt.</summary>
     public enum DirectionAdjust
     {
-        None = 0,
+        none = 0,
         Camera30 = 1,
         Camera45 = 2,
     }

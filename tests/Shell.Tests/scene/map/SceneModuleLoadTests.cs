@@ -23,23 +23,9 @@ public sealed class SceneModuleLoadTests : IDisposable
 
     public void Dispose()
     {
-        // A change left under way would go on in a later test's frames, and its memory collection, still running,
-        // would swallow that test's own request to collect.
-        KCoroutine.StopCoroutine(SceneModule.s_unloadResourceThenLoadSceneEnumer);
-        SceneModule.s_unloadResourceThenLoadSceneEnumer = null;
-        for (int i = 0; i < 50 && ResourceCache.IsCollect(); i++)
-        {
-            AssetLoading.Pump();
-            ResourceModule.Pump();
-        }
-
+        MapChangeReset.Reset();
         GameEnv.IsUseAB = _useAb;
         CppModule._LuaEnv = null;
-        SceneModule.loadState = SceneModule.LoadState.Idle;
-        SceneModule.s_bOnLoadingScene = false;
-        SceneModule.s_nMapTemplateID = -1;
-        SceneModule.s_mapName = null;
-        ResourceModule.SetMapLoadingTopPriority(false);
         _world.Dispose();
         _lua.Dispose();
     }

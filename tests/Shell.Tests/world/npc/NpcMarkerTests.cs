@@ -74,4 +74,29 @@ public sealed class NpcMarkerTests : IDisposable
         npc.SetFightRange(4);
         Assert.Equal(new Vector3(4, 4, 0), ring.Transform.LocalScale);
     }
+
+    [Fact]
+    public void A_flag_is_reused_when_added_again_and_goes_back_to_the_preload_pool_when_removed()
+    {
+        PreloadResource.Init();
+        var parked = new SceneObject("flag");
+        parked.AddComponent<ResourceInfo>().SetInfo(Npc._FlagPath[(int)NpcFlagType.Head], null);
+        PreloadResource.RecycleSceneObject(parked, ResourceRecycleType.Common);
+        Npc npc = PresentationRig.AddNpc(7);
+
+        npc.AddFlag(NpcFlagType.Head, 2);
+        npc.AddFlag(NpcFlagType.Head, 1.5f);
+
+        Assert.Same(parked, npc._FlagMap[NpcFlagType.Head]);
+        Assert.Same(npc.m_Transform, parked.Transform.Parent);
+        Assert.Equal(1.5f, parked.Transform.LocalPosition.Y);
+        Assert.NotNull(parked.GetComponent<SortingGroup>());
+        Assert.True(parked.ActiveSelf);
+
+        npc.RemoveFlag(NpcFlagType.Head);
+
+        Assert.Empty(npc._FlagMap);
+        Assert.False(parked.ActiveSelf);
+        Assert.Same(parked, PreloadResource.LoadResourceSync(Npc._FlagPath[(int)NpcFlagType.Head]));
+    }
 }
