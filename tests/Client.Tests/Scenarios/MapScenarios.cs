@@ -169,6 +169,46 @@ public sealed class MapScenarios : IDisposable
         Assert.Contains("Bundles/Android/maps/field\t", list, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task The_minimap_rings_the_towns_portal_over_its_scrolling_picture_and_cloud_shadows_drift_over_the_town()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Settle + """
+            Map:Enter()
+            print("town " .. settle())
+            for i = 1, 400 do
+                if Map.hud and Map.PortalRing then break end
+                coroutine.yield()
+            end
+            local gizmos = Engine.SceneObject.Find("Gizmos").Transform
+            for i = 0, gizmos.ChildCount - 1 do
+                local mark = gizmos:GetChild(i)
+                if mark.SceneObject.ActiveSelf then
+                    local at = mark.LocalPosition
+                    print(string.format("mark %s %.2f %.2f", mark.SceneObject.Name, at.x, at.y))
+                end
+            end
+            local cloud = Engine.SceneObject.Find("Near").Transform
+            local x, y = cloud.Position.x, cloud.Position.y
+            for i = 1, 20 do coroutine.yield() end
+            print(string.format("cloud %.5f %.5f", cloud.Position.x - x, cloud.Position.y - y))
+            """);
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("town 4", run.Output);
+
+        // The portal at logic (4000, 16000) on the town's picture of 256 x 128 pixels, seen from the picture's centre.
+        Assert.Contains("mark Ring -96.75 -1.50", run.Output);
+        Assert.Contains("mark Dot -96.75 -1.50", run.Output);
+
+        // 500 logic units a second to the right and 120 up, the height drawn at half scale: 0.12 up for 1 across.
+        string[] cloud = run.Output.Single(line => line.StartsWith("cloud ", StringComparison.Ordinal)).Split(' ');
+        float dx = float.Parse(cloud[1], CultureInfo.InvariantCulture);
+        float dy = float.Parse(cloud[2], CultureInfo.InvariantCulture);
+        Assert.True(dx > 0, $"the cloud shadow did not drift: {dx}");
+        Assert.Equal(0.12, dy / dx, 2);
+    }
+
     [Theory]
     [InlineData("unknown")]
     [InlineData("damaged")]
