@@ -170,7 +170,7 @@ public sealed class MapScenarios : IDisposable
     }
 
     [Fact]
-    public async Task The_minimap_rings_the_towns_portal_over_its_scrolling_picture_and_cloud_shadows_drift_over_the_town()
+    public async Task The_minimap_rings_the_towns_portal_over_its_scrolling_picture_and_clouds_and_a_backdrop_decorate_the_town()
     {
         ClientRun run = await ClientRun.StartAsync(_folder, Settle + """
             Map:Enter()
@@ -191,6 +191,9 @@ public sealed class MapScenarios : IDisposable
             local x, y = cloud.Position.x, cloud.Position.y
             for i = 1, 20 do coroutine.yield() end
             print(string.format("cloud %.5f %.5f", cloud.Position.x - x, cloud.Position.y - y))
+            local backdrop = Engine.SceneObject.Find("SceneScroll")
+            print("backdrop " .. tostring(backdrop.ActiveSelf) .. " "
+                .. tostring(backdrop:GetComponent("SpriteRenderer").Sprite ~= nil))
             """);
 
         run.AssertNoUnexpectedErrors("Release before the map load");
@@ -207,6 +210,9 @@ public sealed class MapScenarios : IDisposable
         float dy = float.Parse(cloud[2], CultureInfo.InvariantCulture);
         Assert.True(dx > 0, $"the cloud shadow did not drift: {dx}");
         Assert.Equal(0.12, dy / dx, 2);
+
+        // The town's backdrop from the map list fills the view beyond the map's edges.
+        Assert.Contains("backdrop true true", run.Output);
     }
 
     [Theory]
