@@ -215,6 +215,25 @@ public sealed class MapScenarios : IDisposable
         Assert.Contains("backdrop true true", run.Output);
     }
 
+    [Fact]
+    public async Task On_a_screen_narrower_than_the_reference_the_minimap_scales_by_the_screens_width()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Settle + """
+            Map:Enter()
+            print("town " .. settle())
+            for i = 1, 400 do
+                if Map.hud then break end
+                coroutine.yield()
+            end
+            coroutine.yield()
+            local scaler = Engine.SceneObject.Find("HudMiniMap"):GetComponent("ScreenScaler")
+            print(string.format("screen %dx%d match %.1f", Engine.Screen.Width, Engine.Screen.Height, scaler.Match))
+            """, "--size", "960x720");
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        Assert.Contains("screen 960x720 match 0.0", run.Output);
+    }
+
     [Theory]
     [InlineData("unknown")]
     [InlineData("damaged")]
