@@ -234,6 +234,28 @@ public sealed class MapScenarios : IDisposable
         Assert.Contains("screen 960x720 match 0.0", run.Output);
     }
 
+    [Fact]
+    public async Task The_photo_key_saves_a_screenshot_of_the_town_into_the_album()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Settle + """
+            Map:Enter()
+            print("town " .. settle())
+            Engine.InputEvents.Tap("p")
+            for i = 1, 5 do coroutine.yield() end
+            print("kept " .. tostring(Shell.SceneCameraController.GetRenderTexture2D() ~= nil))
+            """);
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        Assert.Contains("town 4", run.Output);
+        Assert.Contains("kept false", run.Output);
+        string photo = Assert.Single(Directory.GetFiles(Path.Combine(_folder["user"], "album"), "screen_capture_*.png"));
+        var picture = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(photo), "photo");
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+
+        // The town's grass, not a blank frame.
+        Assert.True(picture.GetPixel(200, 100).G > 0.2f, $"no town in the screenshot: {picture.GetPixel(200, 100)}");
+    }
+
     [Theory]
     [InlineData("unknown")]
     [InlineData("damaged")]
