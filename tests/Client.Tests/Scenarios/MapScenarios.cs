@@ -169,16 +169,22 @@ public sealed class MapScenarios : IDisposable
         Assert.Contains("Bundles/Android/maps/field\t", list, StringComparison.Ordinal);
     }
 
+    // Enters the town and waits until the minimap has come with the own player's first move and has its marks.
+    private const string TownWithMinimap = Settle + """
+        Map:Enter()
+        print("town " .. settle())
+        for i = 1, 400 do
+            if Map.hud and Map.PortalRing then break end
+            coroutine.yield()
+        end
+        coroutine.yield()
+
+        """;
+
     [Fact]
     public async Task The_minimap_rings_the_towns_portal_over_its_scrolling_picture_and_clouds_and_a_backdrop_decorate_the_town()
     {
-        ClientRun run = await ClientRun.StartAsync(_folder, Settle + """
-            Map:Enter()
-            print("town " .. settle())
-            for i = 1, 400 do
-                if Map.hud and Map.PortalRing then break end
-                coroutine.yield()
-            end
+        ClientRun run = await ClientRun.StartAsync(_folder, TownWithMinimap + """
             local gizmos = Engine.SceneObject.Find("Gizmos").Transform
             for i = 0, gizmos.ChildCount - 1 do
                 local mark = gizmos:GetChild(i)
@@ -218,14 +224,7 @@ public sealed class MapScenarios : IDisposable
     [Fact]
     public async Task On_a_screen_narrower_than_the_reference_the_minimap_scales_by_the_screens_width()
     {
-        ClientRun run = await ClientRun.StartAsync(_folder, Settle + """
-            Map:Enter()
-            print("town " .. settle())
-            for i = 1, 400 do
-                if Map.hud then break end
-                coroutine.yield()
-            end
-            coroutine.yield()
+        ClientRun run = await ClientRun.StartAsync(_folder, TownWithMinimap + """
             local scaler = Engine.SceneObject.Find("HudMiniMap"):GetComponent("ScreenScaler")
             print(string.format("screen %dx%d match %.1f", Engine.Screen.Width, Engine.Screen.Height, scaler.Match))
             """, "--size", "960x720");
