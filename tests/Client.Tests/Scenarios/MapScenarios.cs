@@ -193,7 +193,7 @@ public sealed class MapScenarios : IDisposable
                     print(string.format("mark %s %.2f %.2f", mark.SceneObject.Name, at.x, at.y))
                 end
             end
-            local cloud = Engine.SceneObject.Find("Near").Transform
+            local cloud = Engine.SceneObject.Find("NearShadow").Transform
             local x, y = cloud.Position.x, cloud.Position.y
             for i = 1, 20 do coroutine.yield() end
             print(string.format("cloud %.5f %.5f", cloud.Position.x - x, cloud.Position.y - y))
@@ -207,8 +207,8 @@ public sealed class MapScenarios : IDisposable
         Assert.Contains("town 4", run.Output);
 
         // The portal at logic (4000, 16000) on the town's picture of 256 x 128 pixels, seen from the picture's centre.
-        Assert.Contains("mark Ring -96.75 -1.50", run.Output);
-        Assert.Contains("mark Dot -96.75 -1.50", run.Output);
+        Assert.Contains("mark RingMark -96.75 -1.50", run.Output);
+        Assert.Contains("mark DotMark -96.75 -1.50", run.Output);
 
         // 500 logic units a second to the right and 120 up, the height drawn at half scale: 0.12 up for 1 across.
         string[] cloud = run.Output.Single(line => line.StartsWith("cloud ", StringComparison.Ordinal)).Split(' ');
