@@ -79,6 +79,7 @@ function Map:OnPlayerMoved(logicX, logicY)
     if self.hud and self.picture ~= self.Current then
         self.picture = self.Current
         self.hud:LoadMapPicture("maps/" .. self.Current .. "/" .. self.Current .. "_minimap.png")
+        self:MarkMap()
     end
     if self:AtPortal(logicX, logicY) then
         return
@@ -196,4 +197,20 @@ end
 
 function Map:RestartPlayMapSound()
     Shell.AudioModule.PlayMusic(1164)
+end
+
+-- The minimap rings the current map's portal over the whole map's picture, which holds a pixel for 128 x 256
+-- logic units and scrolls with the player; a new map's marks replace the old ones.
+function Map:MarkMap()
+    local scene = Shell.SceneModule
+    local width, height = scene.s_nCurMapRegionWidth * 8192, scene.s_nCurMapRegionHeight * 8192
+    local pixelsX, pixelsY = width / 128, height / 256
+    self.hud.SceneObject:GetComponent("UIPanel"):Object_SetSize("MapPoint", pixelsX, pixelsY)
+    local gizmos = Shell.MapGizmoManager
+    gizmos.SetMapData(pixelsX, pixelsY, width, height, 1, pixelsX, pixelsY)
+    local portal = self.Maps[self.Current] and self.Maps[self.Current].Portal
+    if portal then
+        self.PortalRing = gizmos.DrawCircle(portal.X, portal.Y, self.PortalReach * 2, 0)
+        self.PortalDot = gizmos.DrawPoint(portal.X, portal.Y, 1)
+    end
 end

@@ -1,7 +1,8 @@
 -- What the player does reaches the scripts here: taps on the map, NPC picks, the joystick, hot keys and the
 -- input actions. Keys: WASD walk, J attacks, R rebinds the attack to the next key, Q steps the quality level,
--- F shows the frame-rate counter, V held records a voice message, M goes between the town and the field. A click
--- or tap on a character picks it; the skill buttons aim by dragging (skill.lua).
+-- F shows the frame-rate counter, V held records a voice message, M goes between the town and the field, P takes
+-- a screenshot into the album. A click or tap on a character picks it; the skill buttons aim by dragging
+-- (skill.lua).
 Operation = Operation or {}
 
 local ACTIONS = [[
@@ -34,6 +35,7 @@ function Operation:Setup()
     input.RegisterHotKey("Fps", "F", "", 0, 0, 0, true, false, false, false)
     input.RegisterHotKey("Voice", "V", "", 0, 0, 0, true, true, false, false)
     input.RegisterHotKey("SwitchMap", "M", "", 0, 0, 0, true, false, false, false)
+    input.RegisterHotKey("Photo", "P", "", 0, 0, 0, true, false, false, false)
 end
 
 function Operation:OnTouchUp(x, y, force)
@@ -123,6 +125,8 @@ function Operation:XHKeyDown(...)
             ChatMgr:StartRecording()
         elseif key == "SwitchMap" then
             Map:SwitchMap()
+        elseif key == "Photo" then
+            Shell.SceneCameraController.StartCapture()
         end
     end
 end

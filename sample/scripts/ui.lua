@@ -383,3 +383,12 @@ end
 
 -- The announcement board's developer window: its own components fetch, list and edit the notices.
 class("UIBulletinDemo")
+
+-- A screenshot has been taken (the P key): it goes into the gallery's album.
+function Ui:OnCaptured()
+    local camera = Shell.SceneCameraController
+    camera.CheckPermission()
+    if camera.GetRenderTexture2D() == nil then
+        Skill.Notice("Screenshot saved to the album")
+    end
+end

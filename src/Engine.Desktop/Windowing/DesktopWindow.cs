@@ -96,6 +96,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         Engine.Input.Clipboard = new SdlClipboard();
         Engine.Input.Install();
         var device = new GlDevice(GetProcAddress);
+        Engine.Screen.Width = screenWidth;
+        Engine.Screen.Height = screenHeight;
         Engine.Graphics.Initialise(device, screenWidth, screenHeight);
         return new DesktopWindow(window, context, device, headless);
     }

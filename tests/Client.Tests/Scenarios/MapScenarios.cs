@@ -170,6 +170,92 @@ public sealed class MapScenarios : IDisposable
         Assert.Contains("Bundles/Android/maps/field\t", list, StringComparison.Ordinal);
     }
 
+    // Enters the town and waits until the minimap has come with the own player's first move and has its marks.
+    private const string TownWithMinimap = Settle + """
+        Map:Enter()
+        print("town " .. settle())
+        for i = 1, 400 do
+            if Map.hud and Map.PortalRing then break end
+            coroutine.yield()
+        end
+        coroutine.yield()
+
+        """;
+
+    [Fact]
+    public async Task The_minimap_rings_the_towns_portal_over_its_scrolling_picture_and_clouds_and_a_backdrop_decorate_the_town()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, TownWithMinimap + """
+            local gizmos = Engine.SceneObject.Find("Gizmos").Transform
+            for i = 0, gizmos.ChildCount - 1 do
+                local mark = gizmos:GetChild(i)
+                if mark.SceneObject.ActiveSelf then
+                    local at = mark.LocalPosition
+                    print(string.format("mark %s %.2f %.2f", mark.SceneObject.Name, at.x, at.y))
+                end
+            end
+            local cloud = Engine.SceneObject.Find("NearShadow").Transform
+            local x, y = cloud.Position.x, cloud.Position.y
+            for i = 1, 20 do coroutine.yield() end
+            print(string.format("cloud %.5f %.5f", cloud.Position.x - x, cloud.Position.y - y))
+            local backdrop = Engine.SceneObject.Find("SceneScroll")
+            print("backdrop " .. tostring(backdrop.ActiveSelf) .. " "
+                .. tostring(backdrop:GetComponent("SpriteRenderer").Sprite ~= nil))
+            """);
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("town 4", run.Output);
+
+        // The portal at logic (4000, 16000) on the town's picture of 256 x 128 pixels, seen from the picture's centre.
+        Assert.Contains("mark RingMark -96.75 -1.50", run.Output);
+        Assert.Contains("mark DotMark -96.75 -1.50", run.Output);
+
+        // 500 logic units a second to the right and 120 up, the height drawn at half scale: 0.12 up for 1 across.
+        string[] cloud = run.Output.Single(line => line.StartsWith("cloud ", StringComparison.Ordinal)).Split(' ');
+        float dx = float.Parse(cloud[1], CultureInfo.InvariantCulture);
+        float dy = float.Parse(cloud[2], CultureInfo.InvariantCulture);
+        Assert.True(dx > 0, $"the cloud shadow did not drift: {dx}");
+        Assert.Equal(0.12, dy / dx, 2);
+
+        // The town's backdrop from the map list fills the view beyond the map's edges.
+        Assert.Contains("backdrop true true", run.Output);
+    }
+
+    [Fact]
+    public async Task On_a_screen_narrower_than_the_reference_the_minimap_scales_by_the_screens_width()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, TownWithMinimap + """
+            local scaler = Engine.SceneObject.Find("HudMiniMap"):GetComponent("ScreenScaler")
+            print(string.format("screen %dx%d match %.1f", Engine.Screen.Width, Engine.Screen.Height, scaler.Match))
+            """, "--size", "960x720");
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        Assert.Contains("screen 960x720 match 0.0", run.Output);
+    }
+
+    [Fact]
+    public async Task The_photo_key_saves_a_screenshot_of_the_town_into_the_album()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Settle + """
+            Map:Enter()
+            print("town " .. settle())
+            Engine.InputEvents.Tap("p")
+            for i = 1, 5 do coroutine.yield() end
+            print("kept " .. tostring(Shell.SceneCameraController.GetRenderTexture2D() ~= nil))
+            """);
+
+        run.AssertNoUnexpectedErrors("Release before the map load");
+        Assert.Contains("town 4", run.Output);
+        Assert.Contains("kept false", run.Output);
+        string photo = Assert.Single(Directory.GetFiles(Path.Combine(_folder["user"], "album"), "screen_capture_*.png"));
+        var picture = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(photo), "photo");
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+
+        // The town's grass, not a blank frame.
+        Assert.True(picture.GetPixel(200, 100).G > 0.2f, $"no town in the screenshot: {picture.GetPixel(200, 100)}");
+    }
+
     [Theory]
     [InlineData("unknown")]
     [InlineData("damaged")]

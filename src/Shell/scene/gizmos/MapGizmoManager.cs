@@ -208,8 +208,21 @@ public static class MapGizmoManager
         }
     }
 
-    private static void PlacePoint(SceneObject copy, float[] p) =>
-        copy.Transform.LocalPosition = ChangeLogicPos2MapPos(new Vector3(p[0], p[1], 0));
+    private static void PlacePoint(SceneObject copy, float[] p)
+    {
+        Vector3 at = ChangeLogicPos2MapPos(new Vector3(p[0], p[1], 0));
+
+        // Inside a rectangle view the next layout places a rectangle by its anchored position, so that is set too.
+        if (copy.Transform is UIRect { Parent: UIRect parent } rect)
+        {
+            Rect area = parent.Rect;
+            Vector2 reference = area.Min + (new Vector2(area.Width, area.Height)
+                * Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot));
+            rect.AnchoredPosition = new Vector2(at.X, at.Y) - reference;
+        }
+
+        copy.Transform.LocalPosition = at;
+    }
 
     /// <summary>A copy still shown is first taken out of its view, then destroyed at the end of the frame.</summary>
     private static void RemoveCopy(SceneObject copy)

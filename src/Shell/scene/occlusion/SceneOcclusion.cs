@@ -44,8 +44,6 @@ public sealed partial class SceneOcclusion
 
     public float ZAxisDelta => TakeDepth();
 
-    public IpoTree ObjTree => objTree;
-
     public GameRect MapRect => mapRect;
 
     public SceneRegion[,]? Regions => regions;

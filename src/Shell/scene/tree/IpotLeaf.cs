@@ -14,6 +14,4 @@ public class IpotLeaf
     internal LeafListIndex? LIndex;
 
     internal LeafListIndex? RIndex;
-
-    public bool IsRuntime => LeafType == IpotLeafType.IpotLeafType_RuntimeObj;
 }

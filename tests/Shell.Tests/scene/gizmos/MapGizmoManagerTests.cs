@@ -14,10 +14,15 @@ public sealed class MapGizmoManagerTests : IDisposable
     }
 
     /// <summary>A view with a line template (style 0), a circle image (style 1) and a point (style 2).</summary>
-    private static MapGizmoRender View(string name = "map")
+    private static MapGizmoRender View(string name = "map", bool rectangle = false)
     {
         var view = new SceneObject(name);
         view.SetActive(false);
+        if (rectangle)
+        {
+            view.AddComponent<UIRect>().SizeDelta = new Vector2(200, 100);
+        }
+
         var line = new SceneObject("line");
         line.AddComponent<LineRenderer>();
         var circle = new SceneObject("circle");
@@ -79,6 +84,22 @@ public sealed class MapGizmoManagerTests : IDisposable
         Image image = copy.GetComponent<Image>()!;
         Assert.Equal(2f, image.Material.GetFloat("_BasicRadius"));
         Assert.NotSame(view.template[1]!.GetComponent<Image>()!.Material, image.Material);
+    }
+
+    [Fact]
+    public void A_circle_in_a_rectangle_view_keeps_its_place_through_the_views_layout()
+    {
+        MapGizmoManager.SetMapData(200, 100, 1000, 500, 1, 200, 100);
+        MapGizmoRender view = View(rectangle: true);
+        int id = MapGizmoManager.DrawCircle(250, 100, 10, 1);
+        Transform copy = MapGizmoManager.gizmos[id].goList[view.SceneObject.InstanceId].Transform;
+        Assert.Equal(new Vector3(-50, -30, 0), copy.LocalPosition);
+
+        // A new size of the view lays its rectangles out again.
+        MapGizmoManager.SetCircle(id, 1000, 500, 10);
+        ((UIRect)view.Transform).SizeDelta = new Vector2(300, 150);
+
+        Assert.Equal(new Vector3(100, 50, 0), copy.LocalPosition);
     }
 
     [Fact]
