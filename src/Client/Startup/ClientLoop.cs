@@ -187,11 +187,12 @@ internal static class ClientLoop
     /// <summary>
     /// Keeps to <see cref="Time.TargetFrameRate"/> when the display's refresh does not already: headless, or with
     /// vertical sync off. A headless run without a set rate keeps to <see cref="HeadlessFrameRate"/>, so that it
-    /// moves as a window would; stepped runs go as fast as the machine allows.
+    /// moves as a window would; stepped runs, and frames while <see cref="Time.Unpaced"/>, go as fast as the
+    /// machine allows.
     /// </summary>
     private static void Pace(DesktopWindow window)
     {
-        if (!window.Headless && Time.VSync)
+        if ((!window.Headless && Time.VSync) || Time.Unpaced)
         {
             return;
         }
