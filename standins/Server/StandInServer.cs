@@ -1,8 +1,7 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
@@ -18,18 +17,24 @@ namespace Vamtquist.StandIns.Server;
 /// </summary>
 public sealed class StandInServer : IAsyncDisposable
 {
-    private readonly WebApplication _app;
+    private WebApplication? _app;
 
-    private StandInServer(WebApplication app, StandInServerOptions options)
+    // The listening socket, which the web server only borrows: it stays open until this server is disposed.
+    private Socket? _socket;
+
+    private StandInServer(StandInServerOptions options, Uri baseUri)
     {
-        _app = app;
         Options = options;
+        BaseUri = baseUri;
     }
 
     public StandInServerOptions Options { get; }
 
     /// <summary>The server's address, ending in "/".</summary>
-    public Uri BaseUri { get; private set; } = new("http://127.0.0.1/");
+    public Uri BaseUri { get; }
+
+    /// <summary>Completes once the server answers; requests sent before wait in the listening socket's queue.</summary>
+    public Task Ready { get; private set; } = Task.CompletedTask;
 
     public RequestLog Requests { get; } = new();
 
@@ -54,22 +59,58 @@ public sealed class StandInServer : IAsyncDisposable
 
     public static async Task<StandInServer> StartAsync(StandInServerOptions options)
     {
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
-        var app = builder.Build();
-        var server = new StandInServer(app, options);
-        server.Performance.Map(server.Routes);
-        server.Announcements.Map(server.Routes);
-        server.AccountSdk.Map(server.Routes);
-        server.Monitor.Map(server.Routes);
-        server.Voice.Map(server.Routes);
-        server.Configure();
-        await app.StartAsync().ConfigureAwait(false);
-        string address = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()
-            .Addresses.First();
-        server.BaseUri = new Uri(address.TrimEnd('/') + "/");
+        var server = Begin(options);
+        await server.Ready.ConfigureAwait(false);
         return server;
+    }
+
+    /// <summary>
+    /// Takes the port at once and brings the server up on a thread of the pool: its address is known before it
+    /// answers, and a request sent meanwhile waits in the socket's queue until <see cref="Ready"/>.
+    /// </summary>
+    public static StandInServer Begin(StandInServerOptions options)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, options.Port));
+            socket.Listen(512);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+
+        int port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+        var server = new StandInServer(options, new Uri($"http://127.0.0.1:{port}/")) { _socket = socket };
+        server.Ready = Task.Run(() => server.ServeAsync(socket));
+        return server;
+    }
+
+    private async Task ServeAsync(Socket socket)
+    {
+        try
+        {
+            var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
+            builder.Logging.ClearProviders();
+            ulong handle = (ulong)socket.SafeHandle.DangerousGetHandle();
+            builder.WebHost.UseKestrel(kestrel => kestrel.ListenHandle(handle));
+            _app = builder.Build();
+            Performance.Map(Routes);
+            Announcements.Map(Routes);
+            AccountSdk.Map(Routes);
+            Monitor.Map(Routes);
+            Voice.Map(Routes);
+            Configure(_app);
+            await _app.StartAsync().ConfigureAwait(false);
+        }
+        catch
+        {
+            // Whoever waits in the queue is refused rather than left hanging.
+            socket.Dispose();
+            throw;
+        }
     }
 
     /// <summary>
@@ -94,22 +135,37 @@ public sealed class StandInServer : IAsyncDisposable
 
         await using var server = await StartAsync(options).ConfigureAwait(false);
         Console.WriteLine(server.BaseUri);
-        await server._app.WaitForShutdownAsync().ConfigureAwait(false);
+        await server._app!.WaitForShutdownAsync().ConfigureAwait(false);
         return 0;
     }
 
+    /// <summary>Stops the server, once it has come up; one that failed to come up has nothing left to stop.</summary>
     public async ValueTask DisposeAsync()
     {
-        await _app.StopAsync().ConfigureAwait(false);
-        await _app.DisposeAsync().ConfigureAwait(false);
+        try
+        {
+            await Ready.ConfigureAwait(false);
+        }
+        catch (Exception)
+        {
+            // A server that failed to come up said so to whoever awaited Ready.
+        }
+
+        if (_app is not null)
+        {
+            await _app.StopAsync().ConfigureAwait(false);
+            await _app.DisposeAsync().ConfigureAwait(false);
+        }
+
+        _socket?.Dispose();
     }
 
-    private void Configure()
+    private void Configure(WebApplication app)
     {
-        _app.Use((context, next) => ControlEndpoint.Handle(this, context, next));
-        _app.Use((context, next) => RequestRecorder.Record(Requests, context, next));
-        _app.Use((context, next) => FaultInjector.Apply(Faults, context, next));
-        _app.Use((context, next) => Routes.Dispatch(context, next));
+        app.Use((context, next) => ControlEndpoint.Handle(this, context, next));
+        app.Use((context, next) => RequestRecorder.Record(Requests, context, next));
+        app.Use((context, next) => FaultInjector.Apply(Faults, context, next));
+        app.Use((context, next) => Routes.Dispatch(context, next));
         if (Options.ReportingSalt is { } salt)
         {
             Reporting = ReportingService.Attach(this, salt);
@@ -117,11 +173,11 @@ public sealed class StandInServer : IAsyncDisposable
 
         if (Options.PatchFolder is { } patches)
         {
-            _app.Use((context, next) => PatchHost.Handle(patches, context, next));
+            app.Use((context, next) => PatchHost.Handle(patches, context, next));
         }
         if (Options.ContentFolder is { } folder)
         {
-            _app.UseStaticFiles(new StaticFileOptions
+            app.UseStaticFiles(new StaticFileOptions
             {
                 FileProvider = new PhysicalFileProvider(Path.GetFullPath(folder)),
                 ServeUnknownFileTypes = true,
@@ -129,7 +185,7 @@ public sealed class StandInServer : IAsyncDisposable
             });
         }
 
-        _app.Run(context =>
+        app.Run(context =>
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
             return Task.CompletedTask;

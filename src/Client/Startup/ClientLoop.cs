@@ -46,9 +46,8 @@ internal static class ClientLoop
         {
             var stepped = UseClock(options);
 
-            // The stand-in server must listen before the first frame; it started before the window opened.
-            var platform = PlatformWiring.StartAsync(commandLine, options.UserDir, options.Server?.ToString(), standIn)
-                .GetAwaiter().GetResult();
+            // The stand-in server listens from before the window opened; it answers once it is up.
+            var platform = PlatformWiring.Start(commandLine, options.UserDir, options.Server?.ToString(), standIn);
             VoiceModule.Sdk = new StandIns.Phone.VoiceSdkStandIn(platform.Item1);
             PcSdkWiring.PromptWithWindow(options.Headless);
             using var shell = ShellWiring.Apply(options);
@@ -83,13 +82,9 @@ internal static class ClientLoop
     }
 
     /// <summary>A launch that ends before its first frame stops the stand-in server it started.</summary>
-    private static int StopEarly(Task<StandIns.Server.StandInServer>? standIn, int code)
+    private static int StopEarly(StandIns.Server.StandInServer? standIn, int code)
     {
-        if (standIn is not null)
-        {
-            standIn.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
-
+        standIn?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         return code;
     }
 
@@ -187,11 +182,12 @@ internal static class ClientLoop
     /// <summary>
     /// Keeps to <see cref="Time.TargetFrameRate"/> when the display's refresh does not already: headless, or with
     /// vertical sync off. A headless run without a set rate keeps to <see cref="HeadlessFrameRate"/>, so that it
-    /// moves as a window would; stepped runs go as fast as the machine allows.
+    /// moves as a window would; stepped runs, and frames while <see cref="Time.Unpaced"/>, go as fast as the
+    /// machine allows.
     /// </summary>
     private static void Pace(DesktopWindow window)
     {
-        if (!window.Headless && Time.VSync)
+        if ((!window.Headless && Time.VSync) || Time.Unpaced)
         {
             return;
         }

@@ -12,25 +12,36 @@ internal static class PlatformWiring
 {
     /// <summary>
     /// Starts the stand-in server on a free loopback port serving <paramref name="contentFolder"/>, unless
-    /// <paramref name="serverUrl"/> names one (then null). It needs nothing of the rest of the launch, so it comes up
-    /// on a thread of the pool while the window opens.
+    /// <paramref name="serverUrl"/> names one (then null). Its port is taken at once; the server comes up on a
+    /// thread of the pool while the rest of the launch goes on, and requests sent before it answers wait for it.
     /// </summary>
-    public static Task<StandInServer>? StartStandIn(string? serverUrl, string? contentFolder) =>
-        serverUrl is not null ? null : Task.Run(() => StandInServer.StartAsync(new StandInServerOptions
+    public static StandInServer? StartStandIn(string? serverUrl, string? contentFolder)
+    {
+        if (serverUrl is not null)
+        {
+            return null;
+        }
+
+        var server = StandInServer.Begin(new StandInServerOptions
         {
             ContentFolder = contentFolder,
             PatchFolder = contentFolder,
             ReportingSalt = PcSdkWiring.ReportingSalt,
-        }));
+        });
+        server.Ready.ContinueWith(
+            static ready => Console.Error.WriteLine($"vamtquist: the stand-in server did not start: {ready.Exception!.GetBaseException().Message}"),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        return server;
+    }
 
     /// <summary>
     /// Applies "--user-dir" (null for the default folder), binds the Java bridge to this thread and registers the
-    /// phone's classes; then waits for the stand-in server that <see cref="StartStandIn"/> started, unless
-    /// <paramref name="serverUrl"/> names one. Returns the address of the server to use and the stand-in to stop at
-    /// exit, if one was started.
+    /// phone's classes; then points the services at <paramref name="serverUrl"/>, or else at the stand-in server
+    /// that <see cref="StartStandIn"/> started. Returns the address of the server to use and the stand-in to stop
+    /// at exit, if one was started.
     /// </summary>
-    public static async Task<(Uri Server, StandInServer? StandIn, PhoneStandIn Phone)> StartAsync(
-        string[] commandLine, string? userDir, string? serverUrl, Task<StandInServer>? standIn)
+    public static (Uri Server, StandInServer? StandIn, PhoneStandIn Phone) Start(
+        string[] commandLine, string? userDir, string? serverUrl, StandInServer? standIn)
     {
         Application.CommandLine = commandLine;
 #if DEVELOPMENT_BUILD
@@ -54,7 +65,7 @@ internal static class PlatformWiring
             return (new Uri(serverUrl), null, phone);
         }
 
-        var server = await (standIn ?? throw new ArgumentNullException(nameof(standIn)));
+        var server = standIn ?? throw new ArgumentNullException(nameof(standIn));
         HyrnConfig.ServerBase = server.BaseUri.AbsoluteUri;
         BulletinDemoMain.ServerBase = server.BaseUri.AbsoluteUri;
         SdkServiceWiring.PointAt(server.BaseUri, server);

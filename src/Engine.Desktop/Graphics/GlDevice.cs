@@ -284,6 +284,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
     public void Finish() => _gl.Finish();
 
+    /// <summary>Hands the frame's commands to the driver now, so that it draws them while the next frame is made.</summary>
+    public void Flush() => _gl.Flush();
+
     public void Dispose()
     {
         _gl.DeleteBuffer(_vertexBuffer);

@@ -17,8 +17,14 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly MemoryPressure _memory = new(TimeProvider.System);
     private bool _disposed;
 
-    private DesktopWindow(SDL_Window* window, SDL_GLContextState* context, GlDevice device, bool headless)
+    // Whether swapping waits for the display's refresh: as opened, and as last set.
+    private readonly bool _vsync;
+    private bool _synced;
+
+    private DesktopWindow(SDL_Window* window, SDL_GLContextState* context, GlDevice device, bool headless, bool synced)
     {
+        _vsync = synced;
+        _synced = synced;
         _window = window;
         _context = context;
         _device = device;
@@ -91,7 +97,8 @@ public sealed unsafe class DesktopWindow : IDisposable
             throw new PlatformUnavailableException($"OpenGL {major}.{minor} only, 3.3 is needed");
         }
 
-        SDL_GL_SetSwapInterval(vsync && !headless ? 1 : 0);
+        bool synced = vsync && !headless;
+        SDL_GL_SetSwapInterval(synced ? 1 : 0);
         SDL_StartTextInput(window);
         Engine.Input.Clipboard = new SdlClipboard();
         Engine.Input.Install();
@@ -99,7 +106,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         Engine.Screen.Width = screenWidth;
         Engine.Screen.Height = screenHeight;
         Engine.Graphics.Initialise(device, screenWidth, screenHeight);
-        return new DesktopWindow(window, context, device, headless);
+        return new DesktopWindow(window, context, device, headless, synced);
     }
 
     /// <summary>
@@ -196,15 +203,24 @@ public sealed unsafe class DesktopWindow : IDisposable
         return Letterbox.WindowToScreen(pixel, Engine.Graphics.ScreenWidth, Engine.Graphics.ScreenHeight, width, height);
     }
 
-    /// <summary>Shows the screen in the window, scaled to fit, with black bars; a headless run shows nothing.</summary>
+    /// <summary>Shows the screen in the window, scaled to fit, with black bars; a headless run only flushes its drawing.</summary>
     public void Present()
     {
         var screen = Engine.Graphics.Screen;
-        if (Headless || screen is null)
+        if (Headless)
+        {
+            // Nothing swaps, which would flush: without this a software driver piles up every frame's drawing until
+            // something waits on it, and then draws them all at once.
+            _device.Flush();
+            return;
+        }
+
+        if (screen is null)
         {
             return;
         }
 
+        FollowPacing();
         var (width, height) = PixelSize;
         _device.BindTarget(0, 0, 0, width, height);
         _device.Clear(Color.Black, clearColour: true, clearStencil: false);
@@ -212,6 +228,17 @@ public sealed unsafe class DesktopWindow : IDisposable
         _device.BindTarget(0, (int)fit.X, (int)fit.Y, (int)fit.Width, (int)fit.Height);
         Rendering.FullScreenPass.Draw(_device, screen.Texture, null, Vector2.Zero, Vector2.One);
         SDL_GL_SwapWindow(_window);
+    }
+
+    /// <summary>Swapping waits for the display's refresh, when the window was opened so, only while frames are paced.</summary>
+    private void FollowPacing()
+    {
+        bool synced = _vsync && !Time.Unpaced;
+        if (synced != _synced)
+        {
+            _synced = synced;
+            SDL_GL_SetSwapInterval(synced ? 1 : 0);
+        }
     }
 
     public void Dispose()

@@ -54,6 +54,13 @@ public static class Time
 
     public static bool VSync { get; set; } = true;
 
+    /// <summary>
+    /// While set, the loop neither waits for the display's refresh nor keeps to <see cref="TargetFrameRate"/>:
+    /// what is drawn moves by the clock alone, so frames may come as fast as the work allows, as while a
+    /// loading screen is all there is to see.
+    /// </summary>
+    public static bool Unpaced { get; set; }
+
     internal static double GameSinceStart { get; private set; }
 
     internal static void BeginFrame(TimeSpan realDelta)
@@ -79,5 +86,6 @@ public static class Time
         InFixedStep = false;
         TargetFrameRate = -1;
         VSync = true;
+        Unpaced = false;
     }
 }

@@ -47,6 +47,8 @@ public sealed partial class GameClient
     protected override void OnDestroyed()
     {
         _InitFlag = false;
+        _startScreenOnly = false;
+        Time.Unpaced = false;
         DebugEx.Log("GameClient OnDestroy");
         LogHelper.INFO(Context, "GameClient OnDestroy");
     }

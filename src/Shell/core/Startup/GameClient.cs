@@ -27,6 +27,10 @@ public sealed partial class GameClient : Component
 
     public static string StartCgPath => "OpenCG_chs.mp4";
 
+    // While the modules start, the start screen is all there is to see, and it moves by the clock alone: frames
+    // need no pacing then, unless a message box waits for the player or a web request is awaited.
+    private static bool _startScreenOnly;
+
     /// <summary>Raises the percentage by amount, at most to 100, and shows it.</summary>
     public static void AddPercent(int amount)
     {
@@ -57,6 +61,7 @@ public sealed partial class GameClient : Component
         }
 
         yield return StartRoutine(ShowMovie());
+        _startScreenOnly = true;
 
         // The presentation pools come here, before the window manager, which brings the start screen.
         SkillAnimatorPool.Init();
@@ -72,6 +77,8 @@ public sealed partial class GameClient : Component
             yield return StartRoutine(InitModule(init));
         }
 
+        _startScreenOnly = false;
+        Time.Unpaced = false;
         yield return Yielders.GetWaitForSeconds(0.1f);
         CppModule.CallLua("Client:OnStartup");
         UIModule.OnStartUILoadingFinished();
@@ -91,6 +98,9 @@ public sealed partial class GameClient : Component
 
         _InitFlag = true;
     }
+
+    protected override void OnFrame() =>
+        Time.Unpaced = _startScreenOnly && !UIModule.IsMsgBoxShow() && !NetRequest.IsAnyInFlight;
 
     /// <summary>
     /// The modules' init routines in their fixed order; the update and the optional-content modules hold start-up

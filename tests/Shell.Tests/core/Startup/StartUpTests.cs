@@ -84,6 +84,20 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void FramesGoUnpacedOnlyWhileTheModulesStartBehindTheStartScreen()
+    {
+        var unpaced = new List<bool>();
+        Run(out _, () => unpaced.Add(Time.Unpaced));
+
+        // The film and its pause keep to the clock, and so do the last two pauses (five frames each at this
+        // step) and everything after start-up; the frames of the modules come as fast as they may.
+        int first = unpaced.IndexOf(true);
+        Assert.InRange(first, 1, unpaced.Count - 11);
+        Assert.DoesNotContain(true, unpaced.GetRange(unpaced.Count - 10, 10));
+        Assert.False(Time.Unpaced);
+    }
+
+    [Fact]
     public void WithoutANetworkThePreStartBoxAsksAgainUntilThereIsOneThenGoes()
     {
         bool online = false;
@@ -164,7 +178,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     /// <summary>Steps the first scene until start-up completes; the percentage of each frame and the module order.</summary>
-    private List<int> Run(out List<string> order)
+    private List<int> Run(out List<string> order, Action? eachFrame = null)
     {
         new SceneObject("GameStart").AddComponent<GameStart>();
         var percents = new List<int>();
@@ -186,6 +200,7 @@ public sealed class StartUpTests : IDisposable
 
             _world.Step(1, 0.02);
             percents.Add(GameClient._InitPercent);
+            eachFrame?.Invoke();
             foreach (string module in Modules)
             {
                 if (!order.Contains(module) && SceneObject.Find(module) is not null)
