@@ -12,7 +12,8 @@ local function census(change)
     local lua = math.floor(collectgarbage("count") * 1024)
     print(string.format("soak %d %d %d %d %d", change, objects, managed, lua, textures))
 end
--- Enters the town again, as the core does on a map change, and fills it once the scene has loaded.
+-- Enters the town again, as the core does on a map change, and fills it once the scene has loaded with the
+-- field's people, wolves and the boss, so that every change has its fight.
 local function enter()
     CoreMap.Enter("town", 1)
     local frames = 0
@@ -21,7 +22,7 @@ local function enter()
         frames = frames + 1
         if frames > 600 then error("the town did not load") end
     until Shell.SceneModule.loadState == 4
-    CoreWorld.Populate(Map.StartX, Map.StartY)
+    CoreWorld.Populate(Map.StartX, Map.StartY, "field")
     CoreMap.Bind(1)
 end
 local UI = Shell.UIModule
@@ -32,7 +33,7 @@ for change = 1, changes do
     -- The world's monsters fight on their own; the own player casts at them besides.
     for shot = 1, 4 do
         CoreWorld.Action(1, 6, 9)
-        CoreWorld.Launch(1, Map.StartX + 2400, Map.StartY, 12)
+        CoreWorld.Launch(1, Map.StartX + 1600, Map.StartY + 2400, 12, "blast", 1.2)
         wait(10)
     end
     UI.PreloadUI("UICharacter", nil, nil)
