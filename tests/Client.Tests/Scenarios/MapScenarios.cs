@@ -14,6 +14,8 @@ public sealed class MapScenarios : IDisposable
         for i = 1, 30 do coroutine.yield() end
         local fogBefore = Shell.SceneModule.IsCellShow(2, 2, 10, 10)
         local offsetBefore = Map.hud and Map.hud.realOffset.x or -1
+        -- The walk starts where the player arrives, not wherever its wandering took it.
+        CoreWorld.Place(1, Map.StartX, Map.StartY)
         print("walk " .. tostring(Map:WalkTo(19000, 19500)))
         -- The own player wanders again once idle, so its position is taken on arrival.
         local line, player

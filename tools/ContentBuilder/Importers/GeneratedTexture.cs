@@ -25,10 +25,10 @@ internal static class GeneratedTexture
                 DrawTiles(canvas, area, color);
                 break;
             case "stones":
-                DrawCourses(canvas, area, color, Math.Clamp(area.Height / 5, 6, 14), 2.2f, 0.62f, 0.24f);
+                DrawCourses(canvas, area, color, new Courses(Math.Clamp(area.Height / 5, 6, 14), 2.2f, 0.43f, 0.24f, true));
                 break;
             case "flagstones":
-                DrawCourses(canvas, area, color, area.Height / 10, 1.6f, 0.8f, 0.1f);
+                DrawCourses(canvas, area, color, new Courses(area.Height / 8, 1.25f, 0.8f, 0.12f, false));
                 break;
             case "cobbles":
                 DrawCobbles(canvas, area, color);
@@ -159,22 +159,28 @@ internal static class GeneratedTexture
     }
 
     /// <summary>
+    /// How blocks are laid: a row's height in pixels, a block's width for its height, the joints' tint, how much
+    /// one block's shade differs from the next, and whether rows are staggered (a wall) or not (paving).
+    /// </summary>
+    private readonly record struct Courses(float Row, float Aspect, float Joint, float Spread, bool Staggered);
+
+    /// <summary>
     /// Courses of stone blocks (a wall) or paving slabs, each block a little lighter or darker than the next, with
     /// dark joints; rows and blocks divide the area evenly, so a ground tile repeats without a seam.
     /// </summary>
-    private static void DrawCourses(SKCanvas canvas, SKRect area, SKColor color, float row, float aspect, float joint,
-        float spread)
+    private static void DrawCourses(SKCanvas canvas, SKRect area, SKColor color, Courses courses)
     {
-        int rows = Math.Max(1, (int)Math.Round(area.Height / row));
-        int columns = Math.Max(1, (int)Math.Round(area.Width / (row * aspect)));
+        int rows = Math.Max(1, (int)Math.Round(area.Height / courses.Row));
+        int columns = Math.Max(1, (int)Math.Round(area.Width / (courses.Row * courses.Aspect)));
         float height = area.Height / rows, width = area.Width / columns;
-        using var seam = Line(Tint(color, joint * 0.7f), Math.Max(1, height / 14));
+        float spread = courses.Spread;
+        using var seam = Line(Tint(color, courses.Joint), Math.Max(1, height / 14));
         using var edge = Line(Tint(color, 1.25f), 1);
         var random = new Random(rows * 131 + columns);
         for (int r = 0; r < rows; r++)
         {
             float y = area.Top + (r * height);
-            float offset = r % 2 == 0 ? 0 : width / 2;
+            float offset = courses.Staggered && r % 2 == 1 ? width / 2 : 0;
             for (int c = -1; c < columns; c++)
             {
                 float x = area.Left + (c * width) + offset;
@@ -182,7 +188,10 @@ internal static class GeneratedTexture
                 var block = new SKRect(x, y, x + width, y + height);
                 canvas.DrawRect(block, face);
                 canvas.DrawRect(block, seam);
-                canvas.DrawLine(x + 2, y + 2, x + width - 2, y + 2, edge);
+                if (courses.Staggered)
+                {
+                    canvas.DrawLine(x + 2, y + 2, x + width - 2, y + 2, edge);
+                }
             }
         }
     }
