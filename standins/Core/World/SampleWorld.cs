@@ -39,7 +39,7 @@ internal static class SampleWorld
         Name(2, "Mirel");
         Titles(2, "Swift Rider", "Oakshield", "");
         Teammate(x + 1200, y - 2600);
-        StandInWorld.Spawn(4, Player, PlayerLook, x + 3400, y + 2400, isMe: false, wanders: true);
+        StandInWorld.Spawn(4, Player, PlayerLook, x + 3400, y + 2400, isMe: false);
         Dress(4, sex: 0, weapon: 1, horse: 1);
         Name(4, "Bram");
 
