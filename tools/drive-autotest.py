@@ -5,8 +5,9 @@ Starts the client headless with automation on and plays a short tour of the samp
 every step: the logo, the start screen while the patch and start-up run, the town, the login window (F1, a typed
 name, a tap on Enter), a walk to the merchant, a talk with it and a buy in its shop, a far walk along a path, a line
 in chat, the bag and the character, the settings and an announcement, the downloaded field by the M key, a wolf
-picked with a click and a Bolt aimed at it by dragging from its button, the ogre picked and a Bolt aimed at it too,
-then a profiler log and a memory snapshot, and the back key, whose question it answers with Quit. Every wait is on a
+picked with a click and a Bolt aimed at it by dragging from its button, the pack hit with an aimed Blast, the wolf
+bolted until it falls, the Ogre Chief picked and a Bolt aimed at it too, each hit checked in the health the client
+shows, then a profiler log and a memory snapshot, and the back key, whose question it answers with Quit. Every wait is on a
 state the client reports, never on a fixed time. Exits 0 when every step did what it should, the game quit by itself
 with exit code 0, nothing came on the client's error stream, and its log files hold no error line. Written against
 the wire alone: it shares no code with the client.
@@ -386,46 +387,146 @@ def pick(driver, ids, what, fallback=False):
     return npc
 
 
-def aim(driver, tour, skill, name, target, step):
-    """Presses a skill button, drags the aim towards the target's place on the screen and lets go there."""
+def aim(driver, tour, skill, name, toward, step):
+    """Presses a skill button, drags the aim towards a world point and lets go there; returns once it is cast.
+
+    A direction takes the drag's direction from the button for the direction from the player; an area takes its
+    length as well, the button's reach standing for the skill's range.
+    """
     start = find(driver, "/UISkillHud/" + skill)
     sx, sy = float(start["x"]), float(start["y"])
-    # The aim takes the drag's direction from the button for the direction from the player; a short drag keeps
-    # the finger off the cancel mark.
-    me, at = pick_point(driver, 1), pick_point(driver, target)
-    dx, dy = (at[0] - me[0], at[1] - me[1]) if me and at else (-120, 60)
-    length = max(1.0, (dx * dx + dy * dy) ** 0.5)
+    me = characters(driver)[1]
+    dx, dy = toward[0] - me["x"], toward[1] - me["y"]
+    length = max(1e-3, (dx * dx + dy * dy) ** 0.5)
+    if skill == "Skill2":
+        reach = float(lua(driver, "return Skill.hud.caster:GetFixedRadius()"))
+        world = float(lua(driver, "return Skill.hud.caster.WorldRadius"))
+        drag = reach * min(1.0, length / world)
+    else:
+        # A short drag keeps the finger off the cancel mark.
+        drag = 80
     walk_before = lua(driver, "return tostring(Operation.walk)")
+    casts = int(lua(driver, "return Skill.casts or 0"))
+    index = skill[-1]
     pointer(driver, sx, sy)
     button(driver, True)
+    # A button that another element covers gets no press; the aim is then opened and closed through the
+    # scripts' handlers of the button, the calls a press and a release end in, and the finger still drags it.
+    covered = lua(driver, "return Skill.aiming") != "True"
+    if covered:
+        print("--  the %s button lies under another element; aimed through its handlers" % name)
+        lua(driver, "Skill.hud:Open(%s, Skill.hud.panel:GetObject('%s'))" % (index, skill))
+    check(lua(driver, "return Skill.aiming") == "True", "pressed the %s button" % name)
     for k in range(1, 6):
-        pointer(driver, sx + dx / length * 16 * k, sy + dy / length * 16 * k)
+        pointer(driver, sx + dx / length * drag * k / 5, sy + dy / length * drag * k / 5)
+    next_frames(driver, 4)
     tour.shot(step + "-aim")
+    if covered:
+        lua(driver, "Skill.hud:Close(%s)" % index)
     button(driver, False)
-    driver.until("the " + name + " cast", lambda: text_of(driver, "/UISkillHud/Target").startswith(name + " · "))
-    check(True, "cast %s: %s" % (name, text_of(driver, "/UISkillHud/Target")))
+    driver.until("the " + name + " cast", lambda: int(lua(driver, "return Skill.casts or 0")) > casts)
+    check(text_of(driver, "/UISkillHud/Target").startswith(name + " · "), "cast %s: %s"
+          % (name, text_of(driver, "/UISkillHud/Target")))
     check(lua(driver, "return tostring(Operation.walk)") == walk_before, "letting go of the aim was no walk")
-    next_frames(driver, 8)
-    tour.shot(step)
+
+
+def health(driver, npc):
+    """The health the client shows for a character, and whether the client has it lying dead."""
+    reply = lua(driver, "local n = Shell.NpcManager.GetNpc(%d) return n and (n.m_nCurHP .. ',' .. n.m_byDoing) "
+                        "or ''" % npc)
+    if "," not in reply:
+        return None, False
+    hp, doing = reply.split(",")
+    return int(hp), doing == "5"
+
+
+def hurt(driver, npcs, before, what, every=True):
+    """Waits until every one (or any one) of these characters has lost health since before; a fall counts.
+
+    Answers those that did.
+    """
+    def struck():
+        now = {n: health(driver, n) for n in npcs}
+        hit = [n for n in npcs if now[n][0] is not None and (now[n][0] < before[n] or now[n][1])]
+        return (hit, now) if hit and (len(hit) == len(npcs) or not every) else None
+
+    hit, now = driver.until("the damage to " + what, struck, 30)
+    check(True, "%s took damage: %s" % (what, ", ".join("%d -> %d" % (before[n], now[n][0]) for n in hit)))
+    return hit
+
+
+def nearest(driver, npcs):
+    """These characters, the nearest to the own player first; the dead left out."""
+    found = characters(driver)
+    alive = [n for n in npcs if n in found and not health(driver, n)[1]]
+    return sorted(alive, key=lambda n: (found[n]["x"] - found[1]["x"]) ** 2 + (found[n]["y"] - found[1]["y"]) ** 2)
 
 
 def fight_in_field(driver, tour):
-    """The downloaded field by the M key, a picked wolf and an aimed Bolt at it, then the same at the ogre."""
+    """The downloaded field by the M key; a wolf picked and hit with an aimed Bolt, the pack hit with an aimed
+    Blast, Bolts until a wolf falls; then the Ogre Chief picked and fought with an aimed Bolt."""
     press(driver, "m")
     driver.until("the field", lambda: lua(driver, "local s = Shell.SceneModule return s.s_nMapTemplateID == 2 "
                                                   "and s.loadState == 4 and not s.IsLoadScene()") == "True", 120)
     check(lua(driver, "return Map.Current") == "field", "the M key led to the field")
-    driver.until("the wolves and the ogre", lambda: (lambda c: all(i in c for i in (200, 203, 300))
-                                                     or None)(characters(driver)), 60)
+    pack = (200, 201, 202, 203)
+    world = driver.until("the wolves and the ogre", lambda: (lambda c: c if all(i in c for i in pack + (300,))
+                                                             else None)(characters(driver)), 60)
+    check(100 not in world, "the merchant stayed in the town")
     driver.until("the skill buttons", lambda: path_of(driver, "UISkillHud"))
     next_frames(driver, 10)
     tour.shot("field")
-    wolf = pick(driver, (200, 201, 202, 203), "a wolf")
+
+    # Up to the pack: a step short of it, below and to the left.
+    middle = centre(driver, pack)
+    walk(driver, "the wolf pack", int((middle[0] - 1.4) / ACROSS), int((middle[1] - 0.9) / UP))
+    # A Bolt hits the first foe on its way, which need not be the wolf picked when another stands in the line.
+    wolf = pick(driver, tuple(nearest(driver, pack)), "a wolf")
     tour.shot("pick")
-    aim(driver, tour, "Skill1", "Bolt", wolf, "bolt")
-    pick(driver, (300,), "the ogre", fallback=True)
-    # The chat's box lies over the Blast button once the chat is open, so the boss gets the Bolt as well.
-    aim(driver, tour, "Skill1", "Bolt", 300, "boss")
+    before = {n: health(driver, n)[0] for n in pack}
+    aim(driver, tour, "Skill1", "Bolt", position(driver, wolf), "bolt")
+    hurt(driver, pack, before, "a wolf", every=False)
+    tour.shot("bolt")
+
+    before = {n: health(driver, n)[0] for n in pack}
+    aim(driver, tour, "Skill2", "Blast", centre(driver, pack), "blast")
+    hurt(driver, pack, before, "the whole pack")
+    tour.shot("blast")
+
+    # Bolts at the nearest wolf until one falls.
+    for _ in range(8):
+        if any(health(driver, n)[1] for n in pack):
+            break
+        target = nearest(driver, pack)[0]
+        before = {n: health(driver, n)[0] for n in pack}
+        aim(driver, tour, "Skill1", "Bolt", position(driver, target), "bolt-again")
+        hurt(driver, pack, before, "a wolf", every=False)
+    fallen = [n for n in pack if health(driver, n)[1]]
+    check(len(fallen) > 0, "a wolf fell: the client has %s lying dead" % fallen)
+    next_frames(driver, 4)
+    tour.shot("wolf-falls")
+
+    # The boss: walked up to, picked, then a Bolt aimed at it, which it feels.
+    boss = position(driver, 300)
+    # The mouse rests where the last aim let go, on the buttons; a walk asked for while it is over them is none.
+    pointer(driver, 450, 450)
+    walk(driver, "the Ogre Chief", int((boss[0] + 1.5) / ACROSS), int((boss[1] - 0.8) / UP))
+    pick(driver, (300,), "the Ogre Chief", fallback=True)
+    boss_before = health(driver, 300)[0]
+    aim(driver, tour, "Skill1", "Bolt", position(driver, 300), "boss")
+    hurt(driver, (300,), {300: boss_before}, "the Ogre Chief")
+    tour.shot("boss")
+
+
+def position(driver, npc):
+    """A character's world position as the client reports it."""
+    found = characters(driver)[npc]
+    return found["x"], found["y"]
+
+
+def centre(driver, npcs):
+    found = characters(driver)
+    return sum(found[n]["x"] for n in npcs) / len(npcs), sum(found[n]["y"] for n in npcs) / len(npcs)
 
 
 def quit_by_box(driver):

@@ -29,13 +29,14 @@ Map:Stay()
 for change = 1, changes do
     enter()
     census(change)
-    CoreWorld.Populate(Map.StartX, Map.StartY)
+    -- The town is filled with the field's people, wolves and the boss, so that every change has its fight.
+    CoreWorld.Populate(Map.StartX, Map.StartY, "field")
     CoreMap.Bind(1)
     wait(20)
     -- The world's monsters fight on their own; the own player casts at them besides.
     for shot = 1, 4 do
         CoreWorld.Action(1, 6, 9)
-        CoreWorld.Launch(1, Map.StartX + 2400, Map.StartY, 12)
+        CoreWorld.Launch(1, Map.StartX + 1600, Map.StartY + 2400, 12, "blast", 1.2)
         wait(10)
     end
     UI.PreloadUI("UICharacter", nil, nil)

@@ -130,7 +130,8 @@ function Map:Enter()
 end
 
 -- Goes to another of the sample's maps: its archive is an optional download, which the map load waits for when
--- it is not on disk yet. The world is filled anew round the arrival point and the fog starts dark again.
+-- it is not on disk yet. The world is filled anew with the map's own people round the arrival point, and the
+-- fog starts dark again.
 function Map:Go(name)
     local map = self.Maps[name]
     if not map or not CoreMap then
@@ -147,7 +148,7 @@ function Map:Go(name)
     scene.ResetFogColors()
     if CoreWorld then
         CoreWorld.Clear()
-        CoreWorld.Populate(map.X, map.Y)
+        CoreWorld.Populate(map.X, map.Y, name)
     end
     CoreMap.EnterLater(name, map.Template, 0, 1)
     return true

@@ -6,10 +6,12 @@ local LOGIC_X, LOGIC_Y = 800, 1600
 local DEGREES_PER_STEP = 1.42578125
 local BOLT_RANGE = 3
 
--- Each skill's button, aim type (1 a direction, 2 an area) and shown name, by skill index.
+-- Each skill's button, aim type (1 a direction, 2 an area), shown name, and what it does in the core's world: a
+-- bolt hits the first foe within half a unit of its way, a blast every foe within 1.2 units of where it
+-- lands.
 local SKILLS = {
-    { key = "Skill1", aim = 1, name = "Bolt" },
-    { key = "Skill2", aim = 2, name = "Blast" },
+    { key = "Skill1", aim = 1, name = "Bolt", strike = "bolt", reach = 0.5 },
+    { key = "Skill2", aim = 2, name = "Blast", strike = "blast", reach = 1.2 },
 }
 
 local SkillHud = {}
@@ -59,9 +61,10 @@ function SkillHud:OnManualCastFinish(aim, index, a, b)
     print("Skill.Cast " .. SKILLS[index].name .. " " .. math.tointeger(aim) .. " " .. math.tointeger(a)
         .. (b and (" " .. math.tointeger(b)) or ""))
     self.panel:Label_SetText("Target", SKILLS[index].name .. " · " .. (Skill.targetName or ""))
+    Skill.casts = (Skill.casts or 0) + 1
     if CoreWorld then
         CoreWorld.Action(OWN_PLAYER, 8, 12)
-        CoreWorld.Launch(OWN_PLAYER, x, y, 12)
+        CoreWorld.Launch(OWN_PLAYER, x, y, 12, SKILLS[index].strike, SKILLS[index].reach)
     end
 end
 

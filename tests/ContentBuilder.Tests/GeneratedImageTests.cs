@@ -31,6 +31,10 @@ public sealed class GeneratedImageTests : IDisposable
     [InlineData("box", "planks")]
     [InlineData("circle", "ripples")]
     [InlineData("diamond", "tiles")]
+    [InlineData("diamond", "stones")]
+    [InlineData("box", "flagstones")]
+    [InlineData("circle", "cobbles")]
+    [InlineData("circle", "grass")]
     public void A_pattern_draws_detail_inside_the_shape_and_nothing_outside_it(string shape, string pattern)
     {
         string flat = _content.Write("flat.image.json",

@@ -13,45 +13,90 @@ internal static class SampleWorld
     private const int Player = 1;
     private const int Dialoger = 2;
 
+    /// <summary>The people of one of the sample's places round the own player's arrival point.</summary>
+    public static void Populate(int x, int y, string place)
+    {
+        if (place == "field")
+        {
+            Field(x, y);
+        }
+        else
+        {
+            Town(x, y);
+        }
+    }
+
     /// <summary>
-    /// The own player in the middle, townspeople to the left, wolves and an ogre to the right; Mirel keeps her place up
-    /// and to the left, so that her titles never crowd the player's, and the merchant stands well inside the first view.
+    /// The town: the own player in the middle, riders and townspeople about, the merchant well inside the first
+    /// view; no creature that fights. Mirel keeps her place up and to the left, so that her titles never crowd the
+    /// player's.
     /// </summary>
-    public static void Populate(int x, int y)
+    public static void Town(int x, int y)
+    {
+        OwnPlayer(x, y);
+        StandInWorld.Spawn(2, Player, PlayerLook, x - 1800, y + 3200, isMe: false);
+        Dress(2, sex: 1, weapon: 1, horse: 1);
+        Name(2, "Mirel");
+        Titles(2, "Swift Rider", "Oakshield", "");
+        Teammate(x + 1200, y - 2600);
+        StandInWorld.Spawn(4, Player, PlayerLook, x + 3400, y + 2400, isMe: false);
+        Dress(4, sex: 0, weapon: 1, horse: 1);
+        Name(4, "Bram");
+
+        StandInWorld.Spawn(100, Dialoger, MerchantLook, x - 2600, y + 800, isMe: false, talkType: 3);
+        Look(100, MerchantLook);
+        Name(100, "Merchant Orla");
+        Townsman(101, "Townsman", x - 1600, y - 3600);
+        Townsman(102, "Old Hesk", x + 2800, y - 1200);
+    }
+
+    /// <summary>
+    /// The field: the own player and a teammate at the portal's side, a pack of wolves close together up to the right,
+    /// and the Ogre Chief up to the left.
+    /// </summary>
+    public static void Field(int x, int y)
+    {
+        OwnPlayer(x, y);
+        Teammate(x - 1200, y - 2400);
+        for (int i = 0; i < Pack.Length; i++)
+        {
+            int id = 200 + i;
+            StandInWorld.Spawn(id, Monster, WolfLook, x + 1600 + Pack[i].X, y + 2400 + Pack[i].Y, isMe: false);
+            Look(id, WolfLook);
+            Name(id, "Grey Wolf");
+        }
+
+        StandInWorld.Spawn(300, Monster, OgreLook, x - 3200, y + 4000, isMe: false, bloodStyle: 2);
+        Look(300, OgreLook);
+        Name(300, "Ogre Chief");
+    }
+
+    // The wolves stand in a diamond a little over a world unit across, so that one blast at its middle reaches them
+    // all.
+    private static readonly (int X, int Y)[] Pack = [(0, 900), (-450, 0), (450, 0), (0, -900)];
+
+    private static void OwnPlayer(int x, int y)
     {
         StandInWorld.Simulate = true;
         StandInWorld.Spawn(1, Player, PlayerLook, x, y, isMe: true, wanders: true);
         Dress(1, sex: 0, weapon: 1, horse: 0);
         Name(1, "Ardan");
         Titles(1, "Warden of the Vale", "Oakshield", "Hero");
+    }
 
-        StandInWorld.Spawn(2, Player, PlayerLook, x - 1800, y + 3200, isMe: false);
-        Dress(2, sex: 1, weapon: 1, horse: 1);
-        Name(2, "Mirel");
-        Titles(2, "Swift Rider", "Oakshield", "");
-        StandInWorld.Spawn(3, Player, PlayerLook, x + 1200, y - 2600, isMe: false, wanders: true);
+    /// <summary>Tove, the own player's teammate, who goes along wherever the player goes.</summary>
+    private static void Teammate(int x, int y)
+    {
+        StandInWorld.Spawn(3, Player, PlayerLook, x, y, isMe: false, wanders: true);
         Dress(3, sex: 1, weapon: 0, horse: 0);
         Name(3, "Tove");
+    }
 
-        StandInWorld.Spawn(100, Dialoger, MerchantLook, x - 2600, y + 800, isMe: false, talkType: 3);
-        Look(100, MerchantLook);
-        Name(100, "Merchant Orla");
-        StandInWorld.Spawn(101, Monster, TownsmanLook, x - 1600, y - 3600, isMe: false, wanders: true);
-        Look(101, TownsmanLook);
-        Name(101, "Townsman");
-
-        for (int i = 0; i < 4; i++)
-        {
-            int id = 200 + i;
-            StandInWorld.Spawn(id, Monster, WolfLook, x + 2400 + (i * 500), y + ((i - 2) * 1600), isMe: false,
-                wanders: true);
-            Look(id, WolfLook);
-            Name(id, "Grey Wolf");
-        }
-
-        StandInWorld.Spawn(300, Monster, OgreLook, x + 4000, y + 2800, isMe: false, bloodStyle: 2);
-        Look(300, OgreLook);
-        Name(300, "Ogre Chief");
+    private static void Townsman(int id, string name, int x, int y)
+    {
+        StandInWorld.Spawn(id, Dialoger, TownsmanLook, x, y, isMe: false, wanders: true);
+        Look(id, TownsmanLook);
+        Name(id, name);
     }
 
     /// <summary>Count players walking about a point, each riding or on foot, for load tests.</summary>

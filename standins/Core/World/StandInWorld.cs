@@ -442,8 +442,7 @@ public static class StandInWorld
         double bestDistance = 9000;
         foreach (var other in s_npcs.Values)
         {
-            bool enemy = caster.IsMe || caster.Kind == 1 ? other.Kind == 0 : other.IsMe;
-            if (other == caster || other.IsDead || !enemy)
+            if (!IsFoe(caster, other))
             {
                 continue;
             }
@@ -466,14 +465,20 @@ public static class StandInWorld
         Launch(caster, best);
     }
 
+    /// <summary>Players fight monsters and monsters the own player; nobody fights the dead or itself.</summary>
+    private static bool IsFoe(WorldNpc caster, WorldNpc other) =>
+        other != caster && !other.IsDead && (caster.IsMe || caster.Kind == 1 ? other.Kind == 0 : other.IsMe);
+
     private static void Launch(WorldNpc caster, WorldNpc target) =>
         Launch(caster, target.Id, target.X, target.Y, caster.Dir, 12);
 
     /// <summary>
-    /// Sends a missile from an NPC to a logic point over the given logic frames, hitting nothing on arrival;
-    /// the missile's id, or 0 for an unknown caster.
+    /// Sends a missile from an NPC to a logic point over the given logic frames: the missile's id, or 0 for an
+    /// unknown caster. Without a strike it hits nothing; a bolt hits the first of the caster's foes that it passes
+    /// within reach (world units) and ends there, a blast every foe within reach of the point where it lands.
     /// </summary>
-    public static int Launch(int casterId, int dstX, int dstY, int frames)
+    public static int Launch(int casterId, int dstX, int dstY, int frames, Strike strike = Strike.None,
+        double reach = 0)
     {
         if (!s_npcs.TryGetValue(casterId, out var caster))
         {
@@ -481,8 +486,15 @@ public static class StandInWorld
         }
 
         int dir = LogicDir((dstX - caster.X) / 800.0, (dstY - caster.Y) / 1600.0);
-        return Launch(caster, 0, dstX, dstY, dir, Math.Max(1, frames));
+        int id = Launch(caster, 0, dstX, dstY, dir, Math.Max(1, frames));
+        var missile = s_missiles[id];
+        missile.Strike = double.IsFinite(reach) && reach > 0 ? strike : Strike.None;
+        missile.Reach = missile.Strike == Strike.None ? 0 : Math.Min(reach, MaxReach);
+        return id;
     }
+
+    // No aimed missile reaches further than the show range's width round where it is.
+    private const double MaxReach = 8;
 
     private static int Launch(WorldNpc caster, int targetId, int dstX, int dstY, int dir, int frames)
     {
@@ -526,6 +538,10 @@ public static class StandInWorld
                 {
                     Damage(target, 80 + s_random.Next(120));
                 }
+                else if (missile.Strike == Strike.Blast)
+                {
+                    StrikeFoes(missile, all: true);
+                }
 
                 continue;
             }
@@ -534,9 +550,52 @@ public static class StandInWorld
             missile.Y += (missile.DstY - missile.Y) / missile.FramesLeft;
             missile.FramesLeft--;
             missile.State = missile.FramesLeft == 0 ? 3 : 2;
+            if (missile.Strike == Strike.Bolt && StrikeFoes(missile, all: false))
+            {
+                // Spent on the foe it met: it ends where it is, and lands no more.
+                missile.State = 3;
+                missile.FramesLeft = 0;
+                missile.Strike = Strike.None;
+            }
+
             missile.Write();
         }
     }
+
+    /// <summary>Damages the first (or every) living foe of the missile's caster within its reach; true when any.</summary>
+    private static bool StrikeFoes(WorldMissile missile, bool all)
+    {
+        if (!s_npcs.TryGetValue(missile.Caster, out var caster))
+        {
+            return false;
+        }
+
+        bool struck = false;
+        s_hits.Clear();
+        foreach (var other in s_npcs.Values)
+        {
+            double wx = (other.X - missile.X) / 800.0, wy = (other.Y - missile.Y) / 1600.0;
+            if (IsFoe(caster, other) && (wx * wx) + (wy * wy) <= missile.Reach * missile.Reach)
+            {
+                s_hits.Add(other);
+                struck = true;
+                if (!all)
+                {
+                    break;
+                }
+            }
+        }
+
+        // Damage may kill, and a death is told to the shell at once: the loop over the world is over by then.
+        foreach (var foe in s_hits)
+        {
+            Damage(foe, missile.Strike == Strike.Bolt ? 320 + s_random.Next(160) : 240 + s_random.Next(120));
+        }
+
+        return struck;
+    }
+
+    private static readonly List<WorldNpc> s_hits = [];
 
     private static void Damage(WorldNpc target, int amount)
     {

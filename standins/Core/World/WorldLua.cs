@@ -52,11 +52,11 @@ internal static unsafe class WorldLua
         }
     }
 
-    /// <summary>Populate(x, y): the sample world around a logic point.</summary>
+    /// <summary>Populate(x, y, place): the people of a sample place ("town", the default, or "field") about a point.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Populate(nint L) => Guarded(L, static l =>
     {
-        SampleWorld.Populate(I(l, 1), I(l, 2));
+        SampleWorld.Populate(I(l, 1), I(l, 2), LuaApi.ToText(l, 3) ?? "town");
         return 0;
     });
 
@@ -124,11 +124,22 @@ internal static unsafe class WorldLua
         return 0;
     });
 
-    /// <summary>Launch(casterId, x, y, frames): a missile to a logic point; returns its id, 0 for no caster.</summary>
+    /// <summary>
+    /// Launch(casterId, x, y, frames, strike, reach): a missile to a logic point; returns its id, 0 for no caster.
+    /// Without a strike it hits nothing; "bolt" hits the first foe it passes within reach (world units), "blast"
+    /// every foe within reach of the point where it lands.
+    /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Launch(nint L) => Guarded(L, static l =>
     {
-        LuaApi.lua_pushinteger(l, StandInWorld.Launch(I(l, 1), I(l, 2), I(l, 3), I(l, 4)));
+        var strike = LuaApi.ToText(l, 5) switch
+        {
+            "bolt" => Strike.Bolt,
+            "blast" => Strike.Blast,
+            _ => Strike.None,
+        };
+        double reach = LuaApi.lua_tonumberx(l, 6, null);
+        LuaApi.lua_pushinteger(l, StandInWorld.Launch(I(l, 1), I(l, 2), I(l, 3), I(l, 4), strike, reach));
         return 1;
     });
 

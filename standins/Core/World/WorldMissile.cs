@@ -13,6 +13,10 @@ internal sealed unsafe class WorldMissile
     public int Dir;
     public int State = 2;
     public int FramesLeft;
+
+    /// <summary>What an aimed missile does to the caster's foes, and within how many world units.</summary>
+    public Strike Strike;
+    public double Reach;
     public nint Record;
 
     /// <summary>Writes the 32-byte record: x, y, state, z, destination x, y, z, direction.</summary>

@@ -84,7 +84,8 @@ public sealed class InputScenarios : IDisposable
         ClientRun run = await ClientRun.StartAsync(_folder, WaitForTheTown + """
             for i = 1, 600 do coroutine.yield() if Skill.hud then break end end
             local E = Engine.InputEvents
-            local x, y = Skill.PickPoint(300)
+            -- Mirel, a rider of the town who keeps her place.
+            local x, y = Skill.PickPoint(2)
             E.TouchDown(1, { x = x, y = y }) frames(1)
             E.TouchUp(1, { x = x, y = y }) frames(2)
             print("ring under " .. Shell.NpcManager.GetTargetSelectNpcID(0))
@@ -102,8 +103,8 @@ public sealed class InputScenarios : IDisposable
 
         run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains("Skill.Pick 300 Ogre Chief", run.Output);
-        Assert.Contains("ring under 300", run.Output);
+        Assert.Contains("Skill.Pick 2 Mirel", run.Output);
+        Assert.Contains("ring under 2", run.Output);
         Assert.Contains("Skill.Cast Bolt 1 0", run.Output);
         Assert.Single(run.Output, l => l.StartsWith("Skill.Cast", StringComparison.Ordinal));
         Assert.Equal(2, run.Output.Count(l => l.StartsWith("Skill.Close", StringComparison.Ordinal)));

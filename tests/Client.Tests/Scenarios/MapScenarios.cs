@@ -15,6 +15,8 @@ public sealed class MapScenarios : IDisposable
         -- A cell past the goal: out of the reveal's reach at the start, in it on arrival.
         local fogBefore = Shell.SceneModule.IsCellShow(2, 3, 16, 4)
         local offsetBefore = Map.hud and Map.hud.realOffset.x or -1
+        -- The walk starts where the player arrives, not wherever its wandering took it.
+        CoreWorld.Place(1, Map.StartX, Map.StartY)
         print("walk " .. tostring(Map:WalkTo(19000, 19500)))
         -- The own player wanders again once idle, so its position is taken on arrival.
         local line, player

@@ -6,10 +6,13 @@ public sealed class PresentationScenarios : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    // The sample's world fights by itself: the own player's overlays are attached at once, and missiles fly with a
-    // flip-book loaded from the effect table.
+    // The field's people fight by themselves: the own player's overlays are attached at once, and missiles fly with
+    // a flip-book loaded from the effect table.
     private const string Look = """
         Shell.UIModule.CloseStartUI()
+        Map:Stay()
+        CoreWorld.Clear()
+        CoreWorld.Populate(Map.StartX, Map.StartY, "field")
         for i = 1, 80 do coroutine.yield() end
         local me = Shell.NpcManager.GetNpc(1)
         print("overlays " .. tostring(me._BloodBarUI ~= nil) .. " " .. tostring(me._HeadTextUI ~= nil))

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Runs the client in a real window on the X display this is started on, and drives it with xdotool: D walks
-# (through the input actions), Q steps the quality level; a click picks the ogre, a drag from the first skill button
-# casts and a drag from it onto the cancel mark does not. Succeeds when the client saw all of that.
+# (through the input actions), Q steps the quality level; a click picks the rider Mirel, a drag from the first skill
+# button casts and a drag from it onto the cancel mark does not. Succeeds when the client saw all of that.
 set -euo pipefail
 client_dll=$1
 out=$2
@@ -21,13 +21,13 @@ sleep 0.5
 xdotool keyup --window "$window" d
 xdotool key --window "$window" q
 for _ in $(seq 1 600); do
-    grep -q "^window ogre" "$log" && break
+    grep -q "^window rider" "$log" && break
     kill -0 "$client" 2>/dev/null || break
     sleep 0.1
 done
-read -r _ _ ogre_x ogre_y < <(grep "^window ogre" "$log" || echo "window ogre 0 0")
+read -r _ _ rider_x rider_y < <(grep "^window rider" "$log" || echo "window rider 0 0")
 # Held for a few frames, so that the press and the release fall in different frames, but shorter than a long tap.
-xdotool mousemove --window "$window" "$ogre_x" "$ogre_y"
+xdotool mousemove --window "$window" "$rider_x" "$rider_y"
 sleep 0.1
 xdotool mousedown 1
 sleep 0.1
@@ -49,7 +49,7 @@ drag 1100 624
 drag 960 374
 wait "$client"
 grep -q "^window walked true level" "$log" && ! grep -q "^window walked true level \([0-9]\) -> \1$" "$log" \
-    && grep -q "^window picked 300 casts 1 closes 2$" "$log" || {
+    && grep -q "^window picked 2 casts 1 closes 2$" "$log" || {
     cat "$log" >&2
     exit 1
 }

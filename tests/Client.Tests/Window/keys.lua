@@ -21,8 +21,9 @@ end
 print("window walked " .. tostring(walked) .. " level " .. level .. " -> " .. Shell.QualityModule._CurrentQuality)
 io.stdout:flush()
 
--- Then the mouse: a click on the ogre picks it, a drag from the first skill button casts, and a drag from it onto
--- the cancel mark casts nothing. The ogre's place goes out in window pixels, from the top left.
+-- Then the mouse: a click on Mirel, a rider of the town who keeps her place, picks her, a drag from the first skill
+-- button casts, and a drag from it onto the cancel mark casts nothing. Her place goes out in window pixels, from the
+-- top left.
 local casts, closes = 0, 0
 local launch = CoreWorld.Launch
 CoreWorld.Launch = function(...)
@@ -35,8 +36,8 @@ hud.Close = function(self, index)
     closes = closes + 1
     close(self, index)
 end
-local x, y = Skill.PickPoint(300)
-print(string.format("window ogre %d %d", math.floor(x), math.floor(Engine.Camera.Main.PixelRect.Height - y)))
+local x, y = Skill.PickPoint(2)
+print(string.format("window rider %d %d", math.floor(x), math.floor(Engine.Camera.Main.PixelRect.Height - y)))
 io.stdout:flush()
 for i = 1, 3600 do
     coroutine.yield()

@@ -26,6 +26,7 @@ public sealed class CoreWorldTests : IDisposable
         }
 
         StandInWorld.Clear();
+        StandInWorld.Simulate = true;
         CppApi.CoreExit();
 
         // Shutting the core down closes its log, which the other tests read.
@@ -108,5 +109,84 @@ public sealed class CoreWorldTests : IDisposable
 
         Assert.Equal(0, StandInWorld.MissileCount);
         Assert.Null(MissileManager.GetMissileRepresent(id));
+    }
+
+    // Logic x to the right: a world unit is 800 logic units across. The own player stands at the origin.
+    [Theory]
+    [InlineData(Strike.Bolt, new[] { true, false, false, false })]
+    [InlineData(Strike.Blast, new[] { false, true, true, false })]
+    [InlineData(Strike.None, new[] { false, false, false, false })]
+    public void An_aimed_bolt_hits_the_first_foe_on_its_way_and_a_blast_every_foe_where_it_lands(Strike strike,
+        bool[] hurt)
+    {
+        StandInWorld.Simulate = false;
+        StandInWorld.Spawn(1, 1, WorldRig.PlayerLook, 0, 0, isMe: true);
+        // A fellow player on the way is no foe; then a wolf 2 units out, two wolves round the landing point 6 units
+        // out, and one 8 units out beyond every reach.
+        StandInWorld.Spawn(2, 1, WorldRig.PlayerLook, 800, 0, isMe: false);
+        (int Id, int X, int Y)[] wolves = [(50, 1600, 0), (51, 4800, 400), (52, 5200, -600), (53, 6400, 0)];
+        foreach (var wolf in wolves)
+        {
+            StandInWorld.Spawn(wolf.Id, 0, WorldRig.MonsterLook, wolf.X, wolf.Y, isMe: false);
+        }
+
+        StandInWorld.Launch(1, 4800, 0, 12, strike, strike == Strike.Bolt ? 0.5 : 1.0);
+        for (int i = 0; i < 20; i++)
+        {
+            StandInWorld.Tick();
+        }
+
+        Assert.Equal(1000, Health(2));
+        Assert.Equal(hurt, wolves.Select(w => Health(w.Id) < 1000).ToArray());
+        Assert.Equal(0, StandInWorld.MissileCount);
+    }
+
+    [Fact]
+    public void Blasts_that_take_a_foes_last_health_lay_it_dead_until_it_revives()
+    {
+        StandInWorld.Simulate = false;
+        StandInWorld.Spawn(1, 1, WorldRig.PlayerLook, 0, 0, isMe: true);
+        StandInWorld.Spawn(50, 0, WorldRig.MonsterLook, 2400, 0, isMe: false);
+        int blasts = 0;
+        while (Health(50) > 0 && blasts++ < 10)
+        {
+            StandInWorld.Launch(1, 2400, 0, 2, Strike.Blast, 1.0);
+            for (int i = 0; i < 4; i++)
+            {
+                StandInWorld.Tick();
+            }
+        }
+
+        Assert.InRange(blasts, 3, 5);
+        Assert.Equal(5, Doing(50));
+
+        // Dead, it is no foe: a further blast leaves it be.
+        StandInWorld.Launch(1, 2400, 0, 2, Strike.Blast, 1.0);
+        StandInWorld.Tick();
+        StandInWorld.Tick();
+        StandInWorld.Tick();
+        Assert.Equal(0, Health(50));
+
+        // The fall takes 12 logic frames, and the corpse lies 3 seconds.
+        for (int i = 0; i < 12 + 54 + 2; i++)
+        {
+            StandInWorld.Tick();
+        }
+
+        Assert.Equal(1000, Health(50));
+    }
+
+    private static long Health(int id)
+    {
+        var npc = NpcManager.GetNpc(id)!;
+        npc.Active();
+        return npc.m_nCurHP;
+    }
+
+    private static byte Doing(int id)
+    {
+        var npc = NpcManager.GetNpc(id)!;
+        npc.Active();
+        return npc.m_byDoing;
     }
 }

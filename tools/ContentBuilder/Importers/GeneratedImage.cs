@@ -41,7 +41,8 @@ internal sealed record GeneratedImage
 
     /// <summary>
     /// Drawn texture laid over the shape and kept inside it: "roof" (tiled roof over a planked wall with a door),
-    /// "planks" (a boarded crate with a brace), "ripples" (rings on water) or "tiles" (rows of roof tiles).
+    /// "planks" (a boarded crate with a brace), "ripples" (rings on water), "tiles" (rows of roof tiles), "stones"
+    /// (courses of a stone wall), "flagstones" (paving slabs), "cobbles" (a cobbled road) or "grass" (tufts of blades).
     /// </summary>
     public string? Pattern { get; init; }
 
@@ -51,7 +52,8 @@ internal sealed record GeneratedImage
     public static RgbaImage Draw(string file)
     {
         GeneratedImage image = DescriptionReader.Read<GeneratedImage>(file);
-        if (image.Pattern is not (null or "roof" or "planks" or "ripples" or "tiles"))
+        if (image.Pattern is not (null or "roof" or "planks" or "ripples" or "tiles" or "stones" or "flagstones"
+            or "cobbles" or "grass"))
         {
             throw new BuildError(file, "pattern", $"\"{image.Pattern}\" is not a pattern");
         }

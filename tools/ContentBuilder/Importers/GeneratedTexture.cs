@@ -24,6 +24,18 @@ internal static class GeneratedTexture
             case "tiles":
                 DrawTiles(canvas, area, color);
                 break;
+            case "stones":
+                DrawCourses(canvas, area, color, new Courses(Math.Clamp(area.Height / 5, 6, 14), 2.2f, 0.43f, 0.24f, true));
+                break;
+            case "flagstones":
+                DrawCourses(canvas, area, color, new Courses(area.Height / 8, 1.25f, 0.8f, 0.12f, false));
+                break;
+            case "cobbles":
+                DrawCobbles(canvas, area, color);
+                break;
+            case "grass":
+                DrawGrass(canvas, area, color);
+                break;
         }
 
         if (shade)
@@ -143,6 +155,96 @@ internal static class GeneratedTexture
                      new SKPoint(middle.Left, middle.Bottom), new SKPoint(middle.Right, middle.Bottom) })
         {
             canvas.DrawCircle(corner, rim * 0.3f, nail);
+        }
+    }
+
+    /// <summary>
+    /// How blocks are laid: a row's height in pixels, a block's width for its height, the joints' tint, how much
+    /// one block's shade differs from the next, and whether rows are staggered (a wall) or not (paving).
+    /// </summary>
+    private readonly record struct Courses(float Row, float Aspect, float Joint, float Spread, bool Staggered);
+
+    /// <summary>
+    /// Courses of stone blocks (a wall) or paving slabs, each block a little lighter or darker than the next, with
+    /// dark joints; rows and blocks divide the area evenly, so a ground tile repeats without a seam.
+    /// </summary>
+    private static void DrawCourses(SKCanvas canvas, SKRect area, SKColor color, Courses courses)
+    {
+        int rows = Math.Max(1, (int)Math.Round(area.Height / courses.Row));
+        int columns = Math.Max(1, (int)Math.Round(area.Width / (courses.Row * courses.Aspect)));
+        float height = area.Height / rows, width = area.Width / columns;
+        float spread = courses.Spread;
+        using var seam = Line(Tint(color, courses.Joint), Math.Max(1, height / 14));
+        using var edge = Line(Tint(color, 1.25f), 1);
+        var random = new Random(rows * 131 + columns);
+        for (int r = 0; r < rows; r++)
+        {
+            float y = area.Top + (r * height);
+            float offset = courses.Staggered && r % 2 == 1 ? width / 2 : 0;
+            for (int c = -1; c < columns; c++)
+            {
+                float x = area.Left + (c * width) + offset;
+                using var face = new SKPaint { Color = Tint(color, 1 - (spread / 2) + (random.NextSingle() * spread)), IsAntialias = true };
+                var block = new SKRect(x, y, x + width, y + height);
+                canvas.DrawRect(block, face);
+                canvas.DrawRect(block, seam);
+                if (courses.Staggered)
+                {
+                    canvas.DrawLine(x + 2, y + 2, x + width - 2, y + 2, edge);
+                }
+            }
+        }
+    }
+
+    /// <summary>Rows of rounded cobbles, each lit on its upper side, over dark sand between them.</summary>
+    private static void DrawCobbles(SKCanvas canvas, SKRect area, SKColor color)
+    {
+        using (var sand = new SKPaint { Color = Tint(color, 0.55f), IsAntialias = true })
+        {
+            canvas.DrawRect(area, sand);
+        }
+
+        float size = Math.Max(8, Math.Min(area.Height / 4, 24));
+        int rows = Math.Max(1, (int)Math.Round(area.Height / size));
+        float height = area.Height / rows;
+        var random = new Random(rows * 17 + (int)area.Width);
+        for (int r = 0; r < rows; r++)
+        {
+            float offset = r % 2 == 0 ? 0 : size * 0.6f;
+            for (float x = area.Left - offset; x < area.Right; x += size * 1.2f)
+            {
+                float y = area.Top + (r * height);
+                var stone = new SKRect(x + 1.5f, y + 1.5f, x + (size * 1.2f) - 1.5f, y + height - 1.5f);
+                using var face = new SKPaint { Color = Tint(color, 0.85f + (random.NextSingle() * 0.3f)), IsAntialias = true };
+                canvas.DrawRoundRect(stone, size * 0.35f, size * 0.35f, face);
+                using var light = Line(Tint(color, 1.3f), 1.2f);
+                canvas.DrawArc(stone, 200, 110, false, light);
+            }
+        }
+    }
+
+    /// <summary>Tufts of grass blades in lighter and darker greens, wrapped at the edges so a ground tile repeats.</summary>
+    private static void DrawGrass(SKCanvas canvas, SKRect area, SKColor color)
+    {
+        var random = new Random((int)(area.Width * 7 + area.Height));
+        using var dark = Line(Tint(color, 0.72f), 1.4f);
+        using var light = Line(Tint(color, 1.28f), 1.2f);
+        int tufts = (int)(area.Width * area.Height / 900);
+        for (int i = 0; i < tufts; i++)
+        {
+            float x = area.Left + (random.NextSingle() * area.Width), y = area.Top + (random.NextSingle() * area.Height);
+            float tall = 4 + (random.NextSingle() * 6);
+            SKPaint blade = i % 3 == 0 ? light : dark;
+            for (int k = -1; k <= 1; k++)
+            {
+                foreach (float wrapX in new[] { x - area.Width, x, x + area.Width })
+                {
+                    foreach (float wrapY in new[] { y - area.Height, y, y + area.Height })
+                    {
+                        canvas.DrawLine(wrapX + k, wrapY, wrapX + (k * 3) + 1, wrapY - tall, blade);
+                    }
+                }
+            }
         }
     }
 

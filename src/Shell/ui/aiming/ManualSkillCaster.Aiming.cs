@@ -32,6 +32,10 @@ public sealed partial class ManualSkillCaster
 
         type = casterType;
         Indicator()?.SetCasterType(casterType);
+
+        // The indicator under the own player may have come after the radius was set, as it does when the HUD is
+        // set up before the player exists: it learns the range on every aim.
+        Indicator()?.SetMaxRange(WorldRadius);
         SetTarget(npcId);
         bool cancellable = casterType is 1 or 2;
         if (btnCancer is not null)

@@ -28,6 +28,7 @@ public sealed class ManualSkillCasterTests : IDisposable
 
     public void Dispose()
     {
+        ManualSkillCaster.Indicator = SkillCasterIndicator.Current;
         _lua.Dispose();
         _world.Dispose();
     }
@@ -126,5 +127,48 @@ public sealed class ManualSkillCasterTests : IDisposable
         Assert.Equal(new Vector2(100, 100), new Vector2(rect.Position.X, rect.Position.Y));
         Assert.Equal(new Vector3(80, 330, 3), touchMarker.Position);
         Assert.Empty(_lua.Calls);
+    }
+
+    [Fact]
+    public void AnIndicatorThatCameAfterTheRadiusWasSetGetsTheRangeWhenTheAimOpens()
+    {
+        _caster.SetRadius(300);
+        var late = new RangeProbe();
+        ManualSkillCaster.Indicator = () => late;
+
+        Press(new Vector2(400, 200));
+
+        Assert.Equal(3f, late.Range);
+    }
+
+    private sealed class RangeProbe : ISkillAimIndicator
+    {
+        public float Range { get; private set; }
+
+        public void SetMaxRange(float range) => Range = range;
+
+        public void SetCasterType(int type)
+        {
+        }
+
+        public void SetTargetPos(int npcId)
+        {
+        }
+
+        public void SetDir(float degrees)
+        {
+        }
+
+        public void SetAoe(float xRate, float yRate)
+        {
+        }
+
+        public Vector3 GetAoePos() => Vector3.Zero;
+
+        public float GetDir() => 0;
+
+        public void SetVisible(bool visible)
+        {
+        }
     }
 }
