@@ -101,18 +101,21 @@ function Map:UpdateMiniMapMarkers()
     hud:UpdatePlayerPos()
 end
 
--- Once start-up is complete the core enters the sample town (template 1 of the map list) three seconds later, as
--- a core does once the player is in the world; a script may enter at once (Map:Enter) or stay (Map:Stay). The
--- widget gallery, which lives in the first scene, stays there.
+-- Once start-up is complete the login window opens over the start screen; the name entered there enters the
+-- town. A script may enter at once (Map:Enter) or stay in the first scene (Map:Stay). The widget gallery, which
+-- lives in the first scene, stays there.
 function Map:Start()
     if Engine.SceneObject.Find("Gallery") or not CoreMap then
         return
     end
-    Shell.SceneModule.ResetFogColors()
-    CoreMap.EnterLater("town", 1, 54, 1)
+    Ui:OpenLogin()
 end
 
+-- Enters the sample town, as the core does once the player is in the world; a script that enters by itself
+-- passes the login by.
 function Map:Enter()
+    Ui:CloseLogin()
+    self.staying = false
     self.Current = "town"
     Shell.SceneModule.ResetFogColors()
     CoreMap.EnterLater("town", 1, 0, 1)
@@ -157,7 +160,11 @@ function Map:SwitchMap()
     return portal ~= nil and self:Go(portal.To)
 end
 
+-- Stays in the first scene with none of the sample's windows open: a login after this (F1) opens the heads-up
+-- display there and enters no map.
 function Map:Stay()
+    Ui:CloseLogin()
+    self.staying = true
     CoreMap.EnterLater("", 0, 0, 0)
 end
 
