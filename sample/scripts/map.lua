@@ -51,6 +51,36 @@ function Map:OnPlayerMoved(logicX, logicY)
     if Shell.SceneModule.loadState ~= 4 then
         return
     end
+    self:ShowHud()
+    Shell.SceneModule.UpdateCellFog(logicX, logicY)
+    if self.hud and self.picture ~= self.Current then
+        self.picture = self.Current
+        self.hud:LoadMapPicture("maps/" .. self.Current .. "/" .. self.Current .. "_minimap.png")
+    end
+    if self:AtPortal(logicX, logicY) then
+        return
+    end
+    if self.hud then
+        self:UpdateMiniMapMarkers()
+        self.hud:SetPlayerLogicPos(logicX, logicY)
+    end
+end
+
+-- The town is shown: the map's heads-up parts come at once, where the own player stands, without waiting for it to
+-- move.
+function Map:OnTownShown()
+    local npc = Shell.NpcManager.GetNpc(1)
+    local body = npc and npc.m_Object
+    if body then
+        local at = body.Transform.Position
+        self:OnPlayerMoved(math.tointeger(math.floor(at.x * 800)), math.tointeger(math.floor(at.y * 1600)))
+    else
+        self:ShowHud()
+    end
+end
+
+-- The minimap, the on-screen controls and the skill buttons, made once.
+function Map:ShowHud()
     if not self.hud then
         self.hud = Shell.MiniMap.CreateHud("InternalRes/HudMiniMap")
         if self.hud then
@@ -64,18 +94,6 @@ function Map:OnPlayerMoved(logicX, logicY)
         if Shell.UIModule.PreloadUI("UISkillHud", nil, nil) then
             Engine.SceneObject.Find("UISkillHud").Transform:SetParent(nil)
         end
-    end
-    Shell.SceneModule.UpdateCellFog(logicX, logicY)
-    if self.hud and self.picture ~= self.Current then
-        self.picture = self.Current
-        self.hud:LoadMapPicture("maps/" .. self.Current .. "/" .. self.Current .. "_minimap.png")
-    end
-    if self:AtPortal(logicX, logicY) then
-        return
-    end
-    if self.hud then
-        self:UpdateMiniMapMarkers()
-        self.hud:SetPlayerLogicPos(logicX, logicY)
     end
 end
 

@@ -48,24 +48,34 @@ local function scriptOf(name)
     return UIModule.GetUI(name):GetScriptObject()
 end
 
--- Once start-up is complete the login window opens in place of the start screen; a name entered there enters the
--- town behind the start screen, which shows the map's load, and the heads-up display opens once the town shows.
--- The F1 key opens it again when none of the sample's windows is open (over the widget gallery, or after a script
--- stayed out of the town).
+-- Once start-up is complete the login window opens in place of the start screen, which it hides; a name entered
+-- there shows the start screen again, as the loading screen of the town it enters, and the heads-up display opens
+-- once the town shows.
 function Ui:OpenLogin()
     if UIModule.GetUI("UILogin") == nil and UIModule.GetUI("UIMainHud") == nil then
-        UIModule.CloseStartUI()
+        Ui:ShowStartScreen(false)
         UIModule.PreloadUI("UILogin", nil, nil)
     end
 end
 
+-- The F1 key: the login window again when none of the sample's windows is open (over the widget gallery, or after
+-- a script stayed out of the town).
 function Ui:OpenSample()
     Ui:OpenLogin()
 end
 
+-- Closes the login window unused, and the start screen comes back.
 function Ui:CloseLogin()
     if UIModule.GetUI("UILogin") ~= nil then
         scriptOf("UILogin"):Dismiss()
+    end
+    Ui:ShowStartScreen(true)
+end
+
+function Ui:ShowStartScreen(shown)
+    local screen = UIModule._StartUI
+    if screen then
+        screen.SceneObject:SetActive(shown)
     end
 end
 
@@ -81,6 +91,7 @@ function Ui:OpenHudOnceTownShows(player)
         local scene = Shell.SceneModule
         if scene.loadState == 4 and not scene.IsLoadScene() and not UIModule._StartUI then
             watch:Destroy()
+            Map:OnTownShown()
             Ui:OpenHud(player)
         end
     end)
@@ -103,10 +114,10 @@ function Login:Enter()
     UiClass.UIMainHud.player = name
     -- A script that stays out of the town gets the heads-up display over the first scene at once.
     if Map.staying then
+        UIModule.CloseStartUI()
         Ui:OpenHud(name)
         return
     end
-    UIModule.ShowStartUI()
     Map:Enter()
     Ui:OpenHudOnceTownShows(name)
 end

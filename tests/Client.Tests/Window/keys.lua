@@ -10,9 +10,12 @@ Operation.GoDirection = function(self, dir)
     walked = true
     old(self, dir)
 end
+-- The login window scales in as it opens; it takes clicks once it is full size.
 for i = 1, 3600 do
     coroutine.yield()
-    if Shell.UIModule.GetUI("UILogin") then break end
+    local login = Shell.UIModule.GetUI("UILogin")
+    local opening = login and login.SceneObject:GetComponent("UIViewAnimationScale")
+    if opening and opening.m_enumState == 0 then break end
 end
 for i = 1, 5 do coroutine.yield() end
 print("window login")
