@@ -119,11 +119,12 @@ function Map:UpdateMiniMapMarkers()
     hud:UpdatePlayerPos()
 end
 
--- Once start-up is complete the login window opens over the start screen; the name entered there enters the
--- town. A script may enter at once (Map:Enter) or stay in the first scene (Map:Stay). The widget gallery, which
--- lives in the first scene, stays there.
+-- Once start-up is complete the login window opens in place of the start screen; the name entered there enters
+-- the town. A script may enter at once (Map:Enter) or stay in the first scene (Map:Stay). The widget gallery, which
+-- lives in the first scene, stays there: a login over it (F1) opens the heads-up display there.
 function Map:Start()
     if Engine.SceneObject.Find("Gallery") or not CoreMap then
+        self.staying = true
         return
     end
     Ui:OpenLogin()
