@@ -2,15 +2,15 @@
 """Drives a running client over the automation wire, as an outside test driver would.
 
 Starts the client headless with automation on and plays a short tour of the sample game, keeping a screenshot of
-every step: the logo, the start screen while the patch and start-up run, the town, the login window (F1, a typed
-name, a tap on Enter), a walk to the merchant, a talk with it and a buy in its shop, a far walk along a path, a line
-in chat, the bag and the character, the settings and an announcement, the downloaded field by the M key, a wolf
-picked with a click and a Bolt aimed at it by dragging from its button, the pack hit with an aimed Blast, the wolf
-bolted until it falls, the Ogre Chief picked and a Bolt aimed at it too, each hit checked in the health the client
-shows, then a profiler log and a memory snapshot, and the back key, whose question it answers with Quit. Every wait is on a
-state the client reports, never on a fixed time. Exits 0 when every step did what it should, the game quit by itself
-with exit code 0, nothing came on the client's error stream, and its log files hold no error line. Written against
-the wire alone: it shares no code with the client.
+every step: the logo, the start screen while the patch and start-up run, the login window that then opens (a typed
+name, a tap on Enter), the town that it enters with the heads-up display, a walk to the merchant, a talk with it and
+a buy in its shop, a far walk along a path, a line in chat, the bag and the character, the settings and an
+announcement, the downloaded field by the M key, a wolf picked with a click and a Bolt aimed at it by dragging from
+its button, the pack hit with an aimed Blast, the wolf bolted until it falls, the Ogre Chief picked and a Bolt aimed
+at it too, each hit checked in the health the client shows, then a profiler log and a memory snapshot, and the back
+key, whose question it answers with Quit. Every wait is on a state the client reports, never on a fixed time. Exits 0
+when every step did what it should, the game quit by itself with exit code 0, nothing came on the client's error
+stream, and its log files hold no error line. Written against the wire alone: it shares no code with the client.
 
     tools/drive-autotest.py [--async] [--out DIR] [--tour DIR] [--client DLL]
 """
@@ -215,24 +215,23 @@ def scenario(driver, tour):
     tour.shot("patch")
     driver.until("start-up", lambda: lua(driver, "return Ui ~= nil and CoreWorld ~= nil") == "True", 120)
 
-    # The town: the map is in, and the player and the merchant stand in it.
-    driver.until("the town", lambda: lua(driver, "return Shell.SceneModule.loadState") == "4", 120)
-    people = driver.until("the player and the merchant", lambda: (lambda c: c if 1 in c and 100 in c else None)
-                          (characters(driver)), 60)
-    next_frames(driver, 10)
-    tour.shot("town")
-
-    # Log in: F1 opens the login window, a typed name, a tap on Enter.
-    press(driver, "f1")
-    login = driver.until("the login window", lambda: path_of(driver, "UILogin"))
+    # Log in: the login window opens by itself once start-up is complete; a typed name, a tap on Enter.
+    login = driver.until("the login window", lambda: path_of(driver, "UILogin"), 120)
     name = find(driver, login + "/Panel/Name")
     driver.ask("setText;" + json.dumps({"id": name["id"]}) + ";Tester")
     next_frames(driver)
     tour.shot("login")
     tap(driver, login + "/Panel/Enter")
-    hud = driver.until("the heads-up display", lambda: path_of(driver, "UIMainHud"))
+
+    # The town: the map is in, the heads-up display is open, and the player and the merchant stand in it.
+    driver.until("the town", lambda: lua(driver, "return Shell.SceneModule.loadState") == "4", 120)
+    hud = driver.until("the heads-up display", lambda: path_of(driver, "UIMainHud"), 120)
     check(text_of(driver, hud + "/Top/Name") == "Tester", "logged in as Tester")
     check(lua(driver, "return UiClass.UIMainHud.player") == "Tester", "Lua says the player is Tester")
+    people = driver.until("the player and the merchant", lambda: (lambda c: c if 1 in c and 100 in c else None)
+                          (characters(driver)), 60)
+    next_frames(driver, 10)
+    tour.shot("town")
 
     # Talk: walk up to the merchant, then tap it.
     merchant = people[100]
@@ -530,9 +529,11 @@ def centre(driver, npcs):
 
 
 def quit_by_box(driver):
-    """Clicks the message box's Quit button with the mouse; the game goes away."""
-    reply = driver.ask("findAllObjectWhereTextContains;Quit · 退出")
-    found = json.loads(reply) if reply.startswith("[") else []
+    """Clicks the message box's Quit button, found by its text in the current language, with the mouse; the game goes
+    away."""
+    word = lua(driver, 'return Ui.Text("Quit_Quit")')
+    reply = driver.ask("findAllObjectWhereTextContains;" + word)
+    found = [f for f in (json.loads(reply) if reply.startswith("[") else []) if text_of(driver, f["path"]) == word]
     check(len(found) == 1, "the quit button is shown")
     label = find(driver, found[0]["path"])
     check(driver.ask("tapScreen;%s;%s;left" % (label["x"], label["y"])).startswith("{"), "clicked Quit")

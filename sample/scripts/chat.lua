@@ -11,7 +11,7 @@ end
 function ChatMgr:StartRecording()
     self.path = Shell.VoiceModule.GetVoiceTmpFileRoot() .. Shell.VoiceModule.GetCurDateTime() .. ".ogg"
     Shell.VoiceModule.StartRecording(self.path)
-    Skill.Notice("Recording a voice message")
+    Skill.Notice(Ui.Text("Notice_Recording"))
 end
 
 function ChatMgr:StopRecording()
@@ -42,12 +42,12 @@ end
 function ChatMgr:OnSpeechToTextComplete(code, fileId, text)
     print("ChatMgr.OnSpeechToTextComplete " .. text)
     self.text = text
-    Skill.Notice("Voice message: " .. text)
+    Skill.Notice(Ui.Text("Notice_Voice", text))
 end
 
 function ChatMgr:OnPlayVoiceComplete(code, path)
     print("ChatMgr.OnPlayVoiceComplete " .. code)
-    Skill.Notice("Voice message played: " .. (self.text or ""))
+    Skill.Notice(Ui.Text("Notice_Voice_played", self.text or ""))
     self.heard = true
 end
 

@@ -4,11 +4,22 @@ Client = {}
 function Client:OnStartup()
     print("Client:OnStartup percent=" .. tostring(Shell.GameClient._InitPercent))
     Operation:Setup()
+    Ui:LoadSettings()
     ChatMgr:Setup()
     World:Start(Map.StartX, Map.StartY)
 end
 
 Ui = {}
+
+-- The text of a term in the current language, with "{0}", "{1}"... replaced by the values that follow.
+function Ui.Text(term, ...)
+    local text = Shell.LanguageModule.Get(term)
+    local values = table.pack(...)
+    return (text:gsub("{(%d+)}", function(n)
+        local value = values[tonumber(n) + 1]
+        return value ~= nil and tostring(value) or nil
+    end))
+end
 
 function Ui:OnSystemBackCall()
     return false

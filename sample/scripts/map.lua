@@ -58,6 +58,37 @@ function Map:OnPlayerMoved(logicX, logicY)
     if Shell.SceneModule.loadState ~= 4 then
         return
     end
+    self:ShowHud()
+    Shell.SceneModule.UpdateCellFog(logicX, logicY)
+    if self.hud and self.picture ~= self.Current then
+        self.picture = self.Current
+        self.hud:LoadMapPicture("maps/" .. self.Current .. "/" .. self.Current .. "_minimap.png")
+        self:MarkMap()
+    end
+    if self:AtPortal(logicX, logicY) then
+        return
+    end
+    if self.hud then
+        self:UpdateMiniMapMarkers()
+        self.hud:SetPlayerLogicPos(logicX, logicY)
+    end
+end
+
+-- The town is shown: the map's heads-up parts come at once, where the own player stands, without waiting for it to
+-- move.
+function Map:OnTownShown()
+    local npc = Shell.NpcManager.GetNpc(1)
+    local body = npc and npc.m_Object
+    if body then
+        local at = body.Transform.Position
+        self:OnPlayerMoved(math.tointeger(math.floor(at.x * 800)), math.tointeger(math.floor(at.y * 1600)))
+    else
+        self:ShowHud()
+    end
+end
+
+-- The minimap, the on-screen controls and the skill buttons, made once.
+function Map:ShowHud()
     if not self.hud then
         -- A reveal as wide as the minimap's diagonal (32 cells from its centre to an edge), so that its frame
         -- shows no dark corners around the player.
@@ -74,19 +105,6 @@ function Map:OnPlayerMoved(logicX, logicY)
         if Shell.UIModule.PreloadUI("UISkillHud", nil, nil) then
             Engine.SceneObject.Find("UISkillHud").Transform:SetParent(nil)
         end
-    end
-    Shell.SceneModule.UpdateCellFog(logicX, logicY)
-    if self.hud and self.picture ~= self.Current then
-        self.picture = self.Current
-        self.hud:LoadMapPicture("maps/" .. self.Current .. "/" .. self.Current .. "_minimap.png")
-        self:MarkMap()
-    end
-    if self:AtPortal(logicX, logicY) then
-        return
-    end
-    if self.hud then
-        self:UpdateMiniMapMarkers()
-        self.hud:SetPlayerLogicPos(logicX, logicY)
     end
 end
 
@@ -112,18 +130,22 @@ function Map:UpdateMiniMapMarkers()
     hud:UpdatePlayerPos()
 end
 
--- Once start-up is complete the core enters the sample town (template 1 of the map list) three seconds later, as
--- a core does once the player is in the world; a script may enter at once (Map:Enter) or stay (Map:Stay). The
--- widget gallery, which lives in the first scene, stays there.
+-- Once start-up is complete the login window opens in place of the start screen; the name entered there enters
+-- the town. A script may enter at once (Map:Enter) or stay in the first scene (Map:Stay). The widget gallery, which
+-- lives in the first scene, stays there: a login over it (F1) opens the heads-up display there.
 function Map:Start()
     if Engine.SceneObject.Find("Gallery") or not CoreMap then
+        self.staying = true
         return
     end
-    Shell.SceneModule.ResetFogColors()
-    CoreMap.EnterLater("town", 1, 54, 1)
+    Ui:OpenLogin()
 end
 
+-- Enters the sample town, as the core does once the player is in the world; a script that enters by itself
+-- passes the login by.
 function Map:Enter()
+    Ui:CloseLogin()
+    self.staying = false
     self.Current = "town"
     Shell.SceneModule.ResetFogColors()
     CoreMap.EnterLater("town", 1, 0, 1)
@@ -169,7 +191,11 @@ function Map:SwitchMap()
     return portal ~= nil and self:Go(portal.To)
 end
 
+-- Stays in the first scene with none of the sample's windows open: a login after this (F1) opens the heads-up
+-- display there and enters no map.
 function Map:Stay()
+    Ui:CloseLogin()
+    self.staying = true
     CoreMap.EnterLater("", 0, 0, 0)
 end
 

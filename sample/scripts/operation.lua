@@ -66,7 +66,7 @@ function Operation:SimpleTap(npcId, isFriend)
     if isFriend then
         self.talkingTo = npcId
         if CoreWorld then
-            CoreWorld.EventStr(7, npcId, "Welcome, traveller · 欢迎", "4")
+            CoreWorld.EventStr(7, npcId, Ui.Text("Npc_Greeting"), "4")
         end
         if npcId == UiClass.UIShop.MERCHANT then Ui:OpenShop() end
     end
@@ -83,7 +83,7 @@ function Operation:OnTouchReturn()
         ui.CloseMsgBox()
         return
     end
-    ui.ShowMsgBox2("Quit the game? · 退出游戏？", "Quit · 退出", "Stay · 留下", function() Engine.Application.RequestQuit() end, nil)
+    ui.ShowMsgBox2(Ui.Text("Quit_Ask"), Ui.Text("Quit_Quit"), Ui.Text("Quit_Stay"), function() Engine.Application.RequestQuit() end, nil)
 end
 
 -- The own player (the core's id 1) walks the way the stick or the keys point until told to stop.
@@ -105,19 +105,23 @@ function Operation:OnMoveJoyStickStop()
     print("Operation.OnMoveJoyStickStop")
 end
 
+-- While the login window is open the keys belong to the name being typed: no hot key and no walk.
+local function atLogin()
+    return Shell.UIModule.GetUI("UILogin") ~= nil
+end
+
 function Operation:XHKeyDown(...)
+    if atLogin() then return end
     for _, key in ipairs({ ... }) do
         if key == "Quality" then
             local q = Shell.QualityModule
-            q._CurrentQuality = (q._CurrentQuality + 1) % 4
-            q.OnQualityChanged(true, -1)
+            Ui:SetQuality((q._CurrentQuality + 1) % 4)
             print("Quality " .. q._CurrentQuality .. " fps " .. Engine.Time.TargetFrameRate
                 .. " players " .. q.GetShowPlayerCount())
-            Skill.Notice("Quality " .. q._CurrentQuality .. ": " .. Engine.Time.TargetFrameRate .. " fps, "
-                .. q.GetShowPlayerCount() .. " players shown")
+            Skill.Notice(Ui.Text("Notice_Quality", q._CurrentQuality, Engine.Time.TargetFrameRate, q.GetShowPlayerCount()))
         elseif key == "Rebind" then
             print("Rebind Attack: press a key")
-            Skill.Notice("Attack: press a key to bind it")
+            Skill.Notice(Ui.Text("Notice_Rebind"))
             Shell.InputModule.StartInputSystemRebind("Attack")
         elseif key == "Fps" then
             Shell.QualityModule.SwitchFPSCounterShowState()
@@ -141,9 +145,10 @@ function Operation:XHKeyOn(...) end
 function Operation:XHKeyAxis(...) end
 
 function Operation:XHInputActionStarted(name, value)
+    if atLogin() then return end
     print("Operation.XHInputActionStarted " .. names(name))
     if name == "Attack" then
-        Skill.Notice("Attack")
+        Skill.Notice(Ui.Text("Notice_Attack"))
         -- A binding that works once is worth keeping.
         Shell.InputModule.SaveOverrideInputSystemRebind()
         Shell.Joystick.StartJoyStickWhenUseKeyboard()
@@ -151,7 +156,7 @@ function Operation:XHInputActionStarted(name, value)
 end
 
 function Operation:XHInputActionPerformed(name, value)
-    if name == "Move" and value then
+    if name == "Move" and value and not atLogin() then
         local dir = Shell.Joystick.GetJoyStickDirByAxis(value.x, value.y)
         Shell.Joystick.UpdateJoyStickWhenUseKeyboard(value)
         if dir >= 0 then Operation:GoDirection(dir) end
@@ -170,6 +175,8 @@ end
 function Operation:InputSystemRebindFinished(name)
     local key = Shell.InputModule.GetInputSystemBindingKey(name, "Keyboard")
     print("Rebound " .. name .. " " .. key)
+    -- The new key is kept across restarts.
+    Shell.InputModule.SaveOverrideInputSystemRebind()
     local settings = Shell.UIModule.GetUI("UISettings")
     if settings ~= nil then settings:GetScriptObject():ShowKey() end
 end

@@ -60,7 +60,7 @@ function SkillHud:OnManualCastFinish(aim, index, a, b)
     end
     print("Skill.Cast " .. SKILLS[index].name .. " " .. math.tointeger(aim) .. " " .. math.tointeger(a)
         .. (b and (" " .. math.tointeger(b)) or ""))
-    self.panel:Label_SetText("Target", SKILLS[index].name .. " · " .. (Skill.targetName or ""))
+    self.panel:Label_SetText("Target", Ui.Text("UI_" .. SKILLS[index].name) .. " · " .. (Skill.targetName or ""))
     Skill.casts = (Skill.casts or 0) + 1
     if CoreWorld then
         CoreWorld.Action(OWN_PLAYER, 8, 12)
@@ -96,7 +96,7 @@ end
 
 function Skill.ShowTarget()
     if Skill.hud then
-        Skill.hud.panel:Label_SetText("Target", Skill.targetName and ("Target: " .. Skill.targetName) or "")
+        Skill.hud.panel:Label_SetText("Target", Skill.targetName and Ui.Text("Skill_Target", Skill.targetName) or "")
     end
 end
 

@@ -1,6 +1,8 @@
 -- The sample game's windows. Each window is a Lua class: "Ui:GetClass" makes one script object per window,
 -- whose functions the window's view calls, and which reaches its widgets through the window's panel.
 local UIModule = Shell.UIModule
+local Prefs = Engine.Preferences
+local T = Ui.Text
 
 UiClass = {}
 
@@ -46,10 +48,53 @@ local function scriptOf(name)
     return UIModule.GetUI(name):GetScriptObject()
 end
 
--- Opens the sample's first window over whatever is shown.
+-- Once start-up is complete the login window opens in place of the start screen, which it hides; a name entered
+-- there shows the start screen again, as the loading screen of the town it enters, and the heads-up display opens
+-- once the town shows.
+function Ui:OpenLogin()
+    if UIModule.GetUI("UILogin") == nil and UIModule.GetUI("UIMainHud") == nil then
+        Ui:ShowStartScreen(false)
+        UIModule.PreloadUI("UILogin", nil, nil)
+    end
+end
+
+-- The F1 key: the login window again when none of the sample's windows is open (over the widget gallery, or after
+-- a script stayed out of the town).
 function Ui:OpenSample()
-    UIModule.CloseStartUI()
-    UIModule.PreloadUI("UILogin", nil, nil)
+    Ui:OpenLogin()
+end
+
+-- Closes the login window unused, and the start screen comes back.
+function Ui:CloseLogin()
+    if UIModule.GetUI("UILogin") ~= nil then
+        scriptOf("UILogin"):Dismiss()
+    end
+    Ui:ShowStartScreen(true)
+end
+
+function Ui:ShowStartScreen(shown)
+    local screen = UIModule._StartUI
+    if screen then
+        screen.SceneObject:SetActive(shown)
+    end
+end
+
+function Ui:OpenHud(player)
+    UIModule.PreloadUI("UIMainHud", function(name) scriptOf("UIMainHud").panel:Label_SetText("Top/Name", name) end, { player })
+end
+
+-- Opens the heads-up display once the town is in and the loading screen has gone.
+function Ui:OpenHudOnceTownShows(player)
+    local watch = Engine.SceneObject("HudWatch")
+    watch:KeepAcrossLoads()
+    watch:AddComponent("LuaComponent"):AddFunc("OnFrame", function()
+        local scene = Shell.SceneModule
+        if scene.loadState == 4 and not scene.IsLoadScene() and not UIModule._StartUI then
+            watch:Destroy()
+            Map:OnTownShown()
+            Ui:OpenHud(player)
+        end
+    end)
 end
 
 local Login = class("UILogin")
@@ -67,7 +112,14 @@ function Login:Enter()
     end
     self:Dismiss()
     UiClass.UIMainHud.player = name
-    UIModule.PreloadUI("UIMainHud", function(player) scriptOf("UIMainHud").panel:Label_SetText("Top/Name", player) end, { name })
+    -- A script that stays out of the town gets the heads-up display over the first scene at once.
+    if Map.staying then
+        UIModule.CloseStartUI()
+        Ui:OpenHud(name)
+        return
+    end
+    Map:Enter()
+    Ui:OpenHudOnceTownShows(name)
 end
 
 local Hud = class("UIMainHud")
@@ -82,18 +134,16 @@ function Hud:OnAwake(view)
     p:Button_BindEvent("Buttons/Bag", function() UIModule.PreloadUIAsync("UIBag", nil, nil, nil) end)
     p:Button_BindEvent("Buttons/Character", function() UIModule.PreloadUI("UICharacter", nil, nil) end)
     p:Button_BindEvent("Buttons/Settings", function() UIModule.PreloadUIAsync("UISettings", nil, nil, nil) end)
-    p:Button_BindEvent("Buttons/Tips", function(text) UiClass.UIMessageTips.Show(text) end, "Hold a button to see more")
+    p:Button_BindEvent("Buttons/Tips", function() UiClass.UIMessageTips.Show(T("UI_Hold_a_button")) end)
     p:Button_BindLongPressEnd("Buttons/Tips", function()
         UIModule.PreloadUI("UIConfirmPopup", function(text) scriptOf("UIConfirmPopup").panel:Label_SetText("Panel/Message", text) end,
-            { "Open every window? · 打开所有窗口？" })
+            { T("UI_Open_every_window") })
     end)
     p:Sprite_SetSprite("Top/Coin", "ui/icon/coin.png", false)
     p:Button_BindEvent("Chat/Send", function() self:Say() end)
     p:EmojiText_BindLink("Chat/Log/Text", function(target) self:OnChatLink(target) end)
-    self.chat = {
-        "<color=#ffd27f>[System]</color> Welcome #1 read the <color=#7fc8ff><a href=notice:1>[server notice]</a></color> #5",
-        "<color=#9fd3ff>[World]</color> Bo: who has <color=#7fc8ff><a href=item:1001>[Iron Sword]</a></color>? 你好#3",
-    }
+    -- The log's lines; the sample's own lines are functions, so that they follow the language.
+    self.chat = { Hud.WelcomeLine, Hud.BoLine }
     self:ShowChat()
 end
 
@@ -104,12 +154,23 @@ function Hud:Say()
         return
     end
     self.panel:Input_SetText("Chat/Input", "")
-    self.panel:Label_SetText("Status", "You say: " .. text)
-    table.insert(self.chat, "<color=#9fd3ff>[World]</color> " .. (UiClass.UIMainHud.player or "") .. ": " .. text)
+    self.panel:Label_SetText("Status", T("Hud_You_say", text))
+    local said = (UiClass.UIMainHud.player or "") .. ": " .. text
+    table.insert(self.chat, function() return "<color=#9fd3ff>" .. T("Chat_World") .. "</color> " .. said end)
     self:ShowChat()
     if CoreWorld then
         CoreWorld.EventStr(7, 1, text, "4")
     end
+end
+
+function Hud.WelcomeLine()
+    return "<color=#ffd27f>" .. T("Chat_System") .. "</color> "
+        .. T("Chat_Welcome", "<color=#7fc8ff><a href=notice:1>" .. T("Chat_Server_notice") .. "</a></color>")
+end
+
+function Hud.BoLine()
+    return "<color=#9fd3ff>" .. T("Chat_World") .. "</color> Bo: "
+        .. T("Chat_Who_has", "<color=#7fc8ff><a href=item:1001>" .. T("Item_1001") .. "</a></color>")
 end
 
 -- The chat log keeps its last four lines; "#N" codes in them show as emoji.
@@ -117,36 +178,70 @@ function Hud:ShowChat()
     while #self.chat > 4 do
         table.remove(self.chat, 1)
     end
-    self.panel:Label_SetText("Chat/Log/Text", table.concat(self.chat, "\n"))
+    local lines = {}
+    for i, line in ipairs(self.chat) do
+        lines[i] = line()
+    end
+    self.panel:Label_SetText("Chat/Log/Text", table.concat(lines, "\n"))
 end
 
 function Hud:OnChatLink(target)
-    self.panel:Label_SetText("Status", "Link · 链接: " .. target)
+    self.panel:Label_SetText("Status", T("Hud_Link", target))
 end
 
--- The sample's items: what each kind is called in either language, and the icon the bag shows for it.
+-- A new language: the log's lines again, and the status line cleared.
+function Hud:OnLanguageChanged()
+    self:ShowChat()
+    self.panel:Label_SetText("Status", "")
+end
+
+-- The sample's items: the icon the bag shows for each kind; its name is the term "Item_" and the kind.
 Items = {
-    { icon = "Gem", en = "Gem", zh = "宝石" },
-    { icon = "Potion", en = "Potion", zh = "药水" },
-    { icon = "Sword", en = "Sword", zh = "长剑" },
-    { icon = "Shield", en = "Shield", zh = "盾牌" },
-    { icon = "Scroll", en = "Scroll", zh = "卷轴" },
-    { icon = "Herb", en = "Herb", zh = "草药" },
+    { icon = "Gem", en = "Gem" },
+    { icon = "Potion", en = "Potion" },
+    { icon = "Sword", en = "Sword" },
+    { icon = "Shield", en = "Shield" },
+    { icon = "Scroll", en = "Scroll" },
+    { icon = "Herb", en = "Herb" },
 }
 
 -- The name of an item kind in the language texts are shown in.
 function Items.Name(kind)
-    local item = Items[kind]
-    return Shell.LanguageModule.CurrentLanguageCode() == "zh" and item.zh or item.en
+    return T("Item_" .. kind)
 end
 
 local Bag = class("UIBag")
 
--- What the player carries, slot by slot: an item kind and how many.
+-- What the player carries, slot by slot: an item kind and how many. The player's own bag is kept in the
+-- preferences as "kind:count" pairs; a new player starts with a few of each kind.
 Bag.slots = {}
-for i = 1, 18 do
-    Bag.slots[i] = { kind = (i - 1) % #Items + 1, count = (i * 7) % 9 + 1 }
+Bag.KEY = "Sample.Bag"
+
+function Bag.Load()
+    Bag.slots = {}
+    for kind, count in Prefs.GetString(Bag.KEY, ""):gmatch("(%d+):(%d+)") do
+        kind, count = tonumber(kind), tonumber(count)
+        if Items[kind] and count > 0 then
+            table.insert(Bag.slots, { kind = kind, count = count })
+        end
+    end
+    if #Bag.slots == 0 then
+        for i = 1, 18 do
+            Bag.slots[i] = { kind = (i - 1) % #Items + 1, count = (i * 7) % 9 + 1 }
+        end
+    end
 end
+
+function Bag.Save()
+    local pairs_ = {}
+    for i, slot in ipairs(Bag.slots) do
+        pairs_[i] = slot.kind .. ":" .. slot.count
+    end
+    Prefs.SetString(Bag.KEY, table.concat(pairs_, ","))
+    Prefs.Save()
+end
+
+Bag.Load()
 
 -- Puts count items of a kind into the bag: onto a slot of that kind, or else into a new slot.
 function Bag.Add(kind, count)
@@ -181,7 +276,7 @@ Bag.SOCKETS = { "Panel/SocketA", "Panel/SocketB" }
 function Bag:OnGemDropped(from, to)
     local socket = Bag.SOCKETS[(to >= 0 and to or from) + 1]
     self.panel:Object_SetPosition("Panel/Gem", self.panel:Object_GetPosition(socket))
-    self.panel:Label_SetText("Panel/Moved", "Gem moved from " .. from .. " to " .. to)
+    self.panel:Label_SetText("Panel/Moved", T("Hud_Gem_moved", from, to))
 end
 
 function Bag:FillItem(view, index, row, column, item)
@@ -206,10 +301,16 @@ end
 local Shop = class("UIShop")
 
 Shop.MERCHANT = 100 -- the merchant's id in the sample world
+Shop.COINS = "Sample.Coins"
 Shop.coins = 100
 Shop.goods = { { kind = 2, price = 15 }, { kind = 6, price = 10 }, { kind = 5, price = 30 }, { kind = 3, price = 60 } }
 
-local function zh() return Shell.LanguageModule.CurrentLanguageCode() == "zh" end
+-- The player's coins, as kept across restarts; a new player has 100.
+function Shop.Load()
+    Shop.coins = Prefs.GetInt(Shop.COINS, 100)
+end
+
+Shop.Load()
 
 function Ui:OpenShop()
     UIModule.PreloadUIAsync("UIShop", nil, nil, nil)
@@ -226,14 +327,14 @@ end
 function Shop:OnEnable()
     for row, good in ipairs(Shop.goods) do
         self.panel:Label_SetText("Panel/Row" .. row .. "/Name", Items.Name(good.kind))
-        self.panel:Label_SetText("Panel/Row" .. row .. "/Price", good.price .. (zh() and " 金币" or " coins"))
+        self.panel:Label_SetText("Panel/Row" .. row .. "/Price", T("Shop_Price", good.price))
     end
     self.panel:Label_SetText("Panel/Status", "")
     self:ShowCoins()
 end
 
 function Shop:ShowCoins()
-    self.panel:Label_SetText("Panel/Coins", (zh() and "金币: " or "Coins: ") .. Shop.coins)
+    self.panel:Label_SetText("Panel/Coins", T("Shop_Coins", Shop.coins))
 end
 
 -- Buys one of a row's good: the coins go, the item goes into the bag; too few coins buy nothing.
@@ -241,14 +342,16 @@ function Shop:Buy(row)
     local good = Shop.goods[row]
     local name = Items.Name(good.kind)
     if Shop.coins < good.price then
-        self.panel:Label_SetText("Panel/Status", zh() and ("金币不足，买不起" .. name) or ("Not enough coins for a " .. name))
+        self.panel:Label_SetText("Panel/Status", T("Shop_Too_few", name))
         return
     end
     Shop.coins = Shop.coins - good.price
     Bag.Add(good.kind, 1)
+    Prefs.SetInt(Shop.COINS, Shop.coins)
+    Bag.Save()
     Bag.Refresh()
     self:ShowCoins()
-    self.panel:Label_SetText("Panel/Status", zh() and ("买了" .. name .. "，已放入背包") or ("Bought a " .. name .. ", it is in the bag"))
+    self.panel:Label_SetText("Panel/Status", T("Shop_Bought", name))
     print("Bought " .. Items[good.kind].en .. " " .. Bag.CountOf(good.kind) .. " " .. Shop.coins)
 end
 
@@ -278,11 +381,31 @@ end
 
 local Settings = class("UISettings")
 
--- The quality levels by name in either language.
-local QUALITIES = { en = { "Low", "Middle", "High", "Best" }, zh = { "低", "中", "高", "极高" } }
-
-Settings.volume = 60
+-- The player's settings are kept in the preferences: the volumes under the keys the audio module reads at
+-- start-up, the music switch, the language and the quality level under the sample's own (the quality module
+-- stores the level it starts with, and takes a stored lowest level for no choice); the attack key is kept by the
+-- input module.
+Settings.MUSIC_ON = "Sample.MusicOn"
+Settings.LANGUAGE = "Sample.Language"
+Settings.QUALITY = "Sample.Quality"
+Settings.volume = 100
 Settings.music = true
+
+-- Reads what is stored, once at start-up, and applies what the shell does not apply by itself.
+function Ui:LoadSettings()
+    Settings.volume = Prefs.GetFloat("SoundVolume", 100)
+    Settings.music = Prefs.GetInt(Settings.MUSIC_ON, 1) == 1
+    local language = Prefs.GetString(Settings.LANGUAGE, "")
+    if language ~= "" and language ~= Shell.LanguageModule.CurrentLanguageCode() then
+        Shell.LanguageModule.SetLanguage(language)
+    end
+    local level = Prefs.GetInt(Settings.QUALITY, -1)
+    if level >= 0 then
+        Ui:SetQuality(level)
+    end
+    Bag.Load()
+    Shop.Load()
+end
 
 function Settings:OnAwake(view)
     Window.OnAwake(self, view)
@@ -293,7 +416,8 @@ function Settings:OnAwake(view)
     p:Toggle_BindEvent("Panel/Music", function(on) self:SetMusic(on) end)
     p:Dropdown_BindEvent("Panel/Quality", function(index) self:SetQuality(index) end)
     p:Slider_SetValue("Panel/Volume", Settings.volume)
-    p:Label_SetText("Panel/VolumeValue", string.format("%d", Settings.volume))
+    p:Toggle_SetChecked("Panel/Music", Settings.music)
+    p:Label_SetText("Panel/VolumeValue", string.format("%d", math.floor(Settings.volume + 0.5)))
     p:GetUISlider("Panel/Volume"):EnableButtonClick()
     p:Button_BindEvent("Panel/Notice", function() UIModule.PreloadUIAsync("UINoticePopup", nil, nil, nil) end)
     p:Button_BindEvent("Panel/English", function() self:SetLanguage("en") end)
@@ -305,44 +429,72 @@ end
 -- Sound effects follow the slider; the music follows it too while it is on.
 function Settings:SetVolume(value)
     Settings.volume = value
-    self.panel:Label_SetText("Panel/VolumeValue", string.format("%d", value))
-    Shell.AudioModule.SetSoundVolume(value)
-    Shell.AudioModule.SetMusicVolume(Settings.music and value or 0)
+    self.panel:Label_SetText("Panel/VolumeValue", string.format("%d", math.floor(value + 0.5)))
+    Settings.ApplyVolumes()
 end
 
 function Settings:SetMusic(on)
     Settings.music = on
-    Shell.AudioModule.SetMusicVolume(on and Settings.volume or 0)
+    Prefs.SetInt(Settings.MUSIC_ON, on and 1 or 0)
+    Settings.ApplyVolumes()
+end
+
+function Settings.ApplyVolumes()
+    local music = Settings.music and Settings.volume or 0
+    Shell.AudioModule.SetSoundVolume(Settings.volume)
+    Shell.AudioModule.SetMusicVolume(music)
+    Prefs.SetFloat("SoundVolume", Settings.volume)
+    Prefs.SetFloat("MusicVolume", music)
+    Prefs.Save()
 end
 
 function Settings:SetQuality(index)
+    Ui:SetQuality(index)
+end
+
+-- Applies a quality level the player chose and keeps the choice.
+function Ui:SetQuality(level)
     local q = Shell.QualityModule
-    if q._CurrentQuality ~= index then
-        q._CurrentQuality = index
+    if q._CurrentQuality ~= level then
+        q._CurrentQuality = level
         q.OnQualityChanged(true, -1)
+    end
+    if Prefs.GetInt(Settings.QUALITY, -1) ~= level then
+        Prefs.SetInt(Settings.QUALITY, level)
+        Prefs.Save()
     end
 end
 
 function Settings:FillQualities()
-    local names = QUALITIES[Shell.LanguageModule.CurrentLanguageCode()] or QUALITIES.en
+    local names = {}
+    for level = 0, 3 do
+        names[level + 1] = T("UI_Quality_" .. level)
+    end
     self.panel:Dropdown_ResetOptions("Panel/Quality", names)
     self.panel:Dropdown_SetValue("Panel/Quality", Shell.QualityModule._CurrentQuality)
 end
 
--- Every localised label follows the language at once; the texts set here are set again.
+-- Every localised label follows the language at once; the texts the scripts set are set again. The choice is kept.
 function Settings:SetLanguage(code)
     Shell.LanguageModule.SetLanguage(code)
+    Prefs.SetString(Settings.LANGUAGE, code)
+    Prefs.Save()
     self:FillQualities()
     self:ShowKey()
     UiClass.UIBag.Refresh()
-    local shop = UIModule.GetUI("UIShop")
-    if shop ~= nil then shop:GetScriptObject():OnEnable() end
+    for _, name in ipairs({ "UIShop", "UIMainHud" }) do
+        local view = UIModule.GetUI(name)
+        if view ~= nil then
+            local script = view:GetScriptObject()
+            if name == "UIShop" then script:OnEnable() else script:OnLanguageChanged() end
+        end
+    end
 end
 
 -- The attack's key: the next key pressed becomes it (the R key does the same anywhere).
 function Settings:Rebind()
     self.panel:Label_SetText("Panel/Key", "…")
-    self.panel:Label_SetText("Panel/Status", Shell.LanguageModule.CurrentLanguageCode() == "zh" and "请按一个键" or "Press a key")
+    self.panel:Label_SetText("Panel/Status", T("UI_Press_a_key"))
     Shell.InputModule.StartInputSystemRebind("Attack")
 end
 

@@ -1,6 +1,9 @@
 namespace Vamtquist.Client.Startup;
 
-/// <summary>F1 opens the sample game's windows once start-up is complete, over the start screen.</summary>
+/// <summary>
+/// F1 opens the sample game's login window again once start-up is complete, when none of its windows is open: over
+/// the widget gallery, or after a script stayed out of the town.
+/// </summary>
 internal sealed class SampleWindowsKey : Component
 {
     public const string Key = "f1";

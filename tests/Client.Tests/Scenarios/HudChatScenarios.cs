@@ -2,7 +2,7 @@ namespace Vamtquist.Tests.Client.Scenarios;
 
 public sealed class HudChatScenarios : IDisposable
 {
-    // Logs in, clicks a chat line's link and the plain text beside it, then says something with an emoji code.
+    // Logs in as start-up ends, which enters the town, clicks a chat line's link and the plain text beside it, then says something with an emoji code.
     private const string Script = """
 local E = Engine.InputEvents
 local M = Shell.UIModule
@@ -11,7 +11,6 @@ local function click(x, y) E.PointerMoved({x, y}) wait() E.ButtonDown(0) wait() 
 local function until_(f) for i = 1, 600 do if f() then return true end wait() end return false end
 local function status() return M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Status") end
 
-E.Tap("f1") wait(3)
 until_(function() return M.GetUI("UILogin") ~= nil end) wait(2)
 click(640, 366)
 E.TextEntered("Ana") wait(2)
@@ -39,7 +38,7 @@ print("log [" .. M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Cha
         run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("beside the link []", run.Output);
-        Assert.Contains("on the link [Link · 链接: item:1001]", run.Output);
+        Assert.Contains("on the link [Link: item:1001]", run.Output);
         Assert.Contains(run.Output, line => line.EndsWith("</color> Ana: hi #2]", StringComparison.Ordinal));
         var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["chat.png"]), "chat");
 

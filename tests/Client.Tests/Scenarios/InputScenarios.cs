@@ -7,6 +7,7 @@ public sealed class InputScenarios : IDisposable
     public void Dispose() => _folder.Dispose();
 
     private const string WaitForTheTown = """
+        Map:Enter()
         for i = 1, 600 do
             coroutine.yield()
             if Shell.UIJoyStick.Inst and Shell.SceneModule.s_nMapTemplateID > 0 then break end

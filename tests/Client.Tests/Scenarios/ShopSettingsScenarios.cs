@@ -3,7 +3,8 @@ namespace Vamtquist.Tests.Client.Scenarios;
 public sealed class ShopSettingsScenarios : IDisposable
 {
     // Talks to the merchant and buys potions until the coins run out, then switches the settings to Chinese and
-    // binds the attack to another key, all by clicks and key presses.
+    // binds the attack to another key, all by clicks and key presses; then sets the volume, the music and the
+    // quality.
     private const string Script = """
 local E = Engine.InputEvents
 local M = Shell.UIModule
@@ -36,6 +37,27 @@ print("language", text("UISettings", "Panel/Title"), text("UISettings", "Panel/C
 click(785, 285)
 E.Tap("k") wait(10)
 print("rebound", text("UISettings", "Panel/Key"))
+local settings = M.GetUI("UISettings"):GetScriptObject()
+settings:SetVolume(35)
+settings:SetMusic(false)
+settings:SetQuality(0)
+print("carried", UiClass.UIBag.CountOf(2))
+""";
+
+    // The same player's next launch: what the first one chose and bought, read back before and in the settings.
+    private const string Restart = """
+local M = Shell.UIModule
+local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
+local function until_(f) for i = 1, 600 do if f() then return true end wait() end return false end
+Map:Stay()
+print("restored", Shell.LanguageModule.CurrentLanguageCode(), Shell.QualityModule._CurrentQuality,
+    UiClass.UIShop.coins, UiClass.UIBag.CountOf(2), Shell.InputModule.GetInputSystemBindingKey("Attack", "Keyboard"))
+M.PreloadUIAsync("UISettings", nil, nil, nil)
+until_(function() return M.GetUI("UISettings") ~= nil end) wait(30)
+local p = M.GetUI("UISettings"):GetScriptObject().panel
+print("shown", p:Slider_GetValue("Panel/Volume"), p:Label_GetText("Panel/VolumeValue"), p:Toggle_GetChecked("Panel/Music"),
+    p:Label_GetText("Panel/Title"))
+print("stored", Engine.Preferences.GetFloat("SoundVolume", -1), Engine.Preferences.GetFloat("MusicVolume", -1))
 """;
 
     private readonly TempFolder _folder = new();
@@ -43,7 +65,7 @@ print("rebound", text("UISettings", "Panel/Key"))
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public async Task BoughtGoodsGoIntoTheBagAndTheSettingsChangeLanguageAndShowTheReboundKey()
+    public async Task BoughtGoodsGoIntoTheBagTheSettingsChangeLanguageAndKeyAndAllOfItSurvivesARestart()
     {
         ClientRun run = await ClientRun.StartAsync(_folder, Script);
 
@@ -60,6 +82,17 @@ print("rebound", text("UISettings", "Panel/Key"))
                 "rebound\tK",
             ],
             run.Output[first..].Where(line => !line.StartsWith("Operation", StringComparison.Ordinal)
-                && !line.StartsWith("Bought", StringComparison.Ordinal) && !line.StartsWith("Rebound", StringComparison.Ordinal)));
+                && !line.StartsWith("Bought", StringComparison.Ordinal) && !line.StartsWith("Rebound", StringComparison.Ordinal)
+                && !line.StartsWith("carried", StringComparison.Ordinal) && !line.StartsWith("Quality", StringComparison.Ordinal)));
+        string carried = run.Output.Single(line => line.StartsWith("carried", StringComparison.Ordinal))[8..];
+
+        // A restart shows what was chosen and bought, and opening the settings changes nothing.
+        ClientRun next = await ClientRun.StartAsync(_folder, Restart);
+
+        next.AssertNoUnexpectedErrors();
+        Assert.Equal(0, next.ExitCode);
+        Assert.Contains($"restored\tzh\t0\t10\t{carried}\tK", next.Output);
+        Assert.Contains("shown\t35.0\t35\tfalse\t设置", next.Output);
+        Assert.Contains("stored\t35.0\t0.0", next.Output);
     }
 }

@@ -11,7 +11,9 @@ public sealed class StartUpScenarios : IDisposable
     [Fact]
     public async Task StartUpReachesTheScriptsAndFillsTheLoadingBar()
     {
+        // The script stays out of the town, which brings back the start screen that the login window hides.
         ClientRun run = await ClientRun.StartAsync(_folder, """
+            Map:Stay()
             print("shown=" .. Shell.UIModule._StartUI._LoadingPercent.Value .. " done=" .. tostring(Shell.GameClient._InitFlag))
             coroutine.yield()
             print("after a frame")
@@ -54,6 +56,7 @@ public sealed class StartUpScenarios : IDisposable
         Directory.CreateDirectory(_folder["user"]);
         File.WriteAllText(Path.Combine(_folder["user"], "debug.ini"), "[TextTranslation]\nOpen=true\n");
         ClientRun run = await ClientRun.StartAsync(_folder, """
+            Map:Stay()
             local info = Engine.SceneObject.Find("UIStartUp/Info")
             local label = info:GetComponent("Label")
             Engine.Localisation.CurrentLanguage = "zh"

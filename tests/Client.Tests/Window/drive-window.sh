@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Runs the client in a real window on the X display this is started on, and drives it with xdotool: D walks
-# (through the input actions), Q steps the quality level; a click picks the rider Mirel, a drag from the first skill
-# button casts and a drag from it onto the cancel mark does not. Succeeds when the client saw all of that.
+# Runs the client in a real window on the X display this is started on, and drives it with xdotool: a name typed
+# into the login window and a click on Enter go into the town, D walks (through the input actions), Q steps the
+# quality level; a click picks the rider Mirel, a drag from the first skill button casts and a drag from it onto the
+# cancel mark does not. Succeeds when the client saw all of that.
 set -euo pipefail
 client_dll=$1
 out=$2
@@ -9,13 +10,26 @@ log="$out/window-keys.log"
 dotnet "$client_dll" --user-dir "$out/window-user" --script "$(dirname "$0")/keys.lua" \
     --screenshot "$out/window-driven.png" >"$log" 2>&1 &
 client=$!
-for _ in $(seq 1 600); do
-    grep -q "^window ready" "$log" && break
-    kill -0 "$client" 2>/dev/null || break
-    sleep 0.1
-done
+await() {
+    for _ in $(seq 1 600); do
+        grep -q "^window $1" "$log" && break
+        kill -0 "$client" 2>/dev/null || break
+        sleep 0.1
+    done
+}
+await login
 window=$(xdotool search --sync --name "Vamtquist" | head -n 1)
 xdotool windowfocus --sync "$window" || true
+# The login window's name field and its Enter button, in window pixels from the top left of the 1280x720 screen.
+xdotool mousemove --window "$window" 640 354 click 1
+sleep 0.3
+xdotool type --delay 50 "Ana"
+sleep 0.3
+xdotool mousemove --window "$window" 640 460 click 1
+await ready
+# Off the interface, so that the keys reach the game.
+xdotool mousemove --window "$window" 400 150
+sleep 0.2
 xdotool keydown --window "$window" d
 sleep 0.5
 xdotool keyup --window "$window" d

@@ -1,19 +1,33 @@
--- Driven from outside by key presses and the mouse in the real window: waits for the town, says so, then runs until
--- the walking key and the quality key have both been seen, then until a character was clicked and two skill drags
--- were let go; each wait gives up after about a minute.
-for i = 1, 3600 do
-    coroutine.yield()
-    if Shell.UIJoyStick.Inst and Shell.SceneModule.s_nMapTemplateID > 0 and Skill.hud then break end
-end
-print("window ready")
-io.stdout:flush()
-local level = Shell.QualityModule._CurrentQuality
+-- Driven from outside by key presses and the mouse in the real window: waits for the login window and says so, then
+-- for the town that the typed name enters, says so, then runs until the walking key and the quality key have both
+-- been seen, then until a character was clicked and two skill drags were let go; each wait gives up after about a
+-- minute.
+-- A walk counts from the start, as keys may reach the game a little before it says that it is ready; while the
+-- login window is open the keys walk no one.
 local walked = false
 local old = Operation.GoDirection
 Operation.GoDirection = function(self, dir)
     walked = true
     old(self, dir)
 end
+-- The login window scales in as it opens; it takes clicks once it is full size.
+for i = 1, 3600 do
+    coroutine.yield()
+    local login = Shell.UIModule.GetUI("UILogin")
+    local opening = login and login.SceneObject:GetComponent("UIViewAnimationScale")
+    if opening and opening.m_enumState == 0 then break end
+end
+for i = 1, 5 do coroutine.yield() end
+print("window login")
+io.stdout:flush()
+for i = 1, 3600 do
+    coroutine.yield()
+    if Shell.UIJoyStick.Inst and Shell.SceneModule.s_nMapTemplateID > 0 and Skill.hud
+        and Shell.UIModule.GetUI("UIMainHud") then break end
+end
+print("window ready")
+io.stdout:flush()
+local level = Shell.QualityModule._CurrentQuality
 for i = 1, 3600 do
     coroutine.yield()
     if walked and Shell.QualityModule._CurrentQuality ~= level then break end

@@ -177,6 +177,22 @@ public sealed class StartUpTests : IDisposable
         Assert.False(UIModule.IsMsgBoxShow());
     }
 
+    [Theory]
+    [InlineData("return true")]
+    [InlineData("return nil")]
+    [InlineData("")]
+    [InlineData("return 0")]
+    public void OnlyAFalseAnswerFromTheScriptsLetsAQuitRequestAskToQuit(string answer)
+    {
+        _lua.DoString("Ui = {}; function Ui:OnSystemBackCall() " + answer + " end");
+        Run(out _);
+
+        GameEnv.CanRespondBackCmd = true;
+        new ZorvSDK3.ZorvSDKCallbackImpl().OnNoChannelExit();
+
+        Assert.False(UIModule.IsMsgBoxShow());
+    }
+
     /// <summary>Steps the first scene until start-up completes; the percentage of each frame and the module order.</summary>
     private List<int> Run(out List<string> order, Action? eachFrame = null)
     {
