@@ -133,6 +133,12 @@ public sealed class DebugWindowTests : IDisposable
         view.showLogs!.SceneObject.GetComponent<Button>()!.OnClick.Invoke();
         Assert.False(view.showingLogs);
         Assert.Equal(5, root.Transform.Find("Console/LogSet/LogPopupLevelBtn")!.SceneObject.GetComponent<DropDown>()!.Options.Count);
+
+        root.GetComponent<LogPopup>()!.SetPopLevel(2);
+        EngineLog.Write(LogKind.Error, "shipped broke", "at somewhere");
+        _world.Step();
+        Assert.True(view.IsDetailShown());
+        Assert.Equal("shipped broke\n\nat somewhere", view.strackView!.Value);
     }
 
     [Fact]
