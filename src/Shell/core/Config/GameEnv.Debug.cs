@@ -36,9 +36,8 @@ public static partial class GameEnv
         LogHelper.INFO("GameEnv", "debug.ini bDebugSkipSDK={0}", [bDebugSkipSDK]);
         LogHelper.INFO("GameEnv", "debug.ini bDebugOpenLogView={0}", [bDebugOpenLogView]);
         LogHelper.INFO("GameEnv", "debug.ini bDebugOpenFileLogView={0}", [bDebugOpenFileLogView]);
-
-        // The log console and the log-file viewer read bDebugOpenLogView and bDebugOpenFileLogView when the
-        // diagnostics module starts.
+        DebugModule.SwitchLogView(bDebugOpenLogView);
+        DebugModule.SwitchFileLogView(bDebugOpenFileLogView);
     }
 
     private static bool Flag(IniFile ini, string section, string key) => ini.GetBool(section, key, out bool on) && on;

@@ -47,5 +47,8 @@ public static partial class DebugModule
         Template? window = BuiltinResources.Load<Template>(resource);
         SceneObject instance = window is null ? build(name) : window.Instantiate();
         instance.Name = name;
+
+        // A developer window stays up through map changes until it is switched off.
+        instance.KeepAcrossLoads();
     }
 }

@@ -44,8 +44,6 @@ public abstract partial class IProcess
         basestrbuild = head;
     }
 
-    internal static void ClearBaseInfo() => basestrbuild = null;
-
     public string GetReportString() => strbuilder.ToString();
 
     /// <summary>Empties the builder and writes the head, the time stamp and the event id.</summary>

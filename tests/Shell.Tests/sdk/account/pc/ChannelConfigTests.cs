@@ -72,4 +72,11 @@ public sealed class ChannelConfigTests : IDisposable
         aes.Key = Encoding.UTF8.GetBytes(key[..16]);
         return Convert.ToBase64String(aes.EncryptCbc(plain, Encoding.UTF8.GetBytes(ZorvSDK3.Services.AesUtils.DEFAULT_IV), PaddingMode.None));
     }
+
+    [Fact]
+    public void Before_any_game_configuration_arrives_only_channel_login_is_allowed()
+    {
+        var fresh = new GameConfigManager();
+        Assert.Equal((true, false), (fresh.EnableChannelLogin(), fresh.EnableQrLogin()));
+    }
 }

@@ -3,13 +3,6 @@ namespace ZorvSDK3;
 // Login routing: sandbox, a stored QR ticket, auto login, then the game configuration's first login type.
 public sealed partial class WindowsApi
 {
-    /// <summary>The SDK's QR flows: the login window, an auto login with a stored ticket, and the pay window.</summary>
-    public static Action QrLoginWindow { get; set; } = () => QrCodeService.Instance.Login();
-
-    public static Action<string> QrAutoLogin { get; set; } = ticket => QrCodeService.Instance.AutoLogin(ticket);
-
-    public static Action<PayInfo> QrPayWindow { get; set; } = payInfo => QrCodeService.Instance.Pay(payInfo);
-
     public void Login(string? optionStr)
     {
         var options = Json.Deserialize(optionStr) as Dictionary<string, object?>;
@@ -58,7 +51,7 @@ public sealed partial class WindowsApi
         {
             ZorvLog.Info("QrCodeAutoLogin");
             QrCodeScanUtils.Instance.IsLoginByScanQrCode = true;
-            QrAutoLogin(QrCodeLoginAuthInfoManager.Instance.AuthInfo);
+            QrCodeService.Instance.AutoLogin(QrCodeLoginAuthInfoManager.Instance.AuthInfo);
             return true;
         }
 
@@ -87,7 +80,7 @@ public sealed partial class WindowsApi
     {
         ZorvLog.Info("QrCodeLogin");
         QrCodeScanUtils.Instance.IsLoginByScanQrCode = true;
-        QrLoginWindow();
+        QrCodeService.Instance.Login();
     }
 
     public void ChannelLogin(Dictionary<string, object?>? options)
@@ -130,7 +123,7 @@ public sealed partial class WindowsApi
         ZorvMonitor.Instance.ZorvPayBegin(payInfo);
         if (QrCodeScanUtils.Instance.IsLoginByScanQrCode && channel is not ("velto" or "ios_veltoApple" or "pc_velto"))
         {
-            QrPayWindow(payInfo);
+            QrCodeService.Instance.Pay(payInfo);
             return;
         }
 

@@ -108,7 +108,39 @@ public abstract partial class IChannelAdapter
     {
     }
 
+    public virtual void RequestSubscribeMessage(string[]? tmplIds, Dictionary<string, object?>? options)
+    {
+    }
+
+    public virtual void FetchSubscribeMessageStatus(string[]? tmplIds, Dictionary<string, object?>? options)
+    {
+    }
+
+    public virtual void GetGameClubData(Action? successCallback, Action<int, string>? failCallback, double[]? types,
+        string? topicId)
+    {
+    }
+
+    public virtual void CheckScene(string? scene, Action<Dictionary<string, object?>>? successCallback,
+        Action<int, string>? failCallback)
+    {
+    }
+
+    public virtual void NavigateToScene(string? scene, Action<Dictionary<string, object?>>? successCallback,
+        Action<int, string>? failCallback)
+    {
+    }
+
+    public virtual void ReplaceSensitiveWords(string? word, Action<int, string>? successCallback,
+        Action<int, string>? failCallback)
+    {
+    }
+
     public virtual bool IsLaunchedByScene(string? scene) => false;
+
+    public virtual void AddShortcut(Action? successCallback, Action<int, string>? failCallback)
+    {
+    }
 
     private static void Lacks(string operation) => ZorvLog.Warning("Channel dont have " + operation + " Function");
 }
