@@ -103,6 +103,26 @@ public sealed class DlcModuleTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_loaders_and_the_map_module_see_the_size_of_an_archive_still_to_fetch_and_the_retry_limit_Lua_sets()
+    {
+        Offer(waiting: false, (Map, "map bytes"));
+        _rig.Server.Faults.Set("/patch/", new Fault { Stall = TimeSpan.FromSeconds(30) });
+        Assert.True(await Run(DlcModule.Init()));
+        int limitBefore = DlcModule.LoaderMaxRetryTime;
+        try
+        {
+            DlcModule.LoaderMaxRetryTime = 5;
+
+            Assert.Equal(("map bytes".Length, 0L), (BundleDownloads.GetDownloadSize(Map), BundleDownloads.GetDownloadSize(Notes)));
+            Assert.Equal(5, BundleDownloads.LoaderMaxRetryTime);
+        }
+        finally
+        {
+            DlcModule.LoaderMaxRetryTime = limitBefore;
+        }
+    }
+
+    [Fact]
     public void An_optional_path_that_climbs_out_of_the_folder_counts_as_not_listed()
     {
         Offer(waiting: true, ("../outside", "x"));
