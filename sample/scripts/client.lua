@@ -26,7 +26,12 @@ function Ui:OnSystemBackCall()
 end
 
 function Ui:OnApplicationEnterBackground() end
-function Ui:OnApplicationBecomeAvtive() end
+
+-- Back in front: a client that a newer patch has left behind can only quit, so it asks the server again.
+function Ui:OnApplicationBecomeAvtive()
+    Shell.UpdateModule.Lua2CSValidateVersion(function(current) print("Client version current: " .. tostring(current)) end)
+end
+
 function Ui:LogoutGame() end
 
 Notification = {}

@@ -6,5 +6,7 @@ function EventNotify.OnNotify(id, ...)
         print("EventNotify 0: start-up complete")
         Shell.AudioModule.PlayMusic(1164)
         Map:Start()
+    elseif id == 7 then
+        Sdk:EnterGame(UiClass.UIMainHud and UiClass.UIMainHud.player)
     end
 end

@@ -54,6 +54,14 @@ function Sdk:BuyTestItem(gameTradeNo)
         12, 2, "3", "1", "Lanterns", "100", "", gameTradeNo, "", "")
 end
 
+-- The core says the player is in the world: the SDK hears the role once a run.
+function Sdk:EnterGame(roleName)
+    if self.entered then return end
+    self.entered = true
+    Shell.ChannelModule.SetRoleInfo("10001", 77, 12, 3, 1, roleName or "Ayla", "Riverside", 1, 2, "Lanterns")
+    Shell.ChannelModule.onEnterGame()
+end
+
 -- For a --script run: logs in, buys, and waits for both answers, a frame at a time.
 function Sdk:LoginAndBuy(gameTradeNo, frames)
     self:Login()

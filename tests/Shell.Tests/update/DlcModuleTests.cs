@@ -103,6 +103,40 @@ public sealed class DlcModuleTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_loaders_and_the_map_module_see_the_size_of_an_archive_still_to_fetch_and_the_retry_limit_Lua_sets()
+    {
+        Offer(waiting: false, (Map, "map bytes"));
+        _rig.Server.Faults.Set("/patch/", new Fault { Stall = TimeSpan.FromSeconds(30) });
+        Assert.True(await Run(DlcModule.Init()));
+        int limitBefore = DlcModule.LoaderMaxRetryTime;
+        try
+        {
+            DlcModule.LoaderMaxRetryTime = 5;
+
+            Assert.Equal(("map bytes".Length, 0L), (BundleDownloads.GetDownloadSize(Map), BundleDownloads.GetDownloadSize(Notes)));
+            Assert.Equal(5, BundleDownloads.LoaderMaxRetryTime);
+        }
+        finally
+        {
+            DlcModule.LoaderMaxRetryTime = limitBefore;
+        }
+    }
+
+    [Fact]
+    public async Task Progress_counts_the_bytes_received_so_far_not_the_whole_file_once_it_starts()
+    {
+        const int Size = 65536;
+        Offer(waiting: false, (Map, new string('m', Size)));
+
+        // One KB a second: the file is still arriving long after its first bytes.
+        KUpdaterMgr.Instance.RemoteVersionInfo!.DownloadConfig = new() { ["Playing"] = [1, 1, 1, 1] };
+        Assert.True(await Run(DlcModule.Init()));
+
+        Assert.True(await Run(Until(() => DlcModule.GetDownloadingSize() > 0)));
+        Assert.InRange(DlcModule.GetDownloadingSize(), 1UL, Size - 1UL);
+    }
+
+    [Fact]
     public void An_optional_path_that_climbs_out_of_the_folder_counts_as_not_listed()
     {
         Offer(waiting: true, ("../outside", "x"));

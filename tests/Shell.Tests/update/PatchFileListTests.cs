@@ -46,6 +46,8 @@ public sealed class PatchFileListTests : IDisposable
     [InlineData("not json")]
     [InlineData("""{"MainVersion":"2.0.0","UpdateVersion":"4","FileList":{}}""")]
     [InlineData("""{"MainVersion":"2.0.0","UpdateVersion":4}""")]
+    [InlineData("""{"MainVersion":"2.0.0","UpdateVersion":4,"FileList":{"Res/a":null}}""")]
+    [InlineData("""{"MainVersion":"2.0.0","UpdateVersion":4,"FileList":{},"OptionalPatchFileList":{"Bundles/b":null}}""")]
     public void An_unreadable_list_leaves_the_object_as_it_was(string text)
     {
         var list = new PatchFileList();

@@ -57,6 +57,7 @@ public sealed class RemoteVersionTests : IClassFixture<UpdateServers>
     [InlineData("""{"1.0.0":{"waitingDlc":1},"1.1.0":{"downloadConfig":{"Waiting":["a"]}}}""")]
     [InlineData("""[1,2]""")]
     [InlineData("""null""")]
+    [InlineData("""{"1.0.0":{"updateVersion":1},"1.1.0":null}""")]
     [InlineData("""<html>""")]
     public void A_table_with_a_wrong_value_adds_nothing_and_logs_the_text(string text)
     {

@@ -51,7 +51,12 @@ public sealed partial class DlcModule : Component
 
     public static ulong nSavedSize;
 
-    public static int LoaderMaxRetryTime = 3;
+    /// <summary>Kept where the loaders read it, so a value Lua writes reaches the next loader that waits.</summary>
+    public static int LoaderMaxRetryTime
+    {
+        get => BundleDownloads.LoaderMaxRetryTime;
+        set => BundleDownloads.LoaderMaxRetryTime = value;
+    }
 
     public static Dictionary<string, DownloadBundleReq> requestList = new(StringComparer.Ordinal);
 
@@ -215,7 +220,7 @@ public sealed partial class DlcModule : Component
         BundleDownloads.IsBundleDownloaded = IsBundleDownloaded;
         BundleDownloads.DownloadAssetBundleAsync = static (path, force) => DownloadAssetBundleAsync(path, force);
         BundleDownloads.RemoveRequest = static path => requestList.Remove(path);
-        BundleDownloads.LoaderMaxRetryTime = LoaderMaxRetryTime;
+        BundleDownloads.GetDownloadSize = static path => (long)GetDownloadSize(path);
         UIStartUp.SkipDlcHandler = SkipDlc;
     }
 

@@ -23,7 +23,7 @@ public sealed class Downloader
 
     public string? error;
 
-    /// <summary>The current request's body length: 0 until its first bytes, then the whole length.</summary>
+    /// <summary>Bytes the current request has received so far; the whole length once it is done.</summary>
     public ulong downloaded;
 
     /// <summary>KB a second; 0 for none.</summary>
@@ -194,7 +194,8 @@ public sealed class Downloader
     private void Sample(HttpRequester request)
     {
         fProgress = (float)request.Progress;
-        downloaded = (ulong)Math.Max(0, request.DataStreamLen);
+        // The bytes received so far, not the announced length, so progress and speed follow the transfer.
+        downloaded = (ulong)Math.Max(0, request.RequestedSize);
         speedCaculator.speed = (ulong)Math.Max(0, request.CurrentSpeed);
     }
 }

@@ -44,6 +44,13 @@ public sealed class PatchFileList
             return;
         }
 
+        // Every reader takes each entry's digest and size, so an entry without them spoils the whole list.
+        if (read.FileList.ContainsValue(null!) || read.OptionalPatchFileList?.ContainsValue(null!) == true)
+        {
+            DebugEx.LogError($"Unmarshal error, error = an entry is null, content = {szContent}");
+            return;
+        }
+
         MainVersion = read.MainVersion;
         UpdateVersion = read.UpdateVersion;
         FileList = read.FileList;

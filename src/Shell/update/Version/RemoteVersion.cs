@@ -92,6 +92,10 @@ public sealed partial class RemoteVersion
         try
         {
             table = UpdaterJson.FromJson<Dictionary<string, JsonVersionInfo>>(szContent);
+            if (table.ContainsValue(null!))
+            {
+                throw new System.Text.Json.JsonException("An entry holds null.");
+            }
         }
         catch (Exception error) when (error is System.Text.Json.JsonException or NotSupportedException)
         {

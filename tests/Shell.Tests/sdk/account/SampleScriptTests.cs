@@ -48,6 +48,17 @@ public sealed class SampleScriptTests : IDisposable
         Assert.Null(_road.Lua.DoString("return Sdk:Last('onPaySuccess')")[0]);
     }
 
+    [Fact]
+    public void Entering_the_world_reports_the_logged_in_role_to_the_phone_once_a_run()
+    {
+        _road.Start();
+
+        _road.Lua.DoString("Sdk:EnterGame('Bo') Sdk:EnterGame('Bo')");
+
+        string enter = Assert.Single(_road.Phone.Calls, c => c.StartsWith("ZorvSDKVennixWrapper.trackEnterGame(", StringComparison.Ordinal));
+        Assert.Contains("\"roleName\":\"Bo\"", enter, StringComparison.Ordinal);
+    }
+
     private static string RepositoryRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
