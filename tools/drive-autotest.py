@@ -8,7 +8,7 @@ a buy in its shop, a far walk along a path, a line in chat, the bag and the char
 announcement, the downloaded field by the M key, a wolf picked with a click and a Bolt aimed at it by dragging from
 its button, the pack hit with an aimed Blast, the wolf bolted until it falls, the Ogre Chief picked and a Bolt aimed
 at it too, each hit checked in the health the client shows, then a profiler log and a memory snapshot, and the back
-key, whose question it answers with Quit. Every wait is on a state the client reports, never on a fixed time. Exits 0
+key, whose question it answers with OK. Every wait is on a state the client reports, never on a fixed time. Exits 0
 when every step did what it should, the game quit by itself with exit code 0, nothing came on the client's error
 stream, and its log files hold no error line. Written against the wire alone: it shares no code with the client.
 
@@ -325,7 +325,7 @@ def scenario(driver, tour):
     shot = driver.until("the memory snapshot", snapshot)
     check(os.path.getsize(shot["Reply_Content"]) > 0, "memory snapshot written")
 
-    # The back key asks whether to quit; Quit ends the game.
+    # The back key goes to the account SDK, whose channel hands it back to the game's quit question; OK ends the game.
     press(driver, "escape")
     box = driver.until("the quit question", lambda: lua(driver, "return Shell.UIModule.IsMsgBoxShow()") == "True")
     tour.shot("back-key")
@@ -529,14 +529,14 @@ def centre(driver, npcs):
 
 
 def quit_by_box(driver):
-    """Clicks the message box's Quit button, found by its text in the current language, with the mouse; the game goes
+    """Clicks the quit question's OK button, found by its text in the current language, with the mouse; the game goes
     away."""
-    word = lua(driver, 'return Ui.Text("Quit_Quit")')
+    word = lua(driver, 'return Ui.Text("Ok")')
     reply = driver.ask("findAllObjectWhereTextContains;" + word)
     found = [f for f in (json.loads(reply) if reply.startswith("[") else []) if text_of(driver, f["path"]) == word]
     check(len(found) == 1, "the quit button is shown")
     label = find(driver, found[0]["path"])
-    check(driver.ask("tapScreen;%s;%s;left" % (label["x"], label["y"])).startswith("{"), "clicked Quit")
+    check(driver.ask("tapScreen;%s;%s;left" % (label["x"], label["y"])).startswith("{"), "clicked OK")
 
 
 def logged_errors(folder):

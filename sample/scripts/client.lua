@@ -21,6 +21,7 @@ function Ui.Text(term, ...)
     end))
 end
 
+-- The account SDK hands the back key's exit back to the game: false lets the shell ask whether to quit.
 function Ui:OnSystemBackCall()
     return false
 end

@@ -76,11 +76,15 @@ function Operation:LongTapStart(npcId, x, y)
     print("Operation.LongTapStart " .. tostring(npcId))
 end
 
--- The back key: closes an open message box, or else asks whether to quit.
+-- The back key: closes an open message box, or else hands the exit to the account SDK, whose channel shows its own
+-- exit dialog or hands it back to the game's quit question. With the SDK off the script asks itself.
 function Operation:OnTouchReturn()
     local ui = Shell.UIModule
     if ui.IsMsgBoxShow() then
         ui.CloseMsgBox()
+        return
+    end
+    if Shell.ChannelModule.Exit() then
         return
     end
     ui.ShowMsgBox2(Ui.Text("Quit_Ask"), Ui.Text("Quit_Quit"), Ui.Text("Quit_Stay"), function() Engine.Application.RequestQuit() end, nil)

@@ -18,6 +18,21 @@ public sealed partial class ChannelModule
         ZorvSDK.Instance.Logout(needReLogin);
     }
 
+    /// <summary>
+    /// Hands the back key's exit to the account SDK: a channel with an exit dialog of its own shows it, any other
+    /// hands the exit back to the game's quit rule. False, and nothing asked, while the SDK is off.
+    /// </summary>
+    public static bool Exit()
+    {
+        if (!SdkOn)
+        {
+            return false;
+        }
+
+        ZorvSDK.Instance.Exit();
+        return true;
+    }
+
     public static void OpenUserCenter(string? customParams) => ZorvSDK.Instance.OpenUserCenter();
 
     public static void SwitchAccount(string? customParams) => ZorvSDK.Instance.SwitchAccount();
