@@ -31,6 +31,22 @@ public sealed class TracedServiceTests : IDisposable
     }
 
     [Fact]
+    public void An_sdk_window_tells_the_game_it_covers_the_screen_and_the_spinner_does_not()
+    {
+        _rig.AddWindow("A");
+        _rig.AddWindow("WaitForNet");
+        RecordingCallback.Calls.Clear();
+
+        WinManager.Instance.ShowUI("A", null);
+        WinManager.Instance.ShowUI("WaitForNet", null);
+        WinManager.Instance.CloseUI("WaitForNet");
+        WinManager.Instance.CloseUI("A");
+        _rig.Step();
+
+        Assert.Equal(["OnAddMask()", "OnRemoveMask()"], RecordingCallback.Calls);
+    }
+
+    [Fact]
     public void A_sent_captcha_is_delivered_with_the_callers_text_before_its_result_trace_in_seconds()
     {
         WindowsApi.Instance.SendCaptcha(new RoleInfo(), "a@b.c", 1, "k", "v", "{\"x\":1}");
