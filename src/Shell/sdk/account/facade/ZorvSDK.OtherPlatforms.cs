@@ -122,9 +122,13 @@ public sealed partial class ZorvSDK
 
     public string GetEnteredGamepadTextInput(uint cchText) => Windows?.GetEnteredGamepadTextInput(cchText) ?? "";
 
-    public void GetIPAddress() => LogB();
+    public void GetIPAddress() { LogB(); Windows?.GetIPAddress(); }
 
-    public void SetTarselsHeartbeatCallback(ZorvTarselsHeartbeatCallback? callback) => LogB();
+    public void SetTarselsHeartbeatCallback(ZorvTarselsHeartbeatCallback? callback)
+    {
+        LogB();
+        Windows?.SetTarselsHeartbeatCallback(callback);
+    }
 
     public string GetWDeviceId()
     {

@@ -47,6 +47,23 @@ public sealed class TracedServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_game_asking_the_pc_back_end_for_its_address_gets_the_services_answer()
+    {
+        ZorvSDK.UseBackend("pc");
+        try
+        {
+            ZorvSDK.Instance.GetIPAddress();
+            _rig.Settle();
+        }
+        finally
+        {
+            ZorvSDK.UseBackend("android");
+        }
+
+        Assert.Contains(RecordingCallback.Calls, call => call.StartsWith("OnGetIPAddressSuccess(", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_sent_captcha_is_delivered_with_the_callers_text_before_its_result_trace_in_seconds()
     {
         WindowsApi.Instance.SendCaptcha(new RoleInfo(), "a@b.c", 1, "k", "v", "{\"x\":1}");
