@@ -64,6 +64,27 @@ public sealed class TracedServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_cache_folder_the_game_names_on_the_pc_back_end_holds_the_sdk_log()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "sdk-cache-" + Guid.NewGuid().ToString("N"));
+        ZorvSDK.UseBackend("pc");
+        try
+        {
+            ZorvSDK.Instance.SetCachePath(folder);
+            Assert.Equal(Path.Combine(folder, "ZorvSDK-LOG"), DirPathUtils.GetZorvLogDirPath());
+        }
+        finally
+        {
+            ZorvSDK.UseBackend("android");
+            WindowsApi.Instance.SetCachePath(null);
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [Fact]
     public void A_sent_captcha_is_delivered_with_the_callers_text_before_its_result_trace_in_seconds()
     {
         WindowsApi.Instance.SendCaptcha(new RoleInfo(), "a@b.c", 1, "k", "v", "{\"x\":1}");
