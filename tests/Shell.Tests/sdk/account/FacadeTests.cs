@@ -54,6 +54,21 @@ public sealed class FacadeTests : IDisposable
     }
 
     [Fact]
+    public void On_the_pc_back_end_the_facade_answers_from_it_rather_than_with_fixed_values()
+    {
+        ZorvSDK.UseBackend("pc");
+        ChannelConfigManager.Instance.SetDisPlatform("steam");
+        try
+        {
+            Assert.Equal("steam", ZorvSDK.Instance.GetDisPlatform());
+        }
+        finally
+        {
+            ChannelConfigManager.Instance.SetDisPlatform("");
+        }
+    }
+
+    [Fact]
     public void Java_failures_give_neutral_results_with_a_warning()
     {
         _road.Phone.ZorvSdk.HasInstance = false;

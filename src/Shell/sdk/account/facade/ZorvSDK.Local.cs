@@ -58,7 +58,11 @@ public sealed partial class ZorvSDK
         ZorvLog.SetLevel(level);
     }
 
-    public void SetCachePath(string? path) => Console("call zorvsdk SetCachePath path = " + path);
+    public void SetCachePath(string? path)
+    {
+        Console("call zorvsdk SetCachePath path = " + path);
+        Windows?.SetCachePath(path);
+    }
 
     public void OpenSystemBrowser(string? url)
     {

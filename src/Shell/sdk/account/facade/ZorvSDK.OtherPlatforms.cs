@@ -15,6 +15,7 @@ public sealed partial class ZorvSDK
     {
         LogA();
         LogLine("CloseWebview is not support for Android/iOS/PS/XOBX...");
+        Windows?.CloseWebview();
     }
 
     public void SetIDFA(string? iDFAValue)
@@ -29,9 +30,17 @@ public sealed partial class ZorvSDK
         LogLine("call zorvsdk SetAlternateIconName...method not support for Windows/Android!");
     }
 
-    public void ActivateGameOverlay(string? option) => LogLine("call zorvsdk ActivateGameOverlay option = " + option);
+    public void ActivateGameOverlay(string? option)
+    {
+        LogLine("call zorvsdk ActivateGameOverlay option = " + option);
+        Windows?.ActivateGameOverlay(option);
+    }
 
-    public void ActivateGameOverlayToWebPage(string? url) => LogLine("call zorvsdk ActivateGameOverlayToWebPage url = " + url);
+    public void ActivateGameOverlayToWebPage(string? url)
+    {
+        LogLine("call zorvsdk ActivateGameOverlayToWebPage url = " + url);
+        Windows?.ActivateGameOverlayToWebPage(url);
+    }
 
     public void ResetTarselSDKConfig()
     {
@@ -64,15 +73,11 @@ public sealed partial class ZorvSDK
         Windows?.SetStat(statId, statData);
     }
 
-    public void SetConfigFileName(string? configFileName)
-    {
-    }
+    public void SetConfigFileName(string? configFileName) => Windows?.SetConfigFileName(configFileName);
 
     public void SetReferenceResolution(float x, float y) => Windows?.SetReferenceResolution(x, y);
 
-    public void UnInit()
-    {
-    }
+    public void UnInit() => Windows?.UnInit();
 
     public bool IsSteamRunningOnSteamDeck()
     {
@@ -100,13 +105,22 @@ public sealed partial class ZorvSDK
         Windows?.ReportNetDiagnose(domain, serviceType, remark);
     }
 
-    public Dictionary<string, object?> GetOlvadLauncherCommandArgs() => [];
+    public Dictionary<string, object?> GetOlvadLauncherCommandArgs()
+    {
+        var args = new Dictionary<string, object?>(StringComparer.Ordinal);
+        foreach (var (key, value) in Windows?.GetOlvadLauncherCommandArgs() ?? [])
+        {
+            args[key] = value;
+        }
+
+        return args;
+    }
 
     public void SetCreateOrderSuccessCallback(Action<string>? callback)
     {
     }
 
-    public string GetDisPlatform() => "";
+    public string GetDisPlatform() => Windows?.GetDisPlatform() ?? "";
 
     public void CheckGiftCode(GiftCodeInfo? giftCodeInfo)
     {
@@ -122,9 +136,13 @@ public sealed partial class ZorvSDK
 
     public string GetEnteredGamepadTextInput(uint cchText) => Windows?.GetEnteredGamepadTextInput(cchText) ?? "";
 
-    public void GetIPAddress() => LogB();
+    public void GetIPAddress() { LogB(); Windows?.GetIPAddress(); }
 
-    public void SetTarselsHeartbeatCallback(ZorvTarselsHeartbeatCallback? callback) => LogB();
+    public void SetTarselsHeartbeatCallback(ZorvTarselsHeartbeatCallback? callback)
+    {
+        LogB();
+        Windows?.SetTarselsHeartbeatCallback(callback);
+    }
 
     public string GetWDeviceId()
     {
@@ -152,12 +170,13 @@ public sealed partial class ZorvSDK
     {
         LogB();
         LogLine("call zorvsdk RefreshProductOwnership...method not support for this Android/iOS!");
+        Windows?.RefreshProductOwnership(argsDict);
     }
 
     public object? GetPlatformObject(string? objectName, Dictionary<string, object?>? argsDict)
     {
         LogLine("call zorvsdk GetPlatformObject...method not support for this Android/iOS!");
-        return null;
+        return Windows?.GetPlatformObject(objectName ?? "", argsDict);
     }
 
     public void FetchInvitationCode(string? bindChannel)
@@ -175,9 +194,8 @@ public sealed partial class ZorvSDK
         Windows?.QueryContactStatus(contactType, conditionKey, conditionValue);
     }
 
-    public void TrackGameReActive(int backFlowDay, Dictionary<string, object?>? options)
-    {
-    }
+    public void TrackGameReActive(int backFlowDay, Dictionary<string, object?>? options) =>
+        Windows?.TrackGameReActive(backFlowDay, options);
 
     public void OpenGameCommunity(string? url, Dictionary<string, object?>? options) => LogLine("call zorvsdk  OpenGameCommunity, url = " + url);
 

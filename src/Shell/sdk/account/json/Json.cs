@@ -13,7 +13,7 @@ public static partial class Json
     public static string Serialize(object? value)
     {
         var text = new StringBuilder();
-        Write(text, value);
+        tarselsdk.JsonTextWriter.Write(text, value, asciiOnly: false);
         return text.ToString();
     }
 
@@ -49,99 +49,4 @@ public static partial class Json
         IDictionary or IList => Serialize(value),
         _ => value.ToString() ?? "",
     };
-
-    private static void Write(StringBuilder text, object? value)
-    {
-        switch (value)
-        {
-            case null:
-                text.Append("null");
-                break;
-            case string or char:
-                WriteString(text, value.ToString()!);
-                break;
-            case bool flag:
-                text.Append(flag ? "true" : "false");
-                break;
-            case float or double or decimal:
-                text.Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture));
-                break;
-            case sbyte or byte or short or ushort or int or uint or long or ulong:
-                text.Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture));
-                break;
-            case IDictionary map:
-                WriteObject(text, map);
-                break;
-            case IEnumerable items:
-                WriteArray(text, items);
-                break;
-            default:
-                WriteString(text, value.ToString() ?? "");
-                break;
-        }
-    }
-
-    private static void WriteObject(StringBuilder text, IDictionary map)
-    {
-        text.Append('{');
-        bool first = true;
-        var members = map.GetEnumerator();
-        while (members.MoveNext())
-        {
-            if (!first)
-            {
-                text.Append(',');
-            }
-
-            first = false;
-            WriteString(text, members.Key.ToString() ?? "");
-            text.Append(':');
-            Write(text, members.Value);
-        }
-
-        text.Append('}');
-    }
-
-    private static void WriteArray(StringBuilder text, IEnumerable items)
-    {
-        text.Append('[');
-        bool first = true;
-        foreach (object? item in items)
-        {
-            if (!first)
-            {
-                text.Append(',');
-            }
-
-            first = false;
-            Write(text, item);
-        }
-
-        text.Append(']');
-    }
-
-    private static void WriteString(StringBuilder text, string value)
-    {
-        text.Append('"');
-        foreach (char c in value)
-        {
-            text.Append(c switch
-            {
-                '"' => "\\\"",
-                '\\' => "\\\\",
-                '\b' => "\\b",
-                '\t' => "\\t",
-                '\n' => "\\n",
-                '\f' => "\\f",
-                '\r' => "\\r",
-                _ => null,
-            });
-            if (c is not ('"' or '\\' or '\b' or '\t' or '\n' or '\f' or '\r'))
-            {
-                text.Append(c);
-            }
-        }
-
-        text.Append('"');
-    }
 }

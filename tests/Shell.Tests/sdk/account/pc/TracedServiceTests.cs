@@ -31,6 +31,60 @@ public sealed class TracedServiceTests : IDisposable
     }
 
     [Fact]
+    public void An_sdk_window_tells_the_game_it_covers_the_screen_and_the_spinner_does_not()
+    {
+        _rig.AddWindow("A");
+        _rig.AddWindow("WaitForNet");
+        RecordingCallback.Calls.Clear();
+
+        WinManager.Instance.ShowUI("A", null);
+        WinManager.Instance.ShowUI("WaitForNet", null);
+        WinManager.Instance.CloseUI("WaitForNet");
+        WinManager.Instance.CloseUI("A");
+        _rig.Step();
+
+        Assert.Equal(["OnAddMask()", "OnRemoveMask()"], RecordingCallback.Calls);
+    }
+
+    [Fact]
+    public void The_game_asking_the_pc_back_end_for_its_address_gets_the_services_answer()
+    {
+        ZorvSDK.UseBackend("pc");
+        try
+        {
+            ZorvSDK.Instance.GetIPAddress();
+            _rig.Settle();
+        }
+        finally
+        {
+            ZorvSDK.UseBackend("android");
+        }
+
+        Assert.Contains(RecordingCallback.Calls, call => call.StartsWith("OnGetIPAddressSuccess(", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_cache_folder_the_game_names_on_the_pc_back_end_holds_the_sdk_log()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "sdk-cache-" + Guid.NewGuid().ToString("N"));
+        ZorvSDK.UseBackend("pc");
+        try
+        {
+            ZorvSDK.Instance.SetCachePath(folder);
+            Assert.Equal(Path.Combine(folder, "ZorvSDK-LOG"), DirPathUtils.GetZorvLogDirPath());
+        }
+        finally
+        {
+            ZorvSDK.UseBackend("android");
+            WindowsApi.Instance.SetCachePath(null);
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [Fact]
     public void A_sent_captcha_is_delivered_with_the_callers_text_before_its_result_trace_in_seconds()
     {
         WindowsApi.Instance.SendCaptcha(new RoleInfo(), "a@b.c", 1, "k", "v", "{\"x\":1}");

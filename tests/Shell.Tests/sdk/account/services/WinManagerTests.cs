@@ -41,6 +41,7 @@ public sealed class WinManagerTests : IDisposable
     public void The_spinner_neither_hides_the_window_below_nor_brings_it_back()
     {
         int masks = 0;
+        var notice = WinManager.MaskNotice;
         WinManager.MaskNotice = _ => masks++;
         try
         {
@@ -57,7 +58,7 @@ public sealed class WinManagerTests : IDisposable
         }
         finally
         {
-            WinManager.MaskNotice = null;
+            WinManager.MaskNotice = notice;
         }
     }
 

@@ -162,10 +162,22 @@ public sealed partial class WinManager : Singleton<WinManager>
     }
 
     /// <summary>
-    /// Told that an SDK window covers (true) or uncovers (false) the screen; the PC back end's result delivery
-    /// hands it on to the game. One notice a Show or Close message; they are not paired.
+    /// Told that an SDK window covers (true) or uncovers (false) the screen; by default the PC back end's result
+    /// delivery hands it on to the game. One notice a Show or Close message; they are not paired.
     /// </summary>
-    public static Action<bool>? MaskNotice { get; set; }
+    public static Action<bool>? MaskNotice { get; set; } = TellGameOfMask;
+
+    private static void TellGameOfMask(bool covered)
+    {
+        if (covered)
+        {
+            WindowsCallbackWrapper.Instance.OnAddMask();
+        }
+        else
+        {
+            WindowsCallbackWrapper.Instance.OnRemoveMask();
+        }
+    }
 
     private void __OpenUI(string winName, object? data)
     {
