@@ -95,6 +95,10 @@ internal static class WidgetGalleryLastPage
             alignment: TextAnchor.MiddleCenter);
         comment.Color = new Color(1, 0.9f, 0.4f);
 
+        // The comment sorts above the mask and the press sparks, as a tutorial's comment would.
+        comment.SceneObject.AddComponent<Canvas>().OverrideSorting = true;
+        comment.SceneObject.AddComponent<UIGuideHightlightComment>();
+
         Caption(column, new Vector2(0, 50), "Fade · 淡入淡出");
         var faded = UIFactory.Panel("Faded", column, new Vector2(-80, 5), new Vector2(120, 50), new Color(0.4f, 0.7f, 1f));
         var group = faded.SceneObject.AddComponent<UIGroup>();
@@ -150,7 +154,7 @@ internal static class WidgetGalleryLastPage
         }
 
         Caption(column, new Vector2(0, -30), "Text list · 文字列表");
-        var texts = UIFactory.Rect("Texts", column, new Vector2(0, -150), new Vector2(340, 200));
+        var texts = UIFactory.Rect("Texts", column, new Vector2(0, -100), new Vector2(340, 100));
         var rows = texts.SceneObject.AddComponent<ColumnLayout>();
         rows.ChildForceExpandHeight = false;
         rows.ControlChildWidth = true;
@@ -160,6 +164,7 @@ internal static class WidgetGalleryLastPage
         template.SceneObject.AddComponent<SizeFitter>();
         var contents = texts.SceneObject.AddComponent<SplitContent>();
         contents.TemplateContent = template.SceneObject;
+        WidgetGalleryPressPanel.Build(column);
         return () =>
         {
             items.ForEach(slide.OnSetElement);
