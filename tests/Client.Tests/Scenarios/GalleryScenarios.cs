@@ -82,6 +82,39 @@ public sealed class GalleryScenarios : IDisposable
         Assert.Contains("box says Width 150 · 宽 150", run.Output);
     }
 
+    [Fact]
+    public async Task TheLastPageSettlesASentGiftKeepsAHiddenGlowOffAndSwitchesAFloatingTextOff()
+    {
+        const string script = """
+            Shell.UIModule.CloseStartUI()
+            coroutine.yield()
+            local function press(path) Engine.SceneObject.Find(path):GetComponent("Button").OnClick:Invoke() end
+            local function shown(path) return tostring(Engine.SceneObject.Find(path) ~= nil) end
+            press("Gallery/Window/Switch")
+            press("Gallery/GameWidgets/More")
+            press("Gallery/MoreWidgets/Last")
+            coroutine.yield()
+            local a = "Gallery/LastWidgets/Agreement/"
+            local animator = Engine.SceneObject.Find(a .. "Envelope"):GetComponent("Animator")
+            press(a .. "Send")
+            press(a .. "Fly")
+            press(a .. "Hide")
+            coroutine.yield()
+            press(a .. "Hide")
+            coroutine.yield()
+            print("sending " .. animator.CurrentStateName .. ", flying " .. shown(a .. "FlyText"))
+            -- The send and the flight each last under a second; frames are 0.02 s apart.
+            for i = 1, 60 do coroutine.yield() end
+            print("sent " .. animator.CurrentStateName .. ", flying " .. shown(a .. "FlyText") .. ", glow " .. shown(a .. "Pulse/Glow"))
+            """;
+        ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery");
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("sending fahongbao_send, flying true", run.Output);
+        Assert.Contains("sent fahongbao_idle, flying false, glow false", run.Output);
+    }
+
     private static readonly (string What, int X, int Y, Func<Vamtquist.Engine.Color, bool> LooksRight)[] Probes =
     [
         ("the screen outside the window", 20, 20, c => c.R < 0.15f && c.G < 0.15f && c.B < 0.15f),
