@@ -19,13 +19,6 @@ internal static class WidgetGalleryHudPanel
         BuildFlyText(column);
     }
 
-    private static Button SmallButton(string name, Transform column, Vector2 at, float width, string text)
-    {
-        var button = UIFactory.Button(name, column, at, new Vector2(width, 40), text);
-        button.SceneObject.GetComponentInChildren<Label>()!.FontSize = 16;
-        return button;
-    }
-
     private static AnimationClip Clip(string name, float length, WrapMode wrap) => new() { Name = name, Length = length, Wrap = wrap };
 
     private static void BuildPulse(Transform column)
@@ -41,7 +34,7 @@ internal static class WidgetGalleryHudPanel
         var controller = icon.SceneObject.AddComponent<UIHudBtnAnimationController>();
         (controller.animator, controller.aniStateName) = (animator, "pulse");
         bool frozen = false;
-        var freeze = SmallButton("Freeze", column, new Vector2(-45, -185), 110, "Freeze · 定格");
+        var freeze = WidgetGalleryPressPanel.SmallButton("Freeze", column, new Vector2(-45, -185), 110, "Freeze · 定格");
         freeze.OnClick.AddListener(() =>
         {
             if (frozen)
@@ -55,7 +48,7 @@ internal static class WidgetGalleryHudPanel
 
             frozen = !frozen;
         });
-        var hide = SmallButton("Hide", column, new Vector2(85, -185), 130, "Hide/show · 隐显");
+        var hide = WidgetGalleryPressPanel.SmallButton("Hide", column, new Vector2(85, -185), 130, "Hide/show · 隐显");
         hide.OnClick.AddListener(() => icon.SceneObject.SetActive(!icon.SceneObject.ActiveSelf));
     }
 
@@ -93,7 +86,7 @@ internal static class WidgetGalleryHudPanel
         var status = UIFactory.Label("Sent", column, new Vector2(90, -265), new Vector2(160, 24), "", fontSize: 15);
         status.Color = Color.White;
         int sent = 0;
-        var button = SmallButton("Send", column, new Vector2(-40, -240), 110, "Send · 发红包");
+        var button = WidgetGalleryPressPanel.SmallButton("Send", column, new Vector2(-40, -240), 110, "Send · 发红包");
         button.OnClick.AddListener(() =>
         {
             // The settled envelope waits in its idle state; a new send starts from the ready one.
@@ -105,7 +98,7 @@ internal static class WidgetGalleryHudPanel
 
     private static void BuildFlyText(Transform column)
     {
-        var button = SmallButton("Fly", column, new Vector2(90, -240), 110, "+1 · 飘字");
+        var button = WidgetGalleryPressPanel.SmallButton("Fly", column, new Vector2(90, -240), 110, "+1 · 飘字");
         var fly = UIFactory.Rect("FlyText", column, new Vector2(90, -240), new Vector2(80, 30));
         var group = fly.SceneObject.AddComponent<UIGroup>();
         group.BlocksRaycasts = false;

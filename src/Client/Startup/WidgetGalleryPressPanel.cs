@@ -18,7 +18,8 @@ internal static class WidgetGalleryPressPanel
         BuildSizes(column);
     }
 
-    private static Button SmallButton(string name, Transform column, Vector2 at, float width, string text)
+    /// <summary>A button with a text small enough for the bilingual captions of these corners.</summary>
+    internal static Button SmallButton(string name, Transform column, Vector2 at, float width, string text)
     {
         var button = UIFactory.Button(name, column, at, new Vector2(width, 40), text);
         button.SceneObject.GetComponentInChildren<Label>()!.FontSize = 16;

@@ -53,14 +53,7 @@ public sealed class GalleryScenarios : IDisposable
     [Fact]
     public async Task TheLastPagePlacesPooledEffectsHandsThemBackAndReportsABoxResize()
     {
-        const string script = """
-            Shell.UIModule.CloseStartUI()
-            coroutine.yield()
-            local function press(path) Engine.SceneObject.Find(path):GetComponent("Button").OnClick:Invoke() end
-            press("Gallery/Window/Switch")
-            press("Gallery/GameWidgets/More")
-            press("Gallery/MoreWidgets/Last")
-            coroutine.yield()
+        const string script = ToLastPage + """
             local lists = "Gallery/LastWidgets/Lists/"
             press(lists .. "Effect")
             press(lists .. "Effect")
@@ -85,15 +78,8 @@ public sealed class GalleryScenarios : IDisposable
     [Fact]
     public async Task TheLastPageSettlesASentGiftKeepsAHiddenGlowOffAndSwitchesAFloatingTextOff()
     {
-        const string script = """
-            Shell.UIModule.CloseStartUI()
-            coroutine.yield()
-            local function press(path) Engine.SceneObject.Find(path):GetComponent("Button").OnClick:Invoke() end
+        const string script = ToLastPage + """
             local function shown(path) return tostring(Engine.SceneObject.Find(path) ~= nil) end
-            press("Gallery/Window/Switch")
-            press("Gallery/GameWidgets/More")
-            press("Gallery/MoreWidgets/Last")
-            coroutine.yield()
             local a = "Gallery/LastWidgets/Agreement/"
             local animator = Engine.SceneObject.Find(a .. "Envelope"):GetComponent("Animator")
             press(a .. "Send")
@@ -114,6 +100,18 @@ public sealed class GalleryScenarios : IDisposable
         Assert.Contains("sending fahongbao_send, flying true", run.Output);
         Assert.Contains("sent fahongbao_idle, flying false, glow false", run.Output);
     }
+
+    // Opens the gallery's last page, through the pages before it, and leaves press(path) for the script.
+    private const string ToLastPage = """
+            Shell.UIModule.CloseStartUI()
+            coroutine.yield()
+            local function press(path) Engine.SceneObject.Find(path):GetComponent("Button").OnClick:Invoke() end
+            press("Gallery/Window/Switch")
+            press("Gallery/GameWidgets/More")
+            press("Gallery/MoreWidgets/Last")
+            coroutine.yield()
+
+        """;
 
     private static readonly (string What, int X, int Y, Func<Vamtquist.Engine.Color, bool> LooksRight)[] Probes =
     [
