@@ -200,7 +200,13 @@ internal static class WidgetGalleryGamePage
         var map = slider.SceneObject.AddComponent<SliderToText>();
         map.sliderText = valueText;
         map.valueToText.AddRange(["Level · 等级: low 低", "Level · 等级: mid 中", "Level · 等级: high 高"]);
-        Shown += () => slider.Value = 1.5f;
+
+        // The map listens from its start, a frame after the page first shows; until then the page tells it itself.
+        Shown += () =>
+        {
+            slider.Value = 1.5f;
+            map.OnValueChanged(slider.Value);
+        };
     }
 
     /// <summary>Fills, rolling numbers, grid reveals, shakes, sequences and a mesh line.</summary>
