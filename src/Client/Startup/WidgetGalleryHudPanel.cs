@@ -11,9 +11,7 @@ internal static class WidgetGalleryHudPanel
 {
     public static void Build(Transform column)
     {
-        var caption = UIFactory.Label("Caption", column, new Vector2(0, -130), new Vector2(360, 26),
-            "HUD, gifts, floating text · 界面动画、红包、飘字", fontSize: 16);
-        caption.Color = Color.White;
+        WidgetGalleryLastPage.Caption(column, new Vector2(0, -130), "HUD, gifts, floating text · 界面动画、红包、飘字");
         BuildPulse(column);
         BuildGift(column);
         BuildFlyText(column);

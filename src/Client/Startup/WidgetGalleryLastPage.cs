@@ -33,7 +33,7 @@ internal static class WidgetGalleryLastPage
         page.SceneObject.SetActive(false);
     }
 
-    private static Label Caption(Transform parent, Vector2 at, string text, float width = 360)
+    internal static Label Caption(Transform parent, Vector2 at, string text, float width = 360)
     {
         var label = UIFactory.Label("Caption", parent, at, new Vector2(width, 26), text, fontSize: 16);
         label.Color = Color.White;

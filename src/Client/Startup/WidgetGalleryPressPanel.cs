@@ -8,9 +8,7 @@ internal static class WidgetGalleryPressPanel
 {
     public static void Build(Transform column)
     {
-        var caption = UIFactory.Label("Caption", column, new Vector2(0, -168), new Vector2(360, 26),
-            "Press, effects, sizes · 按下、特效、尺寸", fontSize: 16);
-        caption.Color = Color.White;
+        WidgetGalleryLastPage.Caption(column, new Vector2(0, -168), "Press, effects, sizes · 按下、特效、尺寸");
         var grow = SmallButton("Grow", column, new Vector2(-115, -212), 110, "Grow · 变大");
         grow.SceneObject.AddComponent<UIAnimScaleUp>();
         grow.SceneObject.AddComponent<UIClickEffect>().Particles.Add(Sparks(grow.Transform));
