@@ -180,7 +180,7 @@ internal static class WidgetGalleryGamePage
         var tiny = chat.SceneObject.AddComponent<TinyScrollView>();
         chat.SceneObject.AddComponent<UIAutoContent>();
         string[] said = ["Hello · 你好", "Anyone for the dungeon? · 下副本吗？", "On my way · 马上到", "The newest line shows · 最新一行可见"];
-        foreach (string line in said)
+        void Say(string line)
         {
             var item = UIFactory.Label("Said", chat.Content!, Vector2.Zero, new Vector2(240, 28), line, fontSize: 15);
             item.Color = UIFactory.Ink;
@@ -189,6 +189,23 @@ internal static class WidgetGalleryGamePage
             item.SceneObject.AddComponent<TinyScrollView_Item>().root = tiny;
             item.SceneObject.SetActive(true);
         }
+
+        foreach (string line in said)
+        {
+            Say(line);
+        }
+
+        // A new line tells the UI event bus that the chat changed; the view's follower then keeps it at the bottom.
+        chat.SceneObject.AddComponent<UIForceRefresh>().ChatScrollRect = chat;
+        int spoken = 0;
+        var say = UIFactory.Button("Say", column, new Vector2(95, -65), new Vector2(70, 24), "Say · 说");
+        say.SceneObject.GetComponentInChildren<Label>()!.FontSize = 14;
+        say.OnClick.AddListener(() =>
+        {
+            string line = $"Line {++spoken} · 第 {spoken} 句";
+            Say(line);
+            EventManager.Instance.SendMessage(say, UIForceRefresh.UpdateChatContentId, new UpdateChatContent { Msg = line });
+        });
 
         var spaced = Caption(column, new Vector2(0, -205), "", 260);
         spaced.SceneObject.AddComponent<NonBreakingSpaceTextComponent>();
@@ -200,7 +217,13 @@ internal static class WidgetGalleryGamePage
         var map = slider.SceneObject.AddComponent<SliderToText>();
         map.sliderText = valueText;
         map.valueToText.AddRange(["Level · 等级: low 低", "Level · 等级: mid 中", "Level · 等级: high 高"]);
-        Shown += () => slider.Value = 1.5f;
+
+        // The map listens from its start, a frame after the page first shows; until then the page tells it itself.
+        Shown += () =>
+        {
+            slider.Value = 1.5f;
+            map.OnValueChanged(slider.Value);
+        };
     }
 
     /// <summary>Fills, rolling numbers, grid reveals, shakes, sequences and a mesh line.</summary>

@@ -33,7 +33,7 @@ internal static class WidgetGalleryLastPage
         page.SceneObject.SetActive(false);
     }
 
-    private static Label Caption(Transform parent, Vector2 at, string text, float width = 360)
+    internal static Label Caption(Transform parent, Vector2 at, string text, float width = 360)
     {
         var label = UIFactory.Label("Caption", parent, at, new Vector2(width, 26), text, fontSize: 16);
         label.Color = Color.White;
@@ -45,20 +45,20 @@ internal static class WidgetGalleryLastPage
     {
         var column = UIFactory.Panel("Agreement", page, new Vector2(-385, -25), new Vector2(380, 570), Column).Transform;
         Caption(column, new Vector2(0, 260), "Agreement · 用户协议: scroll to the end · 滚到底");
-        var view = UIFactory.ScrollView("Terms", column, new Vector2(0, 40), new Vector2(340, 380), 0);
+        var view = UIFactory.ScrollView("Terms", column, new Vector2(0, 105), new Vector2(340, 250), 0);
         var text = UIFactory.Label("Text", view.Content!, Vector2.Zero, new Vector2(320, 10), "", fontSize: 16);
         text.Color = UIFactory.Ink;
         text.Rect.AnchorMin = text.Rect.AnchorMax = text.Rect.Pivot = new Vector2(0.5f, 1);
         text.Value = string.Join("\n\n", Enumerable.Range(1, 14).Select(i => $"{i}. Terms of play, part {i} · 游戏条款第 {i} 条"));
         text.Rect.SizeDelta = new Vector2(320, text.PreferredHeight);
         view.Content!.SizeDelta = new Vector2(0, text.PreferredHeight);
-        var bar = UIFactory.Scrollbar("Bar", view.Transform, new Vector2(178, 0), new Vector2(14, 380), SlideDirection.BottomToTop);
+        var bar = UIFactory.Scrollbar("Bar", view.Transform, new Vector2(178, 0), new Vector2(14, 250), SlideDirection.BottomToTop);
         view.VerticalScrollbar = bar;
-        var agree = UIFactory.Button("Agree", column, new Vector2(0, -200), new Vector2(200, 44), "Agree · 同意");
-        var next = UIFactory.Button("Next", column, new Vector2(0, -200), new Vector2(200, 44), "Read on · 继续阅读");
+        var agree = UIFactory.Button("Agree", column, new Vector2(0, -50), new Vector2(200, 44), "Agree · 同意");
+        var next = UIFactory.Button("Next", column, new Vector2(0, -50), new Vector2(200, 44), "Read on · 继续阅读");
         agree.Interactable = false;
         agree.SceneObject.SetActive(false);
-        var status = Caption(column, new Vector2(0, -250), "");
+        var status = Caption(column, new Vector2(0, -90), "");
         agree.OnClick.AddListener(() => status.Value = "Agreed · 已同意");
         next.OnClick.AddListener(() => view.VerticalNormalizedPosition = 0);
         view.SceneObject.SetActive(false);
@@ -67,6 +67,7 @@ internal static class WidgetGalleryLastPage
         gate.NextBtn = next;
         gate.Scrollbar = bar;
         view.SceneObject.SetActive(true);
+        WidgetGalleryHudPanel.Build(column);
     }
 
     /// <summary>A darkening mask over a row of buttons, with a hole over one of them.</summary>
@@ -94,6 +95,10 @@ internal static class WidgetGalleryLastPage
         var comment = UIFactory.Label("Comment", column, new Vector2(0, 110), new Vector2(300, 26), "Press here · 点这里", fontSize: 16,
             alignment: TextAnchor.MiddleCenter);
         comment.Color = new Color(1, 0.9f, 0.4f);
+
+        // The comment sorts above the mask and the press sparks, as a tutorial's comment would.
+        comment.SceneObject.AddComponent<Canvas>().OverrideSorting = true;
+        comment.SceneObject.AddComponent<UIGuideHightlightComment>();
 
         Caption(column, new Vector2(0, 50), "Fade · 淡入淡出");
         var faded = UIFactory.Panel("Faded", column, new Vector2(-80, 5), new Vector2(120, 50), new Color(0.4f, 0.7f, 1f));
@@ -150,7 +155,7 @@ internal static class WidgetGalleryLastPage
         }
 
         Caption(column, new Vector2(0, -30), "Text list · 文字列表");
-        var texts = UIFactory.Rect("Texts", column, new Vector2(0, -150), new Vector2(340, 200));
+        var texts = UIFactory.Rect("Texts", column, new Vector2(0, -100), new Vector2(340, 100));
         var rows = texts.SceneObject.AddComponent<ColumnLayout>();
         rows.ChildForceExpandHeight = false;
         rows.ControlChildWidth = true;
@@ -160,6 +165,7 @@ internal static class WidgetGalleryLastPage
         template.SceneObject.AddComponent<SizeFitter>();
         var contents = texts.SceneObject.AddComponent<SplitContent>();
         contents.TemplateContent = template.SceneObject;
+        WidgetGalleryPressPanel.Build(column);
         return () =>
         {
             items.ForEach(slide.OnSetElement);

@@ -50,6 +50,69 @@ public sealed class GalleryScenarios : IDisposable
         Assert.True(stateBox.G > 0.45f && stateBox.R < 0.45f, $"the state count-down is {stateBox}");
     }
 
+    [Fact]
+    public async Task TheLastPagePlacesPooledEffectsHandsThemBackAndReportsABoxResize()
+    {
+        const string script = ToLastPage + """
+            local lists = "Gallery/LastWidgets/Lists/"
+            press(lists .. "Effect")
+            press(lists .. "Effect")
+            for i = 1, 3 do coroutine.yield() end
+            local effects = Engine.SceneObject.Find(lists .. "EffectSlot"):GetComponent("UIShowEffect")
+            print("placed " .. effects.Count .. " under " .. Engine.SceneObject.Find(lists .. "EffectSlot").Transform.ChildCount)
+            press(lists .. "Clear")
+            print("after clearing " .. effects.Count)
+            press(lists .. "Widen")
+            coroutine.yield()
+            print("box says " .. Engine.SceneObject.Find(lists .. "Box/Text"):GetComponent("ShrinkText").Value)
+            """;
+        ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery");
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("placed 2 under 2", run.Output);
+        Assert.Contains("after clearing 0", run.Output);
+        Assert.Contains("box says Width 150 · 宽 150", run.Output);
+    }
+
+    [Fact]
+    public async Task TheLastPageSettlesASentGiftKeepsAHiddenGlowOffAndSwitchesAFloatingTextOff()
+    {
+        const string script = ToLastPage + """
+            local function shown(path) return tostring(Engine.SceneObject.Find(path) ~= nil) end
+            local a = "Gallery/LastWidgets/Agreement/"
+            local animator = Engine.SceneObject.Find(a .. "Envelope"):GetComponent("Animator")
+            press(a .. "Send")
+            press(a .. "Fly")
+            press(a .. "Hide")
+            coroutine.yield()
+            press(a .. "Hide")
+            coroutine.yield()
+            print("sending " .. animator.CurrentStateName .. ", flying " .. shown(a .. "FlyText"))
+            -- The send and the flight each last under a second; frames are 0.02 s apart.
+            for i = 1, 60 do coroutine.yield() end
+            print("sent " .. animator.CurrentStateName .. ", flying " .. shown(a .. "FlyText") .. ", glow " .. shown(a .. "Pulse/Glow"))
+            """;
+        ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery");
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("sending fahongbao_send, flying true", run.Output);
+        Assert.Contains("sent fahongbao_idle, flying false, glow false", run.Output);
+    }
+
+    // Opens the gallery's last page, through the pages before it, and leaves press(path) for the script.
+    private const string ToLastPage = """
+            Shell.UIModule.CloseStartUI()
+            coroutine.yield()
+            local function press(path) Engine.SceneObject.Find(path):GetComponent("Button").OnClick:Invoke() end
+            press("Gallery/Window/Switch")
+            press("Gallery/GameWidgets/More")
+            press("Gallery/MoreWidgets/Last")
+            coroutine.yield()
+
+        """;
+
     private static readonly (string What, int X, int Y, Func<Vamtquist.Engine.Color, bool> LooksRight)[] Probes =
     [
         ("the screen outside the window", 20, 20, c => c.R < 0.15f && c.G < 0.15f && c.B < 0.15f),

@@ -44,5 +44,11 @@ public sealed class WhenScrollEnd : Component, IDragReceiver
     {
         _scrollRect = GetComponent<ScrollView>();
         Scrollbar?.OnValueChanged.AddListener(CheckIfIsEnd);
+
+        // The view moves its scrollbar without telling the bar's listeners, so a text scrolled by the wheel or by
+        // the next button reaches its end only through the view's own change.
+        _scrollRect?.OnValueChanged.AddListener(OnScrolled);
     }
+
+    private void OnScrolled(Vector2 position) => CheckIfIsEnd(position.Y);
 }

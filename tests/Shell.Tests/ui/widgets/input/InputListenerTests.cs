@@ -86,4 +86,23 @@ public sealed class InputListenerTests : IDisposable
         Assert.True(agree.Interactable);
         Assert.False(next.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_agree_gate_opens_when_the_view_itself_is_scrolled_to_its_end()
+    {
+        var view = UIFactory.ScrollView("Agreement", _ui.Root, Vector2.Zero, new Vector2(300, 300), 900);
+        var bar = UIFactory.Scrollbar("Bar", view.Transform, Vector2.Zero, new Vector2(20, 300), SlideDirection.BottomToTop);
+        view.VerticalScrollbar = bar;
+        var agree = UIFactory.Button("Agree", _ui.Root, Vector2.Zero, new Vector2(10, 10), "ok");
+        agree.Interactable = false;
+        var gate = view.SceneObject.AddComponent<WhenScrollEnd>();
+        gate.AgreeBtn = agree;
+        gate.Scrollbar = bar;
+        _ui.Step();
+        Assert.False(agree.Interactable);
+
+        view.VerticalNormalizedPosition = 0;
+        _ui.Step();
+        Assert.True(agree.Interactable);
+    }
 }
