@@ -26,13 +26,22 @@ public sealed class TextGalleryScenarios : IDisposable
     [Fact]
     public async Task TheBoardsDemoWindowFetchesTheNoticesAndShowsTheFirstUnderItsTab()
     {
-        // The notices' tabs are clones beside the tab template; the notice's picture follows them.
+        // The notices' tabs are clones beside the tab template; the first is chosen once the notices are in, and
+        // the notice's picture follows it.
         const string script = """
             Shell.UIModule.CloseStartUI()
-            local tabs = nil
+            local function chosen()
+                local tabs = Engine.SceneObject.Find("Tabs")
+                if not tabs then return false end
+                for i = 0, tabs.Transform.ChildCount - 1 do
+                    local tab = tabs.Transform:GetChild(i).SceneObject
+                    local toggle = tab:GetComponent("Toggle")
+                    if tab.ActiveInHierarchy and toggle and toggle.IsOn then return true end
+                end
+                return false
+            end
             for _ = 1, 3000 do
-                tabs = Engine.SceneObject.Find("Tabs")
-                if tabs and tabs.Transform.ChildCount > 1 then break end
+                if chosen() then break end
                 coroutine.yield()
             end
             for _ = 1, 80 do coroutine.yield() end
