@@ -11,11 +11,11 @@ public sealed unsafe partial class Missile
         m_AudioEvent.targetEventId = nSoundID;
         if (NpcManager.GetNpc(m_nLaunchNpcID) is { m_Object: { } launcher })
         {
-            WorldAudio.PlaySound(m_AudioEvent, launcher, SceneObject);
+            AudioModule.PlaySound(m_AudioEvent, launcher, SceneObject);
         }
         else
         {
-            WorldAudio.PlaySound(m_AudioEvent, SceneObject, null);
+            AudioModule.PlaySound(m_AudioEvent, SceneObject, null);
         }
     }
 
@@ -23,6 +23,6 @@ public sealed unsafe partial class Missile
     {
         m_AudioEvent ??= new EventReference();
         m_AudioEvent.targetEventId = nSoundID;
-        WorldAudio.StopSound(m_AudioEvent, SceneObject);
+        AudioModule.StopSound(m_AudioEvent, SceneObject);
     }
 }

@@ -316,7 +316,7 @@ public sealed unsafe partial class Missile : Component
 
         m_AudioEvent ??= new EventReference();
         m_AudioEvent.targetEventId = -1;
-        WorldAudio.StopTargetObjectAllSound(SceneObject);
+        AudioModule.StopTargetObjectAllSound(SceneObject);
         _CurrentChangingRes = 0;
         _WaitingChangeRes = 0;
     }

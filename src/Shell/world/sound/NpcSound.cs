@@ -102,29 +102,29 @@ public sealed class NpcSound : Component
     {
         _AudioEvent ??= new EventReference();
         _AudioEvent.targetEventId = nSoundID;
-        WorldAudio.PlaySound(_AudioEvent, SceneObject, null);
+        AudioModule.PlaySound(_AudioEvent, SceneObject, null);
     }
 
     public void StopSound(int nSoundID)
     {
         _AudioEvent ??= new EventReference();
         _AudioEvent.targetEventId = nSoundID;
-        WorldAudio.StopSound(_AudioEvent, SceneObject);
+        AudioModule.StopSound(_AudioEvent, SceneObject);
     }
 
-    public void Recycle() => WorldAudio.StopTargetObjectAllSound(SceneObject);
+    public void Recycle() => AudioModule.StopTargetObjectAllSound(SceneObject);
 
     private void PostStep(int switchId)
     {
         Init(_IsPlayer);
         _SetSwitchOfFootStepGroupEvent!.targetEventId = switchId;
-        WorldAudio.PlaySound(_SetSwitchOfFootStepGroupEvent, SceneObject, null);
-        WorldAudio.PlaySound(_FootStepAudioEvent!, SceneObject, null);
+        AudioModule.PlaySound(_SetSwitchOfFootStepGroupEvent, SceneObject, null);
+        AudioModule.PlaySound(_FootStepAudioEvent!, SceneObject, null);
     }
 
     private void StopStep()
     {
         Init(_IsPlayer);
-        WorldAudio.StopSound(_FootStepAudioEvent!, SceneObject);
+        AudioModule.StopSound(_FootStepAudioEvent!, SceneObject);
     }
 }
