@@ -278,8 +278,9 @@ local Settings = class("UISettings")
 -- The quality levels by name in either language.
 local QUALITIES = { en = { "Low", "Middle", "High", "Best" }, zh = { "低", "中", "高", "极高" } }
 
-Settings.volume = 60
-Settings.music = true
+-- The player's volumes, 0 to 100, kept where the audio module reads them at start-up.
+Settings.volume = Engine.Preferences.GetFloat("SoundVolume", 100)
+Settings.music = Engine.Preferences.GetFloat("MusicVolume", 100) > 0
 
 function Settings:OnAwake(view)
     Window.OnAwake(self, view)
@@ -305,11 +306,20 @@ function Settings:SetVolume(value)
     self.panel:Label_SetText("Panel/VolumeValue", string.format("%d", value))
     Shell.AudioModule.SetSoundVolume(value)
     Shell.AudioModule.SetMusicVolume(Settings.music and value or 0)
+    Settings.SaveVolumes()
 end
 
 function Settings:SetMusic(on)
     Settings.music = on
     Shell.AudioModule.SetMusicVolume(on and Settings.volume or 0)
+    Settings.SaveVolumes()
+end
+
+function Settings.SaveVolumes()
+    local prefs = Engine.Preferences
+    prefs.SetFloat("SoundVolume", Settings.volume)
+    prefs.SetFloat("MusicVolume", Settings.music and Settings.volume or 0)
+    prefs.Save()
 end
 
 function Settings:SetQuality(index)

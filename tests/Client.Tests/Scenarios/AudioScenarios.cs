@@ -106,6 +106,40 @@ public sealed class AudioScenarios : IDisposable
     }
 
     [Fact]
+    public async Task A_silenced_phone_stops_the_music_and_every_post_until_its_volume_comes_back()
+    {
+        string wav = _folder["sound.wav"];
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            local function wait(n) for i = 1, n do coroutine.yield() end end
+            local phone = Shell.SystemPluginModule.Instance
+            wait(150)
+            phone:SetSystemVolume(0)
+            wait(30)
+            print("silenced", tostring(Shell.AudioModule.IsEnable()))
+            Shell.AudioModule.PostEvent(1195)
+            wait(30)
+            phone:SetSystemVolume(1)
+            wait(60)
+            print("restored", tostring(Shell.AudioModule.IsEnable()))
+            """, "--wav", wav);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("silenced\tfalse", run.Output);
+        Assert.Contains("restored\ttrue", run.Output);
+        float[] left = Left(File.ReadAllBytes(wav));
+        int end = left.Length;
+
+        // 0.02 s a frame: music, silence through the ignored click, then the map's music again.
+        double before = Rms(left, end - (120 * 960) - 48_000, end - (120 * 960));
+        double silenced = Rms(left, end - (90 * 960), end - (60 * 960));
+        double after = Rms(left, end - (20 * 960), end);
+        Assert.True(before > 0.02, $"music before {before}");
+        Assert.True(silenced < 0.002, $"while silenced {silenced}");
+        Assert.True(after > 0.02, $"music after {after}");
+    }
+
+    [Fact]
     public async Task A_button_and_a_toggle_of_the_gallery_play_the_sound_tables_interface_sounds()
     {
         string wav = _folder["sound.wav"];
