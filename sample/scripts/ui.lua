@@ -446,6 +446,11 @@ function Settings.ApplyVolumes()
     Prefs.SetFloat("SoundVolume", Settings.volume)
     Prefs.SetFloat("MusicVolume", music)
     Prefs.Save()
+    -- A silent phone that came back while both volumes were 0 left posting off; a volume above 0 turns it on.
+    local audio = Shell.AudioModule
+    if Settings.volume > 0 and not audio.IsEnable() and audio.SetEnable(true) then
+        Map:RestartPlayMapSound()
+    end
 end
 
 function Settings:SetQuality(index)

@@ -11,6 +11,7 @@ public sealed partial class PhoneStandIn
 {
     private readonly ConcurrentQueue<string> _calls = new();
     private readonly Dictionary<string, JavaClassDefinition> _classes = new(StringComparer.Ordinal);
+    private int _musicVolume = MaxMusicVolume;
 
     private PhoneStandIn()
     {
@@ -39,7 +40,26 @@ public sealed partial class PhoneStandIn
 
     public bool NotificationPermission { get; set; } = true;
 
-    public int MusicVolume { get; set; } = MaxMusicVolume;
+    /// <summary>
+    /// The media volume in steps; a change is announced to the game's volume bridge, as the phone's own
+    /// volume watcher does when the player presses the volume keys.
+    /// </summary>
+    public int MusicVolume
+    {
+        get => _musicVolume;
+        set
+        {
+            if (value != _musicVolume)
+            {
+                _musicVolume = value;
+                JavaMessages.Send(VolumeReceiverName, "OnChangeSystemVolume",
+                    value.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+    }
+
+    /// <summary>The object that takes the phone's volume messages.</summary>
+    public const string VolumeReceiverName = "SystemPluginModule";
 
     public const int MaxMusicVolume = 15;
 

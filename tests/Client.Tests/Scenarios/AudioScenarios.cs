@@ -106,6 +106,79 @@ public sealed class AudioScenarios : IDisposable
     }
 
     [Fact]
+    public async Task A_silenced_phone_stops_the_music_and_every_post_until_its_volume_comes_back()
+    {
+        string wav = _folder["sound.wav"];
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            local function wait(n) for i = 1, n do coroutine.yield() end end
+            local phone = Shell.SystemPluginModule.Instance
+            wait(150)
+            phone:SetSystemVolume(0)
+            wait(30)
+            print("silenced", tostring(Shell.AudioModule.IsEnable()))
+            Shell.AudioModule.PostEvent(1195)
+            wait(30)
+            phone:SetSystemVolume(1)
+            wait(60)
+            print("restored", tostring(Shell.AudioModule.IsEnable()))
+            """, "--wav", wav);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("silenced\tfalse", run.Output);
+        Assert.Contains("restored\ttrue", run.Output);
+        float[] left = Left(File.ReadAllBytes(wav));
+        int end = left.Length;
+
+        // 0.02 s a frame: music, silence through the ignored click, then the map's music again.
+        double before = Rms(left, end - (120 * 960) - 48_000, end - (120 * 960));
+        double silenced = Rms(left, end - (90 * 960), end - (60 * 960));
+        double after = Rms(left, end - (20 * 960), end);
+        Assert.True(before > 0.02, $"music before {before}");
+        Assert.True(silenced < 0.002, $"while silenced {silenced}");
+        Assert.True(after > 0.02, $"music after {after}");
+    }
+
+    [Fact]
+    public async Task The_settings_keep_their_volumes_and_turn_posting_back_on_that_a_silent_phone_left_off()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            local E = Engine.InputEvents
+            local M = Shell.UIModule
+            local P = Engine.Preferences
+            local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
+            local function click(x, y) E.PointerMoved({x, y}) wait() E.ButtonDown(0) wait() E.ButtonUp(0) wait(2) end
+            local function until_(f) for i = 1, 600 do if f() then return true end wait() end return false end
+
+            Map:Stay()
+            E.Tap("f1") wait(3)
+            until_(function() return M.GetUI("UILogin") ~= nil end) wait(2)
+            click(640, 366)
+            E.TextEntered("Ana") wait(2)
+            click(640, 260)
+            until_(function() return M.GetUI("UIMainHud") ~= nil end) wait(5)
+            click(750, 60)
+            until_(function() return M.GetUI("UISettings") ~= nil end) wait(30)
+            local settings = M.GetUI("UISettings"):GetScriptObject()
+            local phone = Shell.SystemPluginModule.Instance
+            settings:SetVolume(0)
+            phone:SetSystemVolume(0) wait(5)
+            phone:SetSystemVolume(1) wait(5)
+            print("after the silence", tostring(Shell.AudioModule.IsEnable()), P.GetFloat("SoundVolume", -1))
+            settings:SetVolume(40)
+            settings:SetMusic(false)
+            print("kept", tostring(Shell.AudioModule.IsEnable()), P.GetFloat("SoundVolume", -1), P.GetFloat("MusicVolume", -1))
+            """);
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("after the silence\tfalse\t0.0", run.Output);
+        Assert.Contains("kept\ttrue\t40.0\t0.0", run.Output);
+        string saved = File.ReadAllText(Path.Combine(_folder["user"], "preferences.json"));
+        Assert.Contains("\"SoundVolume\"", saved);
+    }
+
+    [Fact]
     public async Task A_button_and_a_toggle_of_the_gallery_play_the_sound_tables_interface_sounds()
     {
         string wav = _folder["sound.wav"];

@@ -128,6 +128,7 @@ internal sealed partial class AudioEngineManager
                 {
                     sound.clip = null;
                     StatisticsAudioClipLoadCount(sound.clipAssetPath, true);
+                    ForgetLoaderClip(sound.clipAssetPath, clip);
                     ReleaseAudioClip(sound.clipAssetPath);
                 }
             }
@@ -172,6 +173,18 @@ internal sealed partial class AudioEngineManager
     }
 
     public static void RemoveAudioClipsInGlobalList(string name) => globalStaticClips.RemoveWhere(c => c.Name == name);
+
+    /// <summary>
+    /// Lets go of a clip the loader gave once every load of its path has been counted back, so a long run that
+    /// loads clips anew after the game's cache dropped them holds none of the old ones.
+    /// </summary>
+    internal static void ForgetLoaderClip(string clipAssetPath, AudioClip clip)
+    {
+        if (_AudioClipLoadCount.GetValueOrDefault(clipAssetPath) <= 0)
+        {
+            _loaderClips.Remove(clip);
+        }
+    }
 
     /// <summary>Whether the loader gave this clip (a clip linked in the bank did not come through it).</summary>
     internal static bool CameThroughLoader(AudioClip clip) => _loaderClips.Contains(clip);

@@ -124,10 +124,7 @@ public sealed partial class SceneCameraController : Component
         if (Vector3.DistanceSquared(Transform.Position, _VecCache) >= 1e-10f)
         {
             Transform.Position = _VecCache;
-            if (AudioListener.Current is { } listener)
-            {
-                listener.Transform.Position = target;
-            }
+            AudioModule.SetPos(target);
         }
         else if (!_ViewChanged)
         {

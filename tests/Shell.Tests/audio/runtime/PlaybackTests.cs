@@ -37,6 +37,22 @@ public sealed class PlaybackTests
     }
 
     [Fact]
+    public void AClipHandedBackToTheGameIsNoLongerHeldWhenTheGameLoadsItAnew()
+    {
+        using var rig = Rig();
+        var first = rig.Clips[Short];
+        rig.Post(1);
+        rig.Listen(0.7);
+        rig.Clips[Short] = Tone(0.5);
+        rig.Post(1);
+        rig.Listen(0.7);
+
+        Assert.Equal([Short, Short], rig.Releases);
+        Assert.False(AudioEngineManager.CameThroughLoader(first));
+        Assert.False(AudioEngineManager.CameThroughLoader(rig.Clips[Short]));
+    }
+
+    [Fact]
     public void TwoOverlappingPlaysOfOneSoundAddUp()
     {
         using var rig = Rig();

@@ -78,6 +78,7 @@ internal sealed class SoundSFXPlayable : AudioEnginePlayable
 
         clip.UnloadData();
         AudioEngineManager.StatisticsAudioClipLoadCount(data.clipAssetPath, true);
+        AudioEngineManager.ForgetLoaderClip(data.clipAssetPath, clip);
         data.clip = null;
     }
 

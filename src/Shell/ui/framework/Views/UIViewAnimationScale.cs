@@ -53,7 +53,6 @@ public sealed class UIViewAnimationScale : Component
         }
 
         m_enumState = State.openning;
-        AudioModule.PlayUISound("TLWindowOpen");
         SetChildren(_InitScale, 0f);
         TweenSequence sequence = Build(1f, 1f, _OpenTime);
         _OpenSequence = sequence;
