@@ -1,5 +1,5 @@
-using Vamtquist.AutoTest;
 using System.Text.Json;
+using Vamtquist.AutoTest;
 
 namespace Vamtquist.Shell.Tests.AutoTest;
 
