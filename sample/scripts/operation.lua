@@ -192,3 +192,18 @@ end
 function Ui:OnPinchInOut(amount)
     print("Ui.OnPinchInOut " .. string.format("%.3f", amount))
 end
+
+-- The game-master commands a test driver sends: "go MAP" changes the map, "walk X Y" walks to a logic point.
+-- Anything else is an error, which the driver gets back as the failure of its request.
+function GMCommand(text)
+    print("GMCommand " .. text)
+    local verb, a, b = text:match("^(%S+)%s*(%S*)%s*(%S*)$")
+    if verb == "go" and Map:Go(a) then
+        return
+    end
+    local x, y = math.tointeger(tonumber(a)), math.tointeger(tonumber(b))
+    if verb == "walk" and x and y then
+        return Operation:WalkTo(x, y)
+    end
+    error("no such game-master command: " .. text)
+end

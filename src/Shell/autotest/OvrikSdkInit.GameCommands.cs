@@ -9,7 +9,6 @@ public sealed partial class OvrikSdkInit
     private const string Ok = "{\"code\": 200}";
     private readonly StringBuilder response = new();
 
-    /// <summary>The game's Lua state once the scripts run; the launch sets it. Lua commands need it.</summary>
     /// <summary>The game's Lua state: the core bridge's unless a test gives its own.</summary>
     public static LuaState? GameLua
     {
@@ -21,16 +20,20 @@ public sealed partial class OvrikSdkInit
 
     private void RegisterGameCommands(MsgParser table)
     {
+        // The same calls a touch on the map and a tap on a friendly NPC make, through the functions cached at core init.
         table.addMsgHandler("moveTo", a => NotFoundOnFailure(() =>
-            Lua().CallPath("Operation:OnTouchUp", (double)Whole(a[1]), (double)Whole(a[2]), false)));
-        table.addMsgHandler("talkTo", a => NotFoundOnFailure(() => Lua().CallPath("Operation:SimpleTap", Whole(a[1]), true)));
+            Cached(LuaTables.OnTouchUp, "Operation.OnTouchUp").Invoke(Whole(a[1]), Whole(a[2]), false)));
+        table.addMsgHandler("talkTo", a => NotFoundOnFailure(() =>
+            Cached(LuaTables.SimpleTap, "Operation.SimpleTap").Invoke(Whole(a[1]), true)));
         table.addMsgHandler("getNPC", _ => Guarded(GetNpc));
         table.addMsgHandler("executeGM", a => ExecuteGM(a[1]));
         table.addMsgHandler("callLua", a => CallLua(a[1]));
         table.addMsgHandler("setTargetFPS", a => SetTargetFps(a[1]));
     }
 
-    private static LuaState Lua() => GameLua ?? throw new InvalidOperationException("the Lua state does not exist yet");
+    private static T Cached<T>(T? function, string name)
+        where T : LuaCallable =>
+        function ?? throw new InvalidOperationException(name + " is not cached: the core has not started the scripts");
 
     private static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 

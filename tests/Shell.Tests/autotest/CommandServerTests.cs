@@ -121,6 +121,18 @@ public sealed class CommandServerTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_the_application_stops_listening()
+    {
+        int port = _rig.Runner.ListeningPort;
+
+        AppMoments.RaiseQuit();
+
+        Assert.False(_rig.Runner.mRunning);
+        using var late = new TcpClient();
+        Assert.Throws<SocketException>(() => late.Connect(IPAddress.Loopback, port));
+    }
+
+    [Fact]
     public void Stopping_a_server_that_served_nobody_and_starting_it_again_keeps_its_port()
     {
         int port = AutoTestRig.FreePort();

@@ -15,13 +15,20 @@ public sealed class GameCommandTests : IDisposable
             touches = {}
             Operation = {}
             function Operation:OnTouchUp(x, y, flag) touches[#touches + 1] = x .. "," .. y .. "," .. tostring(flag) end
+            function Operation:SimpleTap(id, friendly) touches[#touches + 1] = id .. "," .. tostring(friendly) end
             function GMCommand(text) if text == "boom" then error("bad command") end gm = text end
             """);
         OvrikSdkInit.GameLua = _lua;
+        LuaTables.Operation = _lua.GetTable("Operation");
+        LuaTables.OnTouchUp = new LuaAction<float, float, bool>(_lua.GetFunction("Operation.OnTouchUp")!, LuaTables.Operation);
+        LuaTables.SimpleTap = new LuaAction<int, bool>(_lua.GetFunction("Operation.SimpleTap")!, LuaTables.Operation);
     }
 
     public void Dispose()
     {
+        LuaTables.Operation = null;
+        LuaTables.OnTouchUp = null;
+        LuaTables.SimpleTap = null;
         OvrikSdkInit.GameLua = null;
         _lua.Dispose();
         _rig.Dispose();
@@ -40,11 +47,21 @@ public sealed class GameCommandTests : IDisposable
     }
 
     [Fact]
-    public void Moving_calls_the_touch_handler_with_floats_and_the_flag_off()
+    public void Moving_and_talking_call_the_cached_touch_handlers()
     {
         _rig.Ask("moveTo;120;320");
+        Assert.Equal("{\"code\": 200}", _rig.Ask("talkTo;100"));
 
         Assert.Equal("120.0,320.0,false", _lua.DoString("return touches[1]")[0]);
+        Assert.Equal("100,true", _lua.DoString("return touches[2]")[0]);
+    }
+
+    [Fact]
+    public void Moving_before_the_scripts_are_cached_answers_not_found()
+    {
+        LuaTables.OnTouchUp = null;
+
+        Assert.StartsWith("code: 404, msg:System.InvalidOperationException", _rig.Ask("moveTo;1;2"), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -48,13 +48,35 @@ public sealed class InputCommandTests : IDisposable
     }
 
     [Fact]
-    public void Tapping_the_screen_presses_and_releases_through_the_input_path()
+    public void Tapping_the_screen_clicks_the_object_that_takes_the_press_there()
     {
         Assert.Contains("\"name\":\"/Canvas/Button\"", _rig.Ask("tapScreen;200;200;left"), StringComparison.Ordinal);
-        _rig.Step(3);
 
         Assert.Equal(1, _clicks);
         Assert.Contains("error:notFound", _rig.Ask("tapScreen;900;600;left"), StringComparison.Ordinal);
+        Assert.StartsWith("System.IndexOutOfRangeException", _rig.Ask("tapScreen;200;200"), StringComparison.Ordinal);
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
+    public void A_tap_on_a_button_in_a_list_leaves_the_list_free_to_scroll()
+    {
+        var list = _rig.Add<ScrollView>("List", new Vector2(900, 300), new Vector2(200, 200));
+        list.SceneObject.AddComponent<Image>();
+        var content = new SceneObject("Content").AddComponent<UIRect>();
+        content.SetParent(list.Transform, keepWorldPose: false);
+        content.SizeDelta = new Vector2(200, 600);
+        list.Content = content;
+        var item = _rig.Add<Button>("Item", Vector2.Zero, new Vector2(100, 40), content.Transform);
+        item.SceneObject.AddComponent<Image>();
+        int taps = 0;
+        item.OnClick.AddListener(() => taps++);
+        _rig.Step();
+
+        Assert.Contains("/Canvas/List/Content/Item", _rig.Ask("tapScreen;900;300;left"), StringComparison.Ordinal);
+
+        Assert.Equal(1, taps);
+        Assert.False(list.IsDragging);
     }
 
     [Fact]

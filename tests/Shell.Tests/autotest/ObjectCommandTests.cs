@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vamtquist.AutoTest;
 
 namespace Vamtquist.Shell.Tests.AutoTest;
 
@@ -46,6 +47,16 @@ public sealed class ObjectCommandTests : IDisposable
     public void A_level_step_that_matches_no_child_is_not_found(string request)
     {
         Assert.Contains("error:notFound", _rig.Ask(request), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("findObjectByLevel", "findObjectByLevel;//Canvas//Missing")]
+    [InlineData("findObjectInRangeWhereNameContains", "findObjectInRangeWhereNameContains;Sl;/Canvas/Missing")]
+    public void A_missing_first_argument_is_a_malformed_request_and_a_missing_object_a_handled_failure(
+        string bare, string request)
+    {
+        Assert.StartsWith(Error.ExceptionMessage + " System.IndexOutOfRangeException", _rig.Ask(bare), StringComparison.Ordinal);
+        Assert.DoesNotContain(Error.ExceptionMessage, _rig.Ask(request), StringComparison.Ordinal);
     }
 
     [Fact]

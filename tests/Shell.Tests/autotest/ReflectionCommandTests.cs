@@ -63,6 +63,17 @@ public sealed class ReflectionCommandTests : IDisposable
             + ";NameToLayer;{\"parameters\":[\"Default\"],\"types\":[\"System.String\"]}"));
     }
 
+    [Fact]
+    public void Methods_and_constructors_are_listed_as_records_with_null_for_no_parameters()
+    {
+        string methods = _rig.Ask($"getComponentMethods;{AutoTestRig.J(_slider.SceneObject)};{SliderType}");
+
+        Assert.Contains("{\"methodName\":\"SetValueWithoutNotify\",\"returnType\":\"Void\",\"parameterTypes\":[\"System.Single\"]}",
+            methods, StringComparison.Ordinal);
+        Assert.Equal("null", _rig.Ask($"getComponentMethods;{{\"id\":\"-1\"}};{SliderType}"));
+        Assert.Equal("[{\"parameterTypes\":null}]", _rig.Ask("getConstructor;" + typeof(Nothing).FullName));
+    }
+
     /// <summary>A type without public static methods.</summary>
     public sealed class Nothing
     {

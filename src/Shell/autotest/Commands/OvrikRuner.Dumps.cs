@@ -7,8 +7,11 @@ namespace Vamtquist.AutoTest;
 public sealed partial class OvrikRuner
 {
     /// <summary>The objects the last scene dump wrote, and the components the inspector wrote, by instance id.</summary>
-    internal static readonly Dictionary<int, SceneObject> DumpedObjects = [];
-    internal static readonly Dictionary<int, Component> DumpedComponents = [];
+    internal static class GameRunTimeDataSet
+    {
+        public static readonly Dictionary<int, SceneObject> Objects = [];
+        public static readonly Dictionary<int, Component> Components = [];
+    }
 
     private static readonly string[] HiddenProperties = ["mesh", "material", "materials"];
 
@@ -20,8 +23,8 @@ public sealed partial class OvrikRuner
 
     private static string GetHierarchy()
     {
-        DumpedObjects.Clear();
-        DumpedComponents.Clear();
+        GameRunTimeDataSet.Objects.Clear();
+        GameRunTimeDataSet.Components.Clear();
         var transforms = new List<Transform>();
         SceneObject.FindComponents(transforms);
         var json = new StringBuilder("{\"objs\":{\"id\":\"root\",\"name\":\"root\",\"children\":[");
@@ -42,7 +45,7 @@ public sealed partial class OvrikRuner
     private static void AppendNode(StringBuilder json, Transform node)
     {
         var item = node.SceneObject;
-        DumpedObjects.TryAdd(item.InstanceId, item);
+        GameRunTimeDataSet.Objects.TryAdd(item.InstanceId, item);
         json.Append("{\"id\":").Append(Id(item)).Append(",\"name\":");
         AutoJson.WriteString(json, item.Name);
         if (node.ChildCount > 0)
@@ -62,7 +65,7 @@ public sealed partial class OvrikRuner
 
     private static string GetInspector(string id)
     {
-        if (!DumpedObjects.TryGetValue(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture), out var item)
+        if (!GameRunTimeDataSet.Objects.TryGetValue(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture), out var item)
             || item.IsDestroyed)
         {
             throw new NotFoundException();
@@ -89,7 +92,7 @@ public sealed partial class OvrikRuner
 
     private static void AppendComponent(StringBuilder json, Component component)
     {
-        DumpedComponents.TryAdd(component.InstanceId, component);
+        GameRunTimeDataSet.Components.TryAdd(component.InstanceId, component);
         var type = component.GetType();
         json.Append("{\"id\":").Append(Id(component)).Append(",\"type\":");
         AutoJson.WriteString(json, type.FullName);

@@ -89,17 +89,40 @@ public sealed partial class OvrikRuner
         }
     }
 
-    /// <summary>A tap at a screen point, as the platform's own press and release: down now, up on the next frame.</summary>
+    /// <summary>
+    /// A tap at a screen point: the began phase of a touch there finds the object that takes the press, and the
+    /// whole tap then goes to that object alone.
+    /// </summary>
     private string TapScreen(string x, string y, string button)
     {
-        var at = new Vector2(ParseFloat(x), ParseFloat(y));
-        var item = TakerAt(at) ?? throw new NotFoundException();
         int pressed = ButtonOf(button);
-        InputEvents.PointerMoved(at);
-        InputEvents.ButtonDown(pressed);
-        StartRoutine(Release(pressed));
+        var at = new Vector2(ParseFloat(x), ParseFloat(y));
+        var pointer = MockUpPointerInputModule.GetPointerEventData(at) ?? throw new NotFoundException();
+        pointer.Button = pressed;
+        var item = pointer.PointerPress ?? throw new NotFoundException();
+        Deliver(item, pointer, UIDispatch.PointerEnter, "OnMouseEnter");
+        Deliver(item, pointer, UIDispatch.PointerDown, "OnMouseDown");
+        Deliver(item, pointer, UIDispatch.InitializeDrag, "OnMouseOver");
+        Deliver(item, pointer, UIDispatch.PointerUp, "OnMouseUp");
+        Deliver(item, pointer, UIDispatch.PointerClick, "OnMouseUpAsButton");
+        Deliver(item, pointer, UIDispatch.PointerExit, "OnMouseExit");
+
+        // The began phase opened a drag on whatever takes drags there (a list round a button); a tap ends it, or
+        // the list would stay held as if a finger were still on it.
+        if (pointer.PointerDrag is { IsDestroyed: false } dragged)
+        {
+            UIDispatch.Execute(dragged, pointer, UIDispatch.EndDrag);
+        }
+
         data = [new("name", AutoObjects.PathOf(item)), new("id", Id(item))];
         return ReplyData();
+    }
+
+    private static void Deliver<T>(SceneObject item, PointerData pointer, Action<T, EventData> call, string message)
+        where T : class, IEventReceiver
+    {
+        UIDispatch.Execute(item, pointer, call);
+        item.SendMessage(message);
     }
 
     private string DragObject(string[] a)
@@ -133,26 +156,6 @@ public sealed partial class OvrikRuner
         var field = item.GetComponent<InputBox>() ?? throw new NotFoundException();
         field.Text = text;
         return ReplyData();
-    }
-
-    /// <summary>The object that would take a press at the point, as the input module picks it.</summary>
-    private static SceneObject? TakerAt(Vector2 at)
-    {
-        var hits = new List<UIHit>();
-        EventHub.RaycastAll(at, hits);
-        if (hits.Count == 0)
-        {
-            return null;
-        }
-
-        var over = hits[0].SceneObject;
-        return UIDispatch.FindReceiver<IPointerDownReceiver>(over) ?? UIDispatch.FindReceiver<IPointerClickReceiver>(over);
-    }
-
-    private static IEnumerator Release(int button)
-    {
-        yield return null;
-        InputEvents.ButtonUp(button);
     }
 
     private static IEnumerator MoveAndRelease(Vector2 to)

@@ -10,7 +10,7 @@ public sealed partial class OvrikRuner
         table.addMsgHandler("objectExist", a => Guard(() => ObjectExist(a)));
         table.addMsgHandler("findChild", a => Guard(() => ActiveChildren(AutoObjects.ByPath(a[1]))));
         table.addMsgHandler("objectFindChild", a => Guard(() => ActiveChildren(ReadTarget(a[1]))));
-        table.addMsgHandler("findObjectByLevel", a => FindObjectByLevel(a[1]));
+        table.addMsgHandler("findObjectByLevel", a => Guarded(a[1], FindObjectByLevel));
         table.addMsgHandler("objectFind", a => Guard(() => ObjectFind(a[1], a[2], a[3])));
         table.addMsgHandler("getParent", a => Guard(() => GetParent(a[1])));
         table.addMsgHandler("getScreen", _ => AutoJson.Map(
@@ -18,6 +18,9 @@ public sealed partial class OvrikRuner
              new("width", Screen.Width.ToString(CultureInfo.InvariantCulture))]));
         table.addMsgHandler("getRectTransformPoints", a => Guard(() => RectPoints(a[1])));
     }
+
+    /// <summary>A handler whose first argument is read outside its guard: a request without it is malformed.</summary>
+    private static string Guarded(string first, Func<string, string> work) => Guard(() => work(first));
 
     private SceneObject? ReadTarget(string j)
     {

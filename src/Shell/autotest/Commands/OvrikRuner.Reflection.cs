@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 
 namespace Vamtquist.AutoTest;
 
@@ -47,18 +46,8 @@ public sealed partial class OvrikRuner
         return AutoJson.StringArray(names);
     }
 
-    private string ComponentMethods(string j, string component)
-    {
-        var item = ReadTarget(j);
-        if (item is null)
-        {
-            return "null";
-        }
-
-        var found = ReflectionTool.FindComponent(item, component) ?? throw new MissingMemberException("Can't find " + component);
-        return ReflectionTool.MethodsJson(found.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static
-            | BindingFlags.FlattenHierarchy)) ?? "null";
-    }
+    private string ComponentMethods(string j, string component) =>
+        ReflectionTool.GetComponentMethods(ReadTarget(j), component) is { } methods ? ReflectionTool.MethodsJson(methods) : "null";
 
     private string CallComponent(string j, string component, string method, string parameters)
     {
@@ -69,12 +58,8 @@ public sealed partial class OvrikRuner
         return result is null ? VoidReply : ValueText(result);
     }
 
-    private static string StaticMethods(string typeName)
-    {
-        var type = ReflectionTool.FirstType(typeName) ?? throw new TypeLoadException("Can't find " + typeName);
-        return ReflectionTool.MethodsJson(type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
-            ?? "[]";
-    }
+    private static string StaticMethods(string typeName) =>
+        ReflectionTool.GetStaticMethod(typeName) is { } methods ? ReflectionTool.MethodsJson(methods) : "[]";
 
     private static string CallStatic(string typeName, string method, string[] a)
     {
@@ -86,11 +71,8 @@ public sealed partial class OvrikRuner
         });
     }
 
-    private static string Constructors(string typeName)
-    {
-        var type = ReflectionTool.FirstType(typeName) ?? throw new TypeLoadException("Can't find " + typeName);
-        return ReflectionTool.ConstructorsJson(type.GetConstructors()) ?? "[]";
-    }
+    private static string Constructors(string typeName) =>
+        ReflectionTool.GetConstructor(typeName) is { } constructors ? ReflectionTool.ConstructorsJson(constructors) : "[]";
 
     private static string ValueText(object value) => value switch
     {

@@ -8,9 +8,9 @@ public sealed partial class OvrikRuner
     {
         table.addMsgHandler("findObjectAllChildren", a => Guard(() => AllChildren(a[1])));
         table.addMsgHandler("findObjectsWhereNameContains", a => Guard(() => NameContains(a[1])));
-        table.addMsgHandler("findObjectInRangeWhereNameContains", a => ChildNameContains(a[1], a[2]));
+        table.addMsgHandler("findObjectInRangeWhereNameContains", a => Guarded(a[1], s => ChildNameContains(s, a[2])));
         table.addMsgHandler("findAllObject", a => FindAllObject(a[1]));
-        table.addMsgHandler("findAllObjectWhereTextContains", a => TextContains(a[1]));
+        table.addMsgHandler("findAllObjectWhereTextContains", a => Guarded(a[1], TextContains));
         table.addMsgHandler("findAllObjectInRangeWhereTextContains", a => Guard(() => RangeTextContains(a[1], a[2])));
         table.addMsgHandler("findObjectByPoint", a => Guard(() => ObjectByPoint(a[1], a[2])));
         table.addMsgHandler("getText", a => Guard(() => GetText(a[1])));

@@ -176,61 +176,119 @@ public static partial class ReflectionTool
         return method.Invoke(on, values);
     }
 
-    /// <summary>Method records as JSON: name, short return type name, parameter full names or null.</summary>
-    internal static string? MethodsJson(MethodInfo[] methods)
+    /// <summary>Every public method of a component's type, static and inherited ones included; null when none.</summary>
+    public static MethodDetail[]? GetComponentMethods(SceneObject? item, string? componentName)
     {
-        EngineLog.Info("Reflection Methods Length: " + methods.Length.ToString(CultureInfo.InvariantCulture));
-        if (methods.Length == 0)
+        if (item is null || string.IsNullOrEmpty(componentName))
         {
             return null;
         }
 
-        var json = new StringBuilder("[");
-        for (int i = 0; i < methods.Length; i++)
-        {
-            json.Append(i > 0 ? "," : "").Append("{\"methodName\":");
-            AutoJson.WriteString(json, methods[i].Name);
-            json.Append(",\"returnType\":");
-            AutoJson.WriteString(json, methods[i].ReturnType.Name);
-            json.Append(",\"parameterTypes\":");
-            AppendParameterTypes(json, methods[i].GetParameters());
-            json.Append('}');
-        }
-
-        return json.Append(']').ToString();
+        var component = FindComponent(item, componentName) ?? throw new MissingMemberException("Can't find " + componentName);
+        return Details(component.GetType().GetMethods(
+            BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy));
     }
 
-    internal static string? ConstructorsJson(ConstructorInfo[] constructors)
+    /// <summary>The public static methods declared on the first type of this full name; null when none.</summary>
+    public static MethodDetail[]? GetStaticMethod(string typeName)
     {
-        EngineLog.Info("Reflection Methods Length: " + constructors.Length.ToString(CultureInfo.InvariantCulture));
+        var type = FirstType(typeName) ?? throw new TypeLoadException("Can't find " + typeName);
+        return Details(type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly));
+    }
+
+    /// <summary>The public instance constructors of the first type of this full name; null when none.</summary>
+    public static ConstructorDetail[]? GetConstructor(string typeName)
+    {
+        var type = FirstType(typeName) ?? throw new TypeLoadException("Can't find " + typeName);
+        var constructors = type.GetConstructors();
+        LogCount(constructors.Length);
         if (constructors.Length == 0)
         {
             return null;
         }
 
-        var json = new StringBuilder("[");
-        for (int i = 0; i < constructors.Length; i++)
+        var details = new ConstructorDetail[constructors.Length];
+        for (int i = 0; i < details.Length; i++)
         {
-            json.Append(i > 0 ? "," : "").Append("{\"parameterTypes\":");
-            AppendParameterTypes(json, constructors[i].GetParameters());
+            details[i] = new ConstructorDetail(ParameterTypes(constructors[i].GetParameters()));
+        }
+
+        return details;
+    }
+
+    /// <summary>Method records as JSON objects of their fields in order, with the replies' string rules.</summary>
+    internal static string MethodsJson(MethodDetail[] methods)
+    {
+        var json = new StringBuilder("[");
+        for (int i = 0; i < methods.Length; i++)
+        {
+            json.Append(i > 0 ? "," : "").Append("{\"methodName\":");
+            AutoJson.WriteString(json, methods[i].methodName);
+            json.Append(",\"returnType\":");
+            AutoJson.WriteString(json, methods[i].returnType);
+            json.Append(",\"parameterTypes\":");
+            AppendNames(json, methods[i].parameterTypes);
             json.Append('}');
         }
 
         return json.Append(']').ToString();
     }
 
-    private static void AppendParameterTypes(StringBuilder json, ParameterInfo[] parameters)
+    internal static string ConstructorsJson(ConstructorDetail[] constructors)
+    {
+        var json = new StringBuilder("[");
+        for (int i = 0; i < constructors.Length; i++)
+        {
+            json.Append(i > 0 ? "," : "").Append("{\"parameterTypes\":");
+            AppendNames(json, constructors[i].parameterTypes);
+            json.Append('}');
+        }
+
+        return json.Append(']').ToString();
+    }
+
+    private static MethodDetail[]? Details(MethodInfo[] methods)
+    {
+        LogCount(methods.Length);
+        if (methods.Length == 0)
+        {
+            return null;
+        }
+
+        var details = new MethodDetail[methods.Length];
+        for (int i = 0; i < details.Length; i++)
+        {
+            details[i] = new MethodDetail(methods[i].Name, methods[i].ReturnType.Name, ParameterTypes(methods[i].GetParameters()));
+        }
+
+        return details;
+    }
+
+    private static void LogCount(int count) =>
+        EngineLog.Info("Reflection Methods Length: " + count.ToString(CultureInfo.InvariantCulture));
+
+    private static string[]? ParameterTypes(ParameterInfo[] parameters)
     {
         if (parameters.Length == 0)
         {
-            json.Append("null");
-            return;
+            return null;
         }
 
         var names = new string[parameters.Length];
         for (int i = 0; i < names.Length; i++)
         {
             names[i] = parameters[i].ParameterType.FullName ?? parameters[i].ParameterType.Name;
+        }
+
+        return names;
+    }
+
+    private static void AppendNames(StringBuilder json, string[]? names)
+    {
+        if (names is null)
+        {
+            json.Append("null");
+            return;
         }
 
         json.Append(AutoJson.StringArray(names));

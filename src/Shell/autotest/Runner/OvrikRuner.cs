@@ -120,6 +120,14 @@ public sealed partial class OvrikRuner : Component
 
     protected override void OnDestroyed() => stopListening();
 
+    protected override void OnMoment(Moment moment, bool value)
+    {
+        if (moment == Moment.Quit)
+        {
+            stopListening();
+        }
+    }
+
     /// <summary>Frames a payload and sends it the way the mode in use does.</summary>
     internal void SendFrame(string payload)
     {

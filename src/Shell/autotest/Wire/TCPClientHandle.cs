@@ -6,7 +6,7 @@ namespace Vamtquist.AutoTest;
 public sealed class TCPClientHandle
 {
     private readonly byte[] recvBuffer;
-    private volatile bool _connected = true;
+    private volatile bool is_connect = true;
 
     public TCPClientHandle(TcpClient tcpclient)
     {
@@ -27,14 +27,14 @@ public sealed class TCPClientHandle
 
     public bool IsConnect
     {
-        get => _connected;
-        set => _connected = value;
+        get => is_connect;
+        set => is_connect = value;
     }
 
     /// <summary>The receive loop: each read becomes one request text; a close or a failed read ends it.</summary>
     public void RecevieData()
     {
-        while (_connected)
+        while (is_connect)
         {
             int read;
             try
@@ -49,7 +49,7 @@ public sealed class TCPClientHandle
 
             if (read == 0)
             {
-                _connected = false;
+                is_connect = false;
                 ClientState = null;
                 ClientDisconnected?.Invoke(this, new TcpClientDisconnectedEventArgs(tcpclient));
                 return;
@@ -86,7 +86,7 @@ public sealed class TCPClientHandle
     /// <summary>Ends the service of this connection and closes its socket.</summary>
     internal void Close()
     {
-        _connected = false;
+        is_connect = false;
         tcpclient.Close();
     }
 }
