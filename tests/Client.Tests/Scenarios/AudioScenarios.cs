@@ -112,6 +112,13 @@ public sealed class AudioScenarios : IDisposable
         ClientRun run = await ClientRun.StartAsync(_folder, """
             local function wait(n) for i = 1, n do coroutine.yield() end end
             local phone = Shell.SystemPluginModule.Instance
+            -- The town's music plays in an empty world, so that only the music and the click are heard.
+            Map:Enter()
+            for i = 1, 600 do
+                if Shell.SceneModule.loadState == 4 then break end
+                coroutine.yield()
+            end
+            CoreWorld.Clear()
             wait(150)
             phone:SetSystemVolume(0)
             wait(30)
