@@ -22,10 +22,15 @@ switch (args)
         return 2;
 }
 
-// The engine's state is per process, and one group's garbage must not weigh on the next.
+// The engine's state is per process, and one group's garbage must not weigh on the next. Started through the
+// dotnet host, the child is given this assembly as well.
 static int RunInOwnProcess(string group)
 {
-    using var process = System.Diagnostics.Process.Start(Environment.ProcessPath!, [group]);
+    string host = Environment.ProcessPath!;
+    string[] arguments = Path.GetFileNameWithoutExtension(host) == "dotnet"
+        ? [Assembly.GetExecutingAssembly().Location, group]
+        : [group];
+    using var process = System.Diagnostics.Process.Start(host, arguments);
     process.WaitForExit();
     return process.ExitCode;
 }
