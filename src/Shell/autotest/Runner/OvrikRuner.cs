@@ -19,8 +19,8 @@ public sealed partial class OvrikRuner : Component
     private volatile TcpClientState? client;
     private List<string>? msgs;
 
-    /// <summary>The address the server listens on; all local addresses unless the launch sets one.</summary>
-    public static IPAddress ListenAddress { get; set; } = IPAddress.Any;
+    /// <summary>The address the server listens on; loopback unless the launch names another.</summary>
+    public static IPAddress ListenAddress { get; set; } = IPAddress.Loopback;
 
     /// <summary>The first port tried; the next four follow when it is taken.</summary>
     public static int FirstPort { get; set; } = 13000;

@@ -16,7 +16,7 @@ public sealed class AsyncTcpServer : IDisposable
     private volatile bool _running;
 
     public AsyncTcpServer(int port)
-        : this(IPAddress.Any, port)
+        : this(IPAddress.Loopback, port)
     {
     }
 

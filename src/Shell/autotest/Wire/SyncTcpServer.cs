@@ -20,7 +20,7 @@ public sealed class SyncTcpServer : IDisposable
     private volatile bool _running;
 
     public SyncTcpServer(int port)
-        : this(IPAddress.Any, port)
+        : this(IPAddress.Loopback, port)
     {
     }
 

@@ -23,7 +23,11 @@ public sealed partial class RemoteDebugServer
     private void StartAnnouncing()
     {
         _announcement = Encoding.UTF8.GetBytes(Announcement(BoundPort));
-        _announcer = new UdpClient(BroadcastAddress.AddressFamily);
+        // Announcements to this machine leave from loopback, so that no other interface carries the socket.
+        var from = IPAddress.IsLoopback(BroadcastAddress)
+            ? BroadcastAddress
+            : BroadcastAddress.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Any : IPAddress.Any;
+        _announcer = new UdpClient(new IPEndPoint(from, 0));
         _announcer.EnableBroadcast = BroadcastAddress.Equals(IPAddress.Broadcast);
         _nextAnnounce = Time.UnscaledSinceStart;
     }
