@@ -26,6 +26,11 @@ public sealed class StandInServer : IAsyncDisposable
     {
         Options = options;
         BaseUri = baseUri;
+        if (options.AppKey is { } key)
+        {
+            AccountSdk.AppKey = key;
+            Monitor.AppKey = key;
+        }
     }
 
     public StandInServerOptions Options { get; }
@@ -114,23 +119,20 @@ public sealed class StandInServer : IAsyncDisposable
     }
 
     /// <summary>
-    /// Runs the server alone until the process is told to stop: "--content DIR", "--patches DIR", "--port N" and
-    /// "--reporting-salt HEX", all optional.
-    /// Prints its address on the first line of standard output.
+    /// Runs the server alone until the process is told to stop; see <see cref="StandInServerCommand"/> for the
+    /// options. Prints its address on the first line of standard output.
     /// </summary>
     public static async Task<int> RunAsync(string[] args)
     {
-        var options = new StandInServerOptions();
-        for (int i = 0; i + 1 < args.Length; i += 2)
+        StandInServerOptions options;
+        try
         {
-            options = args[i] switch
-            {
-                "--content" => options with { ContentFolder = Path.GetFullPath(args[i + 1]) },
-                "--patches" => options with { PatchFolder = Path.GetFullPath(args[i + 1]) },
-                "--port" => options with { Port = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) },
-                "--reporting-salt" => options with { ReportingSalt = args[i + 1] },
-                _ => throw new ArgumentException($"Unknown option {args[i]}."),
-            };
+            options = StandInServerCommand.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine("stand-in server: " + e.Message);
+            return 2;
         }
 
         await using var server = await StartAsync(options).ConfigureAwait(false);

@@ -17,4 +17,10 @@ public sealed record StandInServerOptions
 
     /// <summary>The deployment's salt of the reporting keys; when set, the reporting service takes batches.</summary>
     public string? ReportingSalt { get; init; }
+
+    /// <summary>
+    /// The deployment's application key, which the account, order and monitor services check signatures with;
+    /// when null they start without one and whoever starts the server sets it.
+    /// </summary>
+    public string? AppKey { get; init; }
 }

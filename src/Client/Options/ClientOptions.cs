@@ -19,6 +19,9 @@ public sealed record ClientOptions
 
     public string? CorePath { get; init; }
 
+    /// <summary>Native PC libraries by library name ("--stat-library" and the like), in place of the stand-ins.</summary>
+    public IReadOnlyDictionary<string, string> PcLibraries { get; init; } = new Dictionary<string, string>();
+
     public Uri? Server { get; init; }
 
     public IPEndPoint Listen { get; init; } = new(IPAddress.Loopback, 13000);

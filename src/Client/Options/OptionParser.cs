@@ -14,6 +14,7 @@ public static class OptionParser
         var options = new ClientOptions();
         var settings = new List<KeyValuePair<string, string>>();
         var remaining = new List<string>();
+        var libraries = new Dictionary<string, string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -27,6 +28,9 @@ public static class OptionParser
                 "--set" => AddSetting(options, settings, Value()),
                 "--sdk" => options with { Sdk = ParseSdk(Value()) },
                 "--core" => options with { CorePath = ExistingFile(name, Value()) },
+                "--stat-library" => AddLibrary(options, libraries, ZorvSDK3.ZorvMonitorBridge.LibraryName, ExistingFile(name, Value())),
+                "--launcher-library" => AddLibrary(options, libraries, ZorvSDK3.OlvadBridge.LibraryName, ExistingFile(name, Value())),
+                "--browser-library" => AddLibrary(options, libraries, ZorvSDK3.CppBrowserBridge.LibraryName, ExistingFile(name, Value())),
                 "--server" => options with { Server = ParseServer(Value()) },
                 "--listen" => options with { Listen = ParseEndPoint(Value()) },
                 "--size" => ParseSize(options, Value()),
@@ -42,7 +46,13 @@ public static class OptionParser
             };
         }
 
-        return options with { Settings = settings, Remaining = remaining };
+        return options with { Settings = settings, Remaining = remaining, PcLibraries = libraries };
+    }
+
+    private static ClientOptions AddLibrary(ClientOptions options, Dictionary<string, string> libraries, string library, string file)
+    {
+        libraries[library] = file;
+        return options;
     }
 
     private static ClientOptions Keep(ClientOptions options, List<string> remaining, string arg)

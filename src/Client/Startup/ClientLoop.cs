@@ -23,10 +23,12 @@ internal static class ClientLoop
     public static int Run(ClientOptions options, string[] commandLine)
     {
         string? content = BuiltContent.FindFolder();
-        var standIn = PlatformWiring.StartStandIn(options.Server?.ToString(), content);
-        if (CoreWiring.Bind(options.CorePath) is { } coreFault)
+        var sdkSettings = PcSdkWiring.SdkSettings(options.Settings);
+        var standIn = PlatformWiring.StartStandIn(options.Server?.ToString(), content,
+            PcSdkWiring.StandInKeys(content, sdkSettings));
+        if ((CoreWiring.Bind(options.CorePath) ?? PcSdkWiring.ServeLibraries(options.PcLibraries)) is { } libraryFault)
         {
-            Console.Error.WriteLine($"vamtquist: {coreFault}");
+            Console.Error.WriteLine($"vamtquist: {libraryFault}");
             return StopEarly(standIn, 2);
         }
 
@@ -47,7 +49,7 @@ internal static class ClientLoop
             var stepped = UseClock(options);
 
             // The stand-in server listens from before the window opened; it answers once it is up.
-            var platform = PlatformWiring.Start(commandLine, options.UserDir, options.Server?.ToString(), standIn);
+            var platform = PlatformWiring.Start(commandLine, options.UserDir, options.Server?.ToString(), standIn, sdkSettings);
             VoiceModule.Sdk = new StandIns.Phone.VoiceSdkStandIn(platform.Item1);
             PcSdkWiring.PromptWithWindow(options.Headless);
             using var shell = ShellWiring.Apply(options);
@@ -93,7 +95,7 @@ internal static class ClientLoop
         GameEnv.SetPersistent(Application.PersistentFolder);
 
         // The content server's patch hosts come first, so that "--set" can still point elsewhere.
-        GameEnv.ConfigOverrides = [.. PatchHosts.Of(server), .. options.Settings];
+        GameEnv.ConfigOverrides = [.. PatchHosts.Of(server), .. PcSdkWiring.AppSettings(options.Settings)];
 
         // The built content stands for the installed data of the package.
         if (content is not null)

@@ -15,7 +15,7 @@ internal static class PlatformWiring
     /// <paramref name="serverUrl"/> names one (then null). Its port is taken at once; the server comes up on a
     /// thread of the pool while the rest of the launch goes on, and requests sent before it answers wait for it.
     /// </summary>
-    public static StandInServer? StartStandIn(string? serverUrl, string? contentFolder)
+    public static StandInServer? StartStandIn(string? serverUrl, string? contentFolder, DeploymentKeys keys)
     {
         if (serverUrl is not null)
         {
@@ -26,7 +26,8 @@ internal static class PlatformWiring
         {
             ContentFolder = contentFolder,
             PatchFolder = contentFolder,
-            ReportingSalt = PcSdkWiring.ReportingSalt,
+            AppKey = keys.AppKey,
+            ReportingSalt = keys.ReportingSalt,
         });
         server.Ready.ContinueWith(
             static ready => Console.Error.WriteLine($"vamtquist: the stand-in server did not start: {ready.Exception!.GetBaseException().Message}"),
@@ -41,7 +42,8 @@ internal static class PlatformWiring
     /// at exit, if one was started.
     /// </summary>
     public static (Uri Server, StandInServer? StandIn, PhoneStandIn Phone) Start(
-        string[] commandLine, string? userDir, string? serverUrl, StandInServer? standIn)
+        string[] commandLine, string? userDir, string? serverUrl, StandInServer? standIn,
+        IReadOnlyDictionary<string, string> sdkSettings)
     {
         Application.CommandLine = commandLine;
 #if DEVELOPMENT_BUILD
@@ -61,7 +63,7 @@ internal static class PlatformWiring
             HyrnConfig.ServerBase = serverUrl;
             BulletinDemoMain.ServerBase = serverUrl;
             SdkServiceWiring.PointAt(new Uri(serverUrl), null);
-            PcSdkWiring.PointAt(new Uri(serverUrl));
+            PcSdkWiring.PointAt(new Uri(serverUrl), sdkSettings);
             return (new Uri(serverUrl), null, phone);
         }
 
@@ -69,7 +71,7 @@ internal static class PlatformWiring
         HyrnConfig.ServerBase = server.BaseUri.AbsoluteUri;
         BulletinDemoMain.ServerBase = server.BaseUri.AbsoluteUri;
         SdkServiceWiring.PointAt(server.BaseUri, server);
-        PcSdkWiring.PointAt(server.BaseUri, server);
+        PcSdkWiring.PointAt(server.BaseUri, sdkSettings);
         return (server.BaseUri, server, phone);
     }
 }

@@ -3,7 +3,7 @@ using ZorvSDK3;
 
 namespace Vamtquist.Client;
 
-/// <summary>Points the account SDK's services at the launch's server and shares the signing key with a stand-in.</summary>
+/// <summary>Points the account SDK's services at the launch's server and tells how to play the stand-in's phone.</summary>
 internal static class SdkServiceWiring
 {
     public static void PointAt(Uri server, StandInServer? standIn)
@@ -16,7 +16,6 @@ internal static class SdkServiceWiring
         config.ZorvQrCodeUrl = address;
         if (standIn is not null)
         {
-            standIn.AccountSdk.AppKey = config.ZorvAppKey;
             // The stand-in phone is played from outside: whoever runs the client opens these pages.
             Console.WriteLine($"phone stand-in: {standIn.At(AccountSdkService.PhonePath)}scan, confirm or expire "
                 + "plays the phone on the newest QR code");

@@ -7,7 +7,8 @@ namespace Vamtquist.StandIns.Server;
 /// <summary>
 /// Lets a test in another process steer the server: "POST /_control/faults?prefix=/p&amp;status=500" (also
 /// stall=SECONDS, -1 for ever; cut=BYTES; body=TEXT; chunked=1; times=N), "DELETE /_control/faults[?prefix=/p]",
-/// "GET /_control/requests" (the log as JSON) and "DELETE /_control/requests". Its own requests are not logged.
+/// "GET /_control/requests" (the log as JSON), "DELETE /_control/requests" and "GET /_control/accepted" (what the
+/// signed services took: report batches, refused reports, monitor traces). Its own requests are not logged.
 /// </summary>
 internal static class ControlEndpoint
 {
@@ -39,6 +40,15 @@ internal static class ControlEndpoint
                 context.Response.ContentType = "application/json";
                 await JsonSerializer.SerializeAsync(context.Response.Body, Describe(server.Requests.Snapshot()))
                     .ConfigureAwait(false);
+                return;
+            case ("GET", "accepted"):
+                context.Response.ContentType = "application/json";
+                await JsonSerializer.SerializeAsync(context.Response.Body, new Dictionary<string, int>
+                {
+                    ["reports"] = server.Reporting?.Batches.Count ?? 0,
+                    ["refusedReports"] = server.Reporting?.Refused ?? 0,
+                    ["traces"] = server.Monitor.Traces.Count,
+                }).ConfigureAwait(false);
                 return;
             case ("DELETE", "requests"):
                 server.Requests.Clear();

@@ -24,8 +24,15 @@ internal sealed class ClientRun
 
     public List<string> Errors { get; }
 
+    /// <summary>The client built beside the tests.</summary>
+    public static string BuiltClient => Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll");
+
     /// <summary>Runs the script (Lua text) once start-up is complete; more arguments follow the usual ones.</summary>
-    public static async Task<ClientRun> StartAsync(TempFolder folder, string script, params string[] arguments)
+    public static Task<ClientRun> StartAsync(TempFolder folder, string script, params string[] arguments) =>
+        StartAsync(new ClientLaunch(), folder, script, arguments);
+
+    /// <summary>As the other, with the client and the environment that <paramref name="launch"/> gives.</summary>
+    public static async Task<ClientRun> StartAsync(ClientLaunch launch, TempFolder folder, string script, params string[] arguments)
     {
         string scriptFile = folder.Write("scenario.lua", script);
         var start = new ProcessStartInfo("dotnet")
@@ -34,7 +41,12 @@ internal sealed class ClientRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll"));
+        foreach (var (name, value) in launch.Environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        start.ArgumentList.Add(launch.Client ?? BuiltClient);
         foreach (string argument in (string[])["--headless", "--step", "0.02", "--script", scriptFile,
             "--user-dir", folder["user"], .. arguments])
         {

@@ -79,7 +79,7 @@ public sealed class PcSdkScenarios : IDisposable
         {
             string text = File.ReadAllText(file);
             Assert.DoesNotContain("tok-", text, StringComparison.Ordinal);
-            Assert.DoesNotContain(new ZorvSDK3.ZorvSDKConfig().ZorvAppKey, text, StringComparison.Ordinal);
+            Assert.DoesNotContain(server.AccountSdk.AppKey, text, StringComparison.Ordinal);
         }
     }
 
@@ -177,32 +177,10 @@ public sealed class PcSdkScenarios : IDisposable
         Assert.Contains("zorv.login.success", events, StringComparison.Ordinal);
     }
 
-    /// <summary>A server of the built content that checks the SDK's signatures and the monitor's.</summary>
-    private static async Task<StandInServer> SdkServerAsync()
-    {
-        string content = ContentFolder();
-        var server = await StandInServer.StartAsync(new StandInServerOptions
-        {
-            ContentFolder = content,
-            PatchFolder = content,
-            ReportingSalt = "vamtquist-sample-salt",
-        });
-        server.AccountSdk.AppKey = new ZorvSDK3.ZorvSDKConfig().ZorvAppKey;
-        server.Monitor.AppKey = server.AccountSdk.AppKey;
-        return server;
-    }
-
-    private static string ContentFolder()
-    {
-        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            string candidate = Path.Combine(folder.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "Bundles")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("no built content");
-    }
+    /// <summary>
+    /// A server of the built content, as it runs alone: it checks the SDK's, the monitor's and the reports'
+    /// signatures with the keys of the content's settings file.
+    /// </summary>
+    private static Task<StandInServer> SdkServerAsync() =>
+        StandInServer.StartAsync(StandInServerCommand.Parse(["--content", Scenario.ContentFolder()]));
 }

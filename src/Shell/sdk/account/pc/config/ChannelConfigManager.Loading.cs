@@ -22,6 +22,15 @@ public partial class ChannelConfigManager
     /// <summary>Settings that this launch gives over the file, such as the services' addresses.</summary>
     public static Dictionary<string, string> LaunchOverrides { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The server of this launch, when it serves the pages of <see cref="RehostedKeys"/>: a configured page keeps
+    /// its path and query and moves to this server; a key the configuration leaves empty stays empty.
+    /// </summary>
+    public static Uri? LaunchHost { get; set; }
+
+    /// <summary>The settings holding pages of the account service rather than a service's base address.</summary>
+    public static readonly string[] RehostedKeys = ["ZorvPrivacyUrl", "zorvPayNotifyUrl"];
+
     /// <summary>What the sandbox build sets over the defaults; the ids, key and addresses are build settings.</summary>
     public static Dictionary<string, string> SandBoxValues { get; } = new(StringComparer.Ordinal)
     {
@@ -60,6 +69,7 @@ public partial class ChannelConfigManager
             }
         }
 
+        Rehost();
         foreach (var pair in LaunchOverrides)
         {
             Set(pair.Key, pair.Value);
@@ -165,6 +175,22 @@ public partial class ChannelConfigManager
 
             object? value = field.GetValue(model);
             m_ChannelConfigDictionary[field.Name] = value is bool flag ? (flag ? "True" : "False") : (string?)value ?? "";
+        }
+    }
+
+    private void Rehost()
+    {
+        if (LaunchHost is not { } host)
+        {
+            return;
+        }
+
+        foreach (string key in RehostedKeys)
+        {
+            if (Uri.TryCreate(Get(key), UriKind.Absolute, out var page))
+            {
+                Set(key, new Uri(host, page.PathAndQuery).AbsoluteUri);
+            }
         }
     }
 

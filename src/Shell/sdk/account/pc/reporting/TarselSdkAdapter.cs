@@ -13,8 +13,8 @@ public sealed partial class TarselSdkAdapter : Singleton<TarselSdkAdapter>
     private bool m_isInit;
     private IDictionary<string, object>? m_PhoneInfo;
 
-    /// <summary>The deployment's salt of the reporting keys, a setting of the build.</summary>
-    public static string KeySalt { get; set; } = "";
+    /// <summary>The SDK setting that holds the deployment's salt of the reporting keys (32 lowercase hex digits).</summary>
+    public const string KeySaltSetting = "btKeySalt";
 
     public static Func<SceneObject?> Host { get; set; } = () => Lopper.Instance?.SceneObject;
 
@@ -217,7 +217,7 @@ public sealed partial class TarselSdkAdapter : Singleton<TarselSdkAdapter>
             Channel = settings.GetChannelId(),
             DataUrl = settings.Get("ZorvDataUrl").Replace("\\", "", StringComparison.Ordinal),
             btAppId = settings.Get("btAppId"),
-            KeySalt = KeySalt,
+            KeySalt = settings.Get(KeySaltSetting),
         };
         string adChannel = settings.GetAdChannelId();
         if (adChannel.Length > 0)

@@ -1,0 +1,10 @@
+namespace Vamtquist.Tests.Client.Scenarios;
+
+/// <summary>What a scenario changes about how the client is started: another install of it, more environment.</summary>
+internal sealed record ClientLaunch
+{
+    /// <summary>The client's assembly; null for the one built beside the tests.</summary>
+    public string? Client { get; init; }
+
+    public IReadOnlyDictionary<string, string> Environment { get; init; } = new Dictionary<string, string>();
+}

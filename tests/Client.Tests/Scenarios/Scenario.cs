@@ -1,0 +1,34 @@
+namespace Vamtquist.Tests.Client.Scenarios;
+
+/// <summary>What the scenarios share about the build.</summary>
+internal static class Scenario
+{
+    /// <summary>The built content: the "content" folder of the build output that holds the tests.</summary>
+    public static string ContentFolder()
+    {
+        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            string candidate = Path.Combine(folder.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "Bundles")))
+            {
+                return candidate;
+            }
+        }
+
+        throw new DirectoryNotFoundException("no built content");
+    }
+
+    /// <summary>The sample's SDK settings file as built, with some lines' values replaced by key.</summary>
+    public static string SampleSdkSettings(params (string Key, string Value)[] replaced)
+    {
+        var lines = File.ReadAllLines(Path.Combine(ContentFolder(), DeployedInstall.SettingsFile)).ToList();
+        foreach (var (key, value) in replaced)
+        {
+            int at = lines.FindIndex(line => line.StartsWith(key + "=", StringComparison.Ordinal));
+            Assert.True(at >= 0, "the sample's settings have no " + key);
+            lines[at] = key + "=" + value;
+        }
+
+        return string.Join('\n', lines) + "\n";
+    }
+}
