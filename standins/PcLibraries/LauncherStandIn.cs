@@ -6,15 +6,28 @@ namespace Vamtquist.StandIns.PcLibraries;
 
 /// <summary>
 /// The launcher client library's stand-in: it connects to a launcher that is not there, and answers a ticket
-/// request from its own thread with a ticket made up for the launch's "--launcher-token".
+/// request from its own thread with a ticket made up for the launch's "--launcher-token". It fails where
+/// <see cref="Faults"/> says.
 /// </summary>
 public static unsafe class LauncherStandIn
 {
+    public const string FaultsVariable = "VAMTQUIST_LAUNCHER_FAULTS";
+
     private const int Success = 1;
+    private const int DeviceIdError = 3;
+    private const int TargetOpenError = 5;
+    private const int SendError = 14;
 
     private static delegate* unmanaged[Cdecl]<int, int, byte*, void> s_log;
     private static delegate* unmanaged[Cdecl]<int, int, byte*, void> s_ticket;
     private static int s_messages;
+
+    /// <summary>
+    /// "init": the launcher is not there (init answers IPC_OPEN_ERROR_TARGET); "ticket": a ticket request is
+    /// refused (IPC_SEND_ERROR); "device-id": there is no device id (DEVICEID_ERROR). From
+    /// VAMTQUIST_LAUNCHER_FAULTS, comma-separated.
+    /// </summary>
+    public static HashSet<string> Faults { get; } = StandInFaults.FromEnvironment(FaultsVariable);
 
     public static nint Lookup(string entry) => entry switch
     {
@@ -48,6 +61,12 @@ public static unsafe class LauncherStandIn
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Init(byte* symbol, byte* gamecode)
     {
+        if (Faults.Contains("init"))
+        {
+            Log("no launcher answers");
+            return TargetOpenError;
+        }
+
         Log("connected to the launcher stand-in");
         return Success;
     }
@@ -55,6 +74,11 @@ public static unsafe class LauncherStandIn
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int GetAuthTicket()
     {
+        if (Faults.Contains("ticket"))
+        {
+            return SendError;
+        }
+
         int message = Interlocked.Increment(ref s_messages);
         string json = "{\"token\":\"launcher-" + message + "\",\"gameTokenType\":\"1\",\"resultCode\":1,\"gameMsgID\":" + message
             + ",\"msgID\":\"m" + message + "\",\"launcher_time\":0,\"serverSDKVersion\":\"1.0\",\"openId\":\"open-" + message + "\"}";
@@ -66,9 +90,9 @@ public static unsafe class LauncherStandIn
     private static int GetDeviceId(byte* buffer, int size)
     {
         byte[] id = Encoding.UTF8.GetBytes("launcher-device\0");
-        if (id.Length > size)
+        if (id.Length > size || Faults.Contains("device-id"))
         {
-            return 3;
+            return DeviceIdError;
         }
 
         Marshal.Copy(id, 0, (nint)buffer, id.Length);

@@ -8,10 +8,12 @@ namespace Vamtquist.StandIns.PcLibraries;
 /// prompt, answered by a click or with the answer set for the run (agree by default; the environment variable
 /// VAMTQUIST_PRIVACY_ANSWER=refuse refuses), and the answer comes from another thread, as the library's does. A captcha page is answered the same way:
 /// solved by default, or as VAMTQUIST_CAPTCHA_ANSWER says ("fail" or "cancel"). What it does is also told to
-/// the log callback, from its own thread.
+/// the log callback, from its own thread. With VAMTQUIST_BROWSER_FAULTS=open no page opens.
 /// </summary>
 public static unsafe class LiteBrowserStandIn
 {
+    public const string FaultsVariable = "VAMTQUIST_BROWSER_FAULTS";
+
     private static delegate* unmanaged[Cdecl]<int, void> s_privacy;
     private static delegate* unmanaged[Cdecl]<byte*, void> s_close;
     private static delegate* unmanaged[Cdecl]<byte*, void> s_urlChange;
@@ -31,6 +33,9 @@ public static unsafe class LiteBrowserStandIn
     /// <summary>The set answer of a captcha page: "solve", "fail" or "cancel".</summary>
     public static string CaptchaAnswer { get; set; } =
         Environment.GetEnvironmentVariable("VAMTQUIST_CAPTCHA_ANSWER") is { Length: > 0 } answer ? answer : "solve";
+
+    /// <summary>"open": no page or privacy window opens (the library answers 0). From VAMTQUIST_BROWSER_FAULTS.</summary>
+    public static HashSet<string> Faults { get; } = StandInFaults.FromEnvironment(FaultsVariable);
 
     /// <summary>The pages opened, in order.</summary>
     public static List<string> Opened { get; } = [];
@@ -74,6 +79,12 @@ public static unsafe class LiteBrowserStandIn
     private static int OpenBrowser(byte* url, int width, int height, int dark)
     {
         string page = Marshal.PtrToStringUTF8((nint)url) ?? "";
+        if (Faults.Contains("open"))
+        {
+            Console.WriteLine($"mini browser: {page} did not open");
+            return 0;
+        }
+
         lock (Opened)
         {
             Opened.Add(page);
@@ -94,6 +105,12 @@ public static unsafe class LiteBrowserStandIn
     private static int OpenPrivacy(byte* url, delegate* unmanaged[Cdecl]<int, void> callback, int width, int height)
     {
         string page = Marshal.PtrToStringUTF8((nint)url) ?? "";
+        if (Faults.Contains("open"))
+        {
+            Console.WriteLine($"mini browser: privacy terms {page} did not open");
+            return 0;
+        }
+
         bool? setAnswer = PersonAnswers ? null : Agree;
         Console.WriteLine($"mini browser: privacy terms {page}: {(setAnswer is null ? "asking" : Agree ? "agree" : "refuse")}");
         s_privacy = callback;

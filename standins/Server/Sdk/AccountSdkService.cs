@@ -21,6 +21,12 @@ public sealed class AccountSdkService
     /// <summary>The application key requests are signed with; a deployment value, set by whoever starts the server.</summary>
     public string AppKey { get; set; } = "";
 
+    /// <summary>
+    /// When the user agreement last changed, in Unix milliseconds as the game configuration carries it; a
+    /// client whose consent is older asks for it again.
+    /// </summary>
+    public long AgreementUpdateTime { get; set; } = new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+
     /// <summary>The uid that a confirmed QR login and a token login give.</summary>
     public string Uid { get; set; } = "10086";
 
@@ -40,7 +46,7 @@ public sealed class AccountSdkService
     {
         routes.Map("POST", "/getGameConfig", context => Signed(context, _ => Reply(0, new JsonObject
         {
-            ["agreementUpdateTime"] = "2026-01-01 00:00:00",
+            ["agreementUpdateTime"] = AgreementUpdateTime.ToString(System.Globalization.CultureInfo.InvariantCulture),
             ["appName"] = "Vamtquist",
             ["appDownLoadUrl"] = $"{Base(context)}sdk-phone/download",
             ["loginType"] = new JsonArray("qrCode", "channel"),
