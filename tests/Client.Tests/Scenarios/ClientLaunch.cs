@@ -7,4 +7,7 @@ internal sealed record ClientLaunch
     public string? Client { get; init; }
 
     public IReadOnlyDictionary<string, string> Environment { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The stepped clock's step; null runs on the real clock, for what must see time pass between runs.</summary>
+    public string? Step { get; init; } = "0.02";
 }

@@ -47,7 +47,8 @@ internal sealed class ClientRun
         }
 
         start.ArgumentList.Add(launch.Client ?? BuiltClient);
-        foreach (string argument in (string[])["--headless", "--step", "0.02", "--script", scriptFile,
+        string[] clock = launch.Step is { } step ? ["--step", step] : [];
+        foreach (string argument in (string[])["--headless", .. clock, "--script", scriptFile,
             "--user-dir", folder["user"], .. arguments])
         {
             start.ArgumentList.Add(argument);
