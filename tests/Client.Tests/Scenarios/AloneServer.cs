@@ -58,6 +58,52 @@ internal sealed class AloneServer : IAsyncDisposable
     public async Task<JsonObject> AcceptedAsync() =>
         JsonNode.Parse(await _http.GetStringAsync(new Uri(Address, "_control/accepted")))!.AsObject();
 
+    /// <summary>Tells the server to fail requests under a path, as "/_control/faults" takes it ("stall=30&amp;times=1").</summary>
+    public async Task FailAsync(string prefix, string fault)
+    {
+        using var reply = await _http.PostAsync(new Uri(Address, "_control/faults?prefix=" + Uri.EscapeDataString(prefix) + "&" + fault), null);
+        reply.EnsureSuccessStatusCode();
+    }
+
+    /// <summary>The requests the server has had, as its log gives them.</summary>
+    public async Task<JsonArray> RequestsAsync() =>
+        JsonNode.Parse(await _http.GetStringAsync(new Uri(Address, "_control/requests")))!.AsArray();
+
+    /// <summary>
+    /// Runs the client against this server with a script that logs in with a QR code, which the phone confirms as
+    /// soon as there is one; the run must end logged in.
+    /// </summary>
+    public async Task<ClientRun> LogInAsync(TempFolder folder, ClientLaunch launch, params string[] arguments)
+    {
+        using var done = new CancellationTokenSource();
+        Task confirming = Task.Run(async () =>
+        {
+            while (!done.IsCancellationRequested)
+            {
+                await PhoneAsync("confirm");
+                await Task.Delay(100);
+            }
+        });
+        var run = await ClientRun.StartAsync(launch, folder, LoginScript, ["--sdk", "pc", "--server", Address.AbsoluteUri, .. arguments]);
+        await done.CancelAsync();
+        await confirming;
+
+        run.AssertNoUnexpectedErrors("Channel dont have");
+        Assert.True(run.Output[^1] == "login true", string.Join('\n', run.Output));
+        return run;
+    }
+
+    // Frames go as fast as the machine allows while a request waits, so the wait is on the outcome, not a count.
+    private const string LoginScript = """
+        Sdk:Login()
+        for _ = 1, 200000 do
+            if Sdk:Last("OnLoginSuccess") or Sdk:Last("OnLoginFail") then break end
+            coroutine.yield()
+        end
+        for _ = 1, 100 do coroutine.yield() end
+        print("login " .. tostring(Sdk:Last("OnLoginSuccess") ~= nil))
+        """;
+
     public async ValueTask DisposeAsync()
     {
         _http.Dispose();

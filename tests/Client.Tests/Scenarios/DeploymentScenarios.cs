@@ -6,16 +6,6 @@ public sealed class DeploymentScenarios : IDisposable
     private const string NewAppKey = "5c0b9e27a4d1836f0e2b7c4a9d5f6e18";
     private const string NewSalt = "e41a7f90c3b25d6e8f1a0b9c7d2e4f63";
 
-    private const string LoginScript = """
-        Sdk:Login()
-        for _ = 1, 3000 do
-            if Sdk:Last("OnLoginSuccess") or Sdk:Last("OnLoginFail") then break end
-            coroutine.yield()
-        end
-        for _ = 1, 100 do coroutine.yield() end
-        print("login " .. tostring(Sdk:Last("OnLoginSuccess") ~= nil))
-        """;
-
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -25,7 +15,7 @@ public sealed class DeploymentScenarios : IDisposable
     {
         await using var server = await AloneServer.StartAsync("--content", Scenario.ContentFolder());
 
-        var run = await LogInAsync(server, new ClientLaunch());
+        var run = await server.LogInAsync(_folder, new ClientLaunch());
 
         Assert.Contains(run.Output, line => line.StartsWith("mini browser: privacy terms " + server.Address, StringComparison.Ordinal));
         await AssertSignedWithTheServersKeysAsync(server);
@@ -38,7 +28,7 @@ public sealed class DeploymentScenarios : IDisposable
         string settings = Path.Combine(Path.GetDirectoryName(client)!, "content", DeployedInstall.SettingsFile);
         await using var server = await AloneServer.StartAsync("--content", Scenario.ContentFolder(), "--sdk-config", settings);
 
-        await LogInAsync(server, new ClientLaunch { Client = client });
+        await server.LogInAsync(_folder, new ClientLaunch { Client = client });
 
         await AssertSignedWithTheServersKeysAsync(server);
     }
@@ -49,33 +39,11 @@ public sealed class DeploymentScenarios : IDisposable
         await using var server = await AloneServer.StartAsync("--content", Scenario.ContentFolder(), "--app-key", NewAppKey);
 
         // An empty privacy page is a setting too: no consent is asked.
-        var run = await LogInAsync(server, new ClientLaunch(),
+        var run = await server.LogInAsync(_folder, new ClientLaunch(),
             "--set", "ZorvSDK.ZorvAppKey=" + NewAppKey, "--set", "ZorvSDK.ZorvPrivacyUrl=");
 
         Assert.DoesNotContain(run.Output, line => line.StartsWith("mini browser: privacy terms", StringComparison.Ordinal));
         await AssertSignedWithTheServersKeysAsync(server);
-    }
-
-    /// <summary>Logs in with a QR code that the phone confirms; the run must end logged in.</summary>
-    private async Task<ClientRun> LogInAsync(AloneServer server, ClientLaunch launch, params string[] arguments)
-    {
-        using var done = new CancellationTokenSource();
-        Task confirming = Task.Run(async () =>
-        {
-            while (!done.IsCancellationRequested)
-            {
-                await server.PhoneAsync("confirm");
-                await Task.Delay(100, TestContext.Current.CancellationToken);
-            }
-        }, TestContext.Current.CancellationToken);
-        var run = await ClientRun.StartAsync(launch, _folder, LoginScript,
-            ["--sdk", "pc", "--server", server.Address.AbsoluteUri, .. arguments]);
-        await done.CancelAsync();
-        await confirming;
-
-        run.AssertNoUnexpectedErrors("Channel dont have");
-        Assert.True(run.Output[^1] == "login true", string.Join('\n', run.Output));
-        return run;
     }
 
     private static async Task AssertSignedWithTheServersKeysAsync(AloneServer server)
