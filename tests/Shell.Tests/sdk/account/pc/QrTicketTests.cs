@@ -50,8 +50,10 @@ public sealed class QrTicketTests : IDisposable
 
         if (!OperatingSystem.IsWindows())
         {
-            string key = Directory.GetFiles(Path.Combine(_rig.Folder, "secure"), "*.key")[0];
+            string folder = Path.Combine(_rig.Folder, "secure");
+            string key = Directory.GetFiles(folder, "*.key")[0];
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(key));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
         }
     }
 

@@ -5,8 +5,9 @@ using Vamtquist.Engine;
 namespace ZorvSDK3;
 
 /// <summary>
-/// Per-user storage for credentials: one AES-GCM encrypted file of texts by key, its key in a file beside it that
-/// only the user may read (mode 0600). Neither file holds a stored value in the clear.
+/// Per-user storage for credentials: one AES-GCM encrypted file of texts by key, its key in a file beside it. On
+/// Windows the key is sealed with the user's data-protection key, so only that user can open it; elsewhere the key
+/// file and its folder are the user's alone (modes 0600 and 0700). Neither file holds a stored value in the clear.
 /// </summary>
 public static class ProtectedStore
 {
@@ -49,7 +50,7 @@ public static class ProtectedStore
         {
             byte[] blob = File.ReadAllBytes(DataPath);
             byte[] plain = new byte[blob.Length - NonceSize - TagSize];
-            using var aes = new AesGcm(File.ReadAllBytes(KeyPath), TagSize);
+            using var aes = new AesGcm(ReadKey(), TagSize);
             aes.Decrypt(blob.AsSpan(0, NonceSize), blob.AsSpan(NonceSize + TagSize), blob.AsSpan(NonceSize, TagSize), plain);
             return Json.Deserialize(Encoding.UTF8.GetString(plain)) is Dictionary<string, object?> table
                 ? table.ToDictionary(pair => pair.Key, pair => Json.TextOf(pair.Value), StringComparer.Ordinal)
@@ -73,14 +74,24 @@ public static class ProtectedStore
         AtomicFile.WriteAllBytes(DataPath, blob);
     }
 
+    private static byte[] ReadKey() => Unseal(File.ReadAllBytes(KeyPath));
+
     private static byte[] LoadOrCreateKey()
     {
         if (File.Exists(KeyPath))
         {
-            return File.ReadAllBytes(KeyPath);
+            return ReadKey();
         }
 
-        Directory.CreateDirectory(Folder());
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(Folder());
+        }
+        else
+        {
+            Directory.CreateDirectory(Folder(), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
         byte[] key = RandomNumberGenerator.GetBytes(32);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
@@ -90,9 +101,15 @@ public static class ProtectedStore
 
         using (var stream = new FileStream(KeyPath, options))
         {
-            stream.Write(key);
+            stream.Write(Seal(key));
         }
 
         return key;
     }
+
+    private static byte[] Seal(byte[] key) =>
+        OperatingSystem.IsWindows() ? ProtectedData.Protect(key, null, DataProtectionScope.CurrentUser) : key;
+
+    private static byte[] Unseal(byte[] stored) =>
+        OperatingSystem.IsWindows() ? ProtectedData.Unprotect(stored, null, DataProtectionScope.CurrentUser) : stored;
 }
