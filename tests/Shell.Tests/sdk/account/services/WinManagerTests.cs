@@ -93,4 +93,27 @@ public sealed class WinManagerTests : IDisposable
         Assert.True(canvas.Enabled);
         Assert.Contains("Toast:Show(NetWorkError)", _calls);
     }
+
+    [Fact]
+    public void The_canvas_turns_off_once_the_toast_has_hidden_itself_and_no_window_is_stacked()
+    {
+        var canvas = Lopper.Instance!.SceneObject.GetComponent<Canvas>()!;
+        Windows.ShowToast("NetWorkError");
+        _rig.Step(2);
+        Assert.True(canvas.Enabled);
+
+        // An overlay hides itself by shrinking to nothing, as the toast does at the end of its fade.
+        var hub = Lopper.Instance.SceneObject.Transform;
+        for (int i = 0; i < hub.ChildCount; i++)
+        {
+            if (hub.GetChild(i).SceneObject.GetComponent<RecordingView>() is { WinName: "Toast" })
+            {
+                hub.GetChild(i).LocalScale = System.Numerics.Vector3.Zero;
+            }
+        }
+
+        _rig.Step(2);
+
+        Assert.False(canvas.Enabled);
+    }
 }

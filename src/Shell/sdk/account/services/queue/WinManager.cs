@@ -35,7 +35,7 @@ public sealed partial class WinManager : Singleton<WinManager>
     /// <summary>The window stack, bottom first; the last name is the top.</summary>
     public IReadOnlyList<string> LoadedWindows => _loadedWindowsList;
 
-    /// <summary>Names whose windows hide themselves once shown, so they keep the canvas on while visible.</summary>
+    /// <summary>Names whose windows hide themselves once shown, so they keep the canvas on only while visible.</summary>
     private static readonly string[] s_overlays = ["Toast", "Tips"];
 
     public void Init()
@@ -134,7 +134,9 @@ public sealed partial class WinManager : Singleton<WinManager>
     {
         foreach (string name in s_overlays)
         {
-            if (_loadedWindowsObj.TryGetValue(name, out var window) && !window.IsDestroyed && window.ActiveSelf)
+            // An overlay hides itself by shrinking to nothing while it stays active and loaded.
+            if (_loadedWindowsObj.TryGetValue(name, out var window) && !window.IsDestroyed && window.ActiveSelf
+                && window.Transform.LocalScale != Vector3.Zero)
             {
                 return true;
             }
