@@ -138,6 +138,13 @@ public sealed class PcSdkScenarios : IDisposable
         Assert.NotNull(payload);
         Assert.Contains(server.AccountSdk.Codes, code => payload.Contains(code, StringComparison.Ordinal));
 
+        // The window hides the game's own login box below it: beside the code, where the name box lies, only the
+        // window's background shows.
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["qr.png"]), "screen");
+        var beside = screen.GetPixel(screen.Width * 480 / 1280, screen.Height * 366 / 720);
+        Assert.True(Math.Abs(beside.R - 0x1b / 255f) < 0.01f && Math.Abs(beside.G - 0x24 / 255f) < 0.01f
+            && Math.Abs(beside.B - 0x33 / 255f) < 0.01f, $"the game's login box shows through: {beside}");
+
         // The phone confirms the login code, then scans the pay code.
         using var phone = new HttpClient();
         using var done = new CancellationTokenSource();
