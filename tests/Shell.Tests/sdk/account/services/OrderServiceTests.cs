@@ -71,4 +71,26 @@ public sealed class OrderServiceTests : IDisposable
         Assert.Contains("zorvCreateOrderResult:1", _rig.Traces);
         Assert.False(OrderService.IsPaying);
     }
+
+    [Fact]
+    public void The_launchers_ad_channel_goes_on_the_order_and_the_login_ticket_over_the_configured_one()
+    {
+        ChannelConfigManager.Instance.Set("ZorvAdChannelId", "configured-ad");
+        OlvadLauncherInfo.Instance = new OlvadLauncherInfo { adstype = "launcher-ad" };
+        try
+        {
+            Order("gem_60");
+            _rig.Settle();
+            string ticket = AuthService.Instance.GetAuthInfo("t", "u", "n", null);
+
+            var request = _rig.Server.Requests.Matching("/pay/create-order/").Single();
+            Assert.Equal("launcher-ad", request.QueryValue("adChannelId"));
+            Assert.Contains("\"adChannelId\":\"launcher-ad\"", System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(ticket)), StringComparison.Ordinal);
+        }
+        finally
+        {
+            OlvadLauncherInfo.Instance = new OlvadLauncherInfo();
+            ChannelConfigManager.Instance.Remove("ZorvAdChannelId");
+        }
+    }
 }

@@ -33,7 +33,7 @@ public class AuthService : Singleton<AuthService>
         parameters.AddParam("deviceId", ServiceValues.FacadeDeviceId);
         parameters.AddParam("name", name);
         parameters.AddParam("disPlatform", config.GetValue("disPlatform"));
-        parameters.AddParam("adChannelId", config.GetValue("ZorvAdChannelId"));
+        parameters.AddParam("adChannelId", config.GetAdChannelId());
         parameters.AddParam("extData", extData);
 
         var ticket = new Dictionary<string, object?>();

@@ -86,7 +86,7 @@ public static class OrderService
         p.AddParam("planId", planId);
         p.AddParam("buildNumber", config.GetValue("ZorvBuildNumber"));
         p.AddParam("deviceId", ServiceValues.FacadeDeviceId);
-        p.AddParam("adChannelId", config.GetValue("ZorvAdChannelId"));
+        p.AddParam("adChannelId", config.GetAdChannelId());
         p.AddParam("zorvCustomInfo", ZorvCustomInfo(customInfo));
         p.AddParam("sign", HttpRequestParams.HmacSha1Sign(p.GetString(), appKey));
         return ServiceApi.Instance.GetCreateOrderUrl(channelId) + "?" + p.GetUrlEncodeString();
