@@ -30,6 +30,7 @@ public sealed class OptionParserTests
             "--screenshot", folder["x.png"], "--wav=" + folder["x.wav"], "--set", "Hyrn.EnableAutoTest=1",
             "--set=Net.Timeout=5", "--sdk", "pc", "--core", core, "--server", "http://127.0.0.1:9000/",
             "--listen", "127.0.0.1:14000", "--script", script, "--user-dir", folder.Path, "--later", "x",
+            "--stat-library", core, "--launcher-library=" + core, "--browser-library", core,
         ]);
 
         Assert.Equal((640, 360), (options.ScreenWidth, options.ScreenHeight));
@@ -41,6 +42,8 @@ public sealed class OptionParserTests
         Assert.Equal([new("Hyrn.EnableAutoTest", "1"), new("Net.Timeout", "5")], options.Settings);
         Assert.Equal("pc", options.Sdk);
         Assert.Equal(core, options.CorePath);
+        Assert.Equal(["olvadclientsdkX64", "zorv_game_stat", "zorv_lite_browser"], options.PcLibraries.Keys.Order());
+        Assert.All(options.PcLibraries.Values, file => Assert.Equal(core, file));
         Assert.Equal(new Uri("http://127.0.0.1:9000/"), options.Server);
         Assert.Equal(14000, options.Listen.Port);
         Assert.Equal(script, options.ScriptPath);
@@ -64,6 +67,7 @@ public sealed class OptionParserTests
         { ["--listen", "localhost"], "--listen" },
         { ["--script", "/no/such/file.lua"], "no such file" },
         { ["--core", "/no/such/core.so"], "no such file" },
+        { ["--stat-library", "/no/such/stat.so"], "no such file" },
         { ["--screenshot", "/no/such/folder/x.png"], "no such folder" },
         { ["--frames"], "needs a value" },
     };
