@@ -12,7 +12,7 @@ public sealed class ConsentScenarios : IDisposable
     [Fact]
     public async Task AnAgreementChangedAfterTheConsentIsAskedAgainOnceTheClientHasHeardOfIt()
     {
-        await using var server = await StandInServer.StartAsync(StandInServerCommand.Parse(["--content", Scenario.ContentFolder()]));
+        await using var server = await Scenario.SdkServerAsync();
 
         // Real time passes between the runs, as the consent and the change are dated by the clock.
         bool first = await AskedAsync(server);

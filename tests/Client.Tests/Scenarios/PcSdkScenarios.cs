@@ -34,7 +34,7 @@ public sealed class PcSdkScenarios : IDisposable
     [Fact]
     public async Task AConfirmedQrLoginIsReusedAfterARestartWithoutTheTicketInTheClear()
     {
-        await using var server = await SdkServerAsync();
+        await using var server = await Scenario.SdkServerAsync();
         using var phone = new HttpClient();
         using var done = new CancellationTokenSource();
         Task confirming = Task.Run(async () =>
@@ -86,7 +86,7 @@ public sealed class PcSdkScenarios : IDisposable
     [Fact]
     public async Task AnExpiredQrCodeIsReportedWithTheFactsOfThePhoneThatScannedIt()
     {
-        await using var server = await SdkServerAsync();
+        await using var server = await Scenario.SdkServerAsync();
         int StatusPolls() => server.Requests.Matching("/account/qrcode/status").Count;
         using var phone = new HttpClient();
         Task playing = Task.Run(async () =>
@@ -125,7 +125,7 @@ public sealed class PcSdkScenarios : IDisposable
     [Fact]
     public async Task TheQrWindowsCodeReadsFromAScreenshotAndLoginQrPayAndGiftCodeEndInLua()
     {
-        await using var server = await SdkServerAsync();
+        await using var server = await Scenario.SdkServerAsync();
 
         ClientRun shown = await ClientRun.StartAsync(_folder, """
             Sdk:Login()
@@ -183,11 +183,4 @@ public sealed class PcSdkScenarios : IDisposable
         string events = string.Join('\n', server.Reporting!.Events().Select(e => e.ToJsonString()));
         Assert.Contains("zorv.login.success", events, StringComparison.Ordinal);
     }
-
-    /// <summary>
-    /// A server of the built content, as it runs alone: it checks the SDK's, the monitor's and the reports'
-    /// signatures with the keys of the content's settings file.
-    /// </summary>
-    private static Task<StandInServer> SdkServerAsync() =>
-        StandInServer.StartAsync(StandInServerCommand.Parse(["--content", Scenario.ContentFolder()]));
 }

@@ -1,3 +1,5 @@
+using Vamtquist.StandIns.Server;
+
 namespace Vamtquist.Tests.Client.Scenarios;
 
 /// <summary>What the scenarios share about the build.</summary>
@@ -17,6 +19,13 @@ internal static class Scenario
 
         throw new DirectoryNotFoundException("no built content");
     }
+
+    /// <summary>
+    /// A server of the built content in the test's process, as it runs alone: it checks the SDK's, the monitor's
+    /// and the reports' signatures with the keys of the content's settings file.
+    /// </summary>
+    public static Task<StandInServer> SdkServerAsync() =>
+        StandInServer.StartAsync(StandInServerCommand.Parse(["--content", ContentFolder()]));
 
     /// <summary>The sample's SDK settings file as built, with some lines' values replaced by key.</summary>
     public static string SampleSdkSettings(params (string Key, string Value)[] replaced)

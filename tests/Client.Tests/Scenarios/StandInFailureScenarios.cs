@@ -15,7 +15,7 @@ public sealed class StandInFailureScenarios : IDisposable
     [Fact]
     public async Task ALauncherThatIsNotThereLeavesTheGameStartedWithoutItAndReportsWhy()
     {
-        await using var server = await SdkServerAsync();
+        await using var server = await Scenario.SdkServerAsync();
 
         var run = await RunAsync(server, "init", "print('started')");
 
@@ -30,7 +30,7 @@ public sealed class StandInFailureScenarios : IDisposable
     [Fact]
     public async Task ARefusedLauncherTicketEndsTheLoginWithTheLaunchersCode()
     {
-        await using var server = await SdkServerAsync();
+        await using var server = await Scenario.SdkServerAsync();
 
         var run = await RunAsync(server, "ticket", """
             Shell.ChannelModule.CallZorvMethod("GetLauncherTicket", {}, "")
@@ -50,7 +50,7 @@ public sealed class StandInFailureScenarios : IDisposable
     [Fact]
     public async Task ALauncherWithoutADeviceIdStillHandsOverTheTicketAndReportsTheDeviceIdError()
     {
-        await using var server = await SdkServerAsync();
+        await using var server = await Scenario.SdkServerAsync();
 
         var run = await RunAsync(server, "device-id", """
             Shell.ChannelModule.CallZorvMethod("GetLauncherTicket", {}, "")
@@ -73,7 +73,4 @@ public sealed class StandInFailureScenarios : IDisposable
 
     private static List<string> EventIds(StandInServer server) =>
         [.. server.Reporting!.Events().Select(e => e["eventId"]?.GetValue<string>() ?? "")];
-
-    private static Task<StandInServer> SdkServerAsync() =>
-        StandInServer.StartAsync(StandInServerCommand.Parse(["--content", Scenario.ContentFolder()]));
 }
