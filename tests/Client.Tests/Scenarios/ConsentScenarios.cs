@@ -39,6 +39,19 @@ public sealed class ConsentScenarios : IDisposable
             StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task RefusingThePrivacyTermsQuitsTheGameBeforeStartUpCompletes()
+    {
+        var run = await ClientRun.StartAsync(
+            new ClientLaunch { Environment = new Dictionary<string, string> { ["VAMTQUIST_PRIVACY_ANSWER"] = "refuse" } },
+            _folder, "print('started')", "--sdk", "pc", "--frames", "3000");
+
+        run.AssertNoUnexpectedErrors("Channel dont have");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("mini browser: privacy terms answered: refuse", run.Output[^1]);
+        Assert.DoesNotContain("EventNotify 0: start-up complete", run.Output);
+    }
+
     private async Task<bool> AskedAsync(StandInServer server)
     {
         var run = await ClientRun.StartAsync(new ClientLaunch { Step = null }, _folder, "print('started')",
