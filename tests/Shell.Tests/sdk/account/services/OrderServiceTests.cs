@@ -75,7 +75,7 @@ public sealed class OrderServiceTests : IDisposable
     [Fact]
     public void The_launchers_ad_channel_goes_on_the_order_and_the_login_ticket_over_the_configured_one()
     {
-        ChannelConfigManager.Instance.Set("ZorvAdChannelId", "configured-ad");
+        _rig.Config.Set("ZorvAdChannelId", "configured-ad");
         OlvadLauncherInfo.Instance = new OlvadLauncherInfo { adstype = "launcher-ad" };
         try
         {
@@ -90,7 +90,6 @@ public sealed class OrderServiceTests : IDisposable
         finally
         {
             OlvadLauncherInfo.Instance = new OlvadLauncherInfo();
-            ChannelConfigManager.Instance.Remove("ZorvAdChannelId");
         }
     }
 }
