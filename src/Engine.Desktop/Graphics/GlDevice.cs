@@ -274,6 +274,20 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         _gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedShort, null);
     }
 
+    /// <summary>
+    /// Copies a target's colour into a rectangle of the window's framebuffer, scaled with linear filtering when
+    /// the sizes differ; the window's framebuffer stays bound.
+    /// </summary>
+    public void CopyToWindow(int source, int width, int height, int x, int y, int windowWidth, int windowHeight)
+    {
+        bool scaled = width != windowWidth || height != windowHeight;
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, (uint)source);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.BlitFramebuffer(0, 0, width, height, x, y, x + windowWidth, y + windowHeight,
+            (uint)ClearBufferMask.ColorBufferBit, scaled ? BlitFramebufferFilter.Linear : BlitFramebufferFilter.Nearest);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
     public void ReadPixels(int x, int y, int width, int height, Span<byte> rgba)
     {
         fixed (byte* pixels = rgba)
