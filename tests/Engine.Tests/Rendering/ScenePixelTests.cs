@@ -156,6 +156,26 @@ public sealed class ScenePixelTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_is_cut_to_its_clip_rectangle_only_while_its_clipping_is_on()
+    {
+        var clipped = _scene.Sprite(Color.Red, new Vector3(-1, 0, 0), side: 1f);
+        _scene.Sprite(Color.Blue, new Vector3(1, 0, 0), side: 1f);
+        var block = clipped.PropertyBlock = new MaterialPropertyBlock();
+        block.SetVector("_ClipRect", new Vector4(-2, -2, -1, 2));
+        block.SetFloat("_EnableClipRect", 1);
+
+        var screen = Render();
+
+        Assert.Equal(Color.Red, screen(12, 16));
+        Assert.Equal(Color.Black, screen(20, 16));
+        Assert.Equal(Color.Blue, screen(52, 16));
+
+        block.SetFloat("_EnableClipRect", 0);
+
+        Assert.Equal(Color.Red, Render()(20, 16));
+    }
+
+    [Fact]
     public void A_full_screen_pass_gets_what_the_camera_drew_and_fills_its_part_of_the_screen()
     {
         var shader = _scene.Track(Shader.FromSource("Test/Invert", TintShader));

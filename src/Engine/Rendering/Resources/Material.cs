@@ -15,6 +15,8 @@ public sealed class Material : Asset
     private readonly List<string> _keywords = [];
     private Shader _shader;
     private ShaderVariant? _variant;
+    private ShaderVariant? _clippedVariant;
+    private List<string>? _variantKeywords;
     private Shader? _variantShader;
     private int _variantGlobalVersion = -1;
     private int _variantDevice = -1;
@@ -175,8 +177,11 @@ public sealed class Material : Asset
 
     public bool IsKeywordEnabled(string keyword) => _keywords.BinarySearch(keyword, StringComparer.Ordinal) >= 0;
 
-    /// <summary>The program for the current shader and keywords (material and global); null when it fails.</summary>
-    internal ShaderVariant? ResolveVariant(IGraphicsDevice device)
+    /// <summary>
+    /// The program for the current shader and keywords (material and global), with the clip keyword added when
+    /// clipped and the shader clips in a variant; null when it fails.
+    /// </summary>
+    internal ShaderVariant? ResolveVariant(IGraphicsDevice device, bool clipped = false)
     {
         if (_keywordsChanged || !ReferenceEquals(_variantShader, _shader) ||
             _variantGlobalVersion != Shader.GlobalKeywordVersion || _variantDevice != Graphics.DeviceGeneration)
@@ -192,13 +197,27 @@ public sealed class Material : Asset
 
             all.Sort(StringComparer.Ordinal);
             _variant = _shader.GetVariant(device, string.Join(' ', all), all);
+            _variantKeywords = all;
+            _clippedVariant = null;
             _variantShader = _shader;
             _variantGlobalVersion = Shader.GlobalKeywordVersion;
             _variantDevice = Graphics.DeviceGeneration;
             _keywordsChanged = false;
         }
 
-        return _variant;
+        return clipped && _shader.ClipsInVariant ? _clippedVariant ??= ResolveClipped(device) : _variant;
+    }
+
+    private ShaderVariant? ResolveClipped(IGraphicsDevice device)
+    {
+        var all = new List<string>(_variantKeywords!);
+        int at = all.BinarySearch(Shader.ClipKeyword, StringComparer.Ordinal);
+        if (at < 0)
+        {
+            all.Insert(~at, Shader.ClipKeyword);
+        }
+
+        return _shader.GetVariant(device, string.Join(' ', all), all);
     }
 
     private (Vector2 Scale, Vector2 Offset) GetTiling() => GetTiling(MainTexTilingId);

@@ -9,6 +9,7 @@ namespace Vamtquist.Engine;
 /// set of keywords in use is compiled on first use. <c>#pragma blend additive</c> (or alpha, premultiplied,
 /// multiply, screen, opaque) gives the materials' default blending. <c>#pragma stencil COMPARE REFERENCE</c> names
 /// two float properties through which a material sets its own stencil test (see <see cref="MaterialStencil"/>).
+/// A shader that tests <c>CLIP_RECT</c> is drawn with that keyword for renderers whose "_EnableClipRect" is on.
 /// </summary>
 public sealed partial class Shader : Asset
 {
@@ -23,6 +24,7 @@ public sealed partial class Shader : Asset
         Source = source;
         DefaultBlend = ReadBlend(source);
         (StencilCompareId, StencilReferenceId) = ReadStencil(source);
+        ClipsInVariant = ClipPattern().IsMatch(source);
         foreach (Match match in UniformPattern().Matches(source))
         {
             _uniforms.Add(match.Groups[1].Value);
@@ -38,6 +40,12 @@ public sealed partial class Shader : Asset
 
     /// <summary>The property id of the value the stencil is compared with, or -1.</summary>
     public int StencilReferenceId { get; }
+
+    /// <summary>The keyword under which a shader tests "_ClipRect".</summary>
+    internal const string ClipKeyword = "CLIP_RECT";
+
+    /// <summary>Whether clipping to "_ClipRect" is a variant of its own, so that unclipped draws skip the test.</summary>
+    internal bool ClipsInVariant { get; }
 
     public override long ByteSize => Source.Length * 2L;
 
@@ -142,6 +150,9 @@ public sealed partial class Shader : Asset
 
     [GeneratedRegex(@"^\s*#pragma\s+stencil\s+(\w+)\s+(\w+)", RegexOptions.Multiline)]
     private static partial Regex StencilPattern();
+
+    [GeneratedRegex(@"^\s*#if(?:def\s+|\s+defined\s*\(\s*)CLIP_RECT\b", RegexOptions.Multiline)]
+    private static partial Regex ClipPattern();
 
     [GeneratedRegex(@"^\s*#pragma\s+blend\s+(\w+)", RegexOptions.Multiline)]
     private static partial Regex BlendPattern();
