@@ -272,6 +272,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         _disposed = true;
+        _memory.Dispose();
         Engine.Graphics.Shutdown();
         _device.Dispose();
         SDL_GL_DestroyContext(_context);
