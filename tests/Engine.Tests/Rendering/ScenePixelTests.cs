@@ -176,6 +176,24 @@ public sealed class ScenePixelTests : IDisposable
     }
 
     [Fact]
+    public void White_and_tinted_sprites_keep_their_colours_whether_or_not_they_share_a_batch()
+    {
+        var material = _scene.Track(new Material(Material.DefaultSprite) { Color = new Color(1, 1, 0) });
+        var white = _scene.Sprite(Color.White, new Vector3(-1, 0, 0), side: 1f);
+        var red = _scene.Sprite(Color.Red, new Vector3(1, 0, 0), side: 1f);
+        red.Sprite = white.Sprite;
+        white.SharedMaterial = material;
+        red.SharedMaterial = material;
+
+        var together = Render();
+        var (whiteTogether, redTogether) = (together(16, 16), together(48, 16));
+        red.Enabled = false;
+
+        Assert.Equal((new Color(1, 1, 0), Color.Red), (whiteTogether, redTogether));
+        Assert.Equal(new Color(1, 1, 0), Render()(16, 16));
+    }
+
+    [Fact]
     public void A_full_screen_pass_gets_what_the_camera_drew_and_fills_its_part_of_the_screen()
     {
         var shader = _scene.Track(Shader.FromSource("Test/Invert", TintShader));

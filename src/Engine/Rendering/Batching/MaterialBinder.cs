@@ -13,9 +13,9 @@ internal static class MaterialBinder
 
     /// <summary>False when the material's shader does not compile; nothing is drawn then.</summary>
     public static bool Apply(IGraphicsDevice device, Material material, Texture mainTexture, PropertySheet? block,
-        in Matrix4x4 viewProjection)
+        in Matrix4x4 viewProjection, bool untinted = false)
     {
-        var variant = material.ResolveVariant(device, IsClipped(material, block));
+        var variant = material.ResolveVariant(device, IsClipped(material, block), untinted);
         if (variant is null)
         {
             return false;

@@ -113,7 +113,7 @@ internal static class FrameRenderer
             }
             else if (item.HasQuad)
             {
-                QuadPool.Quad(item.QuadSlot).CopyTo(_batcher.Quad(item.Material!, item.Texture!, item.Stencil, item.Block));
+                _batcher.AddQuad(item.Material!, item.Texture!, item.Stencil, QuadPool.Quad(item.QuadSlot), item.Block);
             }
             else
             {

@@ -9,20 +9,25 @@ internal static class BuiltinShaders
 
     // Renderers inside a scrolled interface list are clipped to "_ClipRect" (world x min, y min, x max, y max)
     // while "_EnableClipRect" is 1; they draw with the CLIP_RECT variant, so every other sprite pays no test.
+    // A batch whose vertices are all white draws with the UNTINTED variant, which carries no colour per vertex.
     private const string SpriteSource = """
         uniform sampler2D _MainTex;
         uniform vec4 _Color;
         uniform vec4 _ClipRect;
         uniform float _EnableClipRect;
         #ifdef VERTEX
+        #ifndef UNTINTED
         out vec4 v_Color;
+        #endif
         out vec2 v_UV;
         #ifdef CLIP_RECT
         out vec2 v_World;
         #endif
         void main()
         {
+        #ifndef UNTINTED
             v_Color = in_Color;
+        #endif
             v_UV = in_UV;
         #ifdef CLIP_RECT
             v_World = in_Position.xy;
@@ -31,7 +36,9 @@ internal static class BuiltinShaders
         }
         #endif
         #ifdef FRAGMENT
+        #ifndef UNTINTED
         in vec4 v_Color;
+        #endif
         in vec2 v_UV;
         #ifdef CLIP_RECT
         in vec2 v_World;
@@ -46,7 +53,11 @@ internal static class BuiltinShaders
             }
         #endif
 
+        #ifdef UNTINTED
+            out_Color = texture(_MainTex, v_UV) * _Color;
+        #else
             out_Color = texture(_MainTex, v_UV) * v_Color * _Color;
+        #endif
         }
         #endif
         """;
