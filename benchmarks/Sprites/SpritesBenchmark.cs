@@ -32,7 +32,7 @@ public static class SpritesBenchmark
     {
         var texture = MakeTexture(side);
         var field = SpriteField.Build(texture, quads, ScreenWidth, ScreenHeight);
-        using var floor = new WindowFloor(quads, ScreenWidth, ScreenHeight);
+        using var floor = new WindowFloor(window.Device, quads, ScreenWidth, ScreenHeight);
         var corners = new FloorVertex[quads * 4];
         int[] order = Placement.DrawOrder(quads);
         var homes = new Vector3[quads];

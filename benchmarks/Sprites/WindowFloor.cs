@@ -46,12 +46,14 @@ internal sealed unsafe class WindowFloor : IDisposable
     private bool _savedBlend;
     private readonly int[] _savedBlendFactors = new int[4];
 
-    public WindowFloor(int maxQuads, int width, int height)
+    /// <summary>Makes the floor's program through the engine's device, and its buffers, on the current context.</summary>
+    public WindowFloor(IGraphicsDevice device, int maxQuads, int width, int height)
     {
         _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         _width = width;
         _height = height;
-        _program = Link();
+        int program = device.CreateProgram(VertexSource, FragmentSource, out string log);
+        _program = program != 0 ? (uint)program : throw new InvalidOperationException(log);
         _vertexArray = _gl.GenVertexArray();
         _vertexBuffer = _gl.GenBuffer();
         _indexBuffer = _gl.GenBuffer();
@@ -145,27 +147,5 @@ internal sealed unsafe class WindowFloor : IDisposable
         _gl.DeleteBuffer(_indexBuffer);
         _gl.DeleteVertexArray(_vertexArray);
         _gl.DeleteProgram(_program);
-    }
-
-    private uint Link()
-    {
-        uint vertex = Compile(ShaderType.VertexShader, VertexSource);
-        uint fragment = Compile(ShaderType.FragmentShader, FragmentSource);
-        uint program = _gl.CreateProgram();
-        _gl.AttachShader(program, vertex);
-        _gl.AttachShader(program, fragment);
-        _gl.LinkProgram(program);
-        _gl.DeleteShader(vertex);
-        _gl.DeleteShader(fragment);
-        return program;
-    }
-
-    private uint Compile(ShaderType type, string source)
-    {
-        uint shader = _gl.CreateShader(type);
-        _gl.ShaderSource(shader, source);
-        _gl.CompileShader(shader);
-        _gl.GetShader(shader, ShaderParameterName.CompileStatus, out int compiled);
-        return compiled != 0 ? shader : throw new InvalidOperationException(_gl.GetShaderInfoLog(shader));
     }
 }

@@ -36,7 +36,7 @@ public static class CrowdBenchmark
         recorder.Recording = false;
         var corners = recorder.Corners;
         var runs = recorder.Runs;
-        using var floor = new WindowFloor(recorder.Quads, ScreenWidth, ScreenHeight);
+        using var floor = new WindowFloor(window.Device, recorder.Quads, ScreenWidth, ScreenHeight);
         void FloorBlock(int frames)
         {
             floor.Begin();
