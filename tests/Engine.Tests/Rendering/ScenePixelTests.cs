@@ -209,6 +209,26 @@ public sealed class ScenePixelTests : IDisposable
         Assert.Equal(new Color(0, 1, 1), screen(16, 16));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void Chained_passes_of_a_whole_or_partial_camera_fill_only_its_rectangle(float left)
+    {
+        var shader = _scene.Track(Shader.FromSource("Test/Invert", TintShader));
+        var invert = _scene.Track(new Material(shader));
+        invert.EnableKeyword("INVERT");
+        _camera.ViewportRect = new Rect(left, 0, 1 - left, 1);
+        _camera.BackgroundColor = Color.Blue;
+        _camera.AddFullScreenPass(new BlitPass(invert));
+        _camera.AddFullScreenPass(new BlitPass(invert));
+        _camera.AddFullScreenPass(new BlitPass(invert));
+
+        var screen = Render();
+
+        Assert.Equal(new Color(1, 1, 0), screen(48, 16));
+        Assert.Equal(left == 0, screen(16, 16) == new Color(1, 1, 0));
+    }
+
     [Fact]
     public void A_camera_with_a_target_draws_into_it_and_leaves_the_screen_to_others()
     {
