@@ -4,13 +4,17 @@ using Vamtquist.Scripting.Native;
 namespace Vamtquist.Benchmarks.Lua;
 
 /// <summary>
-/// The binding against hand-written C API calls in the same run: C# calling Lua through typed callables, Lua
-/// calling generated members, and the bytes either allocates per call with numbers and booleans.
+/// The binding against hand-written C API calls and against another binding (NLua, on the same Lua library) in
+/// one run: C# calling Lua through typed callables, Lua calling generated members, interleaved in blocks, each
+/// figure the median of the blocks' ratios; and the bytes the binding allocates per call with numbers and booleans.
 /// </summary>
 public static class LuaBenchmarks
 {
-    private const int Calls = 1_000_000;
-    private const int Rounds = 7;
+    private const int Calls = 200_000;
+    private const int Blocks = 21;
+
+    // The other binding boxes every argument and result, so its blocks make fewer calls; figures are per call.
+    private const int OtherCalls = 20_000;
 
     [BenchmarkGroup("lua")]
     public static void Run()
@@ -18,26 +22,57 @@ public static class LuaBenchmarks
         using var lua = new LuaState();
         lua.DoString("function add(a, b) return a + b end function flip(b) return not b end");
         RawCalls.Register(lua.Handle, "raw_add");
+        using var other = new NLua.Lua();
+        other.DoString("function add(a, b) return a + b end");
+        other.RegisterFunction("add_out", typeof(BenchTarget).GetMethod(nameof(BenchTarget.Add)));
 
-        double callIn = BestNanoseconds(() => CallInTyped(lua)) / BestNanoseconds(() => CallInRaw(lua));
-        Figure.Print("lua.call_in_over_raw", callIn);
+        using var typedIn = new LuaFunc<int, int, int>(lua.GetFunction("add")!);
+        int rawIn = RawReference(lua, "add");
+        var otherIn = other.GetFunction("add");
+        LuaFunction generatedOut = Loop(lua, "Shell.BenchTarget.Add", "f(i, 2)");
+        LuaFunction rawOut = Loop(lua, "raw_add", "f(i, 2)");
+        LuaFunction emptyOut = Loop(lua, "raw_add", "local _ = i");
+        var otherOut = (NLua.LuaFunction)other.DoString("return function(n) local f = add_out for i = 1, n do f(i, 2) end end")[0];
+        var otherEmpty = (NLua.LuaFunction)other.DoString("return function(n) local f = add_out for i = 1, n do local _ = i end end")[0];
 
-        LuaFunction generated = Loop(lua, "Shell.BenchTarget.Add", "f(i, 2)");
-        LuaFunction raw = Loop(lua, "raw_add", "f(i, 2)");
-        LuaFunction empty = Loop(lua, "raw_add", "local _ = i");
-        double emptyLoop = BestNanoseconds(() => empty.Call(Calls));
-        double callOut = (BestNanoseconds(() => generated.Call(Calls)) - emptyLoop) /
-            (BestNanoseconds(() => raw.Call(Calls)) - emptyLoop);
-        Figure.Print("lua.call_out_over_raw", callOut);
+        var inOurs = new double[Blocks];
+        var inRaw = new double[Blocks];
+        var inOther = new double[Blocks];
+        var outOurs = new double[Blocks];
+        var outRaw = new double[Blocks];
+        var outOther = new double[Blocks];
+        for (int block = -1; block < Blocks; block++)
+        {
+            // Block -1 warms every path up and is not kept.
+            int at = Math.Max(block, 0);
+            inOurs[at] = PerCall(Calls, () => CallIn(typedIn, Calls));
+            inRaw[at] = PerCall(Calls, () => CallInRaw(lua.Handle, rawIn, Calls));
+            inOther[at] = PerCall(OtherCalls, () => CallInOther(otherIn, OtherCalls));
+            double empty = PerCall(Calls, () => emptyOut.Call(Calls));
+            outOurs[at] = PerCall(Calls, () => generatedOut.Call(Calls)) - empty;
+            outRaw[at] = PerCall(Calls, () => rawOut.Call(Calls)) - empty;
+            double otherLoop = PerCall(OtherCalls, () => otherEmpty.Call(OtherCalls));
+            outOther[at] = PerCall(OtherCalls, () => otherOut.Call(OtherCalls)) - otherLoop;
+        }
 
+        LuaApi.Unref(lua.Handle, LuaApi.RegistryIndex, rawIn);
+        Figure.Print("lua.call_in_ns", Median(inOurs));
+        Figure.Print("lua.call_in_over_raw", MedianRatio(inOurs, inRaw));
+        Figure.Print("lua.call_in_over_nlua", MedianRatio(inOurs, inOther));
+        Figure.Print("lua.call_out_ns", Median(outOurs));
+        Figure.Print("lua.call_out_over_raw", MedianRatio(outOurs, outRaw));
+        Figure.Print("lua.call_out_over_nlua", MedianRatio(outOurs, outOther));
         Figure.Print("lua.bytes_per_call", BytesPerCall(lua));
     }
 
-    private static void CallInTyped(LuaState lua)
+    private static double Median(double[] values) => Sprites.SpritesBenchmark.Median(values);
+
+    private static double MedianRatio(double[] ours, double[] theirs) => Sprites.SpritesBenchmark.MedianRatio(ours, theirs);
+
+    private static void CallIn(LuaFunc<int, int, int> add, int calls)
     {
-        using var add = new LuaFunc<int, int, int>(lua.GetFunction("add")!);
         long sum = 0;
-        for (int i = 0; i < Calls; i++)
+        for (int i = 0; i < calls; i++)
         {
             sum += add.Invoke(i, 2);
         }
@@ -45,22 +80,37 @@ public static class LuaBenchmarks
         GC.KeepAlive(sum);
     }
 
-    private static void CallInRaw(LuaState lua)
+    private static void CallInRaw(nint l, int reference, int calls)
     {
-        nint l = lua.Handle;
-        LuaApi.RawGetI(l, LuaApi.RegistryIndex, LuaApi.RidxGlobals);
-        LuaText.Push(l, "add");
-        LuaApi.RawGet(l, -2);
-        int reference = LuaApi.Ref(l, LuaApi.RegistryIndex);
-        LuaApi.Pop(l, 1);
         long sum = 0;
-        for (int i = 0; i < Calls; i++)
+        for (int i = 0; i < calls; i++)
         {
             sum += RawCalls.CallIn(l, reference, i, 2);
         }
 
-        LuaApi.Unref(l, LuaApi.RegistryIndex, reference);
         GC.KeepAlive(sum);
+    }
+
+    private static void CallInOther(NLua.LuaFunction add, int calls)
+    {
+        long sum = 0;
+        for (int i = 0; i < calls; i++)
+        {
+            sum += (long)add.Call(i, 2)[0];
+        }
+
+        GC.KeepAlive(sum);
+    }
+
+    private static int RawReference(LuaState lua, string name)
+    {
+        nint l = lua.Handle;
+        LuaApi.RawGetI(l, LuaApi.RegistryIndex, LuaApi.RidxGlobals);
+        LuaText.Push(l, name);
+        LuaApi.RawGet(l, -2);
+        int reference = LuaApi.Ref(l, LuaApi.RegistryIndex);
+        LuaApi.Pop(l, 1);
+        return reference;
     }
 
     /// <summary>A Lua function that runs <paramref name="body"/> n times, with the callee in a local as scripts do.</summary>
@@ -69,9 +119,10 @@ public static class LuaBenchmarks
 
     private static double BytesPerCall(LuaState lua)
     {
+        const int calls = 1_000_000;
         using var add = new LuaFunc<int, int, int>(lua.GetFunction("add")!);
         using var flip = new LuaFunc<bool, bool>(lua.GetFunction("flip")!);
-        LuaFunction calls = (LuaFunction)lua.DoString("""
+        LuaFunction loop = (LuaFunction)lua.DoString("""
             return function(n)
                 local target = Shell.BenchTarget
                 for i = 1, n do target.Add(i, 2) target.Not(true) target.Half(3.0) end
@@ -79,10 +130,10 @@ public static class LuaBenchmarks
             """)[0]!;
         add.Invoke(1, 2);
         flip.Invoke(true);
-        calls.Call(10);
+        loop.Call(10);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Calls; i++)
+        for (int i = 0; i < calls; i++)
         {
             add.Invoke(i, 2);
             flip.Invoke(true);
@@ -90,33 +141,26 @@ public static class LuaBenchmarks
 
         long typed = GC.GetAllocatedBytesForCurrentThread() - before;
         long beforeOut = GC.GetAllocatedBytesForCurrentThread();
-        calls.Call(Calls);
+        loop.Call(calls);
 
         // The one Call above boxes its argument and result array; that is the caller's, not the calls'.
-        long generatedBytes = GC.GetAllocatedBytesForCurrentThread() - beforeOut - CallOverhead(lua);
-        return Math.Max(typed, generatedBytes) / (double)(3 * Calls);
+        long generatedBytes = GC.GetAllocatedBytesForCurrentThread() - beforeOut - CallOverhead(lua, calls);
+        return Math.Max(typed, generatedBytes) / (double)(3 * calls);
     }
 
-    private static long CallOverhead(LuaState lua)
+    private static long CallOverhead(LuaState lua, int calls)
     {
         LuaFunction nothing = (LuaFunction)lua.DoString("return function(n) end")[0]!;
         nothing.Call(1);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        nothing.Call(Calls);
+        nothing.Call(calls);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    private static double BestNanoseconds(Action run)
+    private static double PerCall(int calls, Action run)
     {
+        long start = TimeProvider.System.GetTimestamp();
         run();
-        double best = double.MaxValue;
-        for (int round = 0; round < Rounds; round++)
-        {
-            long start = TimeProvider.System.GetTimestamp();
-            run();
-            best = Math.Min(best, TimeProvider.System.GetElapsedTime(start).TotalNanoseconds / Calls);
-        }
-
-        return best;
+        return TimeProvider.System.GetElapsedTime(start).TotalNanoseconds / calls;
     }
 }

@@ -1,13 +1,19 @@
 namespace Vamtquist.Benchmarks.Sprites;
 
-/// <summary>Where sprite i sits and how it moves; the engine scene and the floor both follow it.</summary>
+/// <summary>
+/// Where sprite i sits and how it moves, in world units from the screen's centre; the engine scene, the floor and
+/// the other engine's child all follow it, so it knows no engine.
+/// </summary>
 internal static class Placement
 {
+    /// <summary>Screen pixels a world unit, as the engine's sprites have by default.</summary>
+    public const float PixelsPerUnit = 100;
+
     public static Vector3 Home(int i, int screenWidth, int screenHeight)
     {
         const int columns = 100;
-        float spanX = (screenWidth - 40) / Sprite.DefaultPixelsPerUnit;
-        float spanY = (screenHeight - 40) / Sprite.DefaultPixelsPerUnit;
+        float spanX = (screenWidth - 40) / PixelsPerUnit;
+        float spanY = (screenHeight - 40) / PixelsPerUnit;
         int rows = 50;
         float x = ((i % columns) + 0.5f) / columns;
         float y = ((i / columns % rows) + 0.5f) / rows;

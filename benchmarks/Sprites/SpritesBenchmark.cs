@@ -3,82 +3,129 @@ using Vamtquist.Engine.Desktop.Windowing;
 namespace Vamtquist.Benchmarks.Sprites;
 
 /// <summary>
-/// 5,000 moving sprite objects through the whole engine (frame calls, renderers, sorting, batching) to a finished
-/// frame, against a floor of bare drawing of the same quads in one call, on the same headless context.
+/// Moving sprite objects through the client's own windowed loop (events, the whole engine frame, the present),
+/// for three workloads, against the least work for the same pixels in the same window and against the other
+/// engine's sprite batch in a child process on the same display, in interleaved blocks.
 /// </summary>
 public static class SpritesBenchmark
 {
-    private const int Count = 5000;
-    private const int TextureSide = 8;
     private const int ScreenWidth = 1280;
     private const int ScreenHeight = 720;
-    private const int WarmUpFrames = 300;
+    private const int WarmUpFrames = 40;
     private const int FramesPerBlock = 20;
-    private const int Blocks = 21;
+    private const int Blocks = 15;
+
+    private static readonly (int Quads, int Side)[] Workloads = [(3000, 64), (20000, 8), (5000, 8)];
 
     [BenchmarkGroup("sprites")]
     public static void Run()
     {
-        using var window = DesktopWindow.Open("sprites", ScreenWidth, ScreenHeight, headless: true, vsync: false);
-        var device = window.Device;
-        var texture = MakeTexture();
-        var scene = SpriteField.Build(texture, Count, ScreenWidth, ScreenHeight);
-        var floor = new FloorDrawing(device, texture, scene.Camera, Count);
-        var split = new PhaseTimer();
-
-        for (int i = 0; i < WarmUpFrames; i++)
+        using var window = DesktopWindow.Open("sprites", ScreenWidth, ScreenHeight, headless: false, vsync: false);
+        Time.Unpaced = true;
+        foreach (var (quads, side) in Workloads)
         {
-            EngineFrame(device);
-            floor.Frame(i);
+            Measure(window, quads, side);
+        }
+    }
+
+    private static void Measure(DesktopWindow window, int quads, int side)
+    {
+        var texture = MakeTexture(side);
+        var field = SpriteField.Build(texture, quads, ScreenWidth, ScreenHeight);
+        using var floor = new WindowFloor(window.Device, quads, ScreenWidth, ScreenHeight);
+        var corners = new FloorVertex[quads * 4];
+        int[] order = Placement.DrawOrder(quads);
+        var homes = new Vector3[quads];
+        for (int i = 0; i < quads; i++)
+        {
+            homes[i] = Placement.Home(i, ScreenWidth, ScreenHeight);
         }
 
+        TextureRun[] runs = [new(texture.GetHandle(window.Device), quads)];
+        using var peer = PeerProcess.Start(quads, side, ScreenWidth, ScreenHeight);
+        int floorFrame = 0;
+
+        void FloorBlock(int frames)
+        {
+            floor.Begin();
+            for (int i = 0; i < frames; i++)
+            {
+                Place(corners, order, homes, side, floorFrame++);
+                floor.Frame(corners, runs);
+            }
+
+            floor.End();
+        }
+
+        EngineBlock(window, WarmUpFrames);
+        FloorBlock(WarmUpFrames);
+        peer?.Block(WarmUpFrames);
         var engine = new double[Blocks];
-        var bare = new double[Blocks];
+        var least = new double[Blocks];
+        var other = new double[Blocks];
         long allocated = 0;
-        int frame = WarmUpFrames;
         for (int block = 0; block < Blocks; block++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             var start = Clock.Elapsed;
-            for (int i = 0; i < FramesPerBlock; i++)
-            {
-                EngineFrame(device);
-            }
-
+            EngineBlock(window, FramesPerBlock);
             engine[block] = (Clock.Elapsed - start).TotalMilliseconds / FramesPerBlock;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             start = Clock.Elapsed;
-            for (int i = 0; i < FramesPerBlock; i++)
-            {
-                floor.Frame(frame++);
-            }
-
-            bare[block] = (Clock.Elapsed - start).TotalMilliseconds / FramesPerBlock;
+            FloorBlock(FramesPerBlock);
+            least[block] = (Clock.Elapsed - start).TotalMilliseconds / FramesPerBlock;
+            other[block] = peer?.Block(FramesPerBlock) ?? double.NaN;
         }
 
-        split.Reset();
-        for (int i = 0; i < FramesPerBlock; i++)
+        // Each engine block is paired with the floor's and the other engine's right after it, so that each
+        // ratio follows the machine's load as it changes; the median of the ratios is the figure.
+        string name = $"sprites.{quads}x{side}";
+        Figure.Print($"{name}.frame_ms", Median(engine));
+        Figure.Print($"{name}.floor_ms", Median(least));
+        Figure.Print($"{name}.over_floor", MedianRatio(engine, least));
+        if (peer is not null)
         {
-            EngineFrame(device);
+            Figure.Print($"{name}.monogame_ms", Median(other));
+            Figure.Print($"{name}.over_monogame", MedianRatio(engine, other));
         }
 
-        // Each block of engine frames is paired with the floor block right after it, so that the ratio follows
-        // the machine's load as it changes; the median of the pairs is the figure.
-        double engineMs = Median(engine);
-        double floorMs = Median(bare);
-        Figure.Print("sprites.frame_ms", engineMs);
-        Figure.Print("sprites.floor_ms", floorMs);
-        Figure.Print("sprites.frame_over_floor", MedianRatio(engine, bare));
-        Figure.Print("sprites.bytes_per_frame", (double)allocated / (Blocks * FramesPerBlock));
-        Figure.Print("sprites.draw_calls", Graphics.DrawCalls);
-        Figure.Print("sprites.ms_before_render", split.BeforeRender.TotalMilliseconds / FramesPerBlock);
-        Figure.Print("sprites.ms_render_cpu", split.Render.TotalMilliseconds / FramesPerBlock);
+        Figure.Print($"{name}.bytes_per_frame", (double)allocated / (Blocks * FramesPerBlock));
+        Figure.Print($"{name}.draw_calls", Graphics.DrawCalls);
+        field.Destroy();
+        EngineBlock(window, 1);
+        texture.Destroy();
     }
 
-    private static void EngineFrame(IGraphicsDevice device)
+    /// <summary>Frames as the client runs them: events, one engine frame, the present; then the drawing's end.</summary>
+    private static void EngineBlock(DesktopWindow window, int frames)
     {
-        Frames.Step(TimeSpan.FromSeconds(1.0 / 60));
-        device.Finish();
+        var step = TimeSpan.FromSeconds(1.0 / 60);
+        for (int i = 0; i < frames; i++)
+        {
+            window.PumpEvents();
+            Frames.Step(step);
+            window.Present();
+        }
+
+        window.Device.Finish();
+    }
+
+    /// <summary>The floor's corners of every sprite at a frame, in the engine's drawing order, in clip space.</summary>
+    private static void Place(FloorVertex[] corners, int[] order, Vector3[] homes, int side, int frame)
+    {
+        var toClip = new Vector2(2 * Placement.PixelsPerUnit / ScreenWidth, 2 * Placement.PixelsPerUnit / ScreenHeight);
+        var half = new Vector2(side / 2f / Placement.PixelsPerUnit) * toClip;
+        for (int slot = 0; slot < order.Length; slot++)
+        {
+            int i = order[slot];
+            var p = Placement.At(homes[i], i, frame);
+            var centre = new Vector2(p.X, p.Y) * toClip;
+            int v = slot * 4;
+            corners[v] = new FloorVertex(centre - half, new Vector2(0, 0));
+            corners[v + 1] = new FloorVertex(centre + new Vector2(-half.X, half.Y), new Vector2(0, 1));
+            corners[v + 2] = new FloorVertex(centre + half, new Vector2(1, 1));
+            corners[v + 3] = new FloorVertex(centre + new Vector2(half.X, -half.Y), new Vector2(1, 0));
+        }
     }
 
     internal static double Median(double[] values)
@@ -99,14 +146,14 @@ public static class SpritesBenchmark
         return Median(ratios);
     }
 
-    private static Texture MakeTexture()
+    private static Texture MakeTexture(int side)
     {
-        var texture = new Texture(TextureSide, TextureSide) { Name = "dot" };
-        for (int y = 0; y < TextureSide; y++)
+        var texture = new Texture(side, side) { Name = "dot" };
+        for (int y = 0; y < side; y++)
         {
-            for (int x = 0; x < TextureSide; x++)
+            for (int x = 0; x < side; x++)
             {
-                bool rim = x == 0 || y == 0 || x == TextureSide - 1 || y == TextureSide - 1;
+                bool rim = x == 0 || y == 0 || x == side - 1 || y == side - 1;
                 texture.SetPixel(x, y, rim ? new Color(1, 1, 1, 0.5f) : Color.White);
             }
         }

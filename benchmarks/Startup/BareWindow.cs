@@ -3,14 +3,13 @@ using static SDL.SDL3;
 
 namespace Vamtquist.Benchmarks.Startup;
 
-/// <summary>The least a client must do before it can draw: a hidden SDL window with a GL 3.3 context, cleared once.</summary>
+/// <summary>The least a client must do before it can draw: an SDL window with a GL 3.3 context, cleared and shown once.</summary>
 internal static unsafe class BareWindow
 {
     public const string Argument = "--bare-window";
 
     public static int Open()
     {
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             Console.Error.WriteLine("no display: " + SDL_GetError());
@@ -20,7 +19,7 @@ internal static unsafe class BareWindow
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL;
         SDL_Window* window = SDL_CreateWindow("bare", 1280, 720, flags);
         SDL_GLContextState* context = window == null ? null : SDL_GL_CreateContext(window);
         if (context == null)

@@ -4,13 +4,13 @@ using System.Globalization;
 namespace Vamtquist.Benchmarks.Startup;
 
 /// <summary>
-/// The seconds from process start to the drawn login window, on content already built and patched, less the logo
-/// film's length and the fixed waits of start-up; and the seconds a bare SDL window with GL takes, its floor.
-/// Each is the median of a few runs in real time.
+/// The seconds from process start to the drawn login window, in a window, on content already built and patched,
+/// less the logo film's length and the fixed waits of start-up; and the seconds a bare SDL window with GL takes,
+/// its floor. The two start in turns, so that both meet the same load; each figure is the median of its runs.
 /// </summary>
 internal static class StartupBenchmark
 {
-    private const int Runs = 5;
+    private const int Runs = 7;
 
     // The pause after the film and the two short ones around the scripts' start.
     private const double FixedWaits = 1.0 + 0.1 + 0.1;
@@ -23,29 +23,35 @@ internal static class StartupBenchmark
         using var work = new TempFolder();
         string dll = Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll");
         string script = Path.Combine(AppContext.BaseDirectory, "Startup", "login.lua");
-        string[] arguments = [dll, "--headless", "--script", script, "--user-dir", work["user"]];
+        string[] arguments = [dll, "--script", script, "--user-dir", work["user"]];
 
         // The first run downloads the patch into the user folder; the timed ones start on it.
         Time(arguments, "login shown");
         double film = FilmSeconds(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "content", "LOGO.mp4"));
-        double seconds = Median(() => Time(arguments, "login shown")) - film - FixedWaits;
         string self = Path.Combine(AppContext.BaseDirectory, "Vamtquist.Benchmarks.dll");
-        double floor = Median(() => Time([self, BareWindow.Argument], "window shown"));
-        Figure.Print("startup.seconds", seconds);
-        Figure.Print("startup.film_seconds", film);
-        Figure.Print("startup.floor_seconds", floor);
-    }
-
-    private static double Median(Func<double> measure)
-    {
-        var times = new List<double>();
+        var client = new double[Runs];
+        var floor = new double[Runs];
         for (int i = 0; i < Runs; i++)
         {
-            times.Add(measure());
+            client[i] = Time(arguments, "login shown") - film - FixedWaits;
+            floor[i] = Time([self, BareWindow.Argument], "window shown");
         }
 
-        times.Sort();
-        return times[Runs / 2];
+        Figure.Print("startup.seconds", Sprites.SpritesBenchmark.Median(client));
+        Figure.Print("startup.film_seconds", film);
+        Figure.Print("startup.floor_seconds", Sprites.SpritesBenchmark.Median(floor));
+        Figure.Print("startup.beyond_floor_seconds", MedianDifference(client, floor));
+    }
+
+    private static double MedianDifference(double[] client, double[] floor)
+    {
+        var differences = new double[Runs];
+        for (int i = 0; i < Runs; i++)
+        {
+            differences[i] = client[i] - floor[i];
+        }
+
+        return Sprites.SpritesBenchmark.Median(differences);
     }
 
     /// <summary>Seconds from starting the process to the line on its standard output.</summary>
@@ -62,7 +68,6 @@ internal static class StartupBenchmark
             start.ArgumentList.Add(argument);
         }
 
-        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         using var seen = new ManualResetEventSlim();
         long began = TimeProvider.System.GetTimestamp();
         long shown = 0;

@@ -5,9 +5,9 @@ namespace Vamtquist.Benchmarks.World;
 
 /// <summary>
 /// Characters in full gear walking and riding about the screen with their blood bars and names, and missiles flying
-/// across it, driven by the stand-in core through the represent tables and the shared records: against a floor of
-/// bare drawing of as many quads of the same sizes from one texture in one call, and against ten times the crowd
-/// for the growth of the work.
+/// across it, driven by the stand-in core through the represent tables and the shared records, in the client's own
+/// windowed loop with its present: against a floor that replays the engine's own quads of one frame (places, sizes,
+/// textures) with the least work, and against ten times the crowd for the growth of the work.
 /// </summary>
 public static class CrowdBenchmark
 {
@@ -22,53 +22,49 @@ public static class CrowdBenchmark
     [BenchmarkGroup("crowd")]
     public static void Run()
     {
-        using var window = DesktopWindow.Open("crowd", ScreenWidth, ScreenHeight, headless: true, vsync: false);
-        var device = window.Device;
+        using var window = DesktopWindow.Open("crowd", ScreenWidth, ScreenHeight, headless: false, vsync: false);
+        Time.Unpaced = true;
 
         // The engine draws through the recorder, which notes the quads of one frame for the floor.
-        var recorder = new QuadRecorder(device);
+        var recorder = new QuadRecorder(window.Device);
         Graphics.Initialise(recorder, ScreenWidth, ScreenHeight);
-        var scene = CrowdScene.Start(recorder, Crowd);
+        var scene = CrowdScene.Start(window, Crowd);
         scene.Launch(Missiles);
-        for (int i = 0; i < WarmUpFrames; i++)
-        {
-            scene.Frame();
-        }
-
+        Frames(scene, WarmUpFrames);
         recorder.Recording = true;
         scene.Frame();
         recorder.Recording = false;
-        var floor = new FloorDrawing(device, scene.Texture, scene.Camera, recorder.Sizes);
-        for (int i = 0; i < WarmUpFrames; i++)
+        var corners = recorder.Corners;
+        var runs = recorder.Runs;
+        using var floor = new WindowFloor(window.Device, recorder.Quads, ScreenWidth, ScreenHeight);
+        void FloorBlock(int frames)
         {
-            floor.Frame(i);
+            floor.Begin();
+            for (int i = 0; i < frames; i++)
+            {
+                floor.Frame(corners, runs);
+            }
+
+            floor.End();
         }
 
+        FloorBlock(WarmUpFrames);
         var engine = new double[Blocks];
         var bare = new double[Blocks];
         var outside = new double[Blocks];
         long allocated = 0;
-        int frame = WarmUpFrames;
         for (int block = 0; block < Blocks; block++)
         {
             scene.Timer.Reset();
             scene.ResetCoreTime();
             long before = GC.GetAllocatedBytesForCurrentThread();
             var start = Clock.Elapsed;
-            for (int i = 0; i < FramesPerBlock; i++)
-            {
-                scene.Frame();
-            }
-
+            Frames(scene, FramesPerBlock);
             engine[block] = (Clock.Elapsed - start).TotalMilliseconds / FramesPerBlock;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             outside[block] = scene.OutsideGlMs / FramesPerBlock;
             start = Clock.Elapsed;
-            for (int i = 0; i < FramesPerBlock; i++)
-            {
-                floor.Frame(frame++);
-            }
-
+            FloorBlock(FramesPerBlock);
             bare[block] = (Clock.Elapsed - start).TotalMilliseconds / FramesPerBlock;
         }
 
@@ -79,7 +75,7 @@ public static class CrowdBenchmark
         Figure.Print("crowd.bars", CrowdScene.ShownBars);
         Figure.Print("crowd.names", CrowdScene.ShownNames);
         Figure.Print("crowd.missiles", CrowdScene.ShownMissiles);
-        Figure.Print("crowd.drawn_quads", recorder.Sizes.Count);
+        Figure.Print("crowd.drawn_quads", recorder.Quads);
         Figure.Print("crowd.frame_ms", SpritesBenchmark.Median(engine));
         Figure.Print("crowd.floor_ms", SpritesBenchmark.Median(bare));
         Figure.Print("crowd.frame_over_floor", SpritesBenchmark.MedianRatio(engine, bare));
@@ -88,25 +84,27 @@ public static class CrowdBenchmark
         Figure.Print("crowd.draw_calls", calls);
 
         scene.Grow(Crowd * 10);
-        for (int i = 0; i < WarmUpFrames; i++)
-        {
-            scene.Frame();
-        }
-
+        Frames(scene, WarmUpFrames);
         for (int block = 0; block < Blocks; block++)
         {
             scene.Timer.Reset();
             scene.ResetCoreTime();
-            for (int i = 0; i < FramesPerBlock; i++)
-            {
-                scene.Frame();
-            }
-
+            Frames(scene, FramesPerBlock);
             outside[block] = scene.OutsideGlMs / FramesPerBlock;
         }
 
         Figure.Print("crowd.ms_outside_gl_10x", SpritesBenchmark.Median(outside));
         Figure.Print("crowd.growth_10x", SpritesBenchmark.Median(outside) / outsideSmall);
         scene.Stop();
+    }
+
+    private static void Frames(CrowdScene scene, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            scene.Frame();
+        }
+
+        Graphics.Device!.Finish();
     }
 }

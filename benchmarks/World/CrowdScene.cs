@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vamtquist.Benchmarks.Sprites;
+using Vamtquist.Engine.Desktop.Windowing;
 using Vamtquist.StandIns.Core;
 using Vamtquist.StandIns.Core.World;
 using RepPart = Vamtquist.GameDefine.PlayerRepresentPart;
@@ -16,7 +17,7 @@ internal sealed class CrowdScene
     private const int Side = 32;
     private const int OwnPlayerId = 999;
     private const string MissilePath = "bench/bolt";
-    private readonly IGraphicsDevice _device;
+    private readonly DesktopWindow _window;
     private readonly NpcAsset _part;
     private readonly RoleAsset[] _sets = new RoleAsset[4];
     private readonly ResourceCacheData _missileEntry;
@@ -32,9 +33,9 @@ internal sealed class CrowdScene
     private int _spawned;
     private TimeSpan _coreTime;
 
-    private CrowdScene(IGraphicsDevice device, Texture texture, Camera camera)
+    private CrowdScene(DesktopWindow window, Texture texture, Camera camera)
     {
-        _device = device;
+        _window = window;
         _clock = () => (long)_nowMs;
         Texture = texture;
         Camera = camera;
@@ -56,11 +57,11 @@ internal sealed class CrowdScene
     /// <summary>Milliseconds of this block outside drawing: the core's run and the frame before rendering.</summary>
     public double OutsideGlMs => (_coreTime + Timer.BeforeRender).TotalMilliseconds;
 
-    public static CrowdScene Start(IGraphicsDevice device, int count)
+    public static CrowdScene Start(DesktopWindow window, int count)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = Graphics.ScreenHeight / 2f / Sprite.DefaultPixelsPerUnit;
+        camera.OrthographicSize = Graphics.ScreenHeight / 2f / Placement.PixelsPerUnit;
         camera.BackgroundColor = Color.Black;
         cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
         var texture = new Texture(Side, Side) { Name = "gear" };
@@ -73,7 +74,7 @@ internal sealed class CrowdScene
         }
 
         texture.Apply();
-        var scene = new CrowdScene(device, texture, camera);
+        var scene = new CrowdScene(window, texture, camera);
         scene.StartShell();
         CrowdOverlays.Start(texture);
         StandInWorld.Spawn(OwnPlayerId, 1, 1, 0, 0, isMe: true);
@@ -245,8 +246,10 @@ internal sealed class CrowdScene
         return count;
     }
 
+    /// <summary>A frame as the client runs it: events, the core's run, one engine frame, the present.</summary>
     public void Frame()
     {
+        _window.PumpEvents();
         var start = Clock.Elapsed;
         _nowMs += 1000.0 / 60;
         CppModule.m_nLogicTickTime = (long)_nowMs;
@@ -254,7 +257,7 @@ internal sealed class CrowdScene
         AnswerMissiles();
         _coreTime += Clock.Elapsed - start;
         Frames.Step(TimeSpan.FromSeconds(1.0 / 60));
-        _device.Finish();
+        _window.Present();
     }
 
     /// <summary>New missiles' flip-books arrive as a cached answer would, within the logic frame that asked.</summary>

@@ -1,20 +1,29 @@
+using Vamtquist.Benchmarks.Sprites;
+
 namespace Vamtquist.Benchmarks.World;
 
 /// <summary>
-/// A graphics device that passes every call on and, while recording, notes the screen size in pixels of each quad
-/// drawn, in drawing order, so that a floor can draw as many quads of the same sizes.
+/// A graphics device that passes every call on and, while recording, notes each quad drawn, in drawing order: its
+/// corners in clip space, their texture coordinates and its texture, so that a floor can draw the same pixels.
 /// </summary>
 internal sealed class QuadRecorder(IGraphicsDevice inner) : IGraphicsDevice
 {
-    private readonly List<Vector2> _sizes = [];
+    private readonly List<FloorVertex> _corners = [];
+    private readonly List<TextureRun> _runs = [];
+    private int _texture;
     private readonly HashSet<(int Program, int Location)> _viewProjectionLocations = [];
     private int _program;
     private Matrix4x4 _viewProjection = Matrix4x4.Identity;
 
     public bool Recording { get; set; }
 
-    /// <summary>The pixel sizes of the quads drawn while recording.</summary>
-    public IReadOnlyList<Vector2> Sizes => _sizes;
+    /// <summary>The corners of the quads drawn while recording, four a quad.</summary>
+    public FloorVertex[] Corners => [.. _corners];
+
+    /// <summary>The recorded quads as runs of one texture.</summary>
+    public TextureRun[] Runs => [.. _runs];
+
+    public int Quads => _corners.Count / 4;
 
     public string RendererName => inner.RendererName;
 
@@ -22,7 +31,6 @@ internal sealed class QuadRecorder(IGraphicsDevice inner) : IGraphicsDevice
 
     public int MaxTextureSize => inner.MaxTextureSize;
 
-    public void Clear() => _sizes.Clear();
 
     public int CreateTexture(int width, int height, TextureFilter filter, TextureWrap wrap) =>
         inner.CreateTexture(width, height, filter, wrap);
@@ -84,7 +92,15 @@ internal sealed class QuadRecorder(IGraphicsDevice inner) : IGraphicsDevice
         inner.SetUniform(location, value);
     }
 
-    public void BindTexture(int unit, int texture) => inner.BindTexture(unit, texture);
+    public void BindTexture(int unit, int texture)
+    {
+        if (unit == 0)
+        {
+            _texture = texture;
+        }
+
+        inner.BindTexture(unit, texture);
+    }
 
     public void SetBlend(BlendMode mode) => inner.SetBlend(mode);
 
@@ -107,19 +123,20 @@ internal sealed class QuadRecorder(IGraphicsDevice inner) : IGraphicsDevice
 
     private void Note(ReadOnlySpan<Vertex> vertices)
     {
-        for (int q = 0; q + 3 < vertices.Length; q += 4)
+        int quads = vertices.Length / 4;
+        for (int v = 0; v < quads * 4; v++)
         {
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
-            for (int v = q; v < q + 4; v++)
-            {
-                var clip = Vector4.Transform(new Vector4(vertices[v].Position, 1), _viewProjection);
-                var point = new Vector2(clip.X, clip.Y) / (clip.W == 0 ? 1 : clip.W);
-                min = Vector2.Min(min, point);
-                max = Vector2.Max(max, point);
-            }
+            var clip = Vector4.Transform(new Vector4(vertices[v].Position, 1), _viewProjection);
+            _corners.Add(new FloorVertex(new Vector2(clip.X, clip.Y) / (clip.W == 0 ? 1 : clip.W), vertices[v].UV));
+        }
 
-            _sizes.Add((max - min) / 2 * new Vector2(Graphics.ScreenWidth, Graphics.ScreenHeight));
+        if (_runs.Count > 0 && _runs[^1].Texture == _texture)
+        {
+            _runs[^1] = _runs[^1] with { Quads = _runs[^1].Quads + quads };
+        }
+        else if (quads > 0)
+        {
+            _runs.Add(new TextureRun(_texture, quads));
         }
     }
 }

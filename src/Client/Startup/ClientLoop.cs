@@ -60,13 +60,12 @@ internal static class ClientLoop
                 // A terminal's interrupt or a terminate request ends the run as closing the window does.
                 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
                 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
-                int code = RunFrames(window, options, stepped);
-                AppMoments.RaiseQuit();
-                if (options.ScreenshotPath is { } path)
-                {
-                    ScreenCapture.CaptureToPng(path);
-                }
+                var capture = new LastFrameCapture(options.ScreenshotPath);
+                int code = RunFrames(window, options, stepped, capture);
 
+                // Closed from outside, the run has shown its last frame already; a window keeps it on most drivers.
+                capture.Save();
+                AppMoments.RaiseQuit();
                 return code;
             }
             finally
@@ -135,7 +134,8 @@ internal static class ClientLoop
         return stepped;
     }
 
-    private static int RunFrames(DesktopWindow window, ClientOptions options, SteppedTimeProvider? stepped)
+    private static int RunFrames(DesktopWindow window, ClientOptions options, SteppedTimeProvider? stepped,
+        LastFrameCapture capture)
     {
         var script = options.ScriptPath is { } file ? new ScriptRunner(file) : null;
         var step = options.StepSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : TimeSpan.Zero;
@@ -159,20 +159,29 @@ internal static class ClientLoop
             }
 
             Frames.Step(delta);
+            if (GameStart.LaunchFailure is { } failure)
+            {
+                Console.Error.WriteLine($"vamtquist: {failure.Message}");
+                capture.Save();
+                return 1;
+            }
+
+            script?.Step();
+
+            // A screen drawn into the window is read before it is shown, which leaves its pixels undefined.
+            int? exit = script?.ExitCode;
+            if (exit is not null || frame + 1 == options.Frames || Application.IsQuitRequested)
+            {
+                capture.Save();
+            }
+
             window.Present();
             if (stepped is null)
             {
                 Pace(window);
             }
 
-            if (GameStart.LaunchFailure is { } failure)
-            {
-                Console.Error.WriteLine($"vamtquist: {failure.Message}");
-                return 1;
-            }
-
-            script?.Step();
-            if (script?.ExitCode is { } code)
+            if (exit is { } code)
             {
                 return code;
             }

@@ -259,19 +259,37 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     public void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices)
     {
         _gl.BindVertexArray(_vertexArray);
-        fixed (Vertex* v = vertices)
-        {
-            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
-            _gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertices.Length * Vertex.Size), v, BufferUsageARB.StreamDraw);
-        }
-
-        fixed (ushort* i = indices)
-        {
-            _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(ushort)), i,
-                BufferUsageARB.StreamDraw);
-        }
-
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        Stream(BufferTargetARB.ArrayBuffer, vertices);
+        Stream(BufferTargetARB.ElementArrayBuffer, indices);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedShort, null);
+    }
+
+    // New storage for every draw, then the data into it: writing over storage that an earlier draw of the frame
+    // still reads would make a software driver wait for that draw to be rasterised.
+    private void Stream<T>(BufferTargetARB target, ReadOnlySpan<T> data)
+        where T : unmanaged
+    {
+        var size = (nuint)(data.Length * sizeof(T));
+        _gl.BufferData(target, size, null, BufferUsageARB.StreamDraw);
+        fixed (T* source = data)
+        {
+            _gl.BufferSubData(target, 0, size, source);
+        }
+    }
+
+    /// <summary>
+    /// Copies a target's colour into a rectangle of the window's framebuffer, scaled with linear filtering when
+    /// the sizes differ; the window's framebuffer stays bound.
+    /// </summary>
+    public void CopyToWindow(int source, int width, int height, int x, int y, int windowWidth, int windowHeight)
+    {
+        bool scaled = width != windowWidth || height != windowHeight;
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, (uint)source);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.BlitFramebuffer(0, 0, width, height, x, y, x + windowWidth, y + windowHeight,
+            (uint)ClearBufferMask.ColorBufferBit, scaled ? BlitFramebufferFilter.Linear : BlitFramebufferFilter.Nearest);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
     public void ReadPixels(int x, int y, int width, int height, Span<byte> rgba)

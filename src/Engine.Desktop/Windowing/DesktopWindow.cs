@@ -160,6 +160,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             EventPolled?.Invoke(in e);
         }
 
+        FollowWindowSize();
         _memory.Check();
         return !PlatformEvents.IsQuitRequested;
     }
@@ -203,7 +204,10 @@ public sealed unsafe class DesktopWindow : IDisposable
         return Letterbox.WindowToScreen(pixel, Engine.Graphics.ScreenWidth, Engine.Graphics.ScreenHeight, width, height);
     }
 
-    /// <summary>Shows the screen in the window, scaled to fit, with black bars; a headless run only flushes its drawing.</summary>
+    /// <summary>
+    /// Shows the screen in the window: a screen drawn straight into the window only swaps; otherwise it is copied
+    /// in, scaled to fit, between black bars. A headless run only flushes its drawing.
+    /// </summary>
     public void Present()
     {
         var screen = Engine.Graphics.Screen;
@@ -221,13 +225,32 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         FollowPacing();
-        var (width, height) = PixelSize;
-        _device.BindTarget(0, 0, 0, width, height);
-        _device.Clear(Color.Black, clearColour: true, clearStencil: false);
-        var fit = Letterbox.Fit(screen.Width, screen.Height, width, height);
-        _device.BindTarget(0, (int)fit.X, (int)fit.Y, (int)fit.Width, (int)fit.Height);
-        Rendering.FullScreenPass.Draw(_device, screen.Texture, null, Vector2.Zero, Vector2.One);
+        if (!screen.DrawsIntoWindow)
+        {
+            var (width, height) = PixelSize;
+            _device.BindTarget(0, 0, 0, width, height);
+            _device.Clear(Color.Black, clearColour: true, clearStencil: false);
+            var fit = Letterbox.Fit(screen.Width, screen.Height, width, height);
+            _device.CopyToWindow(screen.GetHandle(_device), screen.Width, screen.Height, (int)fit.X, (int)fit.Y,
+                (int)fit.Width, (int)fit.Height);
+        }
+
         SDL_GL_SwapWindow(_window);
+    }
+
+    /// <summary>
+    /// A window of the screen's own size takes the frame's drawing itself, which spares a full-screen copy; any
+    /// other size gets the screen drawn off-screen and copied in.
+    /// </summary>
+    private void FollowWindowSize()
+    {
+        if (Engine.Graphics.Screen is not { } screen)
+        {
+            return;
+        }
+
+        var (width, height) = PixelSize;
+        screen.DrawsIntoWindow = !Headless && width == screen.Width && height == screen.Height;
     }
 
     /// <summary>Swapping waits for the display's refresh, when the window was opened so, only while frames are paced.</summary>
@@ -249,6 +272,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         _disposed = true;
+        _memory.Dispose();
         Engine.Graphics.Shutdown();
         _device.Dispose();
         SDL_GL_DestroyContext(_context);

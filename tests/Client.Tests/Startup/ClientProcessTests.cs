@@ -26,6 +26,28 @@ public sealed class ClientProcessTests
     }
 
     [Fact]
+    public async Task A_window_of_the_screens_size_shows_and_saves_the_same_frame_as_a_headless_run()
+    {
+        // The window is 1:1 with the screen, so the frame is drawn straight into it and read back before it is shown.
+        string? xvfb = OnPath("xvfb-run");
+        if (xvfb is null)
+        {
+            Assert.Skip("no virtual display here");
+        }
+
+        using var folder = new TempFolder();
+        string[] run = ["--frames", "40", "--step", "0.02", "--size", "640x360"];
+        var headless = await RunAsync(null, [.. run, "--headless", "--user-dir", folder["headless"], "--screenshot",
+            folder["headless.png"]]);
+        SkipWithoutGl(headless);
+        var windowed = await RunAsync(null, ["-a", "-s", "-screen 0 800x600x24", "dotnet", ClientDll, .. run,
+            "--user-dir", folder["user"], "--screenshot", folder["window.png"]], program: xvfb);
+
+        Assert.Equal(0, windowed.ExitCode);
+        Assert.Equal(File.ReadAllBytes(folder["headless.png"]), File.ReadAllBytes(folder["window.png"]));
+    }
+
+    [Fact]
     public async Task Without_a_display_it_says_so_in_one_line_that_names_headless_and_exits_1()
     {
         var result = await RunAsync(new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "1");
@@ -52,10 +74,26 @@ public sealed class ClientProcessTests
         }
     }
 
-    private static async Task<Result> RunAsync(Dictionary<string, string?>? environment, params string[] args)
+    private static string? OnPath(string program)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(ClientDll);
+        foreach (string folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            string candidate = Path.Combine(folder, program);
+            if (folder.Length > 0 && File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
+    private static Task<Result> RunAsync(Dictionary<string, string?>? environment, params string[] args) =>
+        RunAsync(environment, [ClientDll, .. args], program: "dotnet");
+
+    private static async Task<Result> RunAsync(Dictionary<string, string?>? environment, string[] args, string program)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (string arg in args)
         {
             start.ArgumentList.Add(arg);

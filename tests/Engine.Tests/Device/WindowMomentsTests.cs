@@ -52,6 +52,49 @@ public sealed unsafe class WindowMomentsTests : IDisposable
         Assert.False(pressure.Report(1, 0));
     }
 
+    [Fact]
+    public void Checking_the_memory_load_every_frame_allocates_nothing_however_much_time_passes()
+    {
+        var clock = new LeapingClock();
+        using var pressure = new MemoryPressure(clock);
+        pressure.Check();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 50; frame++)
+        {
+            pressure.Check();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Pumping_the_windows_events_into_frames_allocates_nothing()
+    {
+        var window = HeadlessContext.Window;
+        Push(SDL_EventType.SDL_EVENT_MOUSE_MOTION);
+        window.PumpEvents();
+        _world.Step(frames: 1, seconds: 0.02);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 50; frame++)
+        {
+            Push(SDL_EventType.SDL_EVENT_MOUSE_MOTION);
+            window.PumpEvents();
+            _world.Step(frames: 1, seconds: 0.02);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>A clock that moves ten seconds on at every reading; its timers are real ones.</summary>
+    private sealed class LeapingClock : TimeProvider
+    {
+        private long _now;
+
+        public override long GetTimestamp() => _now += 10 * TimestampFrequency;
+    }
+
     private static void Push(SDL_EventType type)
     {
         SDL_Event e = default;

@@ -156,6 +156,44 @@ public sealed class ScenePixelTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_is_cut_to_its_clip_rectangle_only_while_its_clipping_is_on()
+    {
+        var clipped = _scene.Sprite(Color.Red, new Vector3(-1, 0, 0), side: 1f);
+        _scene.Sprite(Color.Blue, new Vector3(1, 0, 0), side: 1f);
+        var block = clipped.PropertyBlock = new MaterialPropertyBlock();
+        block.SetVector("_ClipRect", new Vector4(-2, -2, -1, 2));
+        block.SetFloat("_EnableClipRect", 1);
+
+        var screen = Render();
+
+        Assert.Equal(Color.Red, screen(12, 16));
+        Assert.Equal(Color.Black, screen(20, 16));
+        Assert.Equal(Color.Blue, screen(52, 16));
+
+        block.SetFloat("_EnableClipRect", 0);
+
+        Assert.Equal(Color.Red, Render()(20, 16));
+    }
+
+    [Fact]
+    public void White_and_tinted_sprites_keep_their_colours_whether_or_not_they_share_a_batch()
+    {
+        var material = _scene.Track(new Material(Material.DefaultSprite) { Color = new Color(1, 1, 0) });
+        var white = _scene.Sprite(Color.White, new Vector3(-1, 0, 0), side: 1f);
+        var red = _scene.Sprite(Color.Red, new Vector3(1, 0, 0), side: 1f);
+        red.Sprite = white.Sprite;
+        white.SharedMaterial = material;
+        red.SharedMaterial = material;
+
+        var together = Render();
+        var (whiteTogether, redTogether) = (together(16, 16), together(48, 16));
+        red.Enabled = false;
+
+        Assert.Equal((new Color(1, 1, 0), Color.Red), (whiteTogether, redTogether));
+        Assert.Equal(new Color(1, 1, 0), Render()(16, 16));
+    }
+
+    [Fact]
     public void A_full_screen_pass_gets_what_the_camera_drew_and_fills_its_part_of_the_screen()
     {
         var shader = _scene.Track(Shader.FromSource("Test/Invert", TintShader));
@@ -169,6 +207,26 @@ public sealed class ScenePixelTests : IDisposable
 
         Assert.Equal(Color.Black, screen(60, 16));
         Assert.Equal(new Color(0, 1, 1), screen(16, 16));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void Chained_passes_of_a_whole_or_partial_camera_fill_only_its_rectangle(float left)
+    {
+        var shader = _scene.Track(Shader.FromSource("Test/Invert", TintShader));
+        var invert = _scene.Track(new Material(shader));
+        invert.EnableKeyword("INVERT");
+        _camera.ViewportRect = new Rect(left, 0, 1 - left, 1);
+        _camera.BackgroundColor = Color.Blue;
+        _camera.AddFullScreenPass(new BlitPass(invert));
+        _camera.AddFullScreenPass(new BlitPass(invert));
+        _camera.AddFullScreenPass(new BlitPass(invert));
+
+        var screen = Render();
+
+        Assert.Equal(new Color(1, 1, 0), screen(48, 16));
+        Assert.Equal(left == 0, screen(16, 16) == new Color(1, 1, 0));
     }
 
     [Fact]

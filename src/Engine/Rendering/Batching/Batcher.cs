@@ -20,6 +20,9 @@ internal sealed class Batcher
     private int _vertexCount;
     private int _indexCount;
 
+    // Whether every vertex gathered so far is white, so that the batch may draw without colour per vertex.
+    private bool _untinted = true;
+
     public Batcher(int capacity = MaxVertices)
     {
         _vertices = new Vertex[Math.Min(capacity, MaxVertices)];
@@ -38,12 +41,25 @@ internal sealed class Batcher
         _vertexCount = 0;
         _indexCount = 0;
         _material = null;
+        _untinted = true;
+    }
+
+    /// <summary>Adds a quad of four given corners, in the order of <see cref="Quad"/>.</summary>
+    public void AddQuad(Material material, Texture texture, StencilMode stencil, ReadOnlySpan<Vertex> corners,
+        PropertySheet? block = null)
+    {
+        corners.CopyTo(Quad(material, texture, stencil, block, tinted: false));
+        _untinted &= (corners[0].Color & corners[1].Color & corners[2].Color & corners[3].Color) == uint.MaxValue;
     }
 
     /// <summary>Room for a quad; write its corners in the order bottom-left, top-left, top-right, bottom-right.</summary>
-    public Span<Vertex> Quad(Material material, Texture texture, StencilMode stencil, PropertySheet? block = null)
+    public Span<Vertex> Quad(Material material, Texture texture, StencilMode stencil, PropertySheet? block = null) =>
+        Quad(material, texture, stencil, block, tinted: true);
+
+    private Span<Vertex> Quad(Material material, Texture texture, StencilMode stencil, PropertySheet? block, bool tinted)
     {
         Switch(material, texture, stencil, block, 4, 6);
+        _untinted &= !tinted;
         int first = _vertexCount;
         var indices = _indices.AsSpan(_indexCount, 6);
         indices[0] = (ushort)first;
@@ -68,6 +84,7 @@ internal sealed class Batcher
         }
 
         Switch(material, texture, stencil, block, vertices.Length, indices.Length);
+        _untinted = false;
         vertices.CopyTo(_vertices.AsSpan(_vertexCount));
         var target = _indices.AsSpan(_indexCount, indices.Length);
         for (int i = 0; i < indices.Length; i++)
@@ -82,6 +99,8 @@ internal sealed class Batcher
     /// <summary>Sends what has been gathered.</summary>
     public void Flush()
     {
+        bool untinted = _untinted;
+        _untinted = true;
         if (_indexCount == 0 || _device is null || _material is null || _texture is null)
         {
             _vertexCount = 0;
@@ -89,7 +108,7 @@ internal sealed class Batcher
             return;
         }
 
-        if (MaterialBinder.Apply(_device, _material, _texture, _block, _viewProjection))
+        if (MaterialBinder.Apply(_device, _material, _texture, _block, _viewProjection, untinted))
         {
             var stencil = MaterialStencil.Resolve(_material, _stencil, out int reference);
             _device.SetStencil(stencil, reference);

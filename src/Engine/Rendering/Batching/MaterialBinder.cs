@@ -13,9 +13,9 @@ internal static class MaterialBinder
 
     /// <summary>False when the material's shader does not compile; nothing is drawn then.</summary>
     public static bool Apply(IGraphicsDevice device, Material material, Texture mainTexture, PropertySheet? block,
-        in Matrix4x4 viewProjection)
+        in Matrix4x4 viewProjection, bool untinted = false)
     {
-        var variant = material.ResolveVariant(device);
+        var variant = material.ResolveVariant(device, IsClipped(material, block), untinted);
         if (variant is null)
         {
             return false;
@@ -51,6 +51,22 @@ internal static class MaterialBinder
         }
 
         return true;
+    }
+
+    /// <summary>Whether "_EnableClipRect" is on, the renderer's block overriding the material and the globals.</summary>
+    private static bool IsClipped(Material material, PropertySheet? block)
+    {
+        if (block is not null && block.TryGetFloat(EnableClipRectId, out float own))
+        {
+            return own > 0.5f;
+        }
+
+        if (material.Properties.TryGetFloat(EnableClipRectId, out float shared))
+        {
+            return shared > 0.5f;
+        }
+
+        return Shader.Globals.TryGetFloat(EnableClipRectId, out float global) && global > 0.5f;
     }
 
     private static void SetAll(IGraphicsDevice device, ShaderVariant variant, PropertySheet sheet, ref int unit)

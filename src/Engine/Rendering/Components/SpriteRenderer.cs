@@ -132,7 +132,7 @@ public sealed class SpriteRenderer : Renderer
         var block = PropertyBlock?.Sheet;
         if (_vertexCount == 4)
         {
-            QuadPool.Quad(_quadSlot).CopyTo(batcher.Quad(material, texture, stencil, block));
+            batcher.AddQuad(material, texture, stencil, QuadPool.Quad(_quadSlot), block);
         }
         else
         {

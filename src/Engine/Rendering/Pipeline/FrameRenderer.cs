@@ -113,7 +113,7 @@ internal static class FrameRenderer
             }
             else if (item.HasQuad)
             {
-                QuadPool.Quad(item.QuadSlot).CopyTo(_batcher.Quad(item.Material!, item.Texture!, item.Stencil, item.Block));
+                _batcher.AddQuad(item.Material!, item.Texture!, item.Stencil, QuadPool.Quad(item.QuadSlot), item.Block);
             }
             else
             {
@@ -141,15 +141,21 @@ internal static class FrameRenderer
         }
     }
 
+    /// <summary>
+    /// Runs the camera's passes one into the next. A camera over its whole target has the last pass write into the
+    /// target itself, which spares a full-screen copy; otherwise the result is copied into the camera's rectangle.
+    /// </summary>
     private static void PostProcess(IGraphicsDevice device, Camera camera, RenderTarget drawn, RenderTarget target, Rect pixels)
     {
+        bool whole = pixels.X == 0 && pixels.Y == 0 && (int)pixels.Width == target.Width && (int)pixels.Height == target.Height;
+        var passes = camera.FullScreenPasses;
         var source = drawn;
-        foreach (var pass in camera.FullScreenPasses)
+        for (int i = 0; i < passes.Count; i++)
         {
-            var destination = RenderTarget.GetTemporary(drawn.Width, drawn.Height);
+            var destination = whole && i == passes.Count - 1 ? target : RenderTarget.GetTemporary(drawn.Width, drawn.Height);
             try
             {
-                pass.Render(camera, source, destination);
+                passes[i].Render(camera, source, destination);
             }
             catch (Exception e)
             {
@@ -161,9 +167,12 @@ internal static class FrameRenderer
             source = destination;
         }
 
-        device.BindTarget(target.GetHandle(device), (int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
-        FullScreenPass.Draw(device, source.Texture, null, Vector2.Zero, Vector2.One);
-        RenderTarget.ReleaseTemporary(source);
+        if (!ReferenceEquals(source, target))
+        {
+            device.BindTarget(target.GetHandle(device), (int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+            FullScreenPass.Draw(device, source.Texture, null, Vector2.Zero, Vector2.One);
+            RenderTarget.ReleaseTemporary(source);
+        }
     }
 
     // With no camera on the screen, it shows black rather than whatever the last frame left there.

@@ -8,38 +8,56 @@ internal static class BuiltinShaders
     public const string MaskName = "Hidden/SpriteMask";
 
     // Renderers inside a scrolled interface list are clipped to "_ClipRect" (world x min, y min, x max, y max)
-    // while "_EnableClipRect" is 1.
+    // while "_EnableClipRect" is 1; they draw with the CLIP_RECT variant, so every other sprite pays no test.
+    // A batch whose vertices are all white draws with the UNTINTED variant, which carries no colour per vertex.
     private const string SpriteSource = """
         uniform sampler2D _MainTex;
         uniform vec4 _Color;
         uniform vec4 _ClipRect;
         uniform float _EnableClipRect;
         #ifdef VERTEX
+        #ifndef UNTINTED
         out vec4 v_Color;
+        #endif
         out vec2 v_UV;
+        #ifdef CLIP_RECT
         out vec2 v_World;
+        #endif
         void main()
         {
+        #ifndef UNTINTED
             v_Color = in_Color;
+        #endif
             v_UV = in_UV;
+        #ifdef CLIP_RECT
             v_World = in_Position.xy;
+        #endif
             gl_Position = _ViewProjection * vec4(in_Position, 1.0);
         }
         #endif
         #ifdef FRAGMENT
+        #ifndef UNTINTED
         in vec4 v_Color;
+        #endif
         in vec2 v_UV;
+        #ifdef CLIP_RECT
         in vec2 v_World;
+        #endif
         out vec4 out_Color;
         void main()
         {
-            if (_EnableClipRect > 0.5 && (v_World.x < _ClipRect.x || v_World.y < _ClipRect.y
-                || v_World.x > _ClipRect.z || v_World.y > _ClipRect.w))
+        #ifdef CLIP_RECT
+            if (v_World.x < _ClipRect.x || v_World.y < _ClipRect.y || v_World.x > _ClipRect.z || v_World.y > _ClipRect.w)
             {
                 discard;
             }
+        #endif
 
+        #ifdef UNTINTED
+            out_Color = texture(_MainTex, v_UV) * _Color;
+        #else
             out_Color = texture(_MainTex, v_UV) * v_Color * _Color;
+        #endif
         }
         #endif
         """;

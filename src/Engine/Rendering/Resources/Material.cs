@@ -15,6 +15,8 @@ public sealed class Material : Asset
     private readonly List<string> _keywords = [];
     private Shader _shader;
     private ShaderVariant? _variant;
+    private readonly ShaderVariant?[] _leanerVariants = new ShaderVariant?[4];
+    private List<string>? _variantKeywords;
     private Shader? _variantShader;
     private int _variantGlobalVersion = -1;
     private int _variantDevice = -1;
@@ -175,8 +177,12 @@ public sealed class Material : Asset
 
     public bool IsKeywordEnabled(string keyword) => _keywords.BinarySearch(keyword, StringComparer.Ordinal) >= 0;
 
-    /// <summary>The program for the current shader and keywords (material and global); null when it fails.</summary>
-    internal ShaderVariant? ResolveVariant(IGraphicsDevice device)
+    /// <summary>
+    /// The program for the current shader and keywords (material and global), with the clip keyword added when
+    /// clipped and the untinted one when the vertices are all white, where the shader has such variants; null when
+    /// it fails.
+    /// </summary>
+    internal ShaderVariant? ResolveVariant(IGraphicsDevice device, bool clipped = false, bool untinted = false)
     {
         if (_keywordsChanged || !ReferenceEquals(_variantShader, _shader) ||
             _variantGlobalVersion != Shader.GlobalKeywordVersion || _variantDevice != Graphics.DeviceGeneration)
@@ -192,13 +198,41 @@ public sealed class Material : Asset
 
             all.Sort(StringComparer.Ordinal);
             _variant = _shader.GetVariant(device, string.Join(' ', all), all);
+            _variantKeywords = all;
+            Array.Clear(_leanerVariants);
             _variantShader = _shader;
             _variantGlobalVersion = Shader.GlobalKeywordVersion;
             _variantDevice = Graphics.DeviceGeneration;
             _keywordsChanged = false;
         }
 
-        return _variant;
+        int extra = (clipped && _shader.ClipsInVariant ? 1 : 0) | (untinted && _shader.UntintedInVariant ? 2 : 0);
+        return extra == 0 ? _variant : _leanerVariants[extra] ??= ResolveWith(device, extra);
+    }
+
+    private ShaderVariant? ResolveWith(IGraphicsDevice device, int extra)
+    {
+        var all = new List<string>(_variantKeywords!);
+        if ((extra & 1) != 0)
+        {
+            AddSorted(all, Shader.ClipKeyword);
+        }
+
+        if ((extra & 2) != 0)
+        {
+            AddSorted(all, Shader.UntintedKeyword);
+        }
+
+        return _shader.GetVariant(device, string.Join(' ', all), all);
+    }
+
+    private static void AddSorted(List<string> keywords, string keyword)
+    {
+        int at = keywords.BinarySearch(keyword, StringComparer.Ordinal);
+        if (at < 0)
+        {
+            keywords.Insert(~at, keyword);
+        }
     }
 
     private (Vector2 Scale, Vector2 Offset) GetTiling() => GetTiling(MainTexTilingId);

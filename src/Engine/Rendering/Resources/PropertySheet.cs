@@ -51,6 +51,15 @@ internal sealed class PropertySheet
         return false;
     }
 
+    /// <summary>A number's value (a float's or an int's), without copying the entry.</summary>
+    public bool TryGetFloat(int id, out float value)
+    {
+        int at = IndexOf(id);
+        bool found = at >= 0 && _entries[at].Kind is PropertyKind.Float or PropertyKind.Int;
+        value = found ? _entries[at].Value.X : 0f;
+        return found;
+    }
+
     public bool Contains(int id) => IndexOf(id) >= 0;
 
     public void Clear()

@@ -30,6 +30,12 @@ public sealed class RenderTarget : Asset
 
     public override long ByteSize => Texture.ByteSize + (Width * Height);
 
+    /// <summary>
+    /// While set, drawing into this target goes straight into the window's own framebuffer, which then has the
+    /// target's size; what is drawn is read back from there until the window shows it. Only the screen is so.
+    /// </summary>
+    internal bool DrawsIntoWindow { get; set; }
+
     /// <summary>A target of this size from the pool, or a new one; give it back with <see cref="ReleaseTemporary"/>.</summary>
     public static RenderTarget GetTemporary(int width, int height)
     {
@@ -79,6 +85,11 @@ public sealed class RenderTarget : Asset
 
     internal int GetHandle(IGraphicsDevice device)
     {
+        if (DrawsIntoWindow)
+        {
+            return 0;
+        }
+
         if (_handle == 0 || Texture.GetHandle(device) != _colourHandle)
         {
             if (_handle != 0)

@@ -9,6 +9,8 @@ namespace Vamtquist.Engine;
 /// set of keywords in use is compiled on first use. <c>#pragma blend additive</c> (or alpha, premultiplied,
 /// multiply, screen, opaque) gives the materials' default blending. <c>#pragma stencil COMPARE REFERENCE</c> names
 /// two float properties through which a material sets its own stencil test (see <see cref="MaterialStencil"/>).
+/// A shader that tests <c>CLIP_RECT</c> is drawn with that keyword for renderers whose "_EnableClipRect" is on;
+/// one that tests <c>UNTINTED</c> is drawn with it for batches whose vertex colours are all white.
 /// </summary>
 public sealed partial class Shader : Asset
 {
@@ -23,6 +25,8 @@ public sealed partial class Shader : Asset
         Source = source;
         DefaultBlend = ReadBlend(source);
         (StencilCompareId, StencilReferenceId) = ReadStencil(source);
+        ClipsInVariant = KeywordTest(ClipKeyword).IsMatch(source);
+        UntintedInVariant = KeywordTest(UntintedKeyword).IsMatch(source);
         foreach (Match match in UniformPattern().Matches(source))
         {
             _uniforms.Add(match.Groups[1].Value);
@@ -38,6 +42,18 @@ public sealed partial class Shader : Asset
 
     /// <summary>The property id of the value the stencil is compared with, or -1.</summary>
     public int StencilReferenceId { get; }
+
+    /// <summary>The keyword under which a shader tests "_ClipRect".</summary>
+    internal const string ClipKeyword = "CLIP_RECT";
+
+    /// <summary>The keyword under which a shader leaves out the vertex colour.</summary>
+    internal const string UntintedKeyword = "UNTINTED";
+
+    /// <summary>Whether a batch of white vertices has a variant of its own, without the colour per vertex.</summary>
+    internal bool UntintedInVariant { get; }
+
+    /// <summary>Whether clipping to "_ClipRect" is a variant of its own, so that unclipped draws skip the test.</summary>
+    internal bool ClipsInVariant { get; }
 
     public override long ByteSize => Source.Length * 2L;
 
@@ -142,6 +158,9 @@ public sealed partial class Shader : Asset
 
     [GeneratedRegex(@"^\s*#pragma\s+stencil\s+(\w+)\s+(\w+)", RegexOptions.Multiline)]
     private static partial Regex StencilPattern();
+
+    private static Regex KeywordTest(string keyword) =>
+        new($@"^\s*#if(?:n?def\s+|\s+!?defined\s*\(\s*){keyword}\b", RegexOptions.Multiline);
 
     [GeneratedRegex(@"^\s*#pragma\s+blend\s+(\w+)", RegexOptions.Multiline)]
     private static partial Regex BlendPattern();

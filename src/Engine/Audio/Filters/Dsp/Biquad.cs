@@ -27,19 +27,29 @@ internal struct Biquad
 
     public void Process(Span<float> block, int frames)
     {
-        for (int n = 0; n < frames; n++)
+        // The state lives in locals for the block: written back to the fields per sample, it would not stay in
+        // registers.
+        float b0 = _b0, b1 = _b1, b2 = _b2, a1 = _a1, a2 = _a2;
+        float l1 = _l1, l2 = _l2, r1 = _r1, r2 = _r2;
+        var samples = block[..(2 * frames)];
+        for (int n = 0; n + 1 < samples.Length; n += 2)
         {
-            float left = block[2 * n];
-            float outLeft = (_b0 * left) + _l1;
-            _l1 = (_b1 * left) - (_a1 * outLeft) + _l2;
-            _l2 = (_b2 * left) - (_a2 * outLeft);
-            block[2 * n] = outLeft;
+            float left = samples[n];
+            float outLeft = (b0 * left) + l1;
+            l1 = (b1 * left) - (a1 * outLeft) + l2;
+            l2 = (b2 * left) - (a2 * outLeft);
+            samples[n] = outLeft;
 
-            float right = block[(2 * n) + 1];
-            float outRight = (_b0 * right) + _r1;
-            _r1 = (_b1 * right) - (_a1 * outRight) + _r2;
-            _r2 = (_b2 * right) - (_a2 * outRight);
-            block[(2 * n) + 1] = outRight;
+            float right = samples[n + 1];
+            float outRight = (b0 * right) + r1;
+            r1 = (b1 * right) - (a1 * outRight) + r2;
+            r2 = (b2 * right) - (a2 * outRight);
+            samples[n + 1] = outRight;
         }
+
+        _l1 = l1;
+        _l2 = l2;
+        _r1 = r1;
+        _r2 = r2;
     }
 }

@@ -39,5 +39,45 @@ internal sealed class DelayLine
         return Read(whole) + ((Read(whole + 1) - Read(whole)) * fraction);
     }
 
+    /// <summary>
+    /// A damped feedback comb over a block: adds each sample that comes out to <paramref name="sum"/>; gives the
+    /// damping filter's state to carry into the next block.
+    /// </summary>
+    public float Comb(ReadOnlySpan<float> input, Span<float> sum, int delay, float damping, float feedback, float damped)
+    {
+        float[] ring = _ring;
+        int next = _next;
+        for (int n = 0; n < input.Length; n++)
+        {
+            int index = next - delay;
+            float delayed = ring[index < 0 ? index + ring.Length : index];
+            damped = (delayed * (1 - damping)) + (damped * damping);
+            ring[next] = input[n] + (damped * feedback);
+            next = next + 1 == ring.Length ? 0 : next + 1;
+            sum[n] += delayed;
+        }
+
+        _next = next;
+        return damped;
+    }
+
+    /// <summary>An all-pass stage over a block, in place.</summary>
+    public void AllPass(Span<float> signal, int delay, float diffusion)
+    {
+        float[] ring = _ring;
+        int next = _next;
+        for (int n = 0; n < signal.Length; n++)
+        {
+            int index = next - delay;
+            float delayed = ring[index < 0 ? index + ring.Length : index];
+            float written = signal[n] + (delayed * diffusion);
+            ring[next] = written;
+            next = next + 1 == ring.Length ? 0 : next + 1;
+            signal[n] = delayed - (written * diffusion);
+        }
+
+        _next = next;
+    }
+
     public void Clear() => Array.Clear(_ring);
 }

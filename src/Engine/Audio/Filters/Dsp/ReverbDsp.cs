@@ -16,6 +16,12 @@ internal sealed class ReverbDsp : FilterDsp
     private float _lowState;
     private float _highState;
 
+    // The block's stages, sample by sample each: the tails run a whole block through one delay line at a time.
+    private float[] _first = [];
+    private float[] _delayed = [];
+    private float[] _leftTail = [];
+    private float[] _rightTail = [];
+
     public ReverbSettings Settings { get; set; } = ReverbSettings.User;
 
     public override void Process(Span<float> block, int frames)
@@ -37,6 +43,7 @@ internal sealed class ReverbDsp : FilterDsp
         float damping = Math.Clamp(1 - s.DecayHFRatio, 0, 0.9f);
         _left.Tune(density, Math.Max(0.1f, s.DecayTime), damping, diffusion);
         _right.Tune(density, Math.Max(0.1f, s.DecayTime), damping, diffusion);
+        Scratch(frames);
         for (int n = 0; n < frames; n++)
         {
             float input = 0.5f * (block[2 * n] + block[(2 * n) + 1]);
@@ -44,10 +51,27 @@ internal sealed class ReverbDsp : FilterDsp
             _highState += (input - _highState) * highPole;
             float shaped = input + ((lowGain - 1) * _lowState) - ((1 - highGain) * (input - _highState));
             _pre.Write(shaped);
-            float first = _pre.Read(early + 1) * reflections;
-            float delayed = _pre.Read(tail + 1);
-            block[2 * n] = (block[2 * n] * dry) + first + (_left.Process(delayed) * late);
-            block[(2 * n) + 1] = (block[(2 * n) + 1] * dry) + first + (_right.Process(delayed) * late);
+            _first[n] = _pre.Read(early + 1) * reflections;
+            _delayed[n] = _pre.Read(tail + 1);
+        }
+
+        _left.Process(_delayed.AsSpan(0, frames), _leftTail.AsSpan(0, frames));
+        _right.Process(_delayed.AsSpan(0, frames), _rightTail.AsSpan(0, frames));
+        for (int n = 0; n < frames; n++)
+        {
+            block[2 * n] = (block[2 * n] * dry) + _first[n] + (_leftTail[n] * late);
+            block[(2 * n) + 1] = (block[(2 * n) + 1] * dry) + _first[n] + (_rightTail[n] * late);
+        }
+    }
+
+    private void Scratch(int frames)
+    {
+        if (_first.Length < frames)
+        {
+            _first = new float[frames];
+            _delayed = new float[frames];
+            _leftTail = new float[frames];
+            _rightTail = new float[frames];
         }
     }
 
@@ -106,28 +130,24 @@ internal sealed class ReverbDsp : FilterDsp
             _diffusion = diffusion;
         }
 
-        public float Process(float input)
+        /// <summary>The tail of a block of input: the combs side by side, then the all-passes in a row.</summary>
+        public void Process(ReadOnlySpan<float> input, Span<float> output)
         {
-            float sum = 0;
+            output.Clear();
             for (int i = 0; i < _combs.Length; i++)
             {
-                float delayed = _combs[i].Read(_lengths[i]);
-                _damped[i] = (delayed * (1 - _damping)) + (_damped[i] * _damping);
-                _combs[i].Write(input + (_damped[i] * _feedback[i]));
-                sum += delayed;
+                _damped[i] = _combs[i].Comb(input, output, _lengths[i], _damping, _feedback[i], _damped[i]);
             }
 
-            float output = sum * 0.25f;
+            for (int n = 0; n < output.Length; n++)
+            {
+                output[n] *= 0.25f;
+            }
+
             for (int i = 0; i < _allPasses.Length; i++)
             {
-                DelayLine line = _allPasses[i];
-                float delayed = line.Read(AllPassLengths[i] + _offset);
-                float written = output + (delayed * _diffusion);
-                line.Write(written);
-                output = delayed - (written * _diffusion);
+                _allPasses[i].AllPass(output, AllPassLengths[i] + _offset, _diffusion);
             }
-
-            return output;
         }
 
         public void Clear()
