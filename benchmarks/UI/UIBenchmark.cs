@@ -49,5 +49,9 @@ public static class UIBenchmark
         Figure.Print("ui.list_growth", large.Logic / small.Logic);
         Figure.Print("ui.list_frame_ms_100", small.Whole);
         Figure.Print("ui.list_frame_ms_100000", large.Whole);
+
+        var (frameMs, heapMb) = LongText.Measure();
+        Figure.Print("ui.long_text_frame_ms", frameMs);
+        Figure.Print("ui.long_text_heap_mb", heapMb);
     }
 }

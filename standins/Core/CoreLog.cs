@@ -15,6 +15,7 @@ public static unsafe class CoreLog
     private static readonly List<(int Level, string Text)> Early = [];
     private static FileStream? s_file;
     private static bool s_scramble;
+    private static bool s_opened;
     private static delegate* unmanaged[Cdecl]<int, byte*, int> s_callback;
 
     /// <summary>The file being written, or null before the log opens.</summary>
@@ -25,13 +26,10 @@ public static unsafe class CoreLog
         lock (Gate)
         {
             s_file?.Dispose();
-            string folder = Path.Combine(userPath, "logs", "Client");
-            Directory.CreateDirectory(folder);
-            string stamp = DateTime.Now.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
-            FilePath = Path.Combine(folder, $"{stamp}_{Environment.ProcessId}.log");
-            s_file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             s_scramble = scramble;
             s_callback = (delegate* unmanaged[Cdecl]<int, byte*, int>)callback;
+            s_opened = true;
+            OpenFile(userPath);
             foreach (var (level, text) in Early)
             {
                 WriteLine(level, text);
@@ -41,11 +39,29 @@ public static unsafe class CoreLog
         }
     }
 
+    // A folder that cannot be written leaves the log to its callback: the lines still reach the console.
+    private static void OpenFile(string userPath)
+    {
+        try
+        {
+            string folder = Path.Combine(userPath, "logs", "Client");
+            Directory.CreateDirectory(folder);
+            string stamp = DateTime.Now.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
+            FilePath = Path.Combine(folder, $"{stamp}_{Environment.ProcessId}.log");
+            s_file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            FilePath = null;
+            s_file = null;
+        }
+    }
+
     internal static void Write(int level, string text)
     {
         lock (Gate)
         {
-            if (s_file is null)
+            if (!s_opened)
             {
                 if (Early.Count < MaxEarlyLines)
                 {
@@ -66,6 +82,7 @@ public static unsafe class CoreLog
             s_file?.Dispose();
             s_file = null;
             s_callback = null;
+            s_opened = false;
         }
     }
 
@@ -93,13 +110,25 @@ public static unsafe class CoreLog
             }
         }
 
+        if (s_file is null)
+        {
+            return;
+        }
+
         if (s_scramble)
         {
             Invert(bytes);
         }
 
-        s_file!.Write(bytes);
-        s_file.Flush();
+        try
+        {
+            s_file.Write(bytes);
+            s_file.Flush();
+        }
+        catch (IOException)
+        {
+            // A full disk costs the file its line; the callback has had it.
+        }
     }
 
     private static string LevelWord(int level) => level switch

@@ -5,13 +5,18 @@ namespace Vamtquist.Engine;
 
 /// <summary>
 /// Typed key-value pairs kept in one small JSON file; a key holds one value of one type, and a read of another
-/// type gives the default. Thread-safe. The file is written only by <see cref="Save"/>, and atomically.
+/// type gives the default. Thread-safe. The file is written only by <see cref="Save"/>, and atomically. A damaged
+/// file keeps every entry that can be read, and is copied aside before a save replaces it.
 /// </summary>
 internal sealed class PreferenceStore
 {
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Lock _lock = new();
     private bool _dirty;
+
+    // True while a damaged file that holds something has not been copied aside: a save may not replace it yet.
+    private bool _damaged;
+    private string? _setAside;
 
     public PreferenceStore(string path)
     {
@@ -74,6 +79,12 @@ internal sealed class PreferenceStore
                 return true;
             }
 
+            if (_damaged && !SetAside())
+            {
+                EngineLog.Error($"Preferences were not saved, so that the damaged {Path} is not lost");
+                return false;
+            }
+
             try
             {
                 AtomicFile.Write(Path, WriteJson);
@@ -130,24 +141,96 @@ internal sealed class PreferenceStore
 
     private void Load()
     {
-        if (!File.Exists(Path))
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(Path))
+            {
+                return;
+            }
+
+            bytes = File.ReadAllBytes(Path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Preferences in {Path} could not be read, so the defaults hold: {exception.Message}");
+            return;
+        }
+
+        string? fault = ReadEntries(bytes);
+        if (fault is null)
         {
             return;
         }
 
+        // The damaged file is copied aside before any save replaces it, so that nothing in it is lost for good.
+        _damaged = bytes.Length > 0;
+        string kept = _values.Count == 0 ? "the defaults hold" : $"{_values.Count} readable entries are kept";
+        string copy = _damaged && SetAside() ? $"; the file was copied to {_setAside}" : "";
+        EngineLog.Warning($"Preferences in {Path} could not all be read, so {kept}{copy}: {fault}");
+    }
+
+    /// <summary>
+    /// Reads entry by entry, keeping every one that reads well: a bad entry is skipped, and a cut or garbled text
+    /// ends the reading with what came before it. Gives the first fault, or null when the whole file was read.
+    /// </summary>
+    private string? ReadEntries(byte[] bytes)
+    {
+        string? fault = null;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(Path));
-            foreach (var entry in document.RootElement.EnumerateObject())
+            var reader = new Utf8JsonReader(bytes);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
-                _values[entry.Name] = ReadValue(entry.Value);
+                return bytes.Length == 0 ? "the file is empty" : "the file does not hold an object";
             }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string key = reader.GetString()!;
+                reader.Read();
+                using var value = JsonDocument.ParseValue(ref reader);
+                try
+                {
+                    _values[key] = ReadValue(value.RootElement);
+                }
+                catch (Exception exception) when (exception is InvalidOperationException or FormatException
+                                                      or OverflowException)
+                {
+                    fault ??= $"entry \"{key}\": {exception.Message}";
+                }
+            }
+
+            // Anything but blanks after the object throws here.
+            return reader.Read() ? fault ?? "text follows the object" : fault;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException
-                                              or FormatException or IOException or UnauthorizedAccessException)
+        catch (JsonException exception)
         {
-            _values.Clear();
-            EngineLog.Warning($"Preferences in {Path} could not be read, so the defaults hold: {exception.Message}");
+            return exception.Message;
+        }
+    }
+
+    /// <summary>Copies the damaged file beside itself under a name of its own; false when that cannot be done.</summary>
+    private bool SetAside()
+    {
+        try
+        {
+            string stem = $"{Path}.unreadable-{Clock.UtcNow:yyyyMMdd-HHmmss}";
+            string copy = stem;
+            for (int n = 2; File.Exists(copy); n++)
+            {
+                copy = $"{stem}-{n}";
+            }
+
+            File.Copy(Path, copy, overwrite: false);
+            _setAside = copy;
+            _damaged = false;
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The damaged preferences in {Path} could not be copied aside: {exception.Message}");
+            return false;
         }
     }
 

@@ -2,7 +2,7 @@ namespace Vamtquist.Engine;
 
 /// <summary>
 /// The player's preferences: typed values by key, kept in "preferences.json" in the persistent folder and saved
-/// atomically. A damaged file gives the defaults, with one warning.
+/// atomically. A damaged file keeps what can be read and is copied aside, with one warning.
 /// </summary>
 public static class Preferences
 {

@@ -104,4 +104,83 @@ public sealed class PreferencesTests
         Assert.Equal(5, Preferences.GetInt("a", 5));
         Assert.Single(lines.OfKind(LogKind.Warning));
     }
+
+    // coins and bag read well; what follows them is damaged in each way.
+    [Theory]
+    [InlineData("{ \"coins\": { \"int\": 40 }, \"bag\": { \"string\": \"sword\" }, \"bad\": { \"int\": \"x\" } }")]
+    [InlineData("{ \"coins\": { \"int\": 40 }, \"bag\": { \"string\": \"sword\" }, \"cut\": { \"in")]
+    [InlineData("{ \"coins\": { \"int\": 40 }, \"bag\": { \"string\": \"sword\" } }\u0001\u00ff garbage")]
+    [InlineData("{ \"coins\": { \"int\": 40 }, \"odd\": { \"colour\": 1 }, \"bag\": { \"string\": \"sword\" } }")]
+    public void A_damaged_file_keeps_every_readable_entry_and_is_copied_aside_before_the_next_save(string contents)
+    {
+        using var folder = new TempFolder();
+        string path = folder.Write("preferences.json", contents);
+        using var lines = new LogCapture();
+
+        Preferences.Open(path);
+        Preferences.SetInt("coins", 41);
+        Assert.True(Preferences.Save());
+
+        Assert.Contains("2 readable entries are kept", Assert.Single(lines.OfKind(LogKind.Warning)));
+        string copy = Assert.Single(Directory.GetFiles(folder.Path, "preferences.json.unreadable-*"));
+        Assert.Equal(contents, File.ReadAllText(copy));
+        Preferences.Open(path);
+        Assert.Equal(41, Preferences.GetInt("coins"));
+        Assert.Equal("sword", Preferences.GetString("bag"));
+    }
+
+    [Fact]
+    public void An_empty_file_gives_the_defaults_and_leaves_no_copy()
+    {
+        using var folder = new TempFolder();
+        string path = folder.Write("preferences.json", "");
+        using var lines = new LogCapture();
+
+        Preferences.Open(path);
+        Preferences.SetInt("coins", 1);
+
+        Assert.True(Preferences.Save());
+        Assert.Contains("the defaults hold", Assert.Single(lines.OfKind(LogKind.Warning)));
+        Assert.Single(Directory.GetFiles(folder.Path));
+    }
+
+    [Fact]
+    public void In_a_read_only_folder_a_damaged_file_is_read_and_never_replaced()
+    {
+        using var folder = new TempFolder();
+        using var disk = new SmallDisk(folder["disk"]);
+        const string contents = "{ \"coins\": { \"int\": 40 }, \"cut\": ";
+        string path = folder.Write("disk/preferences.json", contents);
+        disk.MakeReadOnly();
+        using var lines = new LogCapture();
+
+        Preferences.Open(path);
+        Preferences.SetInt("bag", 3);
+
+        Assert.Equal(40, Preferences.GetInt("coins"));
+        Assert.False(Preferences.Save());
+        Assert.Single(lines.OfKind(LogKind.Error));
+        Assert.Equal(contents, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void On_a_full_disk_a_save_fails_and_leaves_the_last_file_whole()
+    {
+        using var folder = new TempFolder();
+        using var disk = new SmallDisk(folder["disk"], kilobytes: 64);
+        string path = disk["preferences.json"];
+        Preferences.Open(path);
+        Preferences.SetInt("coins", 40);
+        Assert.True(Preferences.Save());
+        string saved = File.ReadAllText(path);
+        disk.Fill();
+        using var lines = new LogCapture();
+
+        Preferences.SetString("bag", new string('s', 100_000));
+
+        Assert.False(Preferences.Save());
+        Assert.Single(lines.OfKind(LogKind.Error));
+        Assert.Equal(saved, File.ReadAllText(path));
+        Assert.Equal(["preferences.json", ".filler"], Directory.GetFiles(disk.Path).Select(Path.GetFileName).Order().Reverse());
+    }
 }

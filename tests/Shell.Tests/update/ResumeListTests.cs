@@ -36,6 +36,38 @@ public sealed class ResumeListTests : IDisposable
         Assert.True(File.Exists(_folder["downloaded"]), "the download recreates the resume list itself");
     }
 
+    // Random bytes, a line cut in its digest, nothing at all: no file is taken on their word.
+    [Theory]
+    [InlineData(new byte[] { 0x61, 0x2e, 0x74, 0x78, 0x74, 0x09, 0xff, 0xfe, 0x00, 0x0a, 0x9c, 0x09, 0x09 })]
+    [InlineData(new byte[] { 0x62, 0x2e, 0x74, 0x78, 0x74, 0x09, 0x62 })]
+    [InlineData(new byte[0])]
+    public void A_damaged_resume_list_takes_no_file(byte[] contents)
+    {
+        _folder.Write("downloaded", contents);
+
+        _updater.UpdateListByDownloadList();
+
+        Assert.Equal(["kept.txt", "a.txt", "local-only.txt"], _updater.patchFileList!.FileList!.Keys);
+        Assert.Equal("aa-old", _updater.patchFileList.FileList["a.txt"].MD5);
+    }
+
+    [Fact]
+    public void On_a_full_disk_the_merge_stays_in_memory_and_the_list_on_disk_stays_whole()
+    {
+        using var disk = new SmallDisk(_folder["disk"], kilobytes: 64);
+        _updater.UsePersistentFolder(disk.Path);
+        _updater.patchFileList!.Marshal2File(disk["PatchFileList.json"]);
+        string before = File.ReadAllText(disk["PatchFileList.json"]);
+        File.WriteAllText(disk["downloaded"], "b.txt\tbb\n");
+        disk.Fill();
+        _updater.patchFileList.FileList!["big.txt"] = new PatchFile { MD5 = new string('0', 200_000) };
+
+        _updater.UpdateListByDownloadList();
+
+        Assert.Equal("bb", _updater.patchFileList.FileList["b.txt"].MD5);
+        Assert.Equal(before, File.ReadAllText(disk["PatchFileList.json"]));
+    }
+
     [Fact]
     public void Without_a_resume_list_nothing_is_written_and_clearing_deletes_it()
     {

@@ -71,6 +71,7 @@ public sealed partial class TextGenerator
         }
 
         bool rebuilt = Generate(text, settings, font!);
+        TrimAfterLongText();
         _lastText = text;
         _lastSettings = settings;
         _lastRebuild = font!.Atlas.RebuildCount;
@@ -81,6 +82,18 @@ public sealed partial class TextGenerator
         }
 
         return true;
+    }
+
+    // A generator keeps what its text needs, not what its longest text once did.
+    private void TrimAfterLongText()
+    {
+        ReusedBuffers.Trim(_vertices);
+        ReusedBuffers.Trim(_quadCharacters);
+        ReusedBuffers.Trim(_characters);
+        ReusedBuffers.Trim(_lines);
+        ReusedBuffers.Release(_toPlace);
+        ReusedBuffers.Trim(_layout.Units);
+        ReusedBuffers.Trim(_layout.Lines);
     }
 
     private void ClearOutput()

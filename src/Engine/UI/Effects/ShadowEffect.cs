@@ -54,8 +54,8 @@ public class ShadowEffect : MeshEffect
         AddCopies(Original, Output);
         Output.AddRange(Original);
         mesh.SetTriangleList(Output);
-        Original.Clear();
-        Output.Clear();
+        ReusedBuffers.Release(Original);
+        ReusedBuffers.Release(Output);
     }
 
     /// <summary>Adds the shadow copies to the output, which the original is drawn over.</summary>

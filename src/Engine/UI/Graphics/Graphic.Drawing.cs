@@ -85,11 +85,5 @@ public partial class Graphic
         }
     }
 
-    internal static void Grow<T>(ref T[] buffer, int count)
-    {
-        if (buffer.Length < count)
-        {
-            Array.Resize(ref buffer, Math.Max(count, buffer.Length * 2));
-        }
-    }
+    internal static void Grow<T>(ref T[] buffer, int count) => ReusedBuffers.Fit(ref buffer, count);
 }

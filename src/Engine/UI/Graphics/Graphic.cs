@@ -165,6 +165,7 @@ public partial class Graphic : Component, IRectListener
         }
 
         Store(Builder);
+        Builder.Release();
         UIStatistics.MeshesRebuilt++;
         MeshVersion++;
     }
@@ -207,17 +208,10 @@ public partial class Graphic : Component, IRectListener
         }
 
         int count = Math.Min(vertices.Length, ushort.MaxValue);
-        if (_mesh.Length < count)
-        {
-            _mesh = new GraphicVertex[Math.Max(count, _mesh.Length * 2)];
-        }
-
+        ReusedBuffers.Fit(ref _mesh, count);
         vertices[..count].CopyTo(_mesh);
         _meshVertexCount = count;
-        if (_indices.Length < indices.Length)
-        {
-            _indices = new ushort[Math.Max(indices.Length, _indices.Length * 2)];
-        }
+        ReusedBuffers.Fit(ref _indices, indices.Length);
 
         int kept = 0;
         for (int t = 0; t + 2 < indices.Length; t += 3)

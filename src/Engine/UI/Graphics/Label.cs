@@ -27,14 +27,20 @@ public partial class Label : Graphic, ILayoutItem
     private int _maxSize = 40;
     private bool _richText = true;
 
-    /// <summary>The text shown; null reads as empty.</summary>
+    /// <summary>
+    /// The most characters one label takes: about as many glyphs as one mesh can draw. A longer text is cut, so
+    /// that what a stranger sends costs one label no more than a full one.
+    /// </summary>
+    public const int MaxTextLength = 8192;
+
+    /// <summary>The text shown; null reads as empty, and a text over <see cref="MaxTextLength"/> is cut.</summary>
     [Serialized]
     public virtual string Value
     {
         get => _text;
         set
         {
-            value ??= "";
+            value = Bounded(value);
             if (_text != value)
             {
                 _text = value;
@@ -42,6 +48,26 @@ public partial class Label : Graphic, ILayoutItem
                 SetLayoutDirty();
             }
         }
+    }
+
+    /// <summary>The text as a label takes it: null as empty, and cut to <see cref="MaxTextLength"/> (or to
+    /// <paramref name="maxLength"/>) with a warning.</summary>
+    public static string Bounded(string? text, int maxLength = MaxTextLength)
+    {
+        if (text is null)
+        {
+            return "";
+        }
+
+        if (text.Length <= maxLength)
+        {
+            return text;
+        }
+
+        // A pair of surrogates stays whole.
+        int length = char.IsHighSurrogate(text[maxLength - 1]) ? maxLength - 1 : maxLength;
+        EngineLog.Warning($"A text of {text.Length} characters was cut to its first {length}.");
+        return text[..length];
     }
 
     /// <summary>The font; a shared default that has Chinese when none is set.</summary>

@@ -25,6 +25,13 @@ public sealed class MeshBuilder
         _indices.Clear();
     }
 
+    /// <summary>Empties the builder once its mesh is stored, giving back what an oversized mesh made it grow to.</summary>
+    internal void Release()
+    {
+        ReusedBuffers.Release(_vertices);
+        ReusedBuffers.Release(_indices);
+    }
+
     public GraphicVertex GetVertex(int index) => _vertices[index];
 
     public void SetVertex(int index, GraphicVertex vertex) => _vertices[index] = vertex;

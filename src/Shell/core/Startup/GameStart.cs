@@ -81,9 +81,8 @@ public sealed class GameStart : Component
             return;
         }
 
-        var reporter = new JavaClass("com.qorv.vamtquist.CrashReporter");
-        reporter.InvokeStatic("init", DeviceUtilsAndroid.CurrentActivity());
-        reporter.InvokeStatic("setLogging", 1000);
+        RegisterCrashReporter();
+        UserFolderNotice.CheckAtLaunch();
 
         if (GameEnv.HyrnOpen)
         {
@@ -101,6 +100,23 @@ public sealed class GameStart : Component
     }
 
     /// <summary>
+    /// A reporter that cannot start (its log folder read-only, say) costs the crash reports, not the launch.
+    /// </summary>
+    private static void RegisterCrashReporter()
+    {
+        try
+        {
+            var reporter = new JavaClass("com.qorv.vamtquist.CrashReporter");
+            reporter.InvokeStatic("init", DeviceUtilsAndroid.CurrentActivity());
+            reporter.InvokeStatic("setLogging", 1000);
+        }
+        catch (JavaException e)
+        {
+            LogHelper.WARN("GameStart", "The crash reporter did not start, so crashes go unreported: {0}", e.Message);
+        }
+    }
+
+    /// <summary>
     /// Waits for a network, asking the player through the pre-start box and checking again after its button, then
     /// removes the box and runs the account SDK's init to its end.
     /// </summary>
@@ -111,7 +127,10 @@ public sealed class GameStart : Component
             yield return StartRoutine(UIModule.WarnningDialogBeforeStart());
         }
 
-        UIModule.DestroyMsgBoxBeforeStart();
+        if (!UserFolderNotice.IsReadOnly)
+        {
+            UIModule.DestroyMsgBoxBeforeStart();
+        }
         yield return ChannelModule.Init();
     }
 }

@@ -1,6 +1,6 @@
 namespace Vamtquist;
 
-/// <summary>Process-wide reusable lists per element type; at most five are kept.</summary>
+/// <summary>Process-wide reusable lists per element type; at most five are kept, none grown past the kept size.</summary>
 public static class ListPool<T>
 {
     private static readonly List<List<T>> m_Lst = [];
@@ -25,8 +25,12 @@ public static class ListPool<T>
             return;
         }
 
+        // A list that an oversized use made large is left to the collector rather than kept for ever.
         list.Clear();
-        m_Lst.Add(list);
+        if (list.Capacity <= ReusedBuffers.KeptElements)
+        {
+            m_Lst.Add(list);
+        }
     }
 
     public static void RemoveAll() => m_Lst.Clear();

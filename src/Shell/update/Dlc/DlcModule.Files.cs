@@ -64,7 +64,10 @@ public sealed partial class DlcModule
 
     private static string ListFilePath() => UpdaterPaths.Join(GameEnv.GetPersistent(), ListFileName);
 
-    /// <summary>Lines of a path, a tab and an MD5; a later line for a path wins, other lines are skipped.</summary>
+    /// <summary>
+    /// Lines of a path, a tab and an MD5; a later line for a path wins, other lines are skipped, and a file that
+    /// cannot be read gives no line.
+    /// </summary>
     internal static Dictionary<string, string> ReadListFile(string path)
     {
         var map = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -73,7 +76,19 @@ public sealed partial class DlcModule
             return map;
         }
 
-        foreach (string line in File.ReadAllLines(path, System.Text.Encoding.UTF8))
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path, System.Text.Encoding.UTF8);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Unreadable: the optional files are fetched again rather than taken on its word.
+            WriteDlcLog("error", "optional list unreadable: " + error.Message);
+            return map;
+        }
+
+        foreach (string line in lines)
         {
             string[] parts = line.Split('\t');
             if (parts.Length == 2)

@@ -21,20 +21,30 @@ public sealed partial class KUpdaterMgr
         }
 
         patchFileList.FileList ??= [];
-        using (var reader = new StreamReader(_downloadedListPath, System.Text.Encoding.UTF8))
+        try
         {
-            while (reader.ReadLine() is { } line)
+            using (var reader = new StreamReader(_downloadedListPath, System.Text.Encoding.UTF8))
             {
-                string[] parts = line.Split('\t');
-                if (parts.Length == 2 && remote is not null && remote.TryGetValue(parts[0], out PatchFile? entry)
-                    && string.Equals(parts[1], entry.MD5, StringComparison.Ordinal))
+                while (reader.ReadLine() is { } line)
                 {
-                    patchFileList.FileList[parts[0]] = entry;
+                    string[] parts = line.Split('\t');
+                    if (parts.Length == 2 && remote is not null && remote.TryGetValue(parts[0], out PatchFile? entry)
+                        && string.Equals(parts[1], entry.MD5, StringComparison.Ordinal))
+                    {
+                        patchFileList.FileList[parts[0]] = entry;
+                    }
                 }
             }
-        }
 
-        patchFileList.Marshal2File(_PersistentPatchFilePath);
+            patchFileList.Marshal2File(_PersistentPatchFilePath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // What was taken stays in memory; the files it names are fetched again at worst. The list on disk is
+            // whole either way, and the save after the download reports a disk that stays full.
+            WriteLog("error", "resume list not merged: " + error.Message);
+            Vamtquist.LogHelper.WARN("KUpdaterMgr", "The resume list could not be merged: {0}", error.Message);
+        }
     }
 
     public void ClearDownloadList()

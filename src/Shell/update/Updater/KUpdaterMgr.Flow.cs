@@ -16,6 +16,16 @@ public sealed partial class KUpdaterMgr
 
     public IEnumerator UpdateOnStartUp()
     {
+        if (UserFolderNotice.IsReadOnly)
+        {
+            // Nothing could be stored or cleared: the files already there are used as they stand.
+            LogHelper.WARN("KUpdaterMgr", "The user folder is read-only, so the update is skipped");
+            LocalVersionInfo = new VersionInfo { MainVersion = AppVersion._Version.ToVersion4Update(), UdpateVersion = 0 };
+            patchFileList = null;
+            UpdateStateChange(UpdaterState.emLoading);
+            yield break;
+        }
+
         if (DiskHelp.GetFreeDiskSpaceMB() < 100)
         {
             yield return ErrorDialog(UpdaterUi.Format("UpdateModule/StartDiskSpaceSmall", 100), L("QuitGame"));

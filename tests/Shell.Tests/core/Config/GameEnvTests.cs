@@ -112,6 +112,24 @@ public sealed class GameEnvTests : IDisposable
         Assert.Equal((false, true), (GameEnv.bHasDebugParam, GameEnv.EnableUpdate));
     }
 
+    // Random bytes, a cut or empty file, text with no section of its own: none of them turns updates off.
+    [Theory]
+    [InlineData(new byte[] { 0x9c, 0x41, 0x3d, 0x10, 0xff, 0x0a, 0x61, 0x3d, 0x62 })]
+    [InlineData(new byte[] { 0x41, 0x75, 0x74, 0x6f, 0x55, 0x70, 0x64, 0x61, 0x74, 0x65, 0x3d, 0x30 })]
+    [InlineData(new byte[] { 0x5b, 0x4f, 0x74, 0x68, 0x65, 0x72, 0x5d, 0x0a, 0x6b, 0x3d, 0x01, 0x02 })]
+    [InlineData(new byte[] { 0x5b, 0x55, 0x72, 0x6c, 0x5d, 0x0a, 0x00, 0x07, 0x3d, 0x01 })]
+    [InlineData(new byte[0])]
+    public void ADebugFileThatHoldsNoSettingsIsIgnoredWithAWarning(byte[] contents)
+    {
+        _folder.Write("debug.ini", contents);
+        var log = new Foundation.CoreLogCapture();
+
+        Load(Base.Replace("AppNum = 7\n", "AppNum = 7\nEnableUpdate = 1\n"));
+
+        Assert.Equal((false, true), (GameEnv.bHasDebugParam, GameEnv.EnableUpdate));
+        Assert.Contains(log.Lines, line => line.Contains("debug.ini is ignored", StringComparison.Ordinal));
+    }
+
     private static void Load(string text)
     {
         GameEnv.AppConfigSource = () => text;

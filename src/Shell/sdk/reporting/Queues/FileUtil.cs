@@ -63,6 +63,43 @@ internal static class FileUtil
     /// Cuts a data file at its first torn record: a length that is negative or runs past the end, or a length
     /// prefix cut short. Returns the file's length afterwards.
     /// </summary>
+    /// <summary>
+    /// The start of the record that holds position, or the end of the whole records: a damaged read position then
+    /// sends a record again at worst, rather than reading a length out of the middle of one.
+    /// </summary>
+    public static long RecordStartAtOrBefore(FileStream stream, long position, long whole)
+    {
+        if (position <= 0)
+        {
+            return 0;
+        }
+
+        if (position >= whole)
+        {
+            return whole;
+        }
+
+        lock (stream)
+        {
+            Span<byte> length = stackalloc byte[4];
+            long start = 0;
+            while (start < whole)
+            {
+                stream.Seek(start, SeekOrigin.Begin);
+                stream.ReadExactly(length);
+                long next = start + 4 + BinaryPrimitives.ReadInt32LittleEndian(length);
+                if (next > position)
+                {
+                    return start;
+                }
+
+                start = next;
+            }
+
+            return whole;
+        }
+    }
+
     public static long CutAtFirstTornRecord(FileStream stream)
     {
         lock (stream)

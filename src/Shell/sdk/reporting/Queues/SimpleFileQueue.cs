@@ -35,7 +35,7 @@ internal sealed class SimpleFileQueue : IFileQueue
             long whole = FileUtil.CutAtFirstTornRecord(queueFile);
             indexFileName = Path.Combine(indexDir, READ_POS + fileName);
             readPosFile = new QueueIndexFile(indexFileName);
-            readPos = Math.Min(readPosFile.Read(), whole);
+            readPos = FileUtil.RecordStartAtOrBefore(queueFile, readPosFile.Read(), whole);
             inited = true;
         }
     }

@@ -7,6 +7,12 @@ public partial class BulletinContainer
 {
     private const string LegacySeparator = "@@";
 
+    /// <summary>The most characters of one content that the board reads: two full labels' worth.</summary>
+    public const int MaxContentLength = 2 * Label.MaxTextLength;
+
+    /// <summary>The most parts that one content adds; a content of more pieces shows its first ones.</summary>
+    public const int MaxParts = 256;
+
     /// <summary>
     /// Adds the parts of a mark-up text at index, in order: pieces between "&lt;br&gt;" marks become paragraphs,
     /// images or plain text, each alignment carrying over to the pieces after it.
@@ -18,6 +24,7 @@ public partial class BulletinContainer
             return;
         }
 
+        content = Bounded(content);
         if (content.Contains(LegacySeparator, StringComparison.Ordinal))
         {
             ShowByContent_Old(content);
@@ -34,8 +41,15 @@ public partial class BulletinContainer
         }
 
         var alignment = align;
+        int added = 0;
         foreach (string raw in pieces)
         {
+            if (added == MaxParts)
+            {
+                EngineLog.Warning($"An announcement of {pieces.Length} pieces shows its first {MaxParts} parts.");
+                break;
+            }
+
             string piece = raw.Replace(DEFINE_ANTI_PART_MARK, DEFINE_PART_MARK, StringComparison.Ordinal);
             var kind = BulletinDivType.DivText;
             Match paragraph = s_TextRegex.Match(piece);
@@ -57,9 +71,16 @@ public partial class BulletinContainer
                 continue;
             }
 
+            // Laid out once at the end: a rebuild per part would cost the square of their number.
             int before = currentBulletinItemList.Count;
-            __InsertDiv(index, kind, alignment, piece, null, true);
+            __InsertDiv(index, kind, alignment, piece, null, false);
             index += currentBulletinItemList.Count - before;
+            added += currentBulletinItemList.Count - before;
+        }
+
+        if (added > 0)
+        {
+            __Rebuild();
         }
     }
 
@@ -98,6 +119,7 @@ public partial class BulletinContainer
             return;
         }
 
+        content = Bounded(content);
         __ClearDivData();
         EngineLog.Info("BulletinContainer show content! " + content);
         string[] fields = content.Split(LegacySeparator);
@@ -110,6 +132,12 @@ public partial class BulletinContainer
         const int length = 3;
         for (int first = 0; first + length <= fields.Length; first += length)
         {
+            if (currentBulletinItemList.Count == MaxParts)
+            {
+                EngineLog.Warning($"An announcement of {fields.Length / length} parts shows its first {MaxParts}.");
+                break;
+            }
+
             if (!TryParseDefined(fields[first], out BulletinDivType kind))
             {
                 Warn("Parse Div-Type Error index:{0} str:{1}", first, fields[first]);
@@ -134,6 +162,9 @@ public partial class BulletinContainer
 
         __Rebuild();
     }
+
+    // Whatever a server sends, one board costs no more than this much text.
+    private static string Bounded(string content) => Label.Bounded(content, MaxContentLength);
 
     private static bool TryParseDefined<T>(string text, out T value)
         where T : struct, Enum =>

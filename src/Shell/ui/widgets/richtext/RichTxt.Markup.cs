@@ -15,6 +15,8 @@ public partial class RichTxt
     /// <summary>The output text of a label text, with the range and link lists filled.</summary>
     public string BuildOutput(string text)
     {
+        // The range lists now describe this text, whatever the label shows.
+        _outputOf = null;
         string str = text.Replace("&nbsp;", "", StringComparison.Ordinal)
             .Replace("#f1c4f>", "#f1cf4f>", StringComparison.Ordinal);
         str = SplitLine(str, COLOR_HEAD_FLAG, COLOR_END_FLAG);
@@ -158,7 +160,9 @@ public partial class RichTxt
         MoveRanges(customStrikelineIndexList);
         MoveRanges(customMarkIndexList);
         MoveRanges(customHRIndexList);
-        return s_TextBuilder.ToString();
+        string output = s_TextBuilder.ToString();
+        ReusedBuffers.Release(s_TextBuilder);
+        return output;
     }
 
     private void MoveRanges(List<CustomLineIndex> records)

@@ -96,7 +96,7 @@ public partial class RichTxt
         DrawCustomLine(customMarkIndexList, bottom: false);
         DrawHRLine();
         mesh.SetTriangleList(stream);
-        stream.Clear();
+        ReusedBuffers.Release(stream);
     }
 
     /// <summary>Moves each glyph right by its place in its line and up by its line's index.</summary>

@@ -68,6 +68,7 @@ public partial class RichTxt : Label, IPointerClickReceiver
     protected string m_OutputText = "";
 
     private readonly Stack<int> clrBeginStack = new();
+    private (string Text, Color Colour, int FontSize, Color LinkColour)? _outputOf;
     private HrefClickEvent m_OnHrefClick = new();
 
     public HrefClickEvent onHrefClick
@@ -93,7 +94,15 @@ public partial class RichTxt : Label, IPointerClickReceiver
     public override void SetVerticesDirty()
     {
         base.SetVerticesDirty();
+        // A change of place, size or alignment leaves the output as it was; rewriting a long text at each costs.
+        var inputs = (Value, Color, FontSize, HREF_COLOR);
+        if (_outputOf is { } last && ReferenceEquals(last.Text, inputs.Value) && last == inputs)
+        {
+            return;
+        }
+
         m_OutputText = BuildOutput(Value);
+        _outputOf = inputs;
     }
 
     protected override void OnCreated()

@@ -54,7 +54,9 @@ public partial class EmojiText
         }
 
         s_buffer.Append(content, p, content.Length - p);
-        return s_buffer.ToString();
+        string result = s_buffer.ToString();
+        ReusedBuffers.Release(s_buffer);
+        return result;
     }
 
     /// <summary>
@@ -87,6 +89,7 @@ public partial class EmojiText
 
         s_buffer.Append(content, p, content.Length - p);
         string result = s_buffer.ToString();
+        ReusedBuffers.Release(s_buffer);
         NumberPlacements(result);
         return result;
     }

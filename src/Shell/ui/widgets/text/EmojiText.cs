@@ -111,6 +111,7 @@ public partial class EmojiText : Label
 
     private void SetText(string? value)
     {
+        value = Bounded(value);
         string current = base.Value;
         if (string.IsNullOrEmpty(value))
         {

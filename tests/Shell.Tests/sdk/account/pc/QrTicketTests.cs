@@ -57,6 +57,51 @@ public sealed class QrTicketTests : IDisposable
         }
     }
 
+    // Which file is damaged, and how: the ticket is gone, a new one can be stored, and the damaged pair is kept.
+    [Theory]
+    [InlineData("store.bin", "garbage")]
+    [InlineData("store.bin", "cut")]
+    [InlineData("store.bin", "empty")]
+    [InlineData("store.key", "cut")]
+    [InlineData("store.key", "empty")]
+    public void A_damaged_ticket_store_is_set_aside_and_a_new_ticket_is_kept(string file, string damage)
+    {
+        QrCodeLoginAuthInfoManager.Instance.AuthInfo = "old";
+        string path = Path.Combine(_rig.Folder, "secure", file);
+        byte[] bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, damage switch
+        {
+            "garbage" => [.. bytes.Select(b => (byte)(b ^ 0x5a))],
+            "cut" => bytes[..(bytes.Length / 2)],
+            _ => [],
+        });
+
+        Assert.Null(ProtectedStore.Get(QrCodeLoginAuthInfoManager.TicketKey));
+        QrCodeLoginAuthInfoManager.Instance.AuthInfo = "new";
+
+        Assert.Equal("new", QrCodeLoginAuthInfoManager.Instance.AuthInfo);
+        Assert.Single(Directory.GetFiles(Path.Combine(_rig.Folder, "secure"), file + ".unreadable-*"));
+    }
+
+    [Fact]
+    public void A_ticket_store_on_a_full_disk_keeps_the_last_ticket_and_logs_instead_of_failing()
+    {
+        QrCodeLoginAuthInfoManager.Instance.AuthInfo = "kept";
+        string secure = Path.Combine(_rig.Folder, "secure");
+        var saved = Directory.GetFiles(secure).ToDictionary(f => f, File.ReadAllBytes);
+        using var disk = new SmallDisk(secure, kilobytes: 64);
+        foreach (var (path, bytes) in saved)
+        {
+            File.WriteAllBytes(path, bytes);
+        }
+
+        disk.Fill();
+
+        QrCodeLoginAuthInfoManager.Instance.AuthInfo = new string('t', 100_000);
+
+        Assert.Equal("kept", QrCodeLoginAuthInfoManager.Instance.AuthInfo);
+    }
+
     [Fact]
     public void A_ticket_left_in_the_plain_preferences_moves_to_the_protected_store()
     {

@@ -40,6 +40,28 @@ public sealed class FileQueueTests : IDisposable
         Assert.Equal("c"u8.ToArray(), reopened.Dequeue());
     }
 
+    // A read position of garbage: below the start, inside a record, past the end.
+    [Theory]
+    [InlineData(-5, "a")]
+    [InlineData(7, "bb")]
+    [InlineData(long.MaxValue, null)]
+    public void A_damaged_read_position_resumes_at_a_whole_record(long stored, string? first)
+    {
+        using (var queue = new SimpleFileQueue(_work.Path, "q"))
+        {
+            queue.Enqueue("a"u8.ToArray());
+            queue.Enqueue("bb"u8.ToArray());
+        }
+
+        var position = new byte[8];
+        BinaryPrimitives.WriteInt64LittleEndian(position, stored);
+        File.WriteAllBytes(Path.Combine(_work.Path, "index", "read_pos_q"), position);
+
+        using var reopened = new SimpleFileQueue(_work.Path, "q");
+        byte[]? taken = reopened.Dequeue();
+        Assert.Equal(first, taken is null ? null : System.Text.Encoding.UTF8.GetString(taken));
+    }
+
     [Fact]
     public void Records_roll_over_files_named_by_their_start_and_a_restart_resumes_at_the_first_untaken()
     {

@@ -61,6 +61,21 @@ public sealed class BulletinContainerTests : IClassFixture<ServerFixture>, IDisp
         Assert.Equal(expected, string.Join('|', parts));
     }
 
+    // A megabyte in one line, in many short pieces, and in the older "@@" triples: the board stays bounded.
+    [Theory]
+    [InlineData("word ", 1)]
+    [InlineData("w<br>", BulletinContainer.MaxParts)]
+    [InlineData("DivText@@Left@@w@@", BulletinContainer.MaxParts)]
+    public void AHugeAnnouncementIsCutToWhatOneBoardShows(string piece, int parts)
+    {
+        _board.ShowByContent(string.Concat(Enumerable.Repeat(piece, (1 << 20) / piece.Length)));
+
+        Assert.Equal(parts, _board.Items.Count);
+        Assert.All(_board.Items, item => Assert.InRange(item.TextComponent!.Value.Length, 1, Label.MaxTextLength));
+        Assert.InRange(_board.Items.Sum(item => item.content.Length), 1, BulletinContainer.MaxContentLength);
+        Assert.NotEmpty(_log.OfKind(LogKind.Warning));
+    }
+
     [Fact]
     public void InsertedPartsGoAtTheIndexInOrder()
     {

@@ -171,9 +171,11 @@ public sealed class EmojiTextTests : IDisposable
             Assert.All(label.HrefInfos, link => Assert.True(link.startIndex <= link.endIndex));
         }
 
-        label.Value = string.Concat(Enumerable.Repeat("<a href=t>#1 ab</a><color=#12", 2000));
+        // Of a long text, the bounded part that a label takes: every whole link in it.
+        const string Piece = "<a href=t>#1 ab</a><color=#12";
+        label.Value = string.Concat(Enumerable.Repeat(Piece, 2000));
         label.Rebuild();
-        Assert.Equal(2000, label.HrefInfos.Count);
+        Assert.Equal(Engine.Label.MaxTextLength / Piece.Length, label.HrefInfos.Count);
     }
 
     [Fact]
@@ -228,5 +230,17 @@ public sealed class EmojiTextTests : IDisposable
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
 
         public int GetHashCode(Vector2 v) => 0;
+    }
+
+    [Fact]
+    public void AMegabyteOfCodesAndLinksIsCutBeforeItIsRewritten()
+    {
+        string line = string.Concat(Enumerable.Repeat("#1 <a href=x>cd</a> ", (1 << 20) / 20));
+
+        var (label, probe) = Label(line);
+
+        Assert.Equal(line[..Engine.Label.MaxTextLength], label.Value);
+        Assert.Equal(Engine.Label.MaxTextLength / 20, label.HrefInfos.Count);
+        Assert.InRange(probe.Vertices.Count, 1, ushort.MaxValue);
     }
 }

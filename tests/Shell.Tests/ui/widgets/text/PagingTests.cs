@@ -97,9 +97,10 @@ public sealed class PagingTests : IDisposable
         spaces.SetVetText();
         Assert.Equal("a <a href=x>one</a> b <a href=y>two</a> c", label.Value);
 
+        // The label takes the bounded part of the long text; none of it is a whole link.
         label.Value = string.Concat(Enumerable.Repeat("<a href=x>", 20_000));
         spaces.SetVetText();
-        Assert.Equal(200_000, label.Value.Length);
+        Assert.Equal(Engine.Label.MaxTextLength, label.Value.Length);
     }
 
     [Fact]

@@ -58,29 +58,77 @@ public static class ProtectedStore
         }
         catch (Exception e) when (e is CryptographicException or IOException or ArgumentException or OverflowException)
         {
+            // Kept beside the new store rather than overwritten by it.
             ZorvLog.Warning("the protected store is unreadable and starts empty: " + e.Message);
+            SetAside(DataPath);
+            SetAside(KeyPath);
             return new(StringComparer.Ordinal);
+        }
+    }
+
+    private static void SetAside(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Move(path, $"{path}.unreadable-{Clock.UtcNow:yyyyMMdd-HHmmss}", overwrite: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ZorvLog.Warning("the unreadable protected store could not be set aside: " + e.Message);
         }
     }
 
     private static void Write(Dictionary<string, string> table)
     {
-        byte[] key = LoadOrCreateKey();
-        byte[] plain = Encoding.UTF8.GetBytes(Json.Serialize(table.ToDictionary(p => p.Key, p => (object?)p.Value)));
-        byte[] blob = new byte[NonceSize + TagSize + plain.Length];
-        RandomNumberGenerator.Fill(blob.AsSpan(0, NonceSize));
-        using var aes = new AesGcm(key, TagSize);
-        aes.Encrypt(blob.AsSpan(0, NonceSize), plain, blob.AsSpan(NonceSize + TagSize), blob.AsSpan(NonceSize, TagSize));
-        AtomicFile.WriteAllBytes(DataPath, blob);
+        try
+        {
+            byte[] key = LoadOrCreateKey();
+            byte[] plain = Encoding.UTF8.GetBytes(Json.Serialize(table.ToDictionary(p => p.Key, p => (object?)p.Value)));
+            byte[] blob = new byte[NonceSize + TagSize + plain.Length];
+            RandomNumberGenerator.Fill(blob.AsSpan(0, NonceSize));
+            using var aes = new AesGcm(key, TagSize);
+            aes.Encrypt(blob.AsSpan(0, NonceSize), plain, blob.AsSpan(NonceSize + TagSize), blob.AsSpan(NonceSize, TagSize));
+            AtomicFile.WriteAllBytes(DataPath, blob);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The store on disk stays as it was: a full disk or a read-only folder costs this change only.
+            ZorvLog.Error("the protected store could not be saved: " + e.Message);
+        }
     }
 
     private static byte[] ReadKey() => Unseal(File.ReadAllBytes(KeyPath));
+
+    // A key that no longer unseals is as damaged as a cut one.
+    private static byte[]? TryReadKey()
+    {
+        try
+        {
+            return ReadKey();
+        }
+        catch (CryptographicException)
+        {
+            return null;
+        }
+    }
 
     private static byte[] LoadOrCreateKey()
     {
         if (File.Exists(KeyPath))
         {
-            return ReadKey();
+            byte[]? existing = TryReadKey();
+            if (existing is { Length: 32 })
+            {
+                return existing;
+            }
+
+            // A cut or empty key opens nothing; a store written with it could never be read.
+            ZorvLog.Warning($"the protected store's key is damaged ({existing?.Length ?? 0} bytes) and is replaced");
+            SetAside(KeyPath);
+            SetAside(DataPath);
         }
 
         if (OperatingSystem.IsWindows())
