@@ -59,6 +59,11 @@ internal static partial class ValueConverter
         }
 
         target = Nullable.GetUnderlyingType(target) ?? target;
+        if (target == typeof(nint) || target == typeof(nuint))
+        {
+            return TryAddress(l, index, target, out value);
+        }
+
         if (target.IsEnum)
         {
             return TryEnum(l, index, target, out value);
@@ -130,6 +135,28 @@ internal static partial class ValueConverter
         return false;
     }
 
+    /// <summary>A native address: the light userdata it crossed to Lua as, or a Lua integer.</summary>
+    private static bool TryAddress(nint l, int index, Type target, out object? value)
+    {
+        nint address;
+        if (LuaApi.Type(l, index) == LuaApi.TLightUserdata)
+        {
+            address = LuaApi.ToUserdata(l, index);
+        }
+        else if (LuaApi.Type(l, index) == LuaApi.TNumber && LuaMarshal.TryInteger(l, index, out long integer))
+        {
+            address = (nint)integer;
+        }
+        else
+        {
+            value = null;
+            return false;
+        }
+
+        value = target == typeof(nint) ? address : (nuint)address;
+        return true;
+    }
+
     /// <summary>A type given by its name ("Camera") or by its table (<c>Engine.Camera</c>).</summary>
     public static Type? TypeOf(nint l, int index) => LuaApi.Type(l, index) switch
     {
@@ -190,6 +217,9 @@ internal static partial class ValueConverter
                 return;
             case nint pointer:
                 LuaApi.PushLightUserdata(l, pointer);
+                return;
+            case nuint unsignedPointer:
+                LuaApi.PushLightUserdata(l, (nint)unsignedPointer);
                 return;
             case LuaReference reference:
                 reference.Push(l);

@@ -127,4 +127,36 @@ public sealed class ObjectTests : IDisposable
             """);
         Assert.Equal(["k", 3L, 4d, 4L, 0d, 1L, 2L], results);
     }
+
+    [Fact]
+    public void A_native_address_read_by_Lua_can_be_written_back()
+    {
+        var awkward = new Awkward { Key = "k", Address = 0x1234, UnsignedAddress = 0x5678 };
+        _lua.SetGlobal("a", awkward);
+        object?[] results = _lua.DoString("""
+            local kept, unsigned = a.Address, a.UnsignedAddress
+            a.Address = 0
+            a.UnsignedAddress = 0
+            a.Address = kept
+            a.UnsignedAddress = unsigned
+            return type(kept), type(unsigned)
+            """);
+
+        Assert.Equal(["userdata", "userdata"], results);
+        Assert.Equal(0x1234, awkward.Address);
+        Assert.Equal(0x5678u, awkward.UnsignedAddress);
+    }
+
+    [Fact]
+    public void A_Lua_string_names_a_bound_type_by_table_and_name_and_a_bare_name_prefers_the_products_type()
+    {
+        object?[] results = _lua.DoString("""
+            local function name(text) return Shell.Calculator.TypeName(text) end
+            return name("Gauge"), name("Shell.Gauge"), name("Engine.Gauge"), name("Counter"),
+                name("Vamtquist.Scripting.Tests.Fixtures.Engine.Gauge")
+            """);
+        const string Product = "Vamtquist.Scripting.Tests.Fixtures.Gauge";
+        const string EngineSide = "Vamtquist.Scripting.Tests.Fixtures.Engine.Gauge";
+        Assert.Equal([Product, Product, EngineSide, "Vamtquist.Scripting.Tests.Fixtures.Counter", EngineSide], results);
+    }
 }

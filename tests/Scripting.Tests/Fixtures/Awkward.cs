@@ -12,6 +12,10 @@ public class Awkward
 
     public Colour Shade { get; set; } = Colour.Red;
 
+    public nint Address;
+
+    public nuint UnsignedAddress { get; set; }
+
     public static readonly Vector2 Origin = Vector2.Zero;
 
     public int this[int index] => index;
