@@ -32,25 +32,7 @@ public class ComponentEvent
     public void Invoke()
     {
         InvokeStored(null);
-        for (int i = 0; i < _listeners.Count; i++)
-        {
-            try
-            {
-                switch (_listeners[i])
-                {
-                    case Action plain:
-                        plain();
-                        break;
-                    case Action<object?> boxed:
-                        boxed(null);
-                        break;
-                }
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception, "event listener");
-            }
-        }
+        InvokeRunTime<object?>(null);
     }
 
     private protected void AddTyped(Delegate listener) => _listeners.Add(listener);
