@@ -103,6 +103,14 @@ internal static partial class ValueConverter
             return type is LuaApi.TString or LuaApi.TNumber;
         }
 
+        // A character crosses to Lua as a text of one character, and comes back so.
+        if (target == typeof(char))
+        {
+            string? text = type == LuaApi.TString ? LuaText.Read(l, index) : null;
+            value = text is { Length: 1 } ? text[0] : null;
+            return value is not null;
+        }
+
         if (target == typeof(Type))
         {
             value = TypeOf(l, index);

@@ -129,22 +129,25 @@ public sealed class ObjectTests : IDisposable
     }
 
     [Fact]
-    public void A_native_address_read_by_Lua_can_be_written_back()
+    public void A_native_address_or_a_character_read_by_Lua_can_be_written_back()
     {
-        var awkward = new Awkward { Key = "k", Address = 0x1234, UnsignedAddress = 0x5678 };
+        var awkward = new Awkward { Key = "k", Address = 0x1234, UnsignedAddress = 0x5678, Letter = 'q' };
         _lua.SetGlobal("a", awkward);
         object?[] results = _lua.DoString("""
-            local kept, unsigned = a.Address, a.UnsignedAddress
+            local kept, unsigned, letter = a.Address, a.UnsignedAddress, a.Letter
             a.Address = 0
             a.UnsignedAddress = 0
+            a.Letter = "z"
             a.Address = kept
             a.UnsignedAddress = unsigned
-            return type(kept), type(unsigned)
+            a.Letter = letter
+            return type(kept), type(unsigned), letter, pcall(function() a.Letter = "two" end)
             """);
 
-        Assert.Equal(["userdata", "userdata"], results);
+        Assert.Equal(["userdata", "userdata", "q", false], results.Take(4));
         Assert.Equal(0x1234, awkward.Address);
         Assert.Equal(0x5678u, awkward.UnsignedAddress);
+        Assert.Equal('q', awkward.Letter);
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public class Awkward
 
     public nuint UnsignedAddress { get; set; }
 
+    public char Letter { get; set; } = 'a';
+
     public static readonly Vector2 Origin = Vector2.Zero;
 
     public int this[int index] => index;
