@@ -4,6 +4,7 @@ using Vamtquist.Client.Startup;
 try
 {
     var options = OptionParser.Parse(args);
+    Vamtquist.Engine.EngineLog.StandardErrorFilter = options.LogLevel;
     return ClientLoop.Run(options, args);
 }
 catch (OptionException e)

@@ -35,6 +35,33 @@ public sealed class BindingGenerator : IIncrementalGenerator
             .SelectMany(static (pair, _) => pair.Left.AddRange(pair.Right));
         context.RegisterSourceOutput(everything, static (output, type) => output.AddSource(type.HintName, type.Source));
         context.RegisterSourceOutput(everything.Collect(), static (output, all) => output.AddSource("LuaStubs.g.cs", Stubs(all)));
+        context.RegisterSourceOutput(everything.Collect(), static (output, all) => ReportSharedNames(output, all));
+    }
+
+    private static readonly DiagnosticDescriptor SharedName = new(
+        "VQLUA001", "Two exported types share a Lua name",
+        "The Lua name {0} would stand for both {1} and {2}; give one of them another name with LuaExport's Name",
+        "Binding", DiagnosticSeverity.Error, isEnabledByDefault: true);
+
+    /// <summary>
+    /// A script names a type by its table and name, or by the name alone; two types under one table and name
+    /// would leave a script unable to say which it means, so the build stops.
+    /// </summary>
+    private static void ReportSharedNames(SourceProductionContext output, ImmutableArray<GeneratedType> all)
+    {
+        var seen = new Dictionary<string, GeneratedType>();
+        foreach (GeneratedType type in all)
+        {
+            if (seen.TryGetValue(type.LuaName, out GeneratedType? first) && first.FullName != type.FullName)
+            {
+                output.ReportDiagnostic(Diagnostic.Create(SharedName, Location.None, type.LuaName, first.FullName,
+                    type.FullName));
+            }
+            else
+            {
+                seen[type.LuaName] = type;
+            }
+        }
     }
 
     /// <summary>Every public, non-generic type of the assemblies that the attributes name.</summary>
@@ -108,7 +135,8 @@ public sealed class BindingGenerator : IIncrementalGenerator
         table ??= ns == "Vamtquist.Engine" || ns.StartsWith("Vamtquist.Engine.") ? "Engine" : "Shell";
         var model = new TypeModel(type, table, name ?? type.Name);
         string hint = type.ToDisplayString().Replace('<', '_').Replace('>', '_').Replace(',', '_') + ".Lua.g.cs";
-        return new GeneratedType(hint, SourceWriter.Write(model), StubWriter.Write(model));
+        return new GeneratedType(hint, SourceWriter.Write(model), StubWriter.Write(model), table + "." + model.LuaName,
+            type.ToDisplayString());
     }
 
     private static string Stubs(ImmutableArray<GeneratedType> all)

@@ -55,7 +55,12 @@ public static unsafe partial class CoreEntries
     public static void RegRepresentStrEvent(nint callback) => StandInCore.RepresentStrEvent = callback;
 
     [UnmanagedCallersOnly(EntryPoint = "OnLogicReptEvent", CallConvs = [typeof(CallConvCdecl)])]
-    public static int OnLogicReptEvent(int type, int p1, int p2, int p3, int p4) => 0;
+    public static int OnLogicReptEvent(int type, int p1, int p2, int p3, int p4)
+    {
+        int accepted = 0;
+        Guard(() => accepted = World.MapLua.Report(type, p1, p2, p3, p4));
+        return accepted;
+    }
 
     [UnmanagedCallersOnly(EntryPoint = "OnCreateNpcRepFinish", CallConvs = [typeof(CallConvCdecl)])]
     public static int OnCreateNpcRepFinish(int npcId, nint record)

@@ -65,6 +65,9 @@ internal static unsafe partial class LuaApi
     public static partial void lua_pushinteger(nint L, long value);
 
     [LibraryImport(Library)]
+    public static partial void lua_pushboolean(nint L, int value);
+
+    [LibraryImport(Library)]
     public static partial void lua_createtable(nint L, int arrayCount, int recordCount);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]

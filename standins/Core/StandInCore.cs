@@ -102,6 +102,7 @@ public static unsafe class StandInCore
     internal static void Exit()
     {
         World.StandInWorld.Clear();
+        World.MapLua.Forget();
         CoreLog.Close();
         PackFile.Close();
         OnEvent = null;

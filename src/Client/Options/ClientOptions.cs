@@ -44,6 +44,9 @@ public sealed record ClientOptions
 
     public string? WavPath { get; init; }
 
+    /// <summary>The least severe log lines that reach standard error: warnings unless lowered to info.</summary>
+    public Engine.LogKind LogLevel { get; init; } = Engine.LogKind.Warning;
+
     /// <summary>Shows the window of every widget over the first scene.</summary>
     public bool Gallery { get; init; }
 

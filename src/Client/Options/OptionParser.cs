@@ -40,6 +40,7 @@ public static class OptionParser
                 "--frames" => options with { Frames = ParseFrames(Value()) },
                 "--screenshot" => options with { ScreenshotPath = OutputFile(name, Value()) },
                 "--wav" => options with { WavPath = OutputFile(name, Value()) },
+                "--log-level" => options with { LogLevel = ParseLogLevel(Value()) },
                 "--gallery" when inline is null => options with { Gallery = true },
                 "--gallery" => options with { Gallery = true, GalleryPage = inline },
                 _ => Keep(options, remaining, arg),
@@ -77,6 +78,14 @@ public static class OptionParser
     private static string ParseSdk(string text) => text is "android" or "pc"
         ? text
         : throw new OptionException($"--sdk is android or pc, not '{text}'");
+
+    private static Engine.LogKind ParseLogLevel(string text) => text switch
+    {
+        "error" => Engine.LogKind.Error,
+        "warning" => Engine.LogKind.Warning,
+        "info" => Engine.LogKind.Info,
+        _ => throw new OptionException($"--log-level is error, warning or info, not '{text}'"),
+    };
 
     private static Uri ParseServer(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"

@@ -6,13 +6,23 @@ namespace Vamtquist.Engine;
 /// </summary>
 public class ComponentEvent
 {
-    private readonly List<Action> _listeners = [];
+    // Run-time listeners in the order they were added: Action, Action<object?> and, on an event with a value,
+    // Action<T>.
+    private readonly List<Delegate> _listeners = [];
 
     public List<StoredListener> StoredListeners { get; } = [];
 
     public int RunTimeListenerCount => _listeners.Count;
 
+    /// <summary>
+    /// A listener that is handed the event's value (boxed; null on an event without one). Declared before the
+    /// plain form so that a script's function, which fits both, takes this one and sees the value.
+    /// </summary>
+    public void AddListener(Action<object?> listener) => _listeners.Add(listener);
+
     public void AddListener(Action listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action<object?> listener) => _listeners.Remove(listener);
 
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
@@ -22,11 +32,32 @@ public class ComponentEvent
     public void Invoke()
     {
         InvokeStored(null);
+        InvokeRunTime<object?>(null);
+    }
+
+    private protected void AddTyped(Delegate listener) => _listeners.Add(listener);
+
+    private protected void RemoveTyped(Delegate listener) => _listeners.Remove(listener);
+
+    /// <summary>Calls every run-time listener with the value, each in the form it was added in.</summary>
+    private protected void InvokeRunTime<T>(T value)
+    {
         for (int i = 0; i < _listeners.Count; i++)
         {
             try
             {
-                _listeners[i]();
+                switch (_listeners[i])
+                {
+                    case Action<T> typed:
+                        typed(value);
+                        break;
+                    case Action plain:
+                        plain();
+                        break;
+                    case Action<object?> boxed:
+                        boxed(value);
+                        break;
+                }
             }
             catch (Exception exception)
             {

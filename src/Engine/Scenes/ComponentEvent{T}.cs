@@ -2,35 +2,18 @@ namespace Vamtquist.Engine;
 
 /// <summary>
 /// A <see cref="ComponentEvent"/> that carries a value, such as the new text of a field. Stored listeners
-/// without a fixed argument receive that value.
+/// without a fixed argument receive that value, and so do run-time listeners that take one.
 /// </summary>
 public class ComponentEvent<T> : ComponentEvent
 {
-    private readonly List<Action<T>> _valueListeners = [];
+    public void AddListener(Action<T> listener) => AddTyped(listener);
 
-    public void AddListener(Action<T> listener) => _valueListeners.Add(listener);
+    public void RemoveListener(Action<T> listener) => RemoveTyped(listener);
 
-    public void RemoveListener(Action<T> listener) => _valueListeners.Remove(listener);
-
-    public new void RemoveAllListeners()
-    {
-        base.RemoveAllListeners();
-        _valueListeners.Clear();
-    }
-
+    /// <summary>Calls the stored listeners, then every run-time one in the order they were added.</summary>
     public void Invoke(T value)
     {
         InvokeStored(value);
-        for (int i = 0; i < _valueListeners.Count; i++)
-        {
-            try
-            {
-                _valueListeners[i](value);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception, "event listener");
-            }
-        }
+        InvokeRunTime(value);
     }
 }

@@ -59,6 +59,11 @@ internal static partial class ValueConverter
         }
 
         target = Nullable.GetUnderlyingType(target) ?? target;
+        if (target == typeof(nint) || target == typeof(nuint))
+        {
+            return TryAddress(l, index, target, out value);
+        }
+
         if (target.IsEnum)
         {
             return TryEnum(l, index, target, out value);
@@ -98,6 +103,14 @@ internal static partial class ValueConverter
             return type is LuaApi.TString or LuaApi.TNumber;
         }
 
+        // A character crosses to Lua as a text of one character, and comes back so.
+        if (target == typeof(char))
+        {
+            string? text = type == LuaApi.TString ? LuaText.Read(l, index) : null;
+            value = text is { Length: 1 } ? text[0] : null;
+            return value is not null;
+        }
+
         if (target == typeof(Type))
         {
             value = TypeOf(l, index);
@@ -128,6 +141,28 @@ internal static partial class ValueConverter
         }
 
         return false;
+    }
+
+    /// <summary>A native address: the light userdata it crossed to Lua as, or a Lua integer.</summary>
+    private static bool TryAddress(nint l, int index, Type target, out object? value)
+    {
+        nint address;
+        if (LuaApi.Type(l, index) == LuaApi.TLightUserdata)
+        {
+            address = LuaApi.ToUserdata(l, index);
+        }
+        else if (LuaApi.Type(l, index) == LuaApi.TNumber && LuaMarshal.TryInteger(l, index, out long integer))
+        {
+            address = (nint)integer;
+        }
+        else
+        {
+            value = null;
+            return false;
+        }
+
+        value = target == typeof(nint) ? address : (nuint)address;
+        return true;
     }
 
     /// <summary>A type given by its name ("Camera") or by its table (<c>Engine.Camera</c>).</summary>
@@ -190,6 +225,9 @@ internal static partial class ValueConverter
                 return;
             case nint pointer:
                 LuaApi.PushLightUserdata(l, pointer);
+                return;
+            case nuint unsignedPointer:
+                LuaApi.PushLightUserdata(l, (nint)unsignedPointer);
                 return;
             case LuaReference reference:
                 reference.Push(l);

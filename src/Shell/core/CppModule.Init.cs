@@ -79,11 +79,13 @@ public sealed partial class CppModule
         LuaTables.Init();
         LanguageModule.CacheParse();
         Localisation.Reload(name => ResourceModule.LoadText("Setting/" + name + ".csv"));
+        DeliverWaitingCalls();
     }
 
     protected override void OnDestroyed()
     {
         LuaTables.UnInit();
         _LuaEnv = null;
+        s_waitingCalls.Clear();
     }
 }

@@ -7,7 +7,8 @@ namespace Vamtquist.StandIns.Core.World;
 /// The global table <c>CoreMap</c>: the core's side of the map. Scripts enter a map (the sub-world callback that
 /// names it), bind the camera to an NPC, ask the shell for a path and walk an NPC along it. Each logic frame the
 /// own player's position goes to the script function <c>Map:OnPlayerMoved(x, y)</c> when it changed, as the
-/// core's own scripts would hear of it.
+/// core's own scripts would hear of it; so do the shell's reports (<c>Map:OnShellReport(type, p1, p2, p3, p4)</c>)
+/// and the changes of its answer to the is-loading query (<c>Map:OnShellLoading(loading)</c>).
 /// </summary>
 internal static unsafe class MapLua
 {
@@ -17,12 +18,15 @@ internal static unsafe class MapLua
     private static nint s_lua;
     private static int s_walker;
     private static (int X, int Y)? s_lastPlayer;
+    private static readonly Queue<(int Type, int P1, int P2, int P3, int P4)> s_reports = new();
+    private static bool? s_shellLoading;
 
     public static void Register(nint L)
     {
         s_lua = L;
-        LuaApi.lua_createtable(L, 0, 4);
+        LuaApi.lua_createtable(L, 0, 6);
         Add(L, "Enter", &Enter);
+        Add(L, "IsLoading", &IsLoading);
         Add(L, "EnterLater", &EnterLater);
         Add(L, "Bind", &Bind);
         Add(L, "Path", &Path);
@@ -56,6 +60,44 @@ internal static unsafe class MapLua
     }
 
     private static (string Map, int Template, int Frames, int Npc)? s_pendingEntry;
+
+    /// <summary>IsLoading(): the shell's answer to the is-loading query now; false before the shell registered it.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int IsLoading(nint L)
+    {
+        LuaApi.lua_pushboolean(L, AskLoading() ? 1 : 0);
+        return 1;
+    }
+
+    /// <summary>
+    /// The shell's report of a presentation step (its map has loaded, a skill state or a look has finished). The
+    /// scripts hear of it in the next logic frame, as the core's own scripts would; a type the shell does not
+    /// define is refused.
+    /// </summary>
+    internal static int Report(int type, int p1, int p2, int p3, int p4)
+    {
+        if (type is < 0 or >= ReportTypes)
+        {
+            return 0;
+        }
+
+        s_reports.Enqueue((type, p1, p2, p3, p4));
+        return 1;
+    }
+
+    // The shell's report types run from 0 (a skill state finished) to 3 (an NPC's common action).
+    private const int ReportTypes = 4;
+
+    /// <summary>At exit: the scripts' state, reports not yet heard and the last loading answer go.</summary>
+    internal static void Forget()
+    {
+        s_lua = 0;
+        s_reports.Clear();
+        s_shellLoading = null;
+    }
+
+    private static bool AskLoading() =>
+        StandInCore.IsLoadScene != 0 && ((delegate* unmanaged[Cdecl]<int>)StandInCore.IsLoadScene)() != 0;
 
     /// <summary>Bind(npcId): the shell's sub-world callback 2, which makes the NPC the camera's target.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -119,6 +161,23 @@ internal static unsafe class MapLua
     /// <summary>One logic frame: the walker takes its next corner on arrival; the own player's moves reach Lua.</summary>
     internal static void Tick()
     {
+        // The first answer is where the scripts start from; they hear of the changes after it.
+        bool loading = AskLoading();
+        if (s_shellLoading != loading)
+        {
+            bool changed = s_shellLoading is not null;
+            s_shellLoading = loading;
+            if (changed)
+            {
+                CallMap("OnShellLoading", [], loading);
+            }
+        }
+
+        while (s_reports.TryDequeue(out var report))
+        {
+            CallMap("OnShellReport", [report.Type, report.P1, report.P2, report.P3, report.P4]);
+        }
+
         if (s_pendingEntry is { } entry)
         {
             s_pendingEntry = entry.Frames > 0 ? entry with { Frames = entry.Frames - 1 } : null;
@@ -142,7 +201,7 @@ internal static unsafe class MapLua
             {
                 if (s_walker == StandInWorld.OwnPlayerId)
                 {
-                    TellWalked();
+                    CallMap("OnWalked", []);
                 }
 
                 s_walker = 0;
@@ -154,12 +213,15 @@ internal static unsafe class MapLua
             && s_lastPlayer != (px, py))
         {
             s_lastPlayer = (px, py);
-            TellPlayerMoved(px, py);
+            CallMap("OnPlayerMoved", [px, py]);
         }
     }
 
-    /// <summary>Calls Map:OnPlayerMoved(x, y) when the scripts define it; an error there is logged.</summary>
-    private static void TellPlayerMoved(int x, int y)
+    /// <summary>
+    /// Calls Map:function(...) with integer arguments, and a boolean last when one is given, as the core's own
+    /// scripts would hear of it; nothing when the scripts do not define it, and an error there is logged.
+    /// </summary>
+    private static void CallMap(string function, ReadOnlySpan<long> arguments, bool? flag = null)
     {
         nint L = s_lua;
         if (L == 0)
@@ -168,36 +230,23 @@ internal static unsafe class MapLua
         }
 
         int top = LuaApi.lua_gettop(L);
-        if (LuaApi.lua_getglobal(L, "Map") == 5 && LuaApi.lua_getfield(L, -1, "OnPlayerMoved") == 6)
+        if (LuaApi.lua_getglobal(L, "Map") == 5 && LuaApi.lua_getfield(L, -1, function) == 6)
         {
             LuaApi.lua_getglobal(L, "Map");
-            LuaApi.lua_pushinteger(L, x);
-            LuaApi.lua_pushinteger(L, y);
-            if (LuaApi.lua_pcallk(L, 3, 0, 0, 0, 0) != 0)
+            foreach (long argument in arguments)
             {
-                CoreLog.Write(0, "[Core] Map:OnPlayerMoved: " + LuaApi.ToText(L, -1));
+                LuaApi.lua_pushinteger(L, argument);
             }
-        }
 
-        LuaApi.lua_settop(L, top);
-    }
-
-    /// <summary>Calls Map:OnWalked() when the own player has reached the end of its path and the scripts define it.</summary>
-    private static void TellWalked()
-    {
-        nint L = s_lua;
-        if (L == 0)
-        {
-            return;
-        }
-
-        int top = LuaApi.lua_gettop(L);
-        if (LuaApi.lua_getglobal(L, "Map") == 5 && LuaApi.lua_getfield(L, -1, "OnWalked") == 6)
-        {
-            LuaApi.lua_getglobal(L, "Map");
-            if (LuaApi.lua_pcallk(L, 1, 0, 0, 0, 0) != 0)
+            if (flag is { } value)
             {
-                CoreLog.Write(0, "[Core] Map:OnWalked: " + LuaApi.ToText(L, -1));
+                LuaApi.lua_pushboolean(L, value ? 1 : 0);
+            }
+
+            int count = 1 + arguments.Length + (flag is null ? 0 : 1);
+            if (LuaApi.lua_pcallk(L, count, 0, 0, 0, 0) != 0)
+            {
+                CoreLog.Write(0, "[Core] Map:" + function + ": " + LuaApi.ToText(L, -1));
             }
         }
 
@@ -224,10 +273,23 @@ internal static unsafe class MapLua
             return null;
         }
 
-        var list = new List<(int X, int Y)>();
-        for (int i = 0; i < MaxPoints && (buffer[3 * i] != 0 || buffer[(3 * i) + 1] != 0); i++)
+        // The points are followed by zeros to the buffer's end, so only the zeros after the last other point are
+        // padding: a corner at the origin stays, and a path that ends there ends at the end asked for.
+        int count = MaxPoints;
+        while (count > 0 && buffer[3 * (count - 1)] == 0 && buffer[(3 * (count - 1)) + 1] == 0)
+        {
+            count--;
+        }
+
+        var list = new List<(int X, int Y)>(count + 1);
+        for (int i = 0; i < count; i++)
         {
             list.Add((buffer[3 * i], buffer[(3 * i) + 1]));
+        }
+
+        if ((ex, ey) == (0, 0) && (list.Count == 0 || list[^1] != (0, 0)))
+        {
+            list.Add((0, 0));
         }
 
         return list;

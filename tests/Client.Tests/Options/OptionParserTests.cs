@@ -15,6 +15,7 @@ public sealed class OptionParserTests
         Assert.False(options.Headless);
         Assert.Null(options.StepSeconds);
         Assert.Null(options.Frames);
+        Assert.Equal(Engine.LogKind.Warning, options.LogLevel);
         Assert.EndsWith("Vamtquist", options.ResolvedUserDir);
     }
 
@@ -29,8 +30,8 @@ public sealed class OptionParserTests
             "--size", "640x360", "shell-arg", "--headless", "--step=0.02", "--frames", "60",
             "--screenshot", folder["x.png"], "--wav=" + folder["x.wav"], "--set", "Hyrn.EnableAutoTest=1",
             "--set=Net.Timeout=5", "--sdk", "pc", "--core", core, "--server", "http://127.0.0.1:9000/",
-            "--listen", "127.0.0.1:14000", "--script", script, "--user-dir", folder.Path, "--later", "x",
-            "--stat-library", core, "--launcher-library=" + core, "--browser-library", core,
+            "--listen", "127.0.0.1:14000", "--log-level=info", "--script", script, "--user-dir", folder.Path,
+            "--later", "x", "--stat-library", core, "--launcher-library=" + core, "--browser-library", core,
         ]);
 
         Assert.Equal((640, 360), (options.ScreenWidth, options.ScreenHeight));
@@ -46,6 +47,7 @@ public sealed class OptionParserTests
         Assert.All(options.PcLibraries.Values, file => Assert.Equal(core, file));
         Assert.Equal(new Uri("http://127.0.0.1:9000/"), options.Server);
         Assert.Equal(14000, options.Listen.Port);
+        Assert.Equal(Engine.LogKind.Info, options.LogLevel);
         Assert.Equal(script, options.ScriptPath);
         Assert.Equal(folder.Path, options.ResolvedUserDir);
         Assert.Equal(["shell-arg", "--later", "x"], options.Remaining);
@@ -61,6 +63,7 @@ public sealed class OptionParserTests
         { ["--step", "0"], "--step" },
         { ["--step", "NaN"], "--step" },
         { ["--sdk", "ios"], "--sdk" },
+        { ["--log-level", "debug"], "--log-level" },
         { ["--set", "NoSection=1"], "--set" },
         { ["--set", "Section.Key"], "--set" },
         { ["--server", "ftp://host/"], "--server" },

@@ -6,7 +6,7 @@ public sealed class InputScenarios : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private const string WaitForTheTown = """
+    internal const string WaitForTheTown = """
         Map:Enter()
         for i = 1, 600 do
             coroutine.yield()

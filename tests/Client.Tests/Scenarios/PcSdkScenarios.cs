@@ -183,4 +183,38 @@ public sealed class PcSdkScenarios : IDisposable
         string events = string.Join('\n', server.Reporting!.Events().Select(e => e.ToJsonString()));
         Assert.Contains("zorv.login.success", events, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task TheConsentsAnswerOnAFirstRunReachesTheScriptsOnceTheyAreLoaded()
+    {
+        // The consent is given while the SDK starts, before the Lua state exists.
+        ClientRun run = await ClientRun.StartAsync(_folder, "print('started')", "--sdk", "pc");
+
+        run.AssertNoUnexpectedErrors("Channel dont have");
+        Assert.Equal(0, run.ExitCode);
+        int heard = run.Output.IndexOf("Sdk:onZorvGenericCallBack(0, privacyUpdate, )");
+        Assert.True(heard >= 0 && heard < run.Output.IndexOf("started"), string.Join('\n', run.Output));
+        string log = string.Concat(Directory.GetFiles(Path.Combine(_folder["user"], "logs", "Client")).Select(File.ReadAllText));
+        Assert.DoesNotContain("m_Lua is nil", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task TheGameConfigurationRequestCarriesTheMonitorsInstallAndRunIds()
+    {
+        await using var server = await Scenario.SdkServerAsync();
+
+        ClientRun run = await ClientRun.StartAsync(_folder, "print('started')", "--sdk", "pc", "--server",
+            server.BaseUri.AbsoluteUri);
+
+        Assert.Equal(0, run.ExitCode);
+        RecordedRequest request = Assert.Single(server.Requests.Matching("/getGameConfig"));
+        var ext = System.Text.Json.Nodes.JsonNode.Parse(
+            System.Text.Json.Nodes.JsonNode.Parse(request.BodyText)!["ext"]!.GetValue<string>())!;
+        string preferences = File.ReadAllText(Path.Combine(_folder["user"], "preferences.json"));
+        string gid = ext["gid"]!.GetValue<string>();
+        Assert.True(Guid.TryParse(gid, out _), request.BodyText);
+        Assert.Contains(gid, preferences, StringComparison.Ordinal);
+        Assert.True(Guid.TryParse(ext["sid"]!.GetValue<string>(), out _), request.BodyText);
+        Assert.NotEqual(gid, ext["sid"]!.GetValue<string>());
+    }
 }

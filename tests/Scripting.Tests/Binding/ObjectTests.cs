@@ -127,4 +127,39 @@ public sealed class ObjectTests : IDisposable
             """);
         Assert.Equal(["k", 3L, 4d, 4L, 0d, 1L, 2L], results);
     }
+
+    [Fact]
+    public void A_native_address_or_a_character_read_by_Lua_can_be_written_back()
+    {
+        var awkward = new Awkward { Key = "k", Address = 0x1234, UnsignedAddress = 0x5678, Letter = 'q' };
+        _lua.SetGlobal("a", awkward);
+        object?[] results = _lua.DoString("""
+            local kept, unsigned, letter = a.Address, a.UnsignedAddress, a.Letter
+            a.Address = 0
+            a.UnsignedAddress = 0
+            a.Letter = "z"
+            a.Address = kept
+            a.UnsignedAddress = unsigned
+            a.Letter = letter
+            return type(kept), type(unsigned), letter, pcall(function() a.Letter = "two" end)
+            """);
+
+        Assert.Equal(["userdata", "userdata", "q", false], results.Take(4));
+        Assert.Equal(0x1234, awkward.Address);
+        Assert.Equal(0x5678u, awkward.UnsignedAddress);
+        Assert.Equal('q', awkward.Letter);
+    }
+
+    [Fact]
+    public void A_Lua_string_names_a_bound_type_by_table_and_name_and_a_bare_name_prefers_the_products_type()
+    {
+        object?[] results = _lua.DoString("""
+            local function name(text) return Shell.Calculator.TypeName(text) end
+            return name("Gauge"), name("Shell.Gauge"), name("Engine.Gauge"), name("Counter"),
+                name("Vamtquist.Scripting.Tests.Fixtures.Engine.Gauge")
+            """);
+        const string Product = "Vamtquist.Scripting.Tests.Fixtures.Gauge";
+        const string EngineSide = "Vamtquist.Scripting.Tests.Fixtures.Engine.Gauge";
+        Assert.Equal([Product, Product, EngineSide, "Vamtquist.Scripting.Tests.Fixtures.Counter", EngineSide], results);
+    }
 }

@@ -12,6 +12,12 @@ public class Awkward
 
     public Colour Shade { get; set; } = Colour.Red;
 
+    public nint Address;
+
+    public nuint UnsignedAddress { get; set; }
+
+    public char Letter { get; set; } = 'a';
+
     public static readonly Vector2 Origin = Vector2.Zero;
 
     public int this[int index] => index;

@@ -18,6 +18,8 @@ public static class Calculator
 
     public static long Echo(long value) => value;
 
+    public static string? TypeName(Type type) => type.FullName;
+
     public static ulong EchoUnsigned(ulong value) => value;
 
     public static bool TryHalve(int value, out int half)

@@ -9,21 +9,38 @@ namespace Vamtquist;
 [LuaExport]
 public sealed partial class CppModule
 {
+    private static readonly Queue<(string Path, object?[] Values)> s_waitingCalls = new();
+
     /// <summary>The one Lua state of the process; created by the init routine and never recreated.</summary>
     public static LuaState? _LuaEnv { get; internal set; }
 
     /// <summary>
     /// Calls the Lua function at path ("Ui:OnSystemBackCall" passes the table Ui first; "GMCommand" calls a global
-    /// function) with values and returns all its results; null after logging when the state, the table or the
-    /// function is missing. An error inside the function reaches the caller as a <see cref="LuaException"/>.
+    /// function) with values and returns all its results; null after logging when the table or the function is
+    /// missing, and null for a call that waits because the state does not exist yet. An error inside the function
+    /// reaches the caller as a <see cref="LuaException"/>.
     /// </summary>
     public static object?[]? CallLua(string path, params object?[] values)
     {
         if (_LuaEnv is not { } lua)
         {
-            LogHelper.ERROR(Context, "Call ERR ?? m_Lua is nil !! func={0}", [path]);
+            // Before the state exists (an SDK answer during the start-up modules' init), the call waits for
+            // the scripts and is made once the core has loaded them.
+            s_waitingCalls.Enqueue((path, values));
+            LogHelper.INFO(Context, "Call waits for the scripts: func={0}", [path]);
             return null;
         }
+
+        if (_CoreInited && s_waitingCalls.Count > 0)
+        {
+            DeliverWaitingCalls();
+        }
+
+        return CallLoaded(lua, path, values);
+    }
+
+    private static object?[]? CallLoaded(LuaState lua, string path, object?[] values)
+    {
 
         LuaTable? self = null;
         string dotted = path;
@@ -57,6 +74,22 @@ public sealed partial class CppModule
             withSelf[0] = self;
             values.CopyTo(withSelf, 1);
             return function.Call(withSelf);
+        }
+    }
+
+    /// <summary>Makes the calls that came before the state existed, in the order they came.</summary>
+    private static void DeliverWaitingCalls()
+    {
+        while (_LuaEnv is { } lua && s_waitingCalls.TryDequeue(out var call))
+        {
+            try
+            {
+                CallLoaded(lua, call.Path, call.Values);
+            }
+            catch (LuaException e)
+            {
+                LogHelper.ERROR(Context, "Call ERR ?? func={0} szError={1}", call.Path, e.Message);
+            }
         }
     }
 

@@ -6,15 +6,6 @@ namespace Vamtquist;
 [LuaExport]
 public static partial class ToolFunction
 {
-    /// <summary>The device's network reachability: 0 none, 2 mobile data, 3 Wi-Fi or cable (the platform sets it).</summary>
-    public static Func<int> NetworkType { get; set; } = () => 3;
-
-    /// <summary>The device model text (the platform sets it).</summary>
-    public static Func<string> PhoneModel { get; set; } = () => "Desktop";
-
-    /// <summary>Puts a text on the system clipboard (the platform sets it).</summary>
-    public static Action<string> Clipboard { get; set; } = _ => { };
-
     public static string LibarayPath => GameEnv.GetPersistent();
 
     public static float GetDistSquare(Vector2 a, Vector2 b) => ((b.X - a.X) * (b.X - a.X)) + ((b.Y - a.Y) * (b.Y - a.Y));
@@ -51,11 +42,12 @@ public static partial class ToolFunction
 
     public static long MakeLong(int left, int right) => ((long)left << 32) | (uint)right;
 
-    public static int GetNetWorkType() => NetworkType();
+    /// <summary>The device's network reachability: 0 none, 2 mobile data, 3 Wi-Fi or cable.</summary>
+    public static int GetNetWorkType() => (int)Device.Reachability;
 
     public static int GetTelecomOper() => 0;
 
-    public static string GetPhoneModel() => PhoneModel();
+    public static string GetPhoneModel() => Device.Model;
 
     /// <summary>The core's log folder, or null when it does not exist.</summary>
     public static DirectoryInfo? LogDirInfo()
@@ -64,7 +56,8 @@ public static partial class ToolFunction
         return folder.Exists ? folder : null;
     }
 
-    public static void CopyText(string szText) => Clipboard(szText);
+    /// <summary>Puts the text on the system clipboard.</summary>
+    public static void CopyText(string szText) => Input.Clipboard.Text = szText;
 
     // Inclusive bounds.
     private static bool Near(float a, float b, float tolerance) => a >= b - tolerance && a <= b + tolerance;

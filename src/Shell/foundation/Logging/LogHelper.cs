@@ -111,7 +111,12 @@ public static partial class LogHelper
         if (CppApi.IsBound)
         {
             CppApi.LogExt((int)level, line);
-            return;
+
+            // With the console's level lowered to information, the core's lines show there as well.
+            if (!EngineLog.Passes(LogKind.Info))
+            {
+                return;
+            }
         }
 
         // Without a core (tools, tests) the line still shows on the console.

@@ -5,9 +5,6 @@ namespace Vamtquist;
 // The handlers of the slots that create, remove, move, size, tint and dress NPCs.
 public static partial class RepresentEvent
 {
-    /// <summary>Set by the input module: a forced walk in the joystick's direction was asked for.</summary>
-    public static Action? ForceGoDirHandler { get; set; }
-
     private static void FillNpcSlots()
     {
         Set(E.reprent_remove_npc, RemoveRepNpc);
@@ -253,7 +250,8 @@ public static partial class RepresentEvent
     public static int ForceGoDir(int p1, int p2, int p3, int p4, int p5, int p6, int p7, int p8, int p9, int p10,
         int p11)
     {
-        ForceGoDirHandler?.Invoke();
+        // A forced walk in the stick's direction was asked for; the scripts read the flag.
+        InputModule.ForceGoDir();
         return 1;
     }
 

@@ -61,12 +61,28 @@ public sealed class CallLuaTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAStateTheCallIsLogged()
+    public void CallsMadeBeforeTheStateExistsAreMadeInOrderOnceTheScriptsAreLoaded()
     {
         CppModule._LuaEnv = null;
         var log = new CoreLogCapture();
-        Assert.Null(CppModule.CallLua("Ui:OnSystemBackCall"));
-        Assert.Contains("ERROR [CppModule] Call ERR ?? m_Lua is nil !! func=Ui:OnSystemBackCall", log.Lines);
+        Assert.Null(CppModule.CallLua("GMCommand", "first"));
+        Assert.Null(CppModule.CallLua("GMCommand", "second"));
+        CppModule._LuaEnv = _lua;
+        Assert.Equal("", Calls());
+
+        // Once the scripts are loaded, a new call goes behind those that waited.
+        CppModule._CoreInited = true;
+        try
+        {
+            CppModule.CallLua("GMCommand", "third");
+        }
+        finally
+        {
+            CppModule._CoreInited = false;
+        }
+
+        Assert.Equal("first,second,third", Calls());
+        Assert.DoesNotContain(log.Lines, line => line.StartsWith("ERROR", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class StartUpTests : IDisposable
         UIModule.CloseStartUI();
         UIModule.DestroyMsgBoxBeforeStart();
         UIModule.BuiltinTemplates = BuiltinResources.Load<Template>;
-        ToolFunction.NetworkType = () => 3;
+        Engine.Device.ClearReachability();
         LuaTables.UnInit();
         LuaTables.OnNotify = null;
         CppModule._LuaEnv = null;
@@ -100,8 +100,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void WithoutANetworkThePreStartBoxAsksAgainUntilThereIsOneThenGoes()
     {
-        bool online = false;
-        ToolFunction.NetworkType = () => online ? 3 : 0;
+        Engine.Device.Reachability = NetworkKind.None;
         new SceneObject("GameStart").AddComponent<GameStart>();
         _world.Step(3);
         Assert.True(UIModule.IsMsgBoxShow());
@@ -112,7 +111,7 @@ public sealed class StartUpTests : IDisposable
         Assert.True(UIModule.IsMsgBoxShow());
         Assert.True(UIModule._isShowBeforeBox);
 
-        online = true;
+        Engine.Device.Reachability = NetworkKind.WifiOrCable;
         PressCentre();
         _world.Step(3);
         Assert.Null(UIModule._MsgBox);

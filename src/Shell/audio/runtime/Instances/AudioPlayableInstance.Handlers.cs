@@ -112,7 +112,8 @@ internal sealed partial class AudioPlayableInstance
             AEEventTriggerOccasion.NextBar => beat * settings.beatsPerMeasure,
             _ => throw new ArgumentOutOfRangeException(nameof(occasion), occasion, null),
         };
-        double passed = Math.Truncate((playTime - settings.offset) / unit);
+        // Rounded down, so that before the first beat (a negative count) the next one is that first beat.
+        double passed = Math.Floor((playTime - settings.offset) / unit);
         return (float)(settings.offset + (unit * (passed + 1)) - playTime);
     }
 

@@ -3,14 +3,10 @@ namespace ZorvSDK3;
 /// <summary>Builds and sends the signed game-configuration request.</summary>
 public class GameConfigModel : Singleton<GameConfigModel>
 {
-    /// <summary>The monitor's install and per-run ids for the request's "ext"; the monitor sets them.</summary>
-    public static Func<string> Gid { get; set; } = () => "";
-
-    public static Func<string> Sid { get; set; } = () => "";
-
     public void GetConfig(MsgProcess.MsgCallBack callback, MsgProcess.MsgCallBack netWorkErrorCallback)
     {
         var config = ServiceValues.Config;
+        ZorvMonitor monitor = ZorvMonitor.Instance;
         var parameters = new HttpRequestParams();
         parameters.AddParam("zorvAppId", config.GetValue("ZorvAppId"));
 
@@ -19,7 +15,11 @@ public class GameConfigModel : Singleton<GameConfigModel>
         parameters.AddParam("productId", config.GetValue("ZorvProductId"));
         parameters.AddParam("planId", config.GetValue("ZorvPlanId"));
         parameters.AddParam("ts", SdkClock.UnixSeconds());
-        parameters.AddParam("ext", Json.Serialize(new Dictionary<string, object?> { ["gid"] = Gid(), ["sid"] = Sid() }));
+        parameters.AddParam("ext", Json.Serialize(new Dictionary<string, object?>
+        {
+            ["gid"] = monitor.GetGid(),
+            ["sid"] = monitor.GetSid(),
+        }));
         parameters.AddSign();
         ServiceValues.Start(HttpClient.Post(ServiceApi.Instance.GetGameConfigUrl(), parameters.ToJson(), callback,
             netWorkErrorCallback, "application/json", 0));
