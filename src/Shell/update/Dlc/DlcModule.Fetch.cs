@@ -24,9 +24,9 @@ public sealed partial class DlcModule
         ulong sum = 0;
         foreach ((string path, OptionalPatchFile entry) in patchFileList?.OptionalPatchFileList ?? [])
         {
-            if (!PatchPaths.IsInside(path))
+            if (!PatchPaths.IsContent(path))
             {
-                WriteDlcLog("error", "refused optional path: " + path);
+                WriteDlcLog("error", "refused optional path: " + PatchFileList.Printable(path));
                 continue;
             }
 

@@ -145,7 +145,7 @@ public sealed partial class DlcModule
     {
         if (!GameEnv.EnableUpdate || patchFileList?.OptionalPatchFileList is not { } optional
             || !optional.TryGetValue(fixedPath, out OptionalPatchFile? entry)
-            || patchFileList.FileList?.ContainsKey(fixedPath) == true || !PatchPaths.IsInside(fixedPath))
+            || patchFileList.FileList?.ContainsKey(fixedPath) == true || !PatchPaths.IsContent(fixedPath))
         {
             return null;
         }

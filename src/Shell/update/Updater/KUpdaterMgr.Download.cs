@@ -114,9 +114,9 @@ public sealed partial class KUpdaterMgr
 
         public IEnumerator Fetch(DownloadResInfo item)
         {
-            if (!PatchPaths.IsInside(item.pathName))
+            if (!PatchPaths.IsContent(item.pathName))
             {
-                WriteLog("error", "refused patch path: " + item.pathName);
+                WriteLog("error", "refused patch path: " + PatchFileList.Printable(item.pathName));
                 return owner.ErrorDialog(L("UpdateModule/DownloadFailed"), L("QuitGame"));
             }
 
