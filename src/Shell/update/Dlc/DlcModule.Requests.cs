@@ -79,6 +79,7 @@ public sealed partial class DlcModule
 
     public static void OnComplete(DownloadRequest request)
     {
+        s_backoff.Succeeded(request.szPath);
         ulong size = (ulong)Math.Max(0, request.nSize);
         nSavedSize += size;
         KUpdaterMgr.uNeedDownDLCSize = size > KUpdaterMgr.uNeedDownDLCSize ? 0 : KUpdaterMgr.uNeedDownDLCSize - size;
@@ -110,7 +111,20 @@ public sealed partial class DlcModule
     public static void OnReqFailed(DownloadRequest request)
     {
         Downloader? downloader = request.downloader;
-        WriteDlcLog("error", request.szPath + " " + downloader?.error);
+        DownloadFailure failure = downloader?.failure ?? DownloadFailure.None;
+
+        // A bad body's digest differs at each try; its kind alone is what repeats.
+        string kind = failure == DownloadFailure.Checksum ? failure.ToString() : failure + " " + downloader?.error;
+        if (s_backoff.Failed(request.szPath, kind, UtilsHelper.GetTickCount()))
+        {
+            WriteDlcLog("error", request.szPath + " " + downloader?.error);
+        }
+
+        if (failure == DownloadFailure.DiskFull)
+        {
+            WaitForSpace();
+        }
+
         float progress = downloader?.fProgress ?? 0;
         requestList.TryGetValue(request.szPath, out DownloadBundleReq? record);
         if (request.queueType == DownloadQueue.QueueType.Top)
