@@ -20,14 +20,17 @@ public sealed class LeftoverTests : IDisposable
             "Setting/a.txt.part",
             $"Bundles/Android/maps/.town.{Random}.tmp",
             "LOGO.mp4.part",
+            $".preferences.json.{Random}.tmp",
+            $"logs/Client/.client.log.{Random}.tmp",
         ];
         string[] kept =
         [
             "PatchFileList.json",
             "Setting/a.txt",
             "Bundles/Android/maps/town",
-            $".preferences.json.{Random}.tmp",
-            $"logs/Client/.client.log.{Random}.tmp",
+            "preferences.json",
+            "logs/Client/client.log",
+            "preferences.json.part",
             ".town.not-random.tmp",
             "Setting/notes.tmp",
         ];
@@ -36,10 +39,22 @@ public sealed class LeftoverTests : IDisposable
             _folder.Write(path, "x");
         }
 
-        KUpdaterMgr.RemoveLeftovers(_folder.Path);
+        KUpdaterMgr.RemoveLeftovers(_folder.Path, DateTime.UtcNow.AddMinutes(1));
 
         Assert.All(leftovers, path => Assert.False(File.Exists(_folder[path]), path));
         Assert.All(kept, path => Assert.True(File.Exists(_folder[path]), path));
+    }
+
+    [Fact]
+    public void A_player_s_temporary_file_written_since_the_start_may_be_a_write_under_way_and_is_kept()
+    {
+        string player = _folder.Write($".preferences.json.{Random}.tmp", "x");
+        string patch = _folder.Write($"Setting/.a.txt.{Random}.tmp", "x");
+
+        KUpdaterMgr.RemoveLeftovers(_folder.Path, DateTime.UtcNow.AddMinutes(-1));
+
+        Assert.True(File.Exists(player));
+        Assert.False(File.Exists(patch));
     }
 
     [Fact]

@@ -6,10 +6,18 @@ namespace WexoUpdater;
 public sealed partial class KUpdaterMgr
 {
     /// <summary>
-    /// Deletes the temporary files of interrupted writes and the partial bodies of interrupted downloads, for the
-    /// patch lists and every file a patch may write. The player's own files and their temporaries are left alone.
+    /// Deletes what interrupted writes left: the partial bodies of downloads, and the temporary files of writes (of
+    /// the patch, and of the player's own files too) that no write of this process made. The player's own files
+    /// themselves are left alone.
     /// </summary>
     internal static void RemoveLeftovers(string persistent)
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        RemoveLeftovers(persistent, self.StartTime.ToUniversalTime());
+    }
+
+    /// <summary>As <see cref="RemoveLeftovers(string)"/>, for a process that started at <paramref name="started"/>.</summary>
+    internal static void RemoveLeftovers(string persistent, DateTime started)
     {
         if (!Directory.Exists(persistent))
         {
@@ -22,7 +30,7 @@ public sealed partial class KUpdaterMgr
         {
             foreach (string file in Directory.EnumerateFiles(persistent, "*", everything))
             {
-                if (LeftoverOf(persistent, file))
+                if (LeftoverOf(persistent, file, started))
                 {
                     TryDelete(file);
                 }
@@ -34,10 +42,17 @@ public sealed partial class KUpdaterMgr
         }
     }
 
-    private static bool LeftoverOf(string persistent, string file)
+    private static bool LeftoverOf(string persistent, string file, DateTime started)
     {
         string name = Path.GetFileName(file);
         bool temporary = AtomicFile.IsTemporary(name, out string target);
+
+        // A writer of this process may still be filling it; one untouched since before the start is nobody's.
+        if (temporary && File.GetLastWriteTimeUtc(file) < started)
+        {
+            return true;
+        }
+
         if (!temporary)
         {
             target = name;
