@@ -27,22 +27,7 @@ internal sealed class ClientRun
     /// <summary>Runs the script (Lua text) once start-up is complete; more arguments follow the usual ones.</summary>
     public static async Task<ClientRun> StartAsync(TempFolder folder, string script, params string[] arguments)
     {
-        string scriptFile = folder.Write("scenario.lua", script);
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll"));
-        foreach (string argument in (string[])["--headless", "--step", "0.02", "--script", scriptFile,
-            "--user-dir", folder["user"], .. arguments])
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
-        using var process = Process.Start(start)!;
+        using Process process = Begin(folder, script, arguments);
         var output = new List<string>();
         var errors = new List<string>();
         Task reading = Task.WhenAll(Collect(process.StandardOutput, output), Collect(process.StandardError, errors));
@@ -59,6 +44,27 @@ internal sealed class ClientRun
 
         await reading;
         return new ClientRun(process.ExitCode, output, errors);
+    }
+
+    /// <summary>Starts the client as <see cref="StartAsync"/> does and leaves it running; its output is dropped.</summary>
+    public static Process Begin(TempFolder folder, string script, params string[] arguments)
+    {
+        string scriptFile = folder.Write("scenario.lua", script);
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll"));
+        foreach (string argument in (string[])["--headless", "--step", "0.02", "--script", scriptFile,
+            "--user-dir", folder["user"], .. arguments])
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        return Process.Start(start)!;
     }
 
     /// <summary>Fails on any console line that is neither expected nor harmless.</summary>
