@@ -114,7 +114,7 @@ public sealed class LyingServerScenarios : IAsyncLifetime
             client.BeginOutputReadLine();
             client.BeginErrorReadLine();
             string? temporary = null;
-            for (var waited = Stopwatch.StartNew(); temporary is null && waited.Elapsed < TimeSpan.FromMinutes(2); )
+            for (var waited = Stopwatch.StartNew(); temporary is null && waited.Elapsed < TimeSpan.FromMinutes(2);)
             {
                 Thread.Sleep(10);
                 temporary = Temporaries(user).FirstOrDefault();
