@@ -194,7 +194,9 @@ public sealed class DlcModuleTests : IAsyncLifetime
         Offer(waiting: false, (Map, "map bytes"));
         Action<string, byte[], int> write = Downloader.WriteFile;
         int logged = PatchLog.Text().Length;
-        Downloader.WriteFile = static (_, _, _) => throw new IOException("No space left on device", 28);
+        // As the file system says it: the message names the write's temporary file, different at every try.
+        Downloader.WriteFile = static (path, _, _) =>
+            throw new IOException($"No space left on device : '{path}.{Guid.NewGuid():N}.tmp'", 28);
         try
         {
             Assert.True(await Run(DlcModule.Init()));
@@ -206,6 +208,10 @@ public sealed class DlcModuleTests : IAsyncLifetime
             Assert.True(await Run(Frames(3600)));
             Assert.Equal(requests, _rig.FilePaths().Count);
             Assert.Single(_rig.Boxes);
+
+            // Still full after the button: asked again, and the same failure is not logged again.
+            _rig.Boxes[0].Press();
+            Assert.True(await Run(Until(() => _rig.Boxes.Count > 1)));
             Assert.Single(Lines(PatchLog.Text()[logged..], "No space left on device"));
         }
         finally
@@ -213,7 +219,7 @@ public sealed class DlcModuleTests : IAsyncLifetime
             Downloader.WriteFile = write;
         }
 
-        _rig.Boxes[0].Press();
+        _rig.Boxes[1].Press();
         Assert.True(await Run(Until(() => DlcModule.IsBundleDownloaded(Map))));
         Assert.Equal("map bytes", File.ReadAllText(_rig.Persistent[Map]));
     }

@@ -113,8 +113,9 @@ public sealed partial class DlcModule
         Downloader? downloader = request.downloader;
         DownloadFailure failure = downloader?.failure ?? DownloadFailure.None;
 
-        // A bad body's digest differs at each try; its kind alone is what repeats.
-        string kind = failure == DownloadFailure.Checksum ? failure.ToString() : failure + " " + downloader?.error;
+        // A network failure is told apart by its cause; a bad digest or a write error names what differs at each
+        // try (the digest, the temporary file), so their kind alone is what repeats.
+        string kind = failure == DownloadFailure.Network ? failure + " " + downloader?.error : failure.ToString();
         if (s_backoff.Failed(request.szPath, kind, UtilsHelper.GetTickCount()))
         {
             WriteDlcLog("error", request.szPath + " " + downloader?.error);
