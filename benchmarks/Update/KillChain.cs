@@ -9,7 +9,7 @@ namespace Vamtquist.Benchmarks.Update;
 /// </summary>
 internal static class KillChain
 {
-    /// <summary>What every chain shares: the server's address, the script that ends a run, and what was served.</summary>
+    /// <summary>What every chain shares: the server's address, the script that ends a run, what was served.</summary>
     internal sealed record Setup(string Url, string Script, PatchFileList Served, string Installed);
 
     /// <summary>Kills that landed in each phase, and what was wrong with the folder at the end, if anything.</summary>
@@ -163,7 +163,8 @@ internal static class KillChain
             UseShellExecute = false,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll"));
-        string[] arguments = ["--headless", "--step", "0.02", "--script", setup.Script, "--user-dir", user, "--server", setup.Url];
+        string[] arguments =
+            ["--headless", "--step", "0.02", "--script", setup.Script, "--user-dir", user, "--server", setup.Url];
         foreach (string argument in arguments)
         {
             start.ArgumentList.Add(argument);

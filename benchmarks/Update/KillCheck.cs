@@ -39,7 +39,9 @@ internal static class KillCheck
         return null;
     }
 
-    /// <summary>Every mandatory file matches where the resource layer reads it: the persistent copy, else the install.</summary>
+    /// <summary>
+    /// Every mandatory file matches where the resource layer reads it: the persistent copy, else the install.
+    /// </summary>
     private static string? Mandatory(KillChain.Setup setup, string user)
     {
         foreach ((string path, PatchFile file) in setup.Served.FileList!)
@@ -55,7 +57,7 @@ internal static class KillCheck
         return null;
     }
 
-    /// <summary>Every optional file is on disk and listed, and every line of the list names a file that is right.</summary>
+    /// <summary>Every optional file is on disk and listed, and every line of the list names a right file.</summary>
     private static string? Optional(KillChain.Setup setup, string user)
     {
         string listed = Path.Combine(user, "optionalPatchDownloaded");
@@ -63,7 +65,8 @@ internal static class KillCheck
         foreach (string line in File.Exists(listed) ? File.ReadAllLines(listed) : [])
         {
             string[] parts = line.Split('\t');
-            if (parts.Length != 2 || !setup.Served.OptionalPatchFileList!.TryGetValue(parts[0], out OptionalPatchFile? entry)
+            if (parts.Length != 2
+                || !setup.Served.OptionalPatchFileList!.TryGetValue(parts[0], out OptionalPatchFile? entry)
                 || entry.MD5 != parts[1])
             {
                 return $"{user}: wrong optional record \"{line}\"";
@@ -75,7 +78,8 @@ internal static class KillCheck
         foreach ((string path, OptionalPatchFile file) in setup.Served.OptionalPatchFileList!)
         {
             string local = Path.Combine(user, path);
-            if (!lines.ContainsKey(path) || !File.Exists(local) || Md5Helper.Md5File(local, null).ToLowerInvariant() != file.MD5)
+            if (!lines.ContainsKey(path) || !File.Exists(local)
+                || Md5Helper.Md5File(local, null).ToLowerInvariant() != file.MD5)
             {
                 return $"{user}: optional {path} is wrong or not listed";
             }

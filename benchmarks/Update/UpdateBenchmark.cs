@@ -61,8 +61,10 @@ public static class UpdateBenchmark
             for (int block = 0; block < Blocks; block++)
             {
                 bool floorFirst = block % 2 == 0;
-                double first = floorFirst ? PlainCopy(root, list, persistent.Path) : Update(root, installed.Path, persistent.Path);
-                double second = floorFirst ? Update(root, installed.Path, persistent.Path) : PlainCopy(root, list, persistent.Path);
+                double Floor() => PlainCopy(root, list, persistent.Path);
+                double Client() => Update(root, installed.Path, persistent.Path);
+                double first = floorFirst ? Floor() : Client();
+                double second = floorFirst ? Client() : Floor();
                 (double floor, double update) = floorFirst ? (first, second) : (second, first);
                 floors.Add(floor);
                 updates.Add(update);
