@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Vamtquist.StandIns.Server;
 using WexoUpdater;
@@ -6,20 +5,28 @@ using WexoUpdater;
 namespace Vamtquist.Benchmarks.Update;
 
 /// <summary>
-/// Starts the client on a fresh folder, kills it (SIGKILL) at a random moment of its update, starts it again to
-/// the end, and checks every listed file against its MD5: mandatory ones in the persistent folder or the install,
-/// optional ones in the persistent folder.
+/// Kills the client (SIGKILL) in the middle of its update, again and again on one folder, so that resumed runs are
+/// killed too; then lets it finish and checks the folder: every listed file matches its MD5, and no temporary file,
+/// partial body, resume list or wrong optional record is left. The mandatory files are served slowly enough that
+/// kills land in both phases; only kills that found the client alive in the middle of a phase count as landed.
 /// </summary>
 internal static class KillBench
 {
-    private const int Version = 1000;
+    internal const int Version = 1000;
     private const int MandatoryFiles = 20;
-    private const int MandatoryBytes = 2 << 20;
+    private const int MandatoryBytes = 1 << 20;
     private const int OptionalFiles = 10;
     private const int OptionalBytes = 1 << 20;
 
+    /// <summary>Bytes a second of each mandatory body: about a second a file.</summary>
+    private const int MandatoryRate = MandatoryBytes;
+
     /// <summary>KB a second of the optional download while start-up waits, so that it lasts a few seconds.</summary>
-    private const int WaitingSpeed = 4096;
+    private const int WaitingSpeed = 2048;
+
+    private const int KillsPerChain = 5;
+
+    private const int ChainsAtOnce = 6;
 
     public static void Run(int kills)
     {
@@ -31,28 +38,20 @@ internal static class KillBench
         var server = StandInServer.StartAsync(options).GetAwaiter().GetResult();
         try
         {
+            foreach (string host in (string[])["/patch/main/", "/patch/backup/"])
+            {
+                server.Faults.Set($"{host}{Version}/Bench/", new Fault { BytesPerSecond = MandatoryRate });
+            }
+
             string url = server.BaseUri.AbsoluteUri;
             string script = Path.Combine(work.Path, "end.lua");
             File.WriteAllText(script, "print('updated')");
-            double window = Calibrate(server, url, script, work["calibration"], list.OptionalPatchFileList!.Count);
-            var random = new Random(7);
-            int bad = 0;
-            for (int trial = 0; trial < kills; trial++)
-            {
-                string user = work[$"kill{trial}"];
-                server.Requests.Clear();
-                KillDuringUpdate(server, url, script, user, random.NextDouble() * window);
-                if (RunToEnd(url, script, user) != 0 || !Intact(list, content, user))
-                {
-                    bad++;
-                }
-
-                Directory.Delete(user, recursive: true);
-            }
-
-            Figure.Print("update.kills", kills);
-            Figure.Print("update.kill_window_s", window);
-            Figure.Print("update.bad_after_kills", bad);
+            var setup = new KillChain.Setup(url, script, list, content);
+            int chains = (kills + KillsPerChain - 1) / KillsPerChain;
+            var results = new KillChain.Result[chains];
+            Parallel.For(0, chains, new ParallelOptions { MaxDegreeOfParallelism = ChainsAtOnce },
+                chain => results[chain] = KillChain.Run(setup, work[$"chain{chain}"], KillsPerChain, seed: chain));
+            Report(kills, results);
         }
         finally
         {
@@ -60,7 +59,29 @@ internal static class KillBench
         }
     }
 
-    /// <summary>The built content, with large mandatory and optional files added to its patch.</summary>
+    private static void Report(int asked, KillChain.Result[] results)
+    {
+        int mandatory = 0, optional = 0, bad = 0;
+        foreach (KillChain.Result result in results)
+        {
+            mandatory += result.Mandatory;
+            optional += result.Optional;
+            if (result.Fault is { } fault)
+            {
+                bad++;
+                Console.Error.WriteLine("update.bad: " + fault);
+            }
+        }
+
+        Figure.Print("update.kills_asked", asked);
+        Figure.Print("update.kills_landed", mandatory + optional);
+        Figure.Print("update.kills_mandatory", mandatory);
+        Figure.Print("update.kills_optional", optional);
+        Figure.Print("update.kill_chains", results.Length);
+        Figure.Print("update.bad_after_kills", bad);
+    }
+
+    /// <summary>The built content, with mandatory and optional files of its own added to its patch.</summary>
     private static PatchFileList Serve(string content, TempFolder served)
     {
         foreach (string file in Directory.GetFiles(content, "*", SearchOption.AllDirectories))
@@ -106,124 +127,6 @@ internal static class KillBench
             string md5 = Md5Helper.Md5File(served[path], null).ToLowerInvariant();
             into[path] = new PatchFile { MD5 = md5, size = bytes, ver = Version };
         }
-    }
-
-    /// <summary>Seconds from the first patch request of a fresh start until its last optional file is listed.</summary>
-    private static double Calibrate(StandInServer server, string url, string script, string user, int optionalCount)
-    {
-        server.Requests.Clear();
-        using Process client = Start(url, script, user);
-        WaitForPatch(server, client);
-        long start = Stopwatch.GetTimestamp();
-        string listed = Path.Combine(user, "optionalPatchDownloaded");
-        while (!client.HasExited && (!File.Exists(listed) || File.ReadAllLines(listed).Length < optionalCount))
-        {
-            Thread.Sleep(1);
-        }
-
-        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        client.WaitForExit();
-        return seconds;
-    }
-
-    private static void KillDuringUpdate(StandInServer server, string url, string script, string user, double delay)
-    {
-        using Process client = Start(url, script, user);
-        WaitForPatch(server, client);
-        client.WaitForExit(TimeSpan.FromSeconds(delay));
-        if (!client.HasExited)
-        {
-            client.Kill();
-            client.WaitForExit();
-        }
-    }
-
-    private static int RunToEnd(string url, string script, string user)
-    {
-        using Process client = Start(url, script, user);
-        if (!client.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            client.Kill();
-            return -1;
-        }
-
-        return client.ExitCode;
-    }
-
-    private static void WaitForPatch(StandInServer server, Process client)
-    {
-        string prefix = $"/patch/main/{Version}/";
-        while (!client.HasExited
-            && !server.Requests.Snapshot().Any(request => request.Path.StartsWith(prefix, StringComparison.Ordinal)))
-        {
-            Thread.Sleep(1);
-        }
-    }
-
-    /// <summary>
-    /// Every mandatory file matches where the resource layer would read it; every optional one is on disk.
-    /// </summary>
-    private static bool Intact(PatchFileList served, string content, string user)
-    {
-        var saved = new PatchFileList();
-        string listPath = Path.Combine(user, "PatchFileList.json");
-        if (!File.Exists(listPath))
-        {
-            return false;
-        }
-
-        saved.Unmarshal(File.ReadAllText(listPath));
-        if (saved.UpdateVersion != Version)
-        {
-            return false;
-        }
-
-        foreach ((string path, PatchFile file) in served.FileList!)
-        {
-            string local = Path.Combine(user, path);
-            string read = File.Exists(local) ? local : Path.Combine(content, path);
-            if (!File.Exists(read) || Md5Helper.Md5File(read, null).ToLowerInvariant() != file.MD5)
-            {
-                return false;
-            }
-        }
-
-        foreach ((string path, OptionalPatchFile file) in served.OptionalPatchFileList!)
-        {
-            string local = Path.Combine(user, path);
-            if (!File.Exists(local) || Md5Helper.Md5File(local, null).ToLowerInvariant() != file.MD5)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private static Process Start(string url, string script, string user)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll"));
-        string[] arguments = ["--headless", "--step", "0.02", "--script", script, "--user-dir", user, "--server", url];
-        foreach (string argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
-
-        // The client's own lines would mix with the figures; they are read and dropped.
-        Process process = Process.Start(start)!;
-        process.OutputDataReceived += static (_, _) => { };
-        process.ErrorDataReceived += static (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
     }
 
     private static string FindContent()

@@ -12,6 +12,7 @@ public static class UpdateBenchmark
 {
     private const int LargeFiles = 10;
     private const int LargeFileBytes = 50 << 20;
+    private const int Blocks = 7;
 
     [BenchmarkGroup("update")]
     public static void Run()
@@ -21,7 +22,7 @@ public static class UpdateBenchmark
     }
 
     private static int Kills() =>
-        int.TryParse(Environment.GetEnvironmentVariable("VAMTQUIST_UPDATE_KILLS"), out int kills) ? kills : 100;
+        int.TryParse(Environment.GetEnvironmentVariable("VAMTQUIST_UPDATE_KILLS"), out int kills) ? kills : 120;
 
     /// <summary>A 500 MB mandatory patch through the updater, against fetching and hashing the same files plainly.</summary>
     private static void TimeOverFloor()
@@ -51,22 +52,39 @@ public static class UpdateBenchmark
         try
         {
             string root = server.BaseUri.AbsoluteUri.TrimEnd('/');
-            double floor = double.MaxValue;
-            double update = double.MaxValue;
-            for (int round = 0; round < 2; round++)
+            var floors = new List<double>();
+            var updates = new List<double>();
+            var ratios = new List<double>();
+
+            // Interleaved blocks, the order swapped every other block, so that a slow spell of the machine or a warm
+            // page cache falls on both sides alike; the figure is the median of the blocks' ratios.
+            for (int block = 0; block < Blocks; block++)
             {
-                floor = Math.Min(floor, PlainCopy(root, list, persistent.Path));
-                update = Math.Min(update, Update(root, installed.Path, persistent.Path));
+                bool floorFirst = block % 2 == 0;
+                double Floor() => PlainCopy(root, list, persistent.Path);
+                double Client() => Update(root, installed.Path, persistent.Path);
+                double first = floorFirst ? Floor() : Client();
+                double second = floorFirst ? Client() : Floor();
+                (double floor, double update) = floorFirst ? (first, second) : (second, first);
+                floors.Add(floor);
+                updates.Add(update);
+                ratios.Add(update / floor);
             }
 
-            Figure.Print("update.floor_s", floor);
-            Figure.Print("update.patch_s", update);
-            Figure.Print("update.time_over_floor", update / floor);
+            Figure.Print("update.floor_s", Median(floors));
+            Figure.Print("update.patch_s", Median(updates));
+            Figure.Print("update.time_over_floor", Median(ratios));
         }
         finally
         {
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     private static double Update(string root, string installed, string persistent)

@@ -78,6 +78,33 @@ public static class AtomicFile
     /// <summary>Moves a finished file over the target in one step, replacing any file there.</summary>
     public static void Replace(string finishedFile, string path) => File.Move(finishedFile, path, overwrite: true);
 
+    /// <summary>
+    /// True when <paramref name="fileName"/> is the temporary file of a write to <paramref name="target"/> (a name
+    /// in the same folder). One left after a kill is never moved into place and may be deleted.
+    /// </summary>
+    public static bool IsTemporary(string fileName, out string target)
+    {
+        target = "";
+        const int Random = 32;
+        int tail = 1 + Random + ".tmp".Length;
+        if (fileName.Length <= 1 + tail || fileName[0] != '.' || !fileName.EndsWith(".tmp", StringComparison.Ordinal)
+            || fileName[^tail] != '.')
+        {
+            return false;
+        }
+
+        foreach (char c in fileName.AsSpan(fileName.Length - tail + 1, Random))
+        {
+            if (!char.IsAsciiHexDigitLower(c))
+            {
+                return false;
+            }
+        }
+
+        target = fileName[1..^tail];
+        return true;
+    }
+
     private static string BeginTemporary(string path)
     {
         string full = Path.GetFullPath(path);

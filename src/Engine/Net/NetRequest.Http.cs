@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Security.Cryptography;
 
 namespace Vamtquist.Engine;
 
@@ -31,8 +32,10 @@ public sealed partial class NetRequest
         }
         else if (DownloadFile is { } file && StatusCode < 400)
         {
-            await AtomicFile.WriteAsync(file, target => CopyBodyAsync(response.Content, target), Token)
+            using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+            await AtomicFile.WriteAsync(file, target => CopyBodyAsync(response.Content, target, md5), Token)
                 .ConfigureAwait(false);
+            DownloadMd5 = Convert.ToHexStringLower(md5.GetHashAndReset());
         }
         else
         {
@@ -59,7 +62,7 @@ public sealed partial class NetRequest
     }
 
     /// <summary>Streams the body to <paramref name="target"/>, counting bytes; a body short of its length fails.</summary>
-    private async Task CopyBodyAsync(HttpContent content, Stream target)
+    private async Task CopyBodyAsync(HttpContent content, Stream target, IncrementalHash? md5 = null)
     {
         long announced = ContentLength;
         long copied = 0;
@@ -72,6 +75,7 @@ public sealed partial class NetRequest
             {
                 StillReceiving();
                 await target.WriteAsync(buffer.AsMemory(0, read), Token).ConfigureAwait(false);
+                md5?.AppendData(buffer, 0, read);
                 copied += read;
                 Interlocked.Add(ref _received, read);
             }

@@ -34,6 +34,7 @@ public sealed partial class NetRequest
         if (DownloadFile is { } file)
         {
             AtomicFile.WriteAllBytes(file, bytes);
+            DownloadMd5 = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(bytes));
         }
         else
         {

@@ -51,6 +51,12 @@ public sealed partial class NetRequest : IDisposable, IYieldable
     /// </summary>
     public string? DownloadFile { get; set; }
 
+    /// <summary>
+    /// The MD5 of the body written to <see cref="DownloadFile"/>, as 32 lower-case hexadecimal digits, computed as
+    /// it arrives; null until a body has been written whole.
+    /// </summary>
+    public string? DownloadMd5 { get; private set; }
+
     public bool IsDone => _done.Task.IsCompleted;
 
     /// <summary>Completes, never faulted, when the request has ended in any way.</summary>

@@ -21,6 +21,9 @@ public sealed record Fault
     /// <summary>Send the body without a length, in chunks.</summary>
     public bool Chunked { get; init; }
 
+    /// <summary>Send the body no faster than this many bytes a second.</summary>
+    public long? BytesPerSecond { get; init; }
+
     /// <summary>How many requests the fault applies to before it lapses; null for all.</summary>
     public int? Times { get; init; }
 }

@@ -58,6 +58,13 @@ internal static class FaultInjector
             context.Features.Set<IHttpResponseBodyFeature>(new StreamResponseBodyFeature(cutting, original));
         }
 
+        if (fault.BytesPerSecond is { } rate and > 0)
+        {
+            var original = context.Features.GetRequiredFeature<IHttpResponseBodyFeature>();
+            var throttled = new ThrottledStream(original.Stream, rate);
+            context.Features.Set<IHttpResponseBodyFeature>(new StreamResponseBodyFeature(throttled, original));
+        }
+
         await next(context).ConfigureAwait(false);
     }
 }

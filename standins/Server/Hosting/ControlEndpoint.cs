@@ -6,9 +6,10 @@ namespace Vamtquist.StandIns.Server;
 
 /// <summary>
 /// Lets a test in another process steer the server: "POST /_control/faults?prefix=/p&amp;status=500" (also
-/// stall=SECONDS, -1 for ever; cut=BYTES; body=TEXT; chunked=1; times=N), "DELETE /_control/faults[?prefix=/p]",
-/// "GET /_control/requests" (the log as JSON), "DELETE /_control/requests" and "GET /_control/accepted" (what the
-/// signed services took: report batches, refused reports, monitor traces). Its own requests are not logged.
+/// stall=SECONDS, -1 for ever; cut=BYTES; body=TEXT; chunked=1; rate=BYTES a second; times=N),
+/// "DELETE /_control/faults[?prefix=/p]", "GET /_control/requests" (the log as JSON), "DELETE /_control/requests" and
+/// "GET /_control/accepted" (what the signed services took: report batches, refused reports, monitor traces). Its
+/// own requests are not logged.
 /// </summary>
 internal static class ControlEndpoint
 {
@@ -70,6 +71,7 @@ internal static class ControlEndpoint
         CutAfterBytes = Number(query["cut"]) is { } cut ? (long)cut : null,
         WrongBody = query["body"].ToString() is { Length: > 0 } body ? System.Text.Encoding.UTF8.GetBytes(body) : null,
         Chunked = query["chunked"] == "1",
+        BytesPerSecond = Number(query["rate"]) is { } rate ? (long)rate : null,
         Times = Number(query["times"]) is { } times ? (int)times : null,
     };
 

@@ -8,7 +8,9 @@ namespace Vamtquist.StandIns.Server;
 /// Serves built content as patches from two base paths, "/patch/main/" and "/patch/backup/", so a fault set on one
 /// prefix fails one host: "version.json", then per patch version "N/PatchFileList.json", "N/PATH" and "N/DLC/PATH".
 /// Only the current patch version's list exists: "patches/PatchFileList.json" when the folder has one (a build
-/// keeps the install's own list at its root), else the root's. Files are served as they are now, with byte ranges.
+/// keeps the install's own list at its root), else the root's. A test that wants the server to lie puts a list of its
+/// own at "patches/N/PatchFileList.json": it is served for version N as it stands, whatever it says.
+/// Files are served as they are now, with byte ranges.
 /// </summary>
 internal static class PatchHost
 {
@@ -66,6 +68,12 @@ internal static class PatchHost
         }
 
         string relative = Uri.UnescapeDataString(rest[(slash + 1)..]);
+        string pinned = Path.Combine(folder, "patches", version.ToString(CultureInfo.InvariantCulture), ListName);
+        if (relative == ListName && File.Exists(pinned))
+        {
+            return Results.File(pinned, "application/json").ExecuteAsync(context);
+        }
+
         if (relative == ListName)
         {
             return ReadList(folder) is { } list && list.UpdateVersion == version

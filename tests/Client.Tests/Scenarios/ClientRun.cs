@@ -34,6 +34,31 @@ internal sealed class ClientRun
     /// <summary>As the other, with the client and the environment that <paramref name="launch"/> gives.</summary>
     public static async Task<ClientRun> StartAsync(ClientLaunch launch, TempFolder folder, string script, params string[] arguments)
     {
+        using Process process = Begin(launch, folder, script, arguments);
+        var output = new List<string>();
+        var errors = new List<string>();
+        Task reading = Task.WhenAll(Collect(process.StandardOutput, output), Collect(process.StandardError, errors));
+        using var cancel = new CancellationTokenSource(Limit);
+        try
+        {
+            await process.WaitForExitAsync(cancel.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the client did not finish; its output: " + string.Join('\n', output));
+        }
+
+        await reading;
+        return new ClientRun(process.ExitCode, output, errors);
+    }
+
+    /// <summary>Starts the client as <see cref="StartAsync"/> does and leaves it running; its output is dropped.</summary>
+    public static Process Begin(TempFolder folder, string script, params string[] arguments) =>
+        Begin(new ClientLaunch(), folder, script, arguments);
+
+    private static Process Begin(ClientLaunch launch, TempFolder folder, string script, string[] arguments)
+    {
         string scriptFile = folder.Write("scenario.lua", script);
         var start = new ProcessStartInfo("dotnet")
         {
@@ -55,23 +80,7 @@ internal sealed class ClientRun
         }
 
         start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
-        using var process = Process.Start(start)!;
-        var output = new List<string>();
-        var errors = new List<string>();
-        Task reading = Task.WhenAll(Collect(process.StandardOutput, output), Collect(process.StandardError, errors));
-        using var cancel = new CancellationTokenSource(Limit);
-        try
-        {
-            await process.WaitForExitAsync(cancel.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the client did not finish; its output: " + string.Join('\n', output));
-        }
-
-        await reading;
-        return new ClientRun(process.ExitCode, output, errors);
+        return Process.Start(start)!;
     }
 
     /// <summary>Fails on any console line that is neither expected nor harmless.</summary>

@@ -138,6 +138,8 @@ public sealed class NetRequestTests : IClassFixture<ServerFixture>
         Assert.Equal(NetRequestResult.Success, whole.Result);
         Assert.Empty(whole.Bytes);
         Assert.Equal(_fixture.Large, File.ReadAllBytes(target));
+        Assert.Equal(Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(_fixture.Large)), whole.DownloadMd5);
+        Assert.Null(cut.DownloadMd5);
     }
 
     [Fact]

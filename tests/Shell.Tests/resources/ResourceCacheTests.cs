@@ -49,6 +49,28 @@ public sealed class ResourceCacheTests
     }
 
     [Fact]
+    public void A_cached_asset_destroyed_by_a_collection_that_starts_before_the_answer_is_loaded_again()
+    {
+        ResourceContent.Use();
+        const string path = "c/a/a.txt";
+        Asset? first = ResourceModule.LoadResourceSync(path);
+        Assert.Same(first, ResourceCache.GetCache(path));
+
+        // The request is answered from the cache on the next pass; the collection starts in the same frame.
+        Asset? answer = null;
+        ResourceModule.LoadResourceAsync(false, path, (obj, _) => answer = (Asset?)obj, null);
+        ResourceModule.UnLoadResourceCache(false);
+        for (int i = 0; i < 40 && answer is null; i++)
+        {
+            ResourceContent.Frame();
+        }
+
+        Assert.True(first!.IsDestroyed);
+        Assert.NotNull(answer);
+        Assert.False(answer.IsDestroyed);
+    }
+
+    [Fact]
     public void A_full_collection_collects_lua_s_garbage_too()
     {
         ResourceContent.Use();

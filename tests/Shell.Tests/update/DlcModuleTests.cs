@@ -162,6 +162,91 @@ public sealed class DlcModuleTests : IAsyncLifetime
         Assert.True(File.Exists(_rig.Persistent["Setting/kept.txt"]));
     }
 
+    [Fact]
+    public async Task A_file_that_keeps_failing_is_tried_again_ever_later_and_each_kind_of_failure_logged_once()
+    {
+        Offer(waiting: false, (Map, "map bytes"));
+        _rig.Server.Faults.Set("/patch/", new Fault { StatusCode = 404 });
+        int logged = PatchLog.Text().Length;
+        Assert.True(await Run(DlcModule.Init()));
+
+        // 40 s of game time: one attempt every frame would be thousands of requests.
+        Assert.True(await Run(Frames(2400)));
+
+        int requests = _rig.FilePaths().Count;
+        Assert.InRange(requests, 6, 20);
+        string log = PatchLog.Text()[logged..];
+        Assert.Single(Lines(log, Map + " "));
+        Assert.DoesNotContain(" at ", log);
+
+        _rig.Server.Faults.Set("/patch/", new Fault { WrongBody = "garbage"u8.ToArray() });
+        Assert.True(await Run(Frames(3600)));
+        Assert.Equal(2, Lines(PatchLog.Text()[logged..], Map + " ").Count);
+
+        _rig.Server.Faults.ClearAll();
+        Assert.True(await Run(Until(() => DlcModule.IsBundleDownloaded(Map))));
+        Assert.Equal("map bytes", File.ReadAllText(_rig.Persistent[Map]));
+    }
+
+    [Fact]
+    public async Task A_full_disk_asks_the_player_for_room_and_fetches_nothing_until_the_button_is_pressed()
+    {
+        Offer(waiting: false, (Map, "map bytes"));
+        Action<string, byte[], int> write = Downloader.WriteFile;
+        int logged = PatchLog.Text().Length;
+        // As the file system says it: the message names the write's temporary file, different at every try.
+        Downloader.WriteFile = static (path, _, _) =>
+            throw new IOException($"No space left on device : '{path}.{Guid.NewGuid():N}.tmp'", 28);
+        try
+        {
+            Assert.True(await Run(DlcModule.Init()));
+            string askRoom = UpdaterUi.Format("UpdateModule/DlcDiskFull", "0.00");
+            Assert.True(await Run(Until(() => _rig.Boxes.Count > 0)));
+            Assert.Equal(askRoom, Assert.Single(_rig.Boxes).Text);
+            int requests = _rig.FilePaths().Count;
+
+            Assert.True(await Run(Frames(3600)));
+            Assert.Equal(requests, _rig.FilePaths().Count);
+            Assert.Single(_rig.Boxes);
+
+            // Still full after the button: asked again, and the same failure is not logged again.
+            _rig.Boxes[0].Press();
+            Assert.True(await Run(Until(() => _rig.Boxes.Count > 1)));
+            Assert.Single(Lines(PatchLog.Text()[logged..], "No space left on device"));
+        }
+        finally
+        {
+            Downloader.WriteFile = write;
+        }
+
+        _rig.Boxes[1].Press();
+        Assert.True(await Run(Until(() => DlcModule.IsBundleDownloaded(Map))));
+        Assert.Equal("map bytes", File.ReadAllText(_rig.Persistent[Map]));
+    }
+
+    [Fact]
+    public async Task Listed_files_that_are_missing_cut_short_or_damaged_are_fetched_again_and_the_player_is_told()
+    {
+        const string Field = "Bundles/Android/maps/field";
+        Offer(waiting: true, (Map, "map bytes"), (Notes, "notes"), (Field, "field"));
+        _rig.Persistent.Write(Map, "map by");
+        _rig.Persistent.Write(Notes, "nXtes");
+        _rig.Persistent.Write(Field, "field");
+        string lines = "";
+        foreach ((string path, string content) in (ValueTuple<string, string>[])[(Map, "map bytes"), (Notes, "notes"), (Field, "field")])
+        {
+            lines += path + "\t" + PatchRig.Md5(content) + "\n";
+        }
+
+        _rig.Persistent.Write("optionalPatchDownloaded", lines + "Bundles/Android/gone\t" + PatchRig.Md5("x") + "\n");
+
+        Assert.True(await Run(DlcModule.Init()));
+
+        Assert.Equal(UpdaterUi.Localize("UpdateModule/DlcDamaged"), Assert.Single(_rig.Boxes).Text);
+        Assert.Equal(["/patch/main/2/DLC/" + Map, "/patch/main/2/DLC/" + Notes], _rig.FilePaths().Order(StringComparer.Ordinal));
+        Assert.Equal(("map bytes", "notes"), (File.ReadAllText(_rig.Persistent[Map]), File.ReadAllText(_rig.Persistent[Notes])));
+    }
+
     /// <summary>Serves optional files under patch version 2 and makes them the updater's current list.</summary>
     private void Offer(bool waiting, params (string Path, string Content)[] files)
     {
@@ -193,6 +278,17 @@ public sealed class DlcModuleTests : IAsyncLifetime
 
         return running.IsDone;
     }
+
+    private static IEnumerator Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            yield return null;
+        }
+    }
+
+    private static List<string> Lines(string log, string part) =>
+        [.. log.Split('\n').Where(line => line.Contains(part, StringComparison.Ordinal))];
 
     private static IEnumerator Until(Func<bool> done)
     {

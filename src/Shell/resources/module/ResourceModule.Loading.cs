@@ -20,7 +20,9 @@ public sealed partial class ResourceModule
 
         if (ResourceCache.GetCache(szPath) is { } cached)
         {
-            AddTask(isUI, cached, param, finish, null);
+            // A collection that starts before the next pass may destroy the asset: the answer waits for it to end
+            // and then asks again rather than hand over a destroyed asset.
+            AddTask(isUI, cached, new CachedAnswer(szPath, finish, param, isUI), _OnCachedAnswer, _CheckNotCollecting);
             return;
         }
 
@@ -63,6 +65,24 @@ public sealed partial class ResourceModule
             ResourceTaskAsyncManager.AddNormalTask(obj, param, finish, check);
         }
     }
+
+    private static bool _CheckNotCollecting(object? obj, object? param) => !ResourceCache.m_isCollecting;
+
+    private static void _OnCachedAnswer(object? obj, object? param)
+    {
+        var answer = (CachedAnswer)param!;
+        if (obj is Asset { IsDestroyed: false } asset)
+        {
+            answer.Finish?.Invoke(asset, answer.Param);
+        }
+        else
+        {
+            LoadResourceAsync(answer.IsUI, answer.Path, answer.Finish, answer.Param);
+        }
+    }
+
+    /// <summary>A request answered from the cache: what to call, and what to ask again if the asset is gone.</summary>
+    private sealed record CachedAnswer(string Path, OnResourceFinishEventHandler? Finish, object? Param, bool IsUI);
 
     private static bool _CheckResourceLoadFinished(object? obj, object? param) =>
         !ResourceCache.m_isCollecting && (obj is not CommonLoader loader || loader.IsCompleted);

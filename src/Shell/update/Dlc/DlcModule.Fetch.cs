@@ -20,13 +20,14 @@ public sealed partial class DlcModule
         _optionalPatchDownloadList = ListFilePath();
         downloaded = ReadListFile(_optionalPatchDownloadList);
         patchFileList = updateMgr.patchFileList;
+        DropDamaged();
         var missing = new List<DownloadRequest>();
         ulong sum = 0;
         foreach ((string path, OptionalPatchFile entry) in patchFileList?.OptionalPatchFileList ?? [])
         {
-            if (!PatchPaths.IsInside(path))
+            if (!PatchPaths.IsContent(path))
             {
-                WriteDlcLog("error", "refused optional path: " + path);
+                WriteDlcLog("error", "refused optional path: " + PatchFileList.Printable(path));
                 continue;
             }
 
@@ -68,6 +69,13 @@ public sealed partial class DlcModule
         nSavedSize = 0;
         while (NextMissing(normalQueue, setCurrent: true) is { } request)
         {
+            if (!MayFetch(request))
+            {
+                RecycleRequest(request);
+                yield return null;
+                continue;
+            }
+
             yield return PushUntilAccepted(request);
             lastReqPath = request.szPath;
             if (!IsBundleDownloaded(request.szPath))
@@ -97,6 +105,13 @@ public sealed partial class DlcModule
         {
             if (NextMissing(manualQueue, setCurrent: false) is { } request)
             {
+                if (!MayFetch(request))
+                {
+                    RecycleRequest(request);
+                    yield return null;
+                    continue;
+                }
+
                 yield return PushUntilAccepted(request);
                 if (!IsBundleDownloaded(request.szPath))
                 {
@@ -118,7 +133,7 @@ public sealed partial class DlcModule
                 topQueue.Dequeue();
             }
 
-            if (topQueue is { Count: > 0 } queue && Push(queue.Peek()))
+            if (topQueue is { Count: > 0 } queue && MayFetch(queue.Peek()) && Push(queue.Peek()))
             {
                 queue.Dequeue();
             }
@@ -210,6 +225,13 @@ public sealed partial class DlcModule
 
         return null;
     }
+
+    /// <summary>
+    /// A request is pushed only once the wait after its last failure is over, and not while the storage is full:
+    /// each attempt fetches the whole file into memory first.
+    /// </summary>
+    private static bool MayFetch(DownloadRequest request) =>
+        !s_waitingForSpace && s_backoff.IsDue(request.szPath, UtilsHelper.GetTickCount());
 
     private static IEnumerator PushUntilAccepted(DownloadRequest request)
     {

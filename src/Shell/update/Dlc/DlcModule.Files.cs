@@ -53,7 +53,7 @@ public sealed partial class DlcModule
         foreach (string path in (list?.OptionalPatchFileList ?? []).Keys)
         {
             string file = UpdaterPaths.Join(GameEnv.GetPersistent(), path);
-            if (PatchPaths.IsInside(path) && list!.FileList?.ContainsKey(path) != true && File.Exists(file))
+            if (PatchPaths.IsContent(path) && list!.FileList?.ContainsKey(path) != true && File.Exists(file))
             {
                 File.Delete(file);
             }

@@ -79,6 +79,7 @@ public sealed partial class DlcModule
 
     public static void OnComplete(DownloadRequest request)
     {
+        s_backoff.Succeeded(request.szPath);
         ulong size = (ulong)Math.Max(0, request.nSize);
         nSavedSize += size;
         KUpdaterMgr.uNeedDownDLCSize = size > KUpdaterMgr.uNeedDownDLCSize ? 0 : KUpdaterMgr.uNeedDownDLCSize - size;
@@ -110,7 +111,21 @@ public sealed partial class DlcModule
     public static void OnReqFailed(DownloadRequest request)
     {
         Downloader? downloader = request.downloader;
-        WriteDlcLog("error", request.szPath + " " + downloader?.error);
+        DownloadFailure failure = downloader?.failure ?? DownloadFailure.None;
+
+        // A network failure is told apart by its cause; a bad digest or a write error names what differs at each
+        // try (the digest, the temporary file), so their kind alone is what repeats.
+        string kind = failure == DownloadFailure.Network ? failure + " " + downloader?.error : failure.ToString();
+        if (s_backoff.Failed(request.szPath, kind, UtilsHelper.GetTickCount()))
+        {
+            WriteDlcLog("error", request.szPath + " " + downloader?.error);
+        }
+
+        if (failure == DownloadFailure.DiskFull)
+        {
+            WaitForSpace();
+        }
+
         float progress = downloader?.fProgress ?? 0;
         requestList.TryGetValue(request.szPath, out DownloadBundleReq? record);
         if (request.queueType == DownloadQueue.QueueType.Top)
@@ -145,7 +160,7 @@ public sealed partial class DlcModule
     {
         if (!GameEnv.EnableUpdate || patchFileList?.OptionalPatchFileList is not { } optional
             || !optional.TryGetValue(fixedPath, out OptionalPatchFile? entry)
-            || patchFileList.FileList?.ContainsKey(fixedPath) == true || !PatchPaths.IsInside(fixedPath))
+            || patchFileList.FileList?.ContainsKey(fixedPath) == true || !PatchPaths.IsContent(fixedPath))
         {
             return null;
         }

@@ -71,6 +71,7 @@ public sealed partial class DlcModule : Component
     public static IEnumerator Init()
     {
         ConnectLoaders();
+        ResetChecks();
         s_deleted = false;
         bDownloaderFinished = true;
         if (!GameEnv.EnableUpdate)

@@ -23,6 +23,9 @@ public sealed class Downloader
 
     public string? error;
 
+    /// <summary>The kind of the failure in <see cref="error"/>.</summary>
+    public DownloadFailure failure;
+
     /// <summary>Bytes the current request has received so far; the whole length once it is done.</summary>
     public ulong downloaded;
 
@@ -39,7 +42,13 @@ public sealed class Downloader
 
     public DownloadQueue.QueueType queueType;
 
+    /// <summary>Writes a checked body to its place; a test may put a disk of its own here.</summary>
+    internal static Action<string, byte[], int> WriteFile { get; set; } =
+        static (path, body, length) => AtomicFile.WriteAllBytes(path, body.AsSpan(0, length));
+
     private bool released;
+
+    private DownloadFailure validateFailure;
 
     private bool validating;
 
@@ -126,8 +135,9 @@ public sealed class Downloader
                 continue;
             }
 
-            error = request.Error.ToString();
-            KUpdaterMgr.WriteLog("error", "StartHttpDownload Retry Error:" + error + "file:" + curUrl);
+            // The causes' messages, not a stack trace: the module logs one line per kind of failure of a file.
+            error = Describe(request.Error);
+            failure = DownloadFailure.Network;
             DisposeRequest();
             yield break;
         }
@@ -141,11 +151,13 @@ public sealed class Downloader
         int length = (int)Math.Min(request.DataStreamLen, body.Length);
         string expected = md5;
         string target = savePath;
+        Action<string, byte[], int> write = WriteFile;
         return Task.Run(() =>
         {
             string got = Convert.ToHexStringLower(MD5.HashData(body.AsSpan(0, length)));
             if (!string.Equals(got, expected, StringComparison.Ordinal))
             {
+                validateFailure = DownloadFailure.Checksum;
                 return got;
             }
 
@@ -154,12 +166,13 @@ public sealed class Downloader
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
 
                 // Written aside and moved into place, so a kill never leaves half a file under the real name.
-                AtomicFile.WriteAllBytes(target, body.AsSpan(0, length));
+                write(target, body, length);
                 return (string?)null;
             }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            catch (Exception writeError) when (writeError is IOException or UnauthorizedAccessException)
             {
-                return failure.Message;
+                validateFailure = DiskHelp.IsDiskFull(writeError) ? DownloadFailure.DiskFull : DownloadFailure.Write;
+                return writeError.Message;
             }
         });
     }
@@ -188,7 +201,20 @@ public sealed class Downloader
         else
         {
             error = $"error: validate error! need:{md5} got:{result}";
+            failure = validateFailure == DownloadFailure.None ? DownloadFailure.Write : validateFailure;
         }
+    }
+
+    /// <summary>The messages of an error and its causes, without stack traces.</summary>
+    internal static string Describe(Exception error)
+    {
+        string text = error.Message;
+        for (Exception? cause = error.InnerException; cause is not null; cause = cause.InnerException)
+        {
+            text += " (" + cause.Message + ")";
+        }
+
+        return text;
     }
 
     private void Sample(HttpRequester request)

@@ -102,6 +102,82 @@ public sealed class PatchFileList
         }
     }
 
+    /// <summary>
+    /// Why a list read from a server cannot be used for this main version and patch version, or null when it can:
+    /// another main or patch version, a path a patch may not write, or an entry without a digest, or with a negative
+    /// size or folder.
+    /// </summary>
+    public string? Problem(string mainVersion, int updateVersion)
+    {
+        if (!isLegal(mainVersion))
+        {
+            return $"MainVersion {MainVersion} is not {mainVersion}";
+        }
+
+        if (UpdateVersion != updateVersion)
+        {
+            return $"UpdateVersion {UpdateVersion} is not {updateVersion}";
+        }
+
+        foreach ((string path, PatchFile file) in FileList ?? [])
+        {
+            if (EntryProblem(path, file) is { } problem)
+            {
+                return problem;
+            }
+        }
+
+        foreach ((string path, OptionalPatchFile file) in OptionalPatchFileList ?? [])
+        {
+            if (EntryProblem(path, file) is { } problem)
+            {
+                return problem;
+            }
+        }
+
+        return null;
+    }
+
+    private static string? EntryProblem(string path, PatchFile file)
+    {
+        if (!PatchPaths.IsContent(path))
+        {
+            return "refused path " + Printable(path);
+        }
+
+        if (file.MD5 is not { Length: 32 } md5 || !IsHex(md5) || file.size < 0 || file.ver < 0)
+        {
+            return "bad entry " + Printable(path);
+        }
+
+        return null;
+    }
+
+    private static bool IsHex(string text)
+    {
+        foreach (char c in text)
+        {
+            if (!char.IsAsciiHexDigit(c))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The path with control characters written as escapes, so a log line stays one line.</summary>
+    internal static string Printable(string path)
+    {
+        var text = new System.Text.StringBuilder(path.Length);
+        foreach (char c in path)
+        {
+            text.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString());
+        }
+
+        return text.ToString();
+    }
+
     /// <summary>The list belongs to exactly this main version.</summary>
     public bool isLegal(string validVersion) => string.Equals(MainVersion, validVersion, StringComparison.Ordinal);
 }

@@ -114,9 +114,9 @@ public sealed partial class KUpdaterMgr
 
         public IEnumerator Fetch(DownloadResInfo item)
         {
-            if (!PatchPaths.IsInside(item.pathName))
+            if (!PatchPaths.IsContent(item.pathName))
             {
-                WriteLog("error", "refused patch path: " + item.pathName);
+                WriteLog("error", "refused patch path: " + PatchFileList.Printable(item.pathName));
                 return owner.ErrorDialog(L("UpdateModule/DownloadFailed"), L("QuitGame"));
             }
 
@@ -169,7 +169,7 @@ public sealed partial class KUpdaterMgr
                 }
             }
 
-            yield return Verify(item, url, savePath, partPath);
+            yield return Verify(item, url, savePath, partPath, request.DownloadMd5);
         }
 
         private IEnumerator OnNetworkFailure(DownloadResInfo item)
@@ -192,13 +192,14 @@ public sealed partial class KUpdaterMgr
         /// Only a body whose MD5 matches replaces the file; a bad one is dropped, so the good copy on disk, if any,
         /// stays until a good body arrives.
         /// </summary>
-        private IEnumerator Verify(DownloadResInfo item, string url, string savePath, string partPath)
+        /// <remarks>The digest is the one computed while the body arrived, so the file is not read a second time.</remarks>
+        private IEnumerator Verify(DownloadResInfo item, string url, string savePath, string partPath, string? received)
         {
             string? got = null;
             string? expected = owner.remotePatchFileList.FileList?.GetValueOrDefault(item.pathName)?.MD5;
             try
             {
-                got = Md5Helper.Md5File(partPath, null).ToLowerInvariant();
+                got = received ?? Md5Helper.Md5File(partPath, null).ToLowerInvariant();
                 if (string.Equals(got, expected, StringComparison.Ordinal))
                 {
                     AtomicFile.Replace(partPath, savePath);

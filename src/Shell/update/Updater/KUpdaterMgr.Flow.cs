@@ -187,10 +187,13 @@ public sealed partial class KUpdaterMgr
         WriteLog("msg", "_remoteBackPackUrl:" + backup);
         remotePatchFileList = new PatchFileList();
         yield return remotePatchFileList.UnmarshalFromUrl(main);
+        RefuseIllegalRemoteList();
         if (!remotePatchFileList.isDone)
         {
             WriteLog("warning", "download PatchFileList from main url failed");
+            remotePatchFileList = new PatchFileList();
             yield return remotePatchFileList.UnmarshalFromUrl(backup);
+            RefuseIllegalRemoteList();
         }
 
         if (!remotePatchFileList.isDone)
@@ -200,6 +203,26 @@ public sealed partial class KUpdaterMgr
         }
 
         yield return null;
+    }
+
+    /// <summary>
+    /// A remote list must be the one the version table announced, for this main version, and every entry must be
+    /// one the update can fetch and keep; any other is treated as a list that could not be read. Saving a list of
+    /// another main version would wipe the downloaded content at every later start.
+    /// </summary>
+    private void RefuseIllegalRemoteList()
+    {
+        if (!remotePatchFileList.isDone)
+        {
+            return;
+        }
+
+        int announced = RemoteVersionInfo?.UdpateVersion ?? 0;
+        if (remotePatchFileList.Problem(LocalVersionInfo.MainVersion, announced) is { } problem)
+        {
+            WriteLog("error", "remote PatchFileList refused: " + problem);
+            remotePatchFileList.isDone = false;
+        }
     }
 
     private IEnumerator VersionNotListed(RemoteVersion table)

@@ -61,6 +61,7 @@ public sealed partial class KUpdaterMgr
         UsePersistentFolder(GameEnv.GetPersistent());
         _StreamingAssetsPatchFilePath = UpdaterPaths.Join(ResourceDef.ProductPathWithoutFileProtocol, "PatchFileList.json");
         CleanUpOldFiles(7);
+        RemoveLeftovers(GameEnv.GetPersistent());
         WriteLog("msg", "---------------------------------------------------------");
         WriteLog("msg", "==================== Start UpdateMgr ====================");
         WriteLog("msg", "---------------------------------------------------------");

@@ -29,6 +29,8 @@ internal static class UpdaterTexts
         "UpdateModule/DlcDownloadInfo" => "Downloading content {0}% ({1} MB / {2} MB)",
         "UpdateModule/DlcDownloadConfirm" => "{0} MB of content remain to download.",
         "UpdateModule/DownloadConfirm4G" => "{0} MB of content remain. Go on over mobile data?",
+        "UpdateModule/DlcDiskFull" => "The storage is full. Free {0} MB for the remaining content, then retry.",
+        "UpdateModule/DlcDamaged" => "Some downloaded content was damaged and is being downloaded again.",
         _ => term,
     };
 }

@@ -1,0 +1,86 @@
+using System.Text.Json;
+using Vamtquist.StandIns.Server;
+using WexoUpdater;
+
+namespace Vamtquist.Tests.Client.Scenarios;
+
+/// <summary>
+/// A content server of the test's own over the built content, which can be told to lie about its patch: its folder
+/// links to the content's files and holds its own version table and patch lists, and it fails where it is told to.
+/// </summary>
+internal sealed class LyingServer : IAsyncDisposable
+{
+    private readonly TempFolder _folder;
+
+    private LyingServer(TempFolder folder, StandInServer server)
+    {
+        _folder = folder;
+        Server = server;
+    }
+
+    public StandInServer Server { get; }
+
+    public string Url => Server.BaseUri.AbsoluteUri;
+
+    public static async Task<LyingServer> StartAsync()
+    {
+        string content = FindContent();
+        var folder = new TempFolder();
+        foreach (string entry in Directory.EnumerateFileSystemEntries(content))
+        {
+            if (Path.GetFileName(entry) != "patches")
+            {
+                File.CreateSymbolicLink(folder[Path.GetFileName(entry)], entry);
+            }
+        }
+
+        Directory.CreateDirectory(folder["patches"]);
+        File.Copy(Path.Combine(content, "patches", "PatchFileList.json"), folder["patches/PatchFileList.json"]);
+        var options = new StandInServerOptions { ContentFolder = folder.Path, PatchFolder = folder.Path };
+        return new LyingServer(folder, await StandInServer.StartAsync(options));
+    }
+
+    /// <summary>The honest list, read afresh, so a test may change it.</summary>
+    public PatchFileList List()
+    {
+        var list = new PatchFileList();
+        list.Unmarshal(File.ReadAllText(_folder["patches/PatchFileList.json"]));
+        return list;
+    }
+
+    /// <summary>From now on the version table announces <paramref name="version"/>, whose list is <paramref name="list"/>.</summary>
+    public void Announce(int version, PatchFileList list, int waitingDlc = 1)
+    {
+        string pinned = _folder["patches/" + version + "/PatchFileList.json"];
+        Directory.CreateDirectory(Path.GetDirectoryName(pinned)!);
+        list.Marshal2File(pinned);
+        var table = new Dictionary<string, object>
+        {
+            [List().MainVersion!] = new Dictionary<string, int> { ["updateVersion"] = version, ["waitingDlc"] = waitingDlc },
+        };
+        File.WriteAllText(_folder["version.json"], JsonSerializer.Serialize(table));
+    }
+
+    /// <summary>The paths the client asked for, in order.</summary>
+    public List<string> Requested() => [.. Server.Requests.Snapshot().Select(request => request.Path)];
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        _folder.Dispose();
+    }
+
+    private static string FindContent()
+    {
+        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            string candidate = Path.Combine(folder.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, "patches", "PatchFileList.json")))
+            {
+                return candidate;
+            }
+        }
+
+        throw new DirectoryNotFoundException("no built content");
+    }
+}

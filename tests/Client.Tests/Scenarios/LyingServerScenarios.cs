@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using Vamtquist.Engine;
+using Vamtquist.StandIns.Server;
+using WexoUpdater;
+
+namespace Vamtquist.Tests.Client.Scenarios;
+
+/// <summary>The start-up update and the optional download of the sample against a server that lies or fails.</summary>
+public sealed class LyingServerScenarios : IAsyncLifetime
+{
+    private const string Town = "Bundles/Android/maps/town";
+
+    private const string Preferences = """{"MusicVolume":"0.3"}""";
+
+    private readonly TempFolder _folder = new();
+
+    private LyingServer _server = null!;
+
+    public async ValueTask InitializeAsync() => _server = await LyingServer.StartAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        await _server.DisposeAsync();
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("another main version")]
+    [InlineData("preferences.json")]
+    [InlineData("Setting/a\0b.txt")]
+    [InlineData("%2e%2e/%2e%2e/Res/pack.idx")]
+    public async Task A_lying_patch_list_is_refused_with_a_box_and_the_next_honest_start_fetches_nothing_again(string lie)
+    {
+        Assert.Equal(0, (await Run("print('ready')")).ExitCode);
+        string prefs = File.ReadAllText(_folder["user/preferences.json"]);
+        PatchFileList lying = _server.List();
+        lying.UpdateVersion = 2;
+        if (lie == "another main version")
+        {
+            lying.MainVersion = "9.9.9";
+        }
+        else
+        {
+            string md5 = Md5Helper.Md5String(Preferences, null).ToLowerInvariant();
+            lying.FileList![lie] = new PatchFile { MD5 = md5, size = Preferences.Length, ver = 2 };
+        }
+
+        _server.Announce(2, lying);
+        ClientRun refused = await Run("print('ready')", "--frames", "400");
+
+        Assert.DoesNotContain("ready", refused.Output);
+        Assert.Contains("remote PatchFileList refused", PatchLog());
+        Assert.Contains("ErrorDialog szDesc=", PatchLog());
+        Assert.Equal(prefs, File.ReadAllText(_folder["user/preferences.json"]));
+        Assert.DoesNotContain(_server.Requested(), path => path.StartsWith("/patch/main/2/", StringComparison.Ordinal)
+            && !path.EndsWith("PatchFileList.json", StringComparison.Ordinal));
+
+        // The server tells the truth again: the content is still there and nothing is fetched anew.
+        _server.Announce(1, _server.List());
+        _server.Server.Requests.Clear();
+        ClientRun honest = await Run("print('ready')");
+
+        Assert.Equal(0, honest.ExitCode);
+        Assert.Contains("ready", honest.Output);
+        Assert.DoesNotContain(_server.Requested(), path => path.Contains("/DLC/", StringComparison.Ordinal));
+        Assert.True(File.Exists(_folder["user/" + Town]));
+    }
+
+    [Fact]
+    public async Task A_town_archive_cut_short_on_disk_is_fetched_again_and_the_player_told()
+    {
+        Assert.Equal(0, (await Run("print('ready')")).ExitCode);
+        byte[] town = File.ReadAllBytes(_folder["user/" + Town]);
+        File.WriteAllBytes(_folder["user/" + Town], town[..(town.Length / 2)]);
+        _server.Server.Requests.Clear();
+
+        ClientRun again = await Run("print('ready')");
+
+        Assert.Equal(0, again.ExitCode);
+        Assert.Contains(_server.Requested(), path => path.EndsWith("/DLC/" + Town, StringComparison.Ordinal));
+        Assert.Equal(town, File.ReadAllBytes(_folder["user/" + Town]));
+        Assert.Contains("damaged on disk, fetching again: " + Town, PatchLog());
+    }
+
+    [Fact]
+    public async Task An_optional_file_whose_server_path_keeps_failing_is_tried_ever_later_and_logged_once()
+    {
+        _server.Announce(1, _server.List(), waitingDlc: 0);
+        _server.Server.Faults.Set("/patch/main/1/DLC/" + Town, new Fault { StatusCode = 404 });
+        _server.Server.Faults.Set("/patch/backup/1/DLC/" + Town, new Fault { StatusCode = 404 });
+
+        // About 40 s of game time once start-up is complete.
+        ClientRun run = await Run("for i = 1, 2000 do coroutine.yield() end print('played')");
+
+        Assert.Contains("played", run.Output);
+        int tries = _server.Requested().Count(path => path.EndsWith("/DLC/" + Town, StringComparison.Ordinal));
+        Assert.InRange(tries, 2, 24);
+        string log = PatchLog();
+        Assert.Single(log.Split('\n'), line => line.Contains("[DLCModule]" + Town, StringComparison.Ordinal));
+        Assert.True(log.Length < 64 * 1024, $"{log.Length} bytes of patch log");
+    }
+
+    [Fact]
+    public async Task A_kill_in_the_middle_of_a_file_leaves_a_temporary_file_that_the_next_start_removes()
+    {
+        // A small file of the patch, sent a few bytes a second: the kill finds it on its way to disk.
+        const string Slow = "/patch/main/1/Setting/UI/UISetting.tab";
+        _server.Server.Faults.Set(Slow, new Fault { BytesPerSecond = 20 });
+        string user = _folder["user"];
+        using (Process client = ClientRun.Begin(_folder, "print('ready')", "--server", _server.Url))
+        {
+            client.OutputDataReceived += static (_, _) => { };
+            client.ErrorDataReceived += static (_, _) => { };
+            client.BeginOutputReadLine();
+            client.BeginErrorReadLine();
+            string? temporary = null;
+            for (var waited = Stopwatch.StartNew(); temporary is null && waited.Elapsed < TimeSpan.FromMinutes(2);)
+            {
+                Thread.Sleep(10);
+                temporary = Temporaries(user).FirstOrDefault();
+            }
+
+            client.Kill();
+            client.WaitForExit();
+            Assert.NotNull(temporary);
+        }
+
+        _server.Server.Faults.ClearAll();
+        ClientRun resumed = await Run("print('ready')");
+
+        Assert.Equal(0, resumed.ExitCode);
+        Assert.Empty(Temporaries(user));
+        Assert.False(File.Exists(Path.Combine(user, "downloaded")));
+    }
+
+    private static IEnumerable<string> Temporaries(string user) => !Directory.Exists(user) ? [] :
+        Directory.EnumerateFiles(user, "*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 })
+            .Where(file => AtomicFile.IsTemporary(Path.GetFileName(file), out _) || file.EndsWith(".part", StringComparison.Ordinal));
+
+    private Task<ClientRun> Run(string script, params string[] more) =>
+        ClientRun.StartAsync(_folder, script, ["--server", _server.Url, .. more]);
+
+    private string PatchLog()
+    {
+        string text = "";
+        foreach (string file in Directory.GetFiles(_folder["user"], "patch_*.log"))
+        {
+            text += System.Text.Encoding.UTF8.GetString(FileHelper.DecryptBytes(File.ReadAllBytes(file)));
+        }
+
+        return text;
+    }
+}
