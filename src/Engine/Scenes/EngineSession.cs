@@ -116,6 +116,9 @@ public sealed class EngineSession : IDisposable
         Application.Reset();
         Preferences.Reset();
         Localisation.Reset();
+
+        Archive.CloseAll(destroyLoadedAssets: true);
+        BuiltinResources.Reset();
     }
 
     private static void Run(List<Exception> failures, Action reset)
