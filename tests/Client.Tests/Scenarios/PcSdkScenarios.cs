@@ -192,17 +192,5 @@ public sealed class PcSdkScenarios : IDisposable
         return server;
     }
 
-    private static string ContentFolder()
-    {
-        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            string candidate = Path.Combine(folder.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "Bundles")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("no built content");
-    }
+    private static string ContentFolder() => RepositoryTree.BuiltContent();
 }
