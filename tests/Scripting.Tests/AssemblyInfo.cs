@@ -6,5 +6,11 @@ using Xunit.v3;
 [assembly: Parallelization(Mode = ParallelMode.None)]
 [assembly: Vamtquist.Testing.FreshEngine]
 
+// In an order shuffled by a seed a run, so that no test can lean on what another left behind.
+[assembly: TestCollectionOrderer(typeof(Vamtquist.Testing.SeededOrder))]
+[assembly: TestClassOrderer(typeof(Vamtquist.Testing.SeededOrder))]
+[assembly: TestMethodOrderer(typeof(Vamtquist.Testing.SeededOrder))]
+[assembly: TestCaseOrderer(typeof(Vamtquist.Testing.SeededOrder))]
+
 // The engine's types, bound here as the shell binds them.
 [assembly: LuaExportAssembly("Vamtquist.Engine")]
