@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vamtquist.Engine;
 
 /// <summary>
@@ -34,6 +36,33 @@ public sealed class EngineSession : IDisposable
         {
             Joined.Add(reset);
         }
+    }
+
+    /// <summary>
+    /// Joins a static class whose state is plain values: every static field that can be assigned, the backing fields
+    /// of its properties among them, goes back to the value it holds now. Called from the owner's static
+    /// constructor, that is the value its initialiser gave. A collection is only put back as the same instance, so
+    /// an owner that fills one clears it in a reset of its own.
+    /// </summary>
+    public static void JoinWithStartValues(Type owner)
+    {
+        var fields = new List<(FieldInfo Field, object? Value)>();
+        const BindingFlags all = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var field in owner.GetFields(all))
+        {
+            if (!field.IsInitOnly && !field.IsLiteral)
+            {
+                fields.Add((field, field.GetValue(null)));
+            }
+        }
+
+        Join(() =>
+        {
+            foreach (var (field, value) in fields)
+            {
+                field.SetValue(null, value);
+            }
+        });
     }
 
     /// <summary>Leaves a fresh state behind, for whatever runs next in the process.</summary>

@@ -55,4 +55,27 @@ public sealed class EngineSessionTests
         Assert.Equal(2, _joinedResets);
         Assert.Equal(2, _lateResets);
     }
+
+    [Fact]
+    public void An_owner_joined_with_its_start_values_gets_each_of_them_back()
+    {
+        Settings.Name = "changed";
+        Settings.Count = 9;
+        Settings.Log = ["kept"];
+
+        using var fresh = EngineSession.Begin();
+
+        Assert.Equal(("start", 1, 0), (Settings.Name, Settings.Count, Settings.Log.Length));
+    }
+
+    private static class Settings
+    {
+        static Settings() => EngineSession.JoinWithStartValues(typeof(Settings));
+
+        public static string Name { get; set; } = "start";
+
+        public static int Count { get; set; } = 1;
+
+        public static string[] Log { get; set; } = [];
+    }
 }
