@@ -7,14 +7,7 @@ public sealed class CanvasDrawingTests : IDisposable
 {
     private readonly EngineWorld _world = new();
 
-    public void Dispose()
-    {
-        _world.Dispose();
-
-        // Other tests place widgets on the default screen of 1280 by 720 pixels, with no device.
-        HeadlessGl.Use(1280, 720);
-        HeadlessGl.Release();
-    }
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void A_rectangle_mask_clips_its_children_to_its_box()
