@@ -7,6 +7,8 @@ namespace Vamtquist.Testing;
 /// One offscreen GL window for the whole run, held by one test at a time: <see cref="Use"/> makes its context
 /// current on the test's thread and the renderer's, and the end of every test (<see cref="FreshEngineAttribute"/>)
 /// hands it back, so that the next test may take it on any thread. A test that needs it skips where none can be made.
+/// An async test that takes it after an await is on another thread than its end, so it calls <see cref="Release"/>
+/// itself.
 /// </summary>
 public static class HeadlessGl
 {

@@ -15,6 +15,9 @@ public sealed class HeadlessGlTests
             return taken;
         });
 
-        Assert.Same(device, HeadlessGl.Use());
+        // After the await this runs on a thread of the pool, so it hands the context back itself.
+        var again = HeadlessGl.Use();
+        HeadlessGl.Release();
+        Assert.Same(device, again);
     }
 }
