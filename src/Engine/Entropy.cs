@@ -20,6 +20,14 @@ public static class Entropy
     public static Random NewRandom() =>
         _seed is { } seed ? new Random(unchecked((seed * 1_000_003) + Interlocked.Increment(ref _derived))) : CreateUnseeded();
 
+    /// <summary>Back to unseeded generators, as a process starts.</summary>
+    internal static void Reset()
+    {
+        _seed = null;
+        _derived = 0;
+        Shared = CreateUnseeded();
+    }
+
 #pragma warning disable RS0030 // the one place that may make an unseeded generator
     private static Random CreateUnseeded() => new();
 #pragma warning restore RS0030

@@ -3,16 +3,12 @@ using Vamtquist.Engine;
 namespace Vamtquist.Testing;
 
 /// <summary>
-/// A fresh scene world for one test: construction resets the engine's process-wide state, and
-/// <see cref="Step"/> runs frames of a fixed length.
+/// A scene world for one test, and <see cref="Step"/>, which runs frames of a fixed length. The test starts in a
+/// fresh engine state (<see cref="FreshEngineAttribute"/>), so what it sets before making the world stays; disposing
+/// the world leaves a fresh state behind.
 /// </summary>
 public sealed class EngineWorld : IDisposable
 {
-    public EngineWorld()
-    {
-        EngineState.Reset();
-    }
-
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each.</summary>
     public void Step(int frames = 1, double seconds = 1.0 / 60)
     {
@@ -22,5 +18,5 @@ public sealed class EngineWorld : IDisposable
         }
     }
 
-    public void Dispose() => EngineState.Reset();
+    public void Dispose() => EngineSession.Begin().Dispose();
 }

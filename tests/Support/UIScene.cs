@@ -12,7 +12,7 @@ public sealed class UIScene : IDisposable
 
     public UIScene()
     {
-        // A world canvas placed where an overlay on a 1280 by 720 screen would be, whatever screen other tests left.
+        // A world canvas placed where an overlay on a 1280 by 720 screen would be, whatever size the screen has.
         Canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         Canvas.Mode = CanvasMode.World;
         Root.SizeDelta = new Vector2(1280, 720);

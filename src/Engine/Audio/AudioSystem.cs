@@ -9,7 +9,7 @@ namespace Vamtquist.Engine;
 /// </summary>
 public static class AudioSystem
 {
-    private static readonly FrameSampleClock FrameClock = new();
+    private static FrameSampleClock _frameClock = new();
     private static readonly Lock CaptureSync = new();
     private static float[] _frameBuffer = new float[4096];
     private static WavFileSink? _capture;
@@ -18,6 +18,7 @@ public static class AudioSystem
     {
         Frames.Register(FramePhase.Animation, 100, EvaluateGraphs);
         Frames.Register(FramePhase.EndOfFrame, int.MaxValue, CommitFrame);
+        EngineSession.Join(Reset);
     }
 
     /// <summary>True while no device pulls samples, so that frames render them (headless and stepped runs).</summary>
@@ -70,6 +71,17 @@ public static class AudioSystem
         }
     }
 
+    /// <summary>A new world, no capture, no fraction of a sample owed; the registrations in the frame stay.</summary>
+    private static void Reset()
+    {
+        EndCapture();
+        _frameClock = new FrameSampleClock();
+        AudioWorld.Current = new AudioWorld();
+        DrivenByFrames = true;
+        VirtualVoiceCount = 512;
+        Microphone.Device = null;
+    }
+
     /// <summary>Makes sure the audio system runs in the frame; the first source or listener calls it.</summary>
     internal static void EnsureRunning()
     {
@@ -92,7 +104,7 @@ public static class AudioSystem
         world.Commit(Time.UnscaledDelta, Time.Scale);
         if (DrivenByFrames)
         {
-            RenderFrame(FrameClock.FramesFor(Time.UnscaledDelta));
+            RenderFrame(_frameClock.FramesFor(Time.UnscaledDelta));
         }
     }
 

@@ -21,4 +21,10 @@ public static partial class Application
             ExitCode = exitCode;
         }
     }
+
+    private static void ResetLifecycle()
+    {
+        Volatile.Write(ref _quitRequested, 0);
+        ExitCode = 0;
+    }
 }

@@ -9,7 +9,7 @@ public static partial class Application
     /// Hands a link to the desktop, as the one argument of "xdg-open" without a shell. Tests replace it; it gives
     /// false when nothing could take the link.
     /// </summary>
-    public static Func<Uri, bool> LinkOpener { get; set; } = OpenWithDesktop;
+    public static Func<Uri, bool> LinkOpener { get; set; }
 
     /// <summary>
     /// Opens an http, https or file link outside the application. Anything else (another scheme, a relative

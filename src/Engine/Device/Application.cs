@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vamtquist.Engine;
 
 /// <summary>
@@ -10,25 +12,27 @@ public static partial class Application
     private static string? _installedDataPath;
     private static string? _temporaryPath;
 
+    static Application() => Reset();
+
     /// <summary>The device's platform code; the client reports itself as Android.</summary>
-    public static DevicePlatform Platform { get; set; } = DevicePlatform.Android;
+    public static DevicePlatform Platform { get; set; }
 
-    public static string ProductName { get; set; } = "Vamtquist";
+    public static string ProductName { get; set; }
 
-    public static string CompanyName { get; set; } = "qorv";
+    public static string CompanyName { get; set; }
 
     /// <summary>The package name of the application, as a store knows it.</summary>
-    public static string Identifier { get; set; } = "com.qorv.vamtquist";
+    public static string Identifier { get; set; }
 
-    public static string Version { get; set; } = "1.0.0";
+    public static string Version { get; set; }
 
-    public static string EngineVersion { get; set; } = typeof(Application).Assembly.GetName().Version?.ToString() ?? "1.0";
+    public static string EngineVersion { get; set; }
 
     /// <summary>The arguments the process was started with, program name first.</summary>
-    public static string[] CommandLine { get; set; } = Environment.GetCommandLineArgs();
+    public static string[] CommandLine { get; set; }
 
     /// <summary>Whether frames go on while the window is in the background.</summary>
-    public static bool RunInBackground { get; set; } = true;
+    public static bool RunInBackground { get; set; }
 
     public static bool IsDevelopmentBuild { get; set; }
 
@@ -56,6 +60,25 @@ public static partial class Application
     {
         get => _temporaryPath ??= EnsureFolder(Path.Combine(Path.GetTempPath(), ProductName));
         set => _temporaryPath = EnsureFolder(Path.GetFullPath(value));
+    }
+
+    /// <summary>Every value back to what a process starts with: the defaults, the folders not yet chosen.</summary>
+    [MemberNotNull(nameof(ProductName), nameof(CompanyName), nameof(Identifier), nameof(Version))]
+    [MemberNotNull(nameof(EngineVersion), nameof(CommandLine), nameof(LinkOpener))]
+    internal static void Reset()
+    {
+        _persistentDataPath = _installedDataPath = _temporaryPath = null;
+        Platform = DevicePlatform.Android;
+        ProductName = "Vamtquist";
+        CompanyName = "qorv";
+        Identifier = "com.qorv.vamtquist";
+        Version = "1.0.0";
+        EngineVersion = typeof(Application).Assembly.GetName().Version?.ToString() ?? "1.0";
+        CommandLine = Environment.GetCommandLineArgs();
+        RunInBackground = true;
+        IsDevelopmentBuild = false;
+        ResetLifecycle();
+        LinkOpener = OpenWithDesktop;
     }
 
     private static string EnsureFolder(string path)

@@ -53,4 +53,10 @@ public static partial class Device
     public static long ManagedHeapSize => GC.GetGCMemoryInfo().HeapSizeBytes;
 
     public static long ManagedUsedSize => GC.GetTotalMemory(forceFullCollection: false);
+
+    private static void ResetMemory()
+    {
+        _systemMemorySize = _availableMemorySize = null;
+        _residentBytes = _proportionalBytes = null;
+    }
 }

@@ -17,4 +17,10 @@ public static partial class Device
         get => _batteryStatus ?? ProcReadings.ReadBatteryState();
         set => _batteryStatus = value;
     }
+
+    private static void ResetPower()
+    {
+        _batteryLevel = null;
+        _batteryStatus = null;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
@@ -32,11 +33,13 @@ public static partial class Device
         set => _model = value;
     }
 
+    static Device() => Reset();
+
     /// <summary>The user-given name of the device.</summary>
-    public static string Name { get; set; } = Environment.MachineName;
+    public static string Name { get; set; }
 
     /// <summary>A stable identifier of this install; empty until the launcher sets one.</summary>
-    public static string InstallId { get; set; } = "";
+    public static string InstallId { get; set; }
 
     public static string CpuName
     {
@@ -51,17 +54,17 @@ public static partial class Device
     }
 
     /// <summary>In MHz; 0 where the machine does not say.</summary>
-    public static int CpuMHz { get; set; } = ProcReadings.CpuMHz();
+    public static int CpuMHz { get; set; }
 
     /// <summary>Filled in by the renderer once it has a context.</summary>
-    public static string GpuName { get; set; } = "";
+    public static string GpuName { get; set; }
 
-    public static string GpuVendor { get; set; } = "";
+    public static string GpuVendor { get; set; }
 
     /// <summary>The graphics interface, such as "OpenGLCore"; filled in by the renderer.</summary>
-    public static string GpuApi { get; set; } = "";
+    public static string GpuApi { get; set; }
 
-    public static string GpuApiVersion { get; set; } = "";
+    public static string GpuApiVersion { get; set; }
 
     /// <summary>The shader model as major * 10 + minor, such as 33 for GLSL 3.30.</summary>
     public static int ShaderModel { get; set; }
@@ -99,6 +102,26 @@ public static partial class Device
 
     /// <summary>Lets the reading follow the machine again after a test set it.</summary>
     public static void ClearReachability() => _reachability = null;
+
+    /// <summary>Forgets every reading that was set or cached, so each follows the machine again.</summary>
+    [MemberNotNull(nameof(Name), nameof(InstallId), nameof(GpuName), nameof(GpuVendor), nameof(GpuApi))]
+    [MemberNotNull(nameof(GpuApiVersion))]
+    internal static void Reset()
+    {
+        _operatingSystem = _model = _cpuName = _language = _macAddress = null;
+        _cpuCores = null;
+        _reachability = null;
+        _lastReadAt = null;
+        Name = Environment.MachineName;
+        InstallId = "";
+        CpuMHz = ProcReadings.CpuMHz();
+        GpuName = GpuVendor = GpuApi = GpuApiVersion = "";
+        ShaderModel = 0;
+        GpuMemoryMB = 0;
+        SupportsAstc = false;
+        ResetMemory();
+        ResetPower();
+    }
 
     // Callers may poll each frame; the machine's interfaces are read at most once a second.
     private static NetworkKind CachedReachability()

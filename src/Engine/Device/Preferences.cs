@@ -41,6 +41,9 @@ public static class Preferences
     /// <summary>Saves what changed, if any preferences were opened; the application does this as it quits.</summary>
     internal static void SaveOpened() => Volatile.Read(ref _store)?.Save();
 
+    /// <summary>Forgets the open file unsaved; the next use opens the one in the persistent folder.</summary>
+    internal static void Reset() => Volatile.Write(ref _store, null);
+
     private static PreferenceStore Store
     {
         get

@@ -8,17 +8,19 @@ public static class Screen
 {
     private static Rect? _safeArea;
 
-    public static int Width { get; set; } = 1280;
+    static Screen() => Reset();
 
-    public static int Height { get; set; } = 720;
+    public static int Width { get; set; }
+
+    public static int Height { get; set; }
 
     /// <summary>Dots per inch; 0 where the display does not say.</summary>
-    public static float Dpi { get; set; } = 96;
+    public static float Dpi { get; set; }
 
     /// <summary>Refresh rate in Hz.</summary>
-    public static int RefreshRate { get; set; } = 60;
+    public static int RefreshRate { get; set; }
 
-    public static ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+    public static ScreenOrientation Orientation { get; set; }
 
     /// <summary>Keeps the screen from dimming or sleeping on its own; otherwise the device's setting holds.</summary>
     public static bool KeepAwake { get; set; }
@@ -32,4 +34,15 @@ public static class Screen
 
     /// <summary>Makes the safe area follow the whole screen again.</summary>
     public static void ClearSafeArea() => _safeArea = null;
+
+    internal static void Reset()
+    {
+        _safeArea = null;
+        Width = 1280;
+        Height = 720;
+        Dpi = 96;
+        RefreshRate = 60;
+        Orientation = ScreenOrientation.LandscapeLeft;
+        KeepAwake = false;
+    }
 }

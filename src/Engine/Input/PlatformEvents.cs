@@ -31,4 +31,11 @@ public static class PlatformEvents
         IsQuitRequested = true;
         QuitRequested?.Invoke();
     }
+
+    /// <summary>Forgets the readings; subscribers stay, as they are the platform's and the shell's own.</summary>
+    internal static void Reset()
+    {
+        BackPressedThisFrame = false;
+        IsQuitRequested = false;
+    }
 }

@@ -18,6 +18,8 @@ public static partial class Localisation
 
     public static bool CanTranslate => _translator is not null;
 
+    private static void ResetTranslation() => Translator = null;
+
     /// <summary>True from an accepted request until its answer.</summary>
     public static bool IsTranslating { get; private set; }
 

@@ -71,6 +71,13 @@ public static partial class Localisation
 
     public static void ClearSources() => Sources.Clear();
 
+    internal static void Reset()
+    {
+        Sources.Clear();
+        _language = "en";
+        ResetTranslation();
+    }
+
     /// <summary>
     /// Reads every source again through <paramref name="readSource"/>, which gives a source's CSV text by its name,
     /// or null to keep the source as it is; then raises the notice.

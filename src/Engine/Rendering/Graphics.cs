@@ -8,6 +8,9 @@ namespace Vamtquist.Engine;
 /// </summary>
 public static class Graphics
 {
+    private const int DefaultScreenWidth = 1280;
+    private const int DefaultScreenHeight = 720;
+
     private static IGraphicsDevice? _device;
 
     /// <summary>Null until the platform has made a context; nothing is drawn before that.</summary>
@@ -16,9 +19,9 @@ public static class Graphics
     /// <summary>The screen in real pixels, fixed at launch; the window shows it scaled, with bars.</summary>
     public static RenderTarget? Screen { get; private set; }
 
-    public static int ScreenWidth { get; private set; } = 1280;
+    public static int ScreenWidth { get; private set; } = DefaultScreenWidth;
 
-    public static int ScreenHeight { get; private set; } = 720;
+    public static int ScreenHeight { get; private set; } = DefaultScreenHeight;
 
     /// <summary>Changes with every device, so that anything holding a device's handles can tell they are stale.</summary>
     internal static int DeviceGeneration { get; private set; }
@@ -30,7 +33,7 @@ public static class Graphics
     public static int DrawCalls { get; internal set; }
 
     /// <summary>Where renderer errors go; the console replaces it once it exists.</summary>
-    public static Action<string> LogError { get; set; } = message => Console.Error.WriteLine(message);
+    public static Action<string> LogError { get; set; } = ToStandardError;
 
     /// <summary>Installs the device and makes the screen; called by the platform, or by tests with a fake.</summary>
     public static void Initialise(IGraphicsDevice device, int screenWidth, int screenHeight)
@@ -72,4 +75,18 @@ public static class Graphics
     /// <summary>Copies a texture onto a target (the screen when null) through a full-screen pass.</summary>
     public static void Blit(Texture source, RenderTarget? destination, Material? material = null) =>
         FullScreenPass.Blit(source, destination ?? Screen, material);
+
+    /// <summary>No device, the default screen size and quality, errors to the standard error.</summary>
+    internal static void Reset()
+    {
+        Shutdown();
+        ScreenWidth = DefaultScreenWidth;
+        ScreenHeight = DefaultScreenHeight;
+        QualityLevel = 0;
+        DrawCalls = 0;
+        LogError = ToStandardError;
+        FrameRenderer.Reset();
+    }
+
+    private static void ToStandardError(string message) => Console.Error.WriteLine(message);
 }

@@ -24,6 +24,26 @@ internal static class ObjectRegistry
 
     public static EngineObject? Find(int instanceId) => ById.GetValueOrDefault(instanceId);
 
+    /// <summary>Destroys the scene objects that outlived every scene, then forgets everything.</summary>
+    public static void DestroyAll()
+    {
+        var left = new List<SceneObject>();
+        foreach (EngineObject value in ById.Values)
+        {
+            if (value is SceneObject { IsDestroyed: false } item && item.Transform.Parent is null)
+            {
+                left.Add(item);
+            }
+        }
+
+        foreach (var item in left)
+        {
+            item.DestroyImmediate();
+        }
+
+        Clear();
+    }
+
     public static void Clear()
     {
         ById.Clear();

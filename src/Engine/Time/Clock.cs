@@ -22,4 +22,7 @@ public static class Clock
         Source = source;
         _startTimestamp = source.GetTimestamp();
     }
+
+    /// <summary>Back to the machine's clock, elapsed time counting from now.</summary>
+    internal static void Reset() => Use(TimeProvider.System);
 }

@@ -70,17 +70,10 @@ internal sealed class LyingServer : IAsyncDisposable
         _folder.Dispose();
     }
 
+    // The built content, which must hold the patch list that the server serves.
     private static string FindContent()
     {
-        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            string candidate = Path.Combine(folder.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "patches", "PatchFileList.json")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("no built content");
+        RepositoryTree.BuiltContent(Path.Combine("patches", "PatchFileList.json"));
+        return RepositoryTree.BuiltContent();
     }
 }

@@ -5,20 +5,8 @@ namespace Vamtquist.Tests.Client.Scenarios;
 /// <summary>What the scenarios share about the build.</summary>
 internal static class Scenario
 {
-    /// <summary>The built content: the "content" folder of the build output that holds the tests.</summary>
-    public static string ContentFolder()
-    {
-        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            string candidate = Path.Combine(folder.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "Bundles")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("no built content");
-    }
+    /// <summary>The built content; skips the scenario when there is none.</summary>
+    public static string ContentFolder() => RepositoryTree.BuiltContent();
 
     /// <summary>
     /// A server of the built content in the test's process, as it runs alone: it checks the SDK's, the monitor's

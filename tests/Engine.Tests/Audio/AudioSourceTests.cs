@@ -17,11 +17,11 @@ public sealed class AudioSourceTests : IDisposable
         _folder.Dispose();
     }
 
-    private float[] Capture(int frames)
+    private float[] Capture(int frames, double seconds = 1.0 / 60)
     {
         string path = _folder["out.wav"];
         AudioSystem.CaptureTo(path);
-        _engine.Step(frames);
+        _engine.Step(frames, seconds);
         AudioSystem.EndCapture();
         AudioClip recorded = AudioClip.FromFile("out", File.ReadAllBytes(path));
         Assert.Equal(2, recorded.Channels);
@@ -38,10 +38,12 @@ public sealed class AudioSourceTests : IDisposable
         source.Enabled = false;
         source.Enabled = true;
 
-        float[] samples = Capture(30);
+        // Frames of 1/64 s: whole clock ticks and an exact float, so each holds exactly 750 samples, with no
+        // fraction carried from one frame to the next.
+        float[] samples = Capture(32, seconds: 1.0 / 64);
 
         Assert.True(source.IsPlaying);
-        Assert.Equal(30 * 800 * 2, samples.Length);
+        Assert.Equal(32 * 750 * 2, samples.Length);
         Assert.InRange(Signals.Pitch(Signals.Channel(samples, 0, 0.05)), 439, 441);
         var latest = new float[256];
         source.ReadOutput(latest, 1);

@@ -16,7 +16,7 @@ public sealed unsafe class WindowMomentsTests : IDisposable
     [Fact]
     public void MinimisingPausesRestoringResumesAndFocusFollowsTheWindow()
     {
-        var window = HeadlessContext.Window;
+        var window = HeadlessGl.Window;
         var pauses = new List<bool>();
         AppMoments.PauseChanged += pauses.Add;
 

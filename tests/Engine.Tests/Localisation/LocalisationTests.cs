@@ -1,22 +1,10 @@
 namespace Vamtquist.Engine.Tests.Localisation;
 
-public sealed class LocalisationTests : IDisposable
+public sealed class LocalisationTests
 {
     private const string Csv = "Key,en,zh-Hans\nOk,OK,确定\nCancel,Cancel,\n\"Greeting\",\"Hello, \"\"friend\"\"\",\"你好，\n朋友\"\n";
 
-    public LocalisationTests()
-    {
-        Engine.Localisation.ClearSources();
-        Engine.Localisation.CurrentLanguage = "en";
-        Engine.Localisation.AddSource("Terms", Csv);
-    }
-
-    public void Dispose()
-    {
-        Engine.Localisation.ClearSources();
-        Engine.Localisation.Translator = null;
-        Engine.Localisation.CurrentLanguage = "en";
-    }
+    public LocalisationTests() => Engine.Localisation.AddSource("Terms", Csv);
 
     [Fact]
     public void Terms_translate_into_the_current_language()

@@ -4,12 +4,12 @@ namespace Vamtquist.Engine.Tests.Rendering;
 
 public sealed class PixelTests : IDisposable
 {
-    public void Dispose() => HeadlessContext.Release();
+    public void Dispose() => HeadlessGl.Release();
 
     [Fact]
     public void A_quad_drawn_into_a_target_reads_back_with_row_zero_at_the_bottom()
     {
-        var device = HeadlessContext.Use();
+        var device = HeadlessGl.Use();
         using var target = new Disposer<RenderTarget>(new RenderTarget(8, 8));
         var batcher = new Batcher(64);
         device.BindTarget(target.Value.GetHandle(device), 0, 0, 8, 8);

@@ -36,14 +36,14 @@ public sealed class ScenePixelTests : IDisposable
 
     public ScenePixelTests()
     {
-        HeadlessContext.Use(64, 32);
+        HeadlessGl.Use(64, 32);
         _camera = _scene.Camera(new Vector3(0, 0, -10), size: 1);
     }
 
     public void Dispose()
     {
         _scene.Dispose();
-        HeadlessContext.Release();
+        HeadlessGl.Release();
     }
 
     [Fact]

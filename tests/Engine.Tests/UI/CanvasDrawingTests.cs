@@ -7,19 +7,12 @@ public sealed class CanvasDrawingTests : IDisposable
 {
     private readonly EngineWorld _world = new();
 
-    public void Dispose()
-    {
-        _world.Dispose();
-
-        // Other tests place widgets on the default screen of 1280 by 720 pixels, with no device.
-        HeadlessContext.Use(1280, 720);
-        HeadlessContext.Release();
-    }
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void A_rectangle_mask_clips_its_children_to_its_box()
     {
-        HeadlessContext.Use(64, 32);
+        HeadlessGl.Use(64, 32);
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         var mask = UIFactory.Rect("Mask", canvas.Transform, new Vector2(-16, 0), new Vector2(32, 32));
         mask.SceneObject.AddComponent<RectMask>();
@@ -37,7 +30,7 @@ public sealed class CanvasDrawingTests : IDisposable
     [Fact]
     public void A_stencil_mask_limits_its_children_to_its_own_graphic()
     {
-        HeadlessContext.Use(64, 32);
+        HeadlessGl.Use(64, 32);
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         var maskImage = UIFactory.Panel("Mask", canvas.Transform, new Vector2(16, 0), new Vector2(32, 32), Color.White);
         maskImage.Sprite = null;
@@ -58,7 +51,7 @@ public sealed class CanvasDrawingTests : IDisposable
     public void A_material_that_names_its_stencil_draws_only_where_the_stencil_equals_its_reference(int compare,
         int reference, bool insideDrawn, bool outsideDrawn)
     {
-        HeadlessContext.Use(64, 32);
+        HeadlessGl.Use(64, 32);
         var shader = Shader.FromSource("Test/OwnStencil", """
             #pragma stencil _Compare _Reference
             uniform vec4 _Color;
@@ -102,7 +95,7 @@ public sealed class CanvasDrawingTests : IDisposable
     [Fact]
     public void A_camera_canvas_sorts_among_sprites_by_order_and_an_overlay_draws_over_everything()
     {
-        HeadlessContext.Use(64, 32);
+        HeadlessGl.Use(64, 32);
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.OrthographicSize = 0.16f;
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
@@ -134,7 +127,7 @@ public sealed class CanvasDrawingTests : IDisposable
     [Fact]
     public void Group_alpha_and_a_cross_fade_multiply_the_colour_and_a_camera_canvas_without_camera_draws_as_overlay()
     {
-        HeadlessContext.Use(64, 32);
+        HeadlessGl.Use(64, 32);
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         canvas.Mode = CanvasMode.Camera;
         var left = UIFactory.Panel("Left", canvas.Transform, new Vector2(-16, 0), new Vector2(32, 32), Color.White);
@@ -153,7 +146,7 @@ public sealed class CanvasDrawingTests : IDisposable
     [Fact]
     public void Zero_sized_negative_and_very_long_contents_draw_without_failing()
     {
-        HeadlessContext.Use(64, 32);
+        HeadlessGl.Use(64, 32);
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         UIFactory.Panel("Zero", canvas.Transform, Vector2.Zero, Vector2.Zero, Color.Red);
         var negative = UIFactory.Panel("Negative", canvas.Transform, Vector2.Zero, new Vector2(-50, -10), Color.Red);
@@ -181,7 +174,7 @@ public sealed class CanvasDrawingTests : IDisposable
     [Fact]
     public void A_rectangle_mask_hands_its_world_box_to_a_clippable_and_the_sprite_shader_clips_to_it()
     {
-        HeadlessContext.Use(64, 32);
+        HeadlessGl.Use(64, 32);
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.OrthographicSize = 0.16f;
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);

@@ -156,7 +156,7 @@ public sealed class BankLoadingTests
     public void TheSampleBankLoadsWithItsEventsParametersAndFootsteps()
     {
         using var bank = new BankFixture();
-        string folder = Path.Combine(RepositoryRoot(), "sample/sound/AudioEngine/Data/Resources");
+        string folder = RepositoryTree.Path("sample/sound/AudioEngine/Data/Resources");
         foreach (string file in Directory.GetFiles(folder, "*.asset", SearchOption.AllDirectories))
         {
             bank.Files[Path.GetRelativePath(folder, file).Replace('\\', '/')] = System.IO.File.ReadAllText(file);
@@ -199,16 +199,5 @@ public sealed class BankLoadingTests
         Assert.Null(AudioEngineManager.FindManager());
         Assert.Equal("", AudioEngineManager.GetProgramPath());
         Assert.False(AudioEngineManager.DisableMode);
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !Directory.Exists(Path.Combine(folder.FullName, "sample", "sound")))
-        {
-            folder = folder.Parent;
-        }
-
-        return folder?.FullName ?? throw new DirectoryNotFoundException("no sample folder above the tests");
     }
 }

@@ -161,20 +161,9 @@ public sealed class DebugWindowTests : IDisposable
     /// <summary>Instantiates a window as the sample ships it.</summary>
     private static SceneObject Shipped(string name)
     {
-        string file = Path.Combine(RepositoryRoot(), "sample/builtin/InternalRes", name + ".template");
+        string file = RepositoryTree.Path($"sample/builtin/InternalRes/{name}.template");
         SceneObject window = Template.FromJson(File.ReadAllText(file), file).Instantiate();
         window.Name = name;
         return window;
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !Directory.Exists(Path.Combine(folder.FullName, "sample", "builtin")))
-        {
-            folder = folder.Parent;
-        }
-
-        return folder?.FullName ?? throw new DirectoryNotFoundException("no sample folder above the tests");
     }
 }

@@ -19,8 +19,8 @@ public sealed class InspectionServerTests : IDisposable
 
     public void Dispose()
     {
+        // The end of the world destroys the server with every other object.
         _client.Dispose();
-        _server.SceneObject.DestroyImmediate();
         RemoteDebugServer.DEFAULT_SERVER_PORT = _port;
         _world.Dispose();
     }

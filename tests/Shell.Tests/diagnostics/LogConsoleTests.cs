@@ -25,11 +25,8 @@ public sealed class LogConsoleTests : IDisposable
         _view.console.SetActive(false);
     }
 
-    public void Dispose()
-    {
-        _view.SceneObject.DestroyImmediate();
-        _world.Dispose();
-    }
+    // The end of the world destroys the view with every other object.
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void A_flood_from_several_threads_while_closed_keeps_at_most_the_limit_waiting()

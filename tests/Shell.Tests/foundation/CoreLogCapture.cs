@@ -10,8 +10,8 @@ internal sealed class CoreLogCapture
 
     public CoreLogCapture()
     {
-        // The first log line opens the log.
-        _ = LogHelper._LogLevel;
+        // Asking for the log's folder opens the log, as the first line would.
+        _ = LogHelper._LogPath;
         _path = CoreLog.FilePath ?? throw new InvalidOperationException("the core's log is not open");
         _start = new FileInfo(_path).Length;
     }

@@ -29,6 +29,17 @@ public static class BuiltinResources
         return archive is not null;
     }
 
+    /// <summary>Lets go of the archive; the next use looks beside the executable again.</summary>
+    internal static void Reset()
+    {
+        lock (_gate)
+        {
+            _archive?.Close(destroyLoadedAssets: false);
+            _archive = null;
+            _looked = false;
+        }
+    }
+
     /// <summary>The resource of this path and type, or null when there is none.</summary>
     public static T? Load<T>(string path)
         where T : Asset =>

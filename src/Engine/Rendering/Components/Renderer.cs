@@ -66,18 +66,23 @@ public abstract class Renderer : Component
     /// </summary>
     public bool RaisesDrawMoments { get; set; }
 
+    private const int NeverDrawn = int.MinValue;
+
     /// <summary>Inputs of this renderer alone, set over its material's; null when it has none.</summary>
     public MaterialPropertyBlock? PropertyBlock { get; set; }
 
     /// <summary>Whether some camera drew it in the last frame.</summary>
     public bool IsVisible
     {
-        get => DrawnInFrame == FrameRenderer.FramesRendered && DrawnInFrame != 0;
-        internal set => DrawnInFrame = value ? FrameRenderer.FramesRendered : 0;
+        get => DrawnInFrame == FrameRenderer.FramesRendered;
+        internal set => DrawnInFrame = value ? FrameRenderer.FramesRendered : NeverDrawn;
     }
 
-    /// <summary>The number of the rendered frame that last drew it; 0 for none.</summary>
-    internal int DrawnInFrame { get; set; }
+    /// <summary>
+    /// The number of the rendered frame that last drew it. Frames count from 1, and a renderer never drawn is far
+    /// from every frame, so that it can't pass for one drawn in the frame before the first.
+    /// </summary>
+    internal int DrawnInFrame { get; set; } = NeverDrawn;
 
     /// <summary>The world-space rectangle it covers, brought up to date first.</summary>
     public Rect Bounds

@@ -27,6 +27,15 @@ internal static class FrameRenderer
         }
     }
 
+    /// <summary>Counts frames from the start again; the registration in the render phase stays.</summary>
+    internal static void Reset()
+    {
+        FramesRendered = 0;
+        _cameras.Clear();
+        _masks.Clear();
+        Camera.Current = null;
+    }
+
     public static void RenderFrame()
     {
         var device = Graphics.Device;

@@ -7,6 +7,8 @@ namespace Vamtquist;
 [Scripting.LuaExport]
 public static partial class GameEnv
 {
+    static GameEnv() => EngineSession.JoinWithStartValues(typeof(GameEnv));
+
     private static string s_persistent = Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Vamtquist");
 

@@ -16,29 +16,20 @@ public static partial class LogHelper
     // Reused for every line; lines are logged on the main thread only.
     private static readonly StringBuilder StaticBuilder = new(512);
 
+    private static string? s_logPath;
+
     static LogHelper()
     {
-        _LogLevel = CLogType.eLogDebug;
-        _LogPath = GameEnv.GetLogPath() + "/";
-        if (CppApi.IsBound)
-        {
-            CppApi.LogOpenExt(_LogPath, !GameEnv.IsDevMode, null);
-        }
-
         AppDomain.CurrentDomain.UnhandledException += OnException;
-        if (!GameEnv.IsDevMode)
-        {
-            ShellConsole.ShowPlainMessages = false;
-        }
-
-        CleanUpOldFiles(LOG_KEEP_DAYS);
+        EngineSession.Join(Close);
+        Close();
     }
 
     /// <summary>Lines of a level numerically above this are dropped.</summary>
     public static CLogType _LogLevel { get; set; }
 
     /// <summary>The log folder handed to the core, with a trailing "/".</summary>
-    public static string _LogPath { get; private set; }
+    public static string _LogPath => s_logPath ?? Open();
 
     /// <summary>Writes "[context] text"; false when the level is above the threshold. Never throws.</summary>
     public static bool Log(CLogType level, string context, string format, object?[] values)
@@ -106,8 +97,39 @@ public static partial class LogHelper
         }
     }
 
+    // The first line opens the log, in the log folder of the persistent folder chosen by then.
+    private static string Open()
+    {
+        string path = GameEnv.GetLogPath() + "/";
+        s_logPath = path;
+        if (CppApi.IsBound)
+        {
+            CppApi.LogOpenExt(path, !GameEnv.IsDevMode, null);
+        }
+
+        if (!GameEnv.IsDevMode)
+        {
+            ShellConsole.ShowPlainMessages = false;
+        }
+
+        CleanUpOldFiles(LOG_KEEP_DAYS);
+        return path;
+    }
+
+    // Back to a log not yet opened, at the most detailed level; a fresh engine state does this.
+    private static void Close()
+    {
+        s_logPath = null;
+        _LogLevel = CLogType.eLogDebug;
+    }
+
     private static void Write(CLogType level, string line)
     {
+        if (s_logPath is null)
+        {
+            Open();
+        }
+
         if (CppApi.IsBound)
         {
             CppApi.LogExt((int)level, line);

@@ -6,6 +6,8 @@ namespace Vamtquist;
 /// </summary>
 public static class ShellConsole
 {
+    static ShellConsole() => EngineSession.JoinWithStartValues(typeof(ShellConsole));
+
     /// <summary>False in release builds: only warnings and errors are shown.</summary>
     public static bool ShowPlainMessages { get; set; } = true;
 

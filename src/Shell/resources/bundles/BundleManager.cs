@@ -8,6 +8,21 @@ public static partial class BundleManager
 {
     private const string Context = "BundleManager";
 
+    // A fresh engine state has closed every archive: the pool and the index start over, to be read again.
+    static BundleManager() => EngineSession.Join(() =>
+    {
+        s_fileAbInfoPath = "Setting/FileAbInfoSetting";
+        s_fileAbStrPath = "Setting/FileAbInfoStr";
+        s_fileAbStr = null;
+        s_fileAbInfo = null;
+        s_abTypeInfo = null;
+        s_isLoadBundleManifest = false;
+        s_manifest = null;
+        s_tempDependencies.Clear();
+        s_bundlePool.Clear();
+        s_loadingBundleInfo.Clear();
+    });
+
     public static string s_fileAbInfoPath = "Setting/FileAbInfoSetting";
     public static string s_fileAbStrPath = "Setting/FileAbInfoStr";
 

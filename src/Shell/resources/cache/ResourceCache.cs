@@ -10,6 +10,15 @@ namespace Vamtquist;
 [LuaExport]
 public static class ResourceCache
 {
+    // A fresh engine state has destroyed every cached asset: the cache starts over empty.
+    static ResourceCache() => EngineSession.Join(() =>
+    {
+        fnCollectFinish = null;
+        m_isCollecting = false;
+        m_cacheResource.Clear();
+        m_tempCacheRes.Clear();
+    });
+
     private const string Context = "ResourceCache";
 
     /// <summary>Called when a collection ends.</summary>

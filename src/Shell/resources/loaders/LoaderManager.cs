@@ -9,6 +9,13 @@ public static class LoaderManager
 
     public static List<TaskCallbackInfo> TaskList { get; } = [];
 
+    // A fresh engine state has destroyed what every loader loaded: the pool starts over empty.
+    static LoaderManager() => EngineSession.Join(() =>
+    {
+        LoaderPool.Clear();
+        TaskList.Clear();
+    });
+
     /// <summary>A deferred callback with the result it gets.</summary>
     public readonly record struct TaskCallbackInfo(BaseLoader.LoaderCallBack? callBack, object? resultObject);
 

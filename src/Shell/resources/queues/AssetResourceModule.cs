@@ -16,7 +16,21 @@ public static partial class AssetResourceModule
     /// <summary>One open request.</summary>
     public sealed record RequestData(string url, onFinishHandler? handler, object? param);
 
-    private static readonly GeneralQueue s_queue = new();
+    private static GeneralQueue s_queue = new();
+
+    static AssetResourceModule() => EngineSession.Join(Forget);
+
+    // A fresh engine state has destroyed the assets of every entry: the queue and its caches start over empty.
+    private static void Forget()
+    {
+        s_queue = new GeneralQueue();
+        OnWorldEffectLoadFinish = null;
+        nMaxAudioCache = 300;
+        AsyncLoadCmdCacheRequest.Clear();
+        Request.Clear();
+        WorldEffectResPathRequest.Clear();
+        cacheAudioLoader.Clear();
+    }
 
     /// <summary>Called for each world-effect request of a path once it is loaded (entry, the request's data).</summary>
     public static Action<ResourceCacheData, object?>? OnWorldEffectLoadFinish { get; set; }

@@ -7,6 +7,9 @@ public sealed class MainRoleResourceModule : OwnerKeyedQueue<MainRoleResourceMod
 {
     private static MainRoleResourceModule? _instance;
 
+    // A fresh engine state has destroyed the assets of every entry: the next use makes a new queue.
+    static MainRoleResourceModule() => EngineSession.Join(() => _instance = null);
+
     /// <summary>Called with the entry (its asset missing when the load failed), the NPC id and the param.</summary>
     public delegate void onAssetFinishHandler(ResourceCacheData obj, int nNpcId, object? param);
 

@@ -7,6 +7,9 @@ public sealed class MissileResourceModule : OwnerKeyedQueue<Action<ResourceCache
 {
     private static MissileResourceModule? _instance;
 
+    // A fresh engine state has destroyed the assets of every entry: the next use makes a new queue.
+    static MissileResourceModule() => EngineSession.Join(() => _instance = null);
+
     public static MissileResourceModule Instance => _instance ??= new MissileResourceModule();
 
     /// <summary>Called for each waiting missile once its path is loaded (entry, missile id).</summary>

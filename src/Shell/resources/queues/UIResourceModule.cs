@@ -14,7 +14,9 @@ public static class UIResourceModule
     /// <summary>One open request.</summary>
     public sealed record RequestData(string url, onFinishHandler? handler, object? param);
 
-    private static readonly UiQueue s_queue = new() { nCacheTime = 10000 };
+    private static UiQueue s_queue = NewQueue();
+
+    static UIResourceModule() => EngineSession.Join(Forget);
 
     public static int _OnceLoadResCount { get => s_queue._OnceLoadResCount; set => s_queue._OnceLoadResCount = value; }
 
@@ -38,6 +40,15 @@ public static class UIResourceModule
     public static Dictionary<long, RequestData> Request { get; } = [];
 
     public static Dictionary<string, HashSet<long>> Path2RequestIDSet => s_queue.Path2RequestIDSet;
+
+    // A fresh engine state has destroyed the assets of every entry: the queue starts over empty.
+    private static void Forget()
+    {
+        s_queue = NewQueue();
+        Request.Clear();
+    }
+
+    private static UiQueue NewQueue() => new() { nCacheTime = 10000 };
 
     public static long AddRequest(string resPath, onFinishHandler? finishHandler, object? param)
     {

@@ -125,11 +125,13 @@ public sealed partial class HttpRequester : IDisposable
 
     public static double GetTotalSec(TimeSpan span) => span == TimeSpan.Zero ? 0.0001 : span.TotalSeconds;
 
+    // The outcome is recorded before the abort: the abort ends the receiving task at once, on another thread, and
+    // its failure must not pass for the reason.
     public void Cancel()
     {
+        Finish(new CancelException());
         _abort.Cancel();
         Response?.Dispose();
-        Finish(new CancelException());
     }
 
     /// <summary>Ends the request if it still runs and gives the receive buffer back for reuse.</summary>

@@ -16,24 +16,10 @@ public sealed class GameEnvTests : IDisposable
         """;
 
     private readonly TempFolder _folder = new();
-    private readonly string _persistent = GameEnv.GetPersistent();
 
-    public GameEnvTests()
-    {
-        // The log opens before the configuration turns development mode off, so it stays plain for other tests.
-        _ = LogHelper._LogLevel;
-        GameEnv.SetPersistent(_folder.Path);
-    }
+    public GameEnvTests() => GameEnv.SetPersistent(_folder.Path);
 
-    public void Dispose()
-    {
-        GameEnv.AppConfigSource = () => BuiltinResources.Load<TextAsset>("AppConfig")?.Text;
-        GameEnv.ConfigOverrides = [];
-        GameEnv.bHasDebugParam = false;
-        GameEnv.IsDevMode = true;
-        GameEnv.SetPersistent(_persistent);
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData("", false)]

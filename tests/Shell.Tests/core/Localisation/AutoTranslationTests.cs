@@ -18,9 +18,6 @@ public sealed class AutoTranslationTests : IDisposable
 
     public void Dispose()
     {
-        GameEnv.bEnableTextTranslation = false;
-        Vamtquist.Engine.Localisation.Translator = null;
-        Vamtquist.Engine.Localisation.ClearSources();
         _log.Dispose();
         _world.Dispose();
     }

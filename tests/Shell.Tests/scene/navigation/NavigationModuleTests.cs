@@ -73,9 +73,9 @@ public sealed class NavigationModuleTests : IDisposable
             [0, 0, 4, 0, 8, 0, 0, 4, 4, 4, 8, 4, 4, 8, 8, 8],
             [0, 1, 4, 0, 4, 3, 1, 2, 5, 1, 5, 4, 4, 5, 7, 4, 7, 6]);
         var buffer = new int[512 * 3];
-        if (Vamtquist.Tests.ui.framework.HeadlessScreen.FindBuiltArchive() is not { } builtins || !BuiltinResources.Mount(builtins))
+        if (!BuiltinResources.Mount(Vamtquist.Tests.ui.framework.HeadlessScreen.BuiltArchive()))
         {
-            Assert.Skip("the content has not been built");
+            Assert.Skip("the built-in archive cannot be mounted");
         }
 
         Assert.True(NavigationModule.SimulateAutoPath(6 * 800, 7 * 1600, 0, 800, 2 * 1600, 0, buffer));

@@ -11,7 +11,7 @@ public sealed class SampleScriptTests : IDisposable
     public SampleScriptTests()
     {
         _road.Lua.Print = _printed.Add;
-        _road.Lua.DoFile(Path.Combine(RepositoryRoot(), "sample", "scripts", "sdk.lua"));
+        _road.Lua.DoFile(RepositoryTree.Path("sample/scripts/sdk.lua"));
     }
 
     public void Dispose() => _road.Dispose();
@@ -57,18 +57,5 @@ public sealed class SampleScriptTests : IDisposable
 
         string enter = Assert.Single(_road.Phone.Calls, c => c.StartsWith("ZorvSDKVennixWrapper.trackEnterGame(", StringComparison.Ordinal));
         Assert.Contains("\"roleName\":\"Bo\"", enter, StringComparison.Ordinal);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Vamtquist.slnx")))
-            {
-                return folder.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("no repository above the test binaries");
     }
 }

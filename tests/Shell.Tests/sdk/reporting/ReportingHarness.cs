@@ -74,6 +74,7 @@ public abstract class ReportingHarness : IAsyncLifetime
         Frames.Step(TimeSpan.Zero);
         _world.Dispose();
         _world = new EngineWorld();
+        Engine.Clock.Use(Clock);
     }
 
     /// <summary>Runs frames until the condition holds; fails after <paramref name="maxSeconds"/> of stepped time.</summary>

@@ -1,9 +1,7 @@
-using Vamtquist.Engine.Desktop.Windowing;
-
 namespace Vamtquist.Tests.ui.framework;
 
 /// <summary>
-/// One offscreen GL screen of 1280 by 720 for the whole run, with the client's built-in archive mounted; a test
+/// The shared offscreen GL context with a screen of 1280 by 720, and the client's built-in archive mounted; a test
 /// that needs either skips when it cannot be had.
 /// </summary>
 internal static class HeadlessScreen
@@ -11,35 +9,17 @@ internal static class HeadlessScreen
     public const int Width = 1280;
     public const int Height = 720;
 
-    private static readonly Lazy<(DesktopWindow? Window, string Reason)> _context = new(Open);
-
     public static void Use(bool withBuiltins = true)
     {
-        string? archive = withBuiltins ? FindBuiltArchive() : null;
-        if (withBuiltins && (archive is null || !BuiltinResources.Mount(archive)))
+        if (withBuiltins && !BuiltinResources.Mount(BuiltArchive()))
         {
-            Assert.Skip("the content has not been built");
+            Assert.Skip("the built-in archive cannot be mounted");
         }
 
-        var (window, reason) = _context.Value;
-        if (window is null)
-        {
-            Assert.Skip($"no OpenGL context can be made here: {reason}");
-        }
-
-        if (!window.MakeCurrent())
-        {
-            Assert.Fail("the test GL context is still current on another thread: release it after each test");
-        }
-
-        Graphics.Initialise(window.Device, Width, Height);
+        HeadlessGl.Use(Width, Height);
     }
 
-    public static void Release()
-    {
-        Graphics.Shutdown();
-        _context.Value.Window?.ReleaseCurrent();
-    }
+    public static void Release() => HeadlessGl.Release();
 
     /// <summary>Answers, for the frame drawn last, the colour at a screen pixel, y up; saves it when a folder is named.</summary>
     public static Func<int, int, Color> Render(string shotName)
@@ -58,30 +38,6 @@ internal static class HeadlessScreen
         };
     }
 
-    // The content build writes the archive under the repository's artifacts, above the test binaries.
-    internal static string? FindBuiltArchive()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "content", BuiltinResources.FileName);
-            if (File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        return null;
-    }
-
-    private static (DesktopWindow?, string) Open()
-    {
-        try
-        {
-            return (DesktopWindow.Open("tests", Width, Height, headless: true, vsync: false), "");
-        }
-        catch (PlatformUnavailableException e)
-        {
-            return (null, e.Message);
-        }
-    }
+    /// <summary>The client's built-in archive as the content build wrote it; a skip where it is missing.</summary>
+    internal static string BuiltArchive() => RepositoryTree.BuiltContent(BuiltinResources.FileName);
 }

@@ -20,9 +20,6 @@ public sealed class WindowManagerTests : IDisposable
 
     public void Dispose()
     {
-        UIModule._Instance?.Clear();
-        UIModule.LoadWindowAsset = null;
-        UIModule.BuiltinTemplates = BuiltinResources.Load<Template>;
         UISetting.OpenTable = TabLoader.Load;
         UISetting.LoadUISetting();
         _lua.Dispose();

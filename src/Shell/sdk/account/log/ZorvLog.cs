@@ -18,9 +18,19 @@ public static class ZorvLog
     /// <summary>The SDK log folder; the SDK's directory service replaces it when the game names another.</summary>
     public static Func<string> LogDirectory { get; set; } = DirPathUtils.GetZorvLogDirPath;
 
+    static ZorvLog() => EngineSession.Join(Reset);
+
     public static int Level => _zorvLogLevel;
 
     public static void SetLevel(int level) => _zorvLogLevel = level;
+
+    private static void Reset()
+    {
+        zorvLogFile = "";
+        HadInit = false;
+        _zorvLogLevel = ZorvLogLevel.Debug;
+        LogDirectory = DirPathUtils.GetZorvLogDirPath;
+    }
 
     public static void Debug(string? info) => Write(ZorvLogLevel.Debug, ConsoleSeverity.Message, "Vennix zorvsdk debug : ", info);
 

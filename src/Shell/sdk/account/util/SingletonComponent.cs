@@ -8,9 +8,12 @@ public abstract class SingletonComponent<T> : Component
 {
     private static T? s_instance;
 
+    // A fresh engine state destroys the kept instance with every object, and this forgets it.
+    static SingletonComponent() => EngineSession.Join(ForgetInstance);
+
     public static T? Instance => s_instance;
 
-    /// <summary>Forgets the kept instance; the engine's reset between in-process tests destroys it.</summary>
+    /// <summary>Forgets the kept instance.</summary>
     internal static void ForgetInstance() => s_instance = null;
 
     protected override void OnCreated() => s_instance ??= SceneObject.GetComponent<T>();

@@ -15,6 +15,8 @@ public sealed partial class UIModule : Component
 {
     private const string Context = "UIModule";
 
+    static UIModule() => EngineSession.Join(ForgetWindows);
+
     public static UIModule? _Instance { get; set; }
 
     public static Camera? _Camera { get; set; }
@@ -25,6 +27,19 @@ public sealed partial class UIModule : Component
 
     /// <summary>Finds a built-in template by its path without extension; tests hand in their own.</summary>
     internal static Func<string, Template?> BuiltinTemplates { get; set; } = BuiltinResources.Load<Template>;
+
+    /// <summary>Forgets the manager, its camera, groups and windows; the engine has destroyed their objects.</summary>
+    private static void ForgetWindows()
+    {
+        _Instance = null;
+        _Camera = null;
+        _UIGroup1 = _UIGroup2 = null;
+        _UIViewMap.Clear();
+        _UIViewStack.Clear();
+        resPath2ResCacheData.Clear();
+        LoadWindowAsset = null;
+        BuiltinTemplates = BuiltinResources.Load<Template>;
+    }
 
     /// <summary>Creates the root, parents the camera under it, shows the start screen and makes the groups.</summary>
     public static IEnumerator Init()

@@ -43,10 +43,8 @@ public sealed class InputModuleTests : IDisposable
         SceneModule.s_nMapTemplateID = -1;
         LuaTables.UnInit();
         InputModule.s_self?.DestroyImmediate();
-        InputDevices.Reset();
         _lua.Dispose();
         _world.Dispose();
-        Preferences.Clear();
         _folder.Dispose();
     }
 

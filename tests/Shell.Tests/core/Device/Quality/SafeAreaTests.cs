@@ -22,13 +22,8 @@ public sealed class SafeAreaTests : IDisposable
         QualityModule.onDeviceOrientationChange -= Count;
         QualityModule.OpenTable = _openTable;
         QualityModule.DeviceModel = null;
-        Screen.Width = 1280;
-        Screen.Height = 720;
-        Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        Screen.ClearSafeArea();
         QualityModule.AnchorMin = Vector2.Zero;
         QualityModule.AnchorMax = Vector2.One;
-        Preferences.Clear();
         _folder.Dispose();
     }
 

@@ -48,7 +48,6 @@ public sealed class QrCodeLoginWindowTests : IDisposable
     public void Dispose()
     {
         QrCodeLoginWindow.LoginSuccess = null;
-        ScanReports.Reset();
         QrCodeScanUtils.Instance.IsAutoLogin = true;
         GameConfigManager.Instance.gameConfig = _keptConfig;
         QrCodeService.Instance = new QrCodeService();

@@ -23,11 +23,7 @@ public sealed class QrCodePayWindowTests : IDisposable
         QrCodeService.Instance = new QrCodeService();
     }
 
-    public void Dispose()
-    {
-        ScanReports.Reset();
-        _rig.Dispose();
-    }
+    public void Dispose() => _rig.Dispose();
 
 
     private static QrCodePayWindow Window() => Lopper.Instance!.GetComponentInChildren<QrCodePayWindow>()!;

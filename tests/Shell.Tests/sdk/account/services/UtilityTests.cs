@@ -2,12 +2,8 @@ using ZorvSDK3;
 
 namespace Vamtquist.Tests.Sdk.Services;
 
-public sealed class UtilityTests : IDisposable
+public sealed class UtilityTests
 {
-    private readonly string _language = Device.Language;
-
-    public void Dispose() => Device.Language = _language;
-
     [Theory]
     [InlineData("Indonesian", "in")]
     [InlineData("ChineseSimplified", "zh-Hans")]
@@ -47,6 +43,5 @@ public sealed class UtilityTests : IDisposable
 
         Assert.Equal("局域网", NetWorkUtils.GetNetworkStatus());
         Assert.Equal("无网络连接", NetWorkUtils.RefreshNetworkStatus());
-        Device.ClearReachability();
     }
 }

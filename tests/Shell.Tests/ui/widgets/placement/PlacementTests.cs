@@ -9,8 +9,6 @@ public sealed class PlacementTests : IDisposable
 
     public void Dispose()
     {
-        Screen.ClearSafeArea();
-        Preferences.Clear();
         QualityModule.UpdateSafeAreaAnchor();
         _world.Dispose();
         _folder.Dispose();

@@ -8,6 +8,8 @@ namespace ZorvSDK3;
 /// </summary>
 public static class ScanReports
 {
+    static ScanReports() => EngineSession.Join(Reset);
+
     public static Action Success { get; set; } = DefaultSuccess;
 
     /// <summary>A failed scan: (status or code, message).</summary>

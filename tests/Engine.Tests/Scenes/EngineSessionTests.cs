@@ -1,0 +1,81 @@
+using Vamtquist.Engine.Tests.Rendering;
+
+namespace Vamtquist.Engine.Tests;
+
+public sealed class EngineSessionTests
+{
+    private static int _joinedResets;
+    private static int _lateResets;
+
+    [Fact]
+    public void A_fresh_state_forgets_the_device_the_application_the_clocks_the_screen_and_the_scenes()
+    {
+        using (EngineSession.Begin())
+        {
+            Engine.Device.Model = "test phone";
+            Engine.Device.GpuName = "test gpu";
+            Application.ProductName = "Other";
+            Application.RequestQuit(3);
+            Screen.Width = 200;
+            Screen.SafeArea = new Rect(1, 2, 3, 4);
+            Graphics.Initialise(new RecordingDevice(), 32, 16);
+            Entropy.Seed(5);
+            _ = new SceneObject("left behind");
+            Frames.Step(TimeSpan.FromSeconds(0.5));
+        }
+
+        Assert.NotEqual("test phone", Engine.Device.Model);
+        Assert.Equal("", Engine.Device.GpuName);
+        Assert.Equal("Vamtquist", Application.ProductName);
+        Assert.False(Application.IsQuitRequested);
+        Assert.Equal(0, Application.ExitCode);
+        Assert.Equal(new Rect(0, 0, 1280, 720), Screen.SafeArea);
+        Assert.Null(Graphics.Device);
+        Assert.Equal((1280, 720), (Graphics.ScreenWidth, Graphics.ScreenHeight));
+        Assert.Equal(0, Time.FrameCount);
+        Assert.Equal(0, SceneObject.LiveCount);
+        Assert.NotEqual(new Random(5).Next(), Entropy.Shared.Next());
+    }
+
+    [Fact]
+    public void A_joined_owner_is_put_back_each_time_and_one_that_joins_while_others_are_put_back_is_too()
+    {
+        EngineSession.Join(() =>
+        {
+            _joinedResets++;
+            if (_joinedResets == 1)
+            {
+                EngineSession.Join(() => _lateResets++);
+            }
+        });
+
+        using var first = EngineSession.Begin();
+        using var second = EngineSession.Begin();
+
+        Assert.Equal(2, _joinedResets);
+        Assert.Equal(2, _lateResets);
+    }
+
+    [Fact]
+    public void An_owner_joined_with_its_start_values_gets_each_of_them_back()
+    {
+        Settings.Name = "changed";
+        Settings.Count = 9;
+        Settings.Log = ["kept"];
+
+        using var fresh = EngineSession.Begin();
+
+        Assert.Equal(("start", 1, 0), (Settings.Name, Settings.Count, Settings.Log.Length));
+    }
+
+    private static class Settings
+    {
+        static Settings() => EngineSession.JoinWithStartValues(typeof(Settings));
+
+        public static string Name { get; set; } = "start";
+
+        public static int Count { get; set; } = 1;
+
+        public static string[] Log { get; set; } = [];
+    }
+}
