@@ -5,12 +5,17 @@ namespace Vamtquist.Testing;
 /// <summary>
 /// A small memory-backed file system mounted on a folder, for tests of what the client does with a full disk or a
 /// read-only folder: fill it with files first, then <see cref="MakeReadOnly"/> or let writes run it full.
-/// Mounting needs root (as the test machines run).
+/// Mounting needs root; without it a test that asks for one is skipped, with the reason.
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
     public SmallDisk(string folder, int kilobytes = 1024)
     {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+        {
+            Assert.Skip("mounting a small disk needs root on Linux");
+        }
+
         Directory.CreateDirectory(folder);
         Path = folder;
         Mount("-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", folder);

@@ -71,7 +71,7 @@ public sealed unsafe class WindowMomentsTests : IDisposable
     [Fact]
     public void Pumping_the_windows_events_into_frames_allocates_nothing()
     {
-        var window = HeadlessContext.Window;
+        var window = HeadlessGl.Window;
         Push(SDL_EventType.SDL_EVENT_MOUSE_MOTION);
         window.PumpEvents();
         _world.Step(frames: 1, seconds: 0.02);
