@@ -202,20 +202,7 @@ internal static class KillBench
 
     private static Process Start(string url, string script, string user)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll"));
-        string[] arguments = ["--headless", "--step", "0.02", "--script", script, "--user-dir", user, "--server", url];
-        foreach (string argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        var start = ClientProcess.Scripted(script, user, 0.02, "--server", url);
 
         // The client's own lines would mix with the figures; they are read and dropped.
         Process process = Process.Start(start)!;

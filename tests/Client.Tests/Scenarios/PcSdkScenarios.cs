@@ -4,6 +4,17 @@ namespace Vamtquist.Tests.Client.Scenarios;
 
 public sealed class PcSdkScenarios : IDisposable
 {
+    // The test channel has none of the phone platforms' trackers; the back end warns of each event it cannot send.
+    private static readonly string[] NoTrackers =
+        ["Channel dont have firebaseCustomEvent Function", "Channel dont have appsflyerCustomEvent Function"];
+
+    // The stand-in browser agrees at once, before the scripts' state exists, so the consent's generic result finds
+    // no Lua to hear it: only a first start, which asks for consent, declares that line.
+    private static readonly ClientRun.Launch FirstStart =
+        ClientRun.Expecting([.. NoTrackers, "Call ERR ?? m_Lua is nil !! func=Sdk:onZorvGenericCallBack"]);
+
+    private static readonly ClientRun.Launch NextStart = ClientRun.Expecting(NoTrackers);
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -12,10 +23,8 @@ public sealed class PcSdkScenarios : IDisposable
     public async Task ThePcBackEndAsksForConsentOnceAndStartUpWaitsForTheChannelsInit()
     {
         // Start-up completes only once the channel adapter has reported init, which runs after the consent.
-        ClientRun first = await ClientRun.StartAsync(_folder, "print('started')", "--sdk", "pc");
+        ClientRun first = await FirstStart.StartAsync(_folder, "print('started')", "--sdk", "pc");
 
-        // The test channel has none of the phone platforms' trackers; the back end says so and goes on.
-        first.AssertNoUnexpectedErrors("Channel dont have");
         Assert.Equal(0, first.ExitCode);
         int consent = first.Output.FindIndex(line => line.StartsWith("mini browser: privacy terms", StringComparison.Ordinal));
         int started = first.Output.IndexOf("EventNotify 0: start-up complete");
@@ -24,7 +33,7 @@ public sealed class PcSdkScenarios : IDisposable
         string preferences = File.ReadAllText(Path.Combine(_folder["user"], "preferences.json"));
         Assert.Contains("agreeZorvPrivacyTime", preferences, StringComparison.Ordinal);
 
-        ClientRun second = await ClientRun.StartAsync(_folder, "print('started')", "--sdk", "pc");
+        ClientRun second = await NextStart.StartAsync(_folder, "print('started')", "--sdk", "pc");
 
         Assert.Equal(0, second.ExitCode);
         Assert.DoesNotContain(second.Output, line => line.StartsWith("mini browser:", StringComparison.Ordinal));
@@ -46,7 +55,7 @@ public sealed class PcSdkScenarios : IDisposable
             }
         }, TestContext.Current.CancellationToken);
 
-        ClientRun first = await ClientRun.StartAsync(_folder, """
+        ClientRun first = await FirstStart.StartAsync(_folder, """
             Sdk:Login()
             for _ = 1, 3000 do
                 if Sdk:Last("OnLoginSuccess") then break end
@@ -59,7 +68,7 @@ public sealed class PcSdkScenarios : IDisposable
         await confirming;
 
         Assert.True(first.Output[^1] == "first true" && File.ReadAllText(Path.Combine(_folder["user"], "preferences.json")).Contains("qrLoginTimeStamp", StringComparison.Ordinal), File.ReadAllText(Path.Combine(_folder["user"], "preferences.json")) + string.Join('\n', first.Output));
-        ClientRun second = await ClientRun.StartAsync(_folder, """
+        ClientRun second = await NextStart.StartAsync(_folder, """
             Shell.ChannelModule.Login({ isIgnoreAuth = "true" })
             for _ = 1, 50 do
                 if Sdk:Last("OnLoginSuccess") then break end
@@ -107,7 +116,7 @@ public sealed class PcSdkScenarios : IDisposable
             (await phone.GetAsync(server.At("/sdk-phone/expire"), cancel)).EnsureSuccessStatusCode();
         }, TestContext.Current.CancellationToken);
 
-        ClientRun run = await ClientRun.StartAsync(_folder, """
+        ClientRun run = await FirstStart.StartAsync(_folder, """
             Sdk:Login()
             for _ = 1, 1500 do coroutine.yield() end
             print("done")
@@ -127,7 +136,7 @@ public sealed class PcSdkScenarios : IDisposable
     {
         await using var server = await SdkServerAsync();
 
-        ClientRun shown = await ClientRun.StartAsync(_folder, """
+        ClientRun shown = await FirstStart.StartAsync(_folder, """
             Sdk:Login()
             for _ = 1, 60 do coroutine.yield() end
             print("shown")
@@ -150,7 +159,7 @@ public sealed class PcSdkScenarios : IDisposable
                 await Task.Delay(100, TestContext.Current.CancellationToken);
             }
         }, TestContext.Current.CancellationToken);
-        ClientRun paid = await ClientRun.StartAsync(_folder, """
+        ClientRun paid = await NextStart.StartAsync(_folder, """
             local function wait(name)
                 for _ = 1, 3000 do
                     if Sdk:Last(name) then return true end

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vamtquist.Engine;
 
 namespace Vamtquist.Client.Tests.Startup;
@@ -6,7 +5,8 @@ namespace Vamtquist.Client.Tests.Startup;
 /// <summary>The client as a child process, as a person or a script starts it.</summary>
 public sealed class ClientProcessTests
 {
-    private static readonly string ClientDll = Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll");
+    // A guard against a hung client, not a measure of speed.
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
     [Fact]
     public async Task A_headless_stepped_run_saves_the_same_last_frame_every_time()
@@ -18,6 +18,8 @@ public sealed class ClientProcessTests
 
         Assert.Equal(0, first.ExitCode);
         Assert.Equal(0, second.ExitCode);
+        Assert.Empty(first.Errors);
+        Assert.Empty(second.Errors);
         byte[] png = File.ReadAllBytes(folder["a.png"]);
         Assert.Equal(png, File.ReadAllBytes(folder["b.png"]));
         using var image = new Disposable(Texture.Decode(png, "a.png"));
@@ -31,7 +33,7 @@ public sealed class ClientProcessTests
         var result = await RunAsync(new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "1");
 
         Assert.Equal(1, result.ExitCode);
-        string line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        string line = Assert.Single(result.Errors);
         Assert.Contains("--headless", line);
     }
 
@@ -41,39 +43,27 @@ public sealed class ClientProcessTests
         var result = await RunAsync(null, "--size", "big");
 
         Assert.Equal(2, result.ExitCode);
-        Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Single(result.Errors);
     }
 
-    private static void SkipWithoutGl(Result result)
+    private static void SkipWithoutGl(ProcessLines result)
     {
-        if (result.ExitCode == 1 && result.Errors.Contains("OpenGL", StringComparison.Ordinal))
+        if (result.ExitCode == 1 && result.Errors.Exists(line => line.Contains("OpenGL", StringComparison.Ordinal)))
         {
-            Assert.Skip($"no OpenGL context can be made here: {result.Errors.Trim()}");
+            Assert.Skip($"no OpenGL context can be made here: {string.Join(' ', result.Errors)}");
         }
     }
 
-    private static async Task<Result> RunAsync(Dictionary<string, string?>? environment, params string[] args)
+    private static async Task<ProcessLines> RunAsync(Dictionary<string, string?>? environment, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(ClientDll);
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
+        var start = ClientProcess.With(args);
         foreach (var (name, value) in environment ?? [])
         {
             start.Environment[name] = value;
         }
 
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-        _ = await process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
-        await process.WaitForExitAsync(TestContext.Current.CancellationToken);
-        return new Result(process.ExitCode, await errors);
+        return await ClientProcess.RunAsync(start, Limit, TestContext.Current.CancellationToken);
     }
-
-    private sealed record Result(int ExitCode, string Errors);
 
     private readonly struct Disposable(Texture texture) : IDisposable
     {
