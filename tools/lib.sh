@@ -36,7 +36,8 @@ ensure_packages() {
     }
 }
 
-# What the code is built from; sample/ is content, built by the content builder alone.
+# What the code is built from; sample/ is content, built by the content builder alone. Scripts and notes among
+# them (*.sh, *.py, *.md) are read as they stand and build nothing.
 code_sources=(src standins tools benchmarks tests Directory.Build.props Directory.Build.targets Directory.Packages.props
     Directory.Solution.props Vamtquist.slnx global.json BannedSymbols.txt)
 
@@ -45,8 +46,8 @@ newer_than_stamp() {
     local stamp="$stamps/$1"
     shift
     [[ -f "$stamp" ]] || return 0
-    [[ -n "$(cd "$root" && find "$@" -newer "$stamp" -not -path '*/obj/*' -not -path '*/bin/*' -print -quit \
-        2>/dev/null)" ]]
+    [[ -n "$(cd "$root" && find "$@" -newer "$stamp" -not -path '*/obj/*' -not -path '*/bin/*' -not -name '*.sh' \
+        -not -name '*.py' -not -name '*.md' -print -quit 2>/dev/null)" ]]
 }
 
 # True when a source of the code is newer than the stamp NAME (or the stamp is missing).
