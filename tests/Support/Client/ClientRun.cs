@@ -28,7 +28,7 @@ public sealed class ClientRun
     /// <summary>The error lines that this run wrote to the user folder's log files; only declared ones.</summary>
     public List<string> LoggedErrors { get; private init; } = [];
 
-    /// <summary>Runs the script (Lua text); more arguments follow the usual ones. Nothing may be logged.</summary>
+    /// <summary>Runs the script (Lua text); more arguments follow the usual ones. No error may be logged.</summary>
     public static Task<ClientRun> StartAsync(TempFolder folder, string script, params string[] arguments) =>
         Expecting().StartAsync(folder, script, arguments);
 
@@ -39,8 +39,8 @@ public sealed class ClientRun
     /// </summary>
     public static Launch Expecting(params string[] texts) => new(texts);
 
-    /// <summary>The error stream's entries that contain none of the declared texts.</summary>
-    public static List<string> Undeclared(IReadOnlyList<string> errorLines, IReadOnlyList<string> declared)
+    /// <summary>The entries (error stream lines, or log file errors) that contain none of the declared texts.</summary>
+    private static List<string> Undeclared(IReadOnlyList<string> errorLines, IReadOnlyList<string> declared)
     {
         var undeclared = new List<string>();
         for (int first = 0; first < errorLines.Count;)
