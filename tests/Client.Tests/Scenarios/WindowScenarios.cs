@@ -9,11 +9,8 @@ public sealed class WindowScenarios : IDisposable
 local E = Engine.InputEvents
 local M = Shell.UIModule
 local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
--- While a web request is under way frames keep to real time, and on a busy machine one such frame outlasts the
--- long press: a press starts only when none is under way.
-local function idle() for i = 1, 600 do if not Engine.NetRequest.IsAnyInFlight then return end wait() end end
-local function click(x, y) idle() E.PointerMoved({x, y}) wait() E.ButtonDown(0) wait() E.ButtonUp(0) wait(2) end
-local function hold(x, y, frames) idle() E.PointerMoved({x, y}) wait() E.ButtonDown(0) wait(frames) E.ButtonUp(0) wait(2) end
+local function click(x, y) E.PointerMoved({x, y}) wait() E.ButtonDown(0) wait() E.ButtonUp(0) wait(2) end
+local function hold(x, y, frames) E.PointerMoved({x, y}) wait() E.ButtonDown(0) wait(frames) E.ButtonUp(0) wait(2) end
 local function drag(x1, y1, x2, y2)
     E.PointerMoved({x1, y1}) wait() E.ButtonDown(0) wait()
     for i = 1, 8 do E.PointerMoved({x1 + (x2 - x1) * i / 8, y1 + (y2 - y1) * i / 8}) wait() end
