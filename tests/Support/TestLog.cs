@@ -10,20 +10,17 @@ namespace Vamtquist.Testing;
 /// </summary>
 public sealed class TestLog : IDisposable
 {
-    private readonly TextWriter _output;
-
     public TestLog()
     {
-        _output = EngineLog.Output;
         EngineLog.Output = TextWriter.Null;
         EngineLog.Logged += Show;
     }
 
-    public void Dispose()
-    {
-        EngineLog.Logged -= Show;
-        EngineLog.Output = _output;
-    }
+    /// <summary>
+    /// Standard error stays closed to the log: what threads that tests left running log after the last test would
+    /// otherwise follow the summary.
+    /// </summary>
+    public void Dispose() => EngineLog.Logged -= Show;
 
     private static void Show(LogEntry entry)
     {
