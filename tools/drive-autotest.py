@@ -16,6 +16,7 @@ stream, and its log files hold no error line. Written against the wire alone: it
 """
 import argparse
 import base64
+import glob
 import json
 import os
 import shutil
@@ -550,6 +551,20 @@ def logged_errors(folder):
     return found
 
 
+def patch_errors(folder):
+    """The error records of the updater's patch logs: "\\n[type][time]text", every byte inverted."""
+    found = []
+    for path in sorted(glob.glob(os.path.join(folder, "patch_*.log"))):
+        with open(path, "rb") as log:
+            data = log.read()
+        if data[:1] != b"\n":
+            data = bytes(~b & 0xFF for b in data)
+        for record in data.decode("utf-8", errors="replace").split("\n[")[1:]:
+            if record.startswith("error]["):
+                found.append(os.path.basename(path) + ": " + record.split("]", 2)[-1].rstrip())
+    return found
+
+
 def main():
     parser = argparse.ArgumentParser()
     parser.add_argument("--async", dest="async_mode", action="store_true", help="the callback-based server")
@@ -568,6 +583,8 @@ def main():
         command.append("-ovrikasync")
     # Log files of an earlier run in the same folder would count against this one.
     shutil.rmtree(os.path.join(args.out, "user", "logs"), ignore_errors=True)
+    for old in glob.glob(os.path.join(args.out, "user", "patch_*.log")):
+        os.remove(old)
     errors_path = os.path.join(args.out, "client.errors.log")
     with open(os.path.join(args.out, "client.log"), "w") as log, open(errors_path, "w") as errors:
         client = subprocess.Popen(command, stdout=log, stderr=errors, cwd=ROOT)
@@ -588,6 +605,7 @@ def main():
     with open(errors_path, encoding="utf-8", errors="replace") as errors:
         logged = [line.rstrip("\n") for line in errors if line.strip()]
     logged += logged_errors(os.path.join(args.out, "user", "logs"))
+    logged += patch_errors(os.path.join(args.out, "user"))
     if logged:
         raise SystemExit("FAILED: the client logged errors:\n" + "\n".join(logged))
     print("ok  the client logged no error")

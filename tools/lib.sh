@@ -36,16 +36,37 @@ ensure_packages() {
     }
 }
 
-# True when a source of the build is newer than the stamp NAME (or the stamp is missing).
-stale() {
+# What the code is built from; sample/ is content, built by the content builder alone. Scripts and notes among
+# them (*.sh, *.py, *.md) are read as they stand and build nothing.
+code_sources=(src standins tools benchmarks tests Directory.Build.props Directory.Build.targets Directory.Packages.props
+    Directory.Solution.props Vamtquist.slnx global.json BannedSymbols.txt)
+
+# True when a file under the paths (relative to the root) is newer than the stamp NAME, or the stamp is missing.
+newer_than_stamp() {
     local stamp="$stamps/$1"
+    shift
     [[ -f "$stamp" ]] || return 0
-    [[ -n "$(cd "$root" && find src standins tools sample benchmarks tests Directory.* Vamtquist.slnx global.json \
-        BannedSymbols.txt -newer "$stamp" -not -path '*/obj/*' -not -path '*/bin/*' -print -quit 2>/dev/null)" ]]
+    [[ -n "$(cd "$root" && find "$@" -newer "$stamp" -not -path '*/obj/*' -not -path '*/bin/*' -not -name '*.sh' \
+        -not -name '*.py' -not -name '*.md' -print -quit 2>/dev/null)" ]]
+}
+
+# True when a source of the code is newer than the stamp NAME (or the stamp is missing).
+stale() {
+    newer_than_stamp "$1" "${code_sources[@]}"
+}
+
+# A stamp is taken before its build starts and kept only once the build succeeds, so that a file saved during
+# the build still counts as newer next time.
+begin_stamp() {
+    touch "$stamps/$1.pending"
 }
 
 touch_stamp() {
-    touch "$stamps/$1"
+    if [[ -f "$stamps/$1.pending" ]]; then
+        mv "$stamps/$1.pending" "$stamps/$1"
+    else
+        touch "$stamps/$1"
+    fi
 }
 
 dotnet_quiet() {
@@ -56,19 +77,28 @@ dotnet_quiet() {
     fi
 }
 
-# Builds the client and the content builder, then the content, when anything changed since the last time.
+# Builds the client and the content builder when their code changed, then the content when it is stale.
 build_client() {
     if stale client; then
+        begin_stamp client
         dotnet_quiet build "$root/src/Client/Client.csproj"
         dotnet_quiet build "$root/tools/ContentBuilder/ContentBuilder.csproj"
-        build_content
         touch_stamp client
     fi
+    build_content
 }
 
+# The content is stale when a file of the sample changed, or the content builder or anything it loads was built
+# anew since (a build that changed nothing leaves the builder's folder as it was).
+content_builder="$artifacts/bin/ContentBuilder/release"
+
 build_content() {
-    if [[ -d "$root/sample" ]]; then
-        dotnet "$artifacts/bin/ContentBuilder/release/Vamtquist.ContentBuilder.dll" --source "$root/sample" --output "$artifacts/content"
+    [[ -d "$root/sample" ]] || return 0
+    if newer_than_stamp content sample || [[ -n "$(find "$content_builder" -newer "$stamps/content" -print -quit)" ]]
+    then
+        begin_stamp content
+        dotnet "$content_builder/Vamtquist.ContentBuilder.dll" --source "$root/sample" --output "$artifacts/content"
+        touch_stamp content
     fi
 }
 

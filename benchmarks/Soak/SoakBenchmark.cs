@@ -31,20 +31,8 @@ internal static class SoakBenchmark
 
     private static List<Census> Play(TempFolder work)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll"));
         string script = Path.Combine(AppContext.BaseDirectory, "Soak", "soak.lua");
-        foreach (string argument in (string[])["--headless", "--step", "0.05", "--script", script, "--user-dir", work["user"]])
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        var start = ClientProcess.Scripted(script, work["user"], 0.05);
         using Process client = Process.Start(start)!;
         var censuses = new List<Census>();
         var errors = new List<string>();

@@ -21,7 +21,7 @@ internal static class StartupBenchmark
     public static void Run()
     {
         using var work = new TempFolder();
-        string dll = Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll");
+        string dll = ClientProcess.Dll;
         string script = Path.Combine(AppContext.BaseDirectory, "Startup", "login.lua");
         string[] arguments = [dll, "--script", script, "--user-dir", work["user"]];
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vamtquist.Testing;
 using WexoUpdater;
 
 namespace Vamtquist.Benchmarks.Update;
@@ -156,21 +157,7 @@ internal static class KillChain
 
     private static Process Start(Setup setup, string user)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll"));
-        string[] arguments =
-            ["--headless", "--step", "0.02", "--script", setup.Script, "--user-dir", user, "--server", setup.Url];
-        foreach (string argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        var start = ClientProcess.Scripted(setup.Script, user, 0.02, "--server", setup.Url);
 
         // The client's own lines would mix with the figures; they are read and dropped.
         Process process = Process.Start(start)!;

@@ -1,4 +1,5 @@
 using Vamtquist.Scripting;
+using Vamtquist.Testing;
 using Xunit.Sdk;
 using Xunit.v3;
 
@@ -14,3 +15,7 @@ using Xunit.v3;
 
 // The engine's types, bound here as the shell binds them.
 [assembly: LuaExportAssembly("Vamtquist.Engine")]
+
+// What the code under test logs is shown only with a test that fails.
+[assembly: AssemblyFixture(typeof(TestLog))]
+[assembly: CaptureConsole]

@@ -10,3 +10,7 @@ using Xunit.v3;
 [assembly: TestClassOrderer(typeof(Vamtquist.Testing.SeededOrder))]
 [assembly: TestMethodOrderer(typeof(Vamtquist.Testing.SeededOrder))]
 [assembly: TestCaseOrderer(typeof(Vamtquist.Testing.SeededOrder))]
+
+// What the code under test logs is shown only with a test that fails.
+[assembly: AssemblyFixture(typeof(TestLog))]
+[assembly: CaptureConsole]

@@ -84,11 +84,10 @@ internal sealed class AloneServer : IAsyncDisposable
                 await Task.Delay(100);
             }
         });
-        var run = await ClientRun.StartAsync(launch, folder, LoginScript, ["--sdk", "pc", "--server", Address.AbsoluteUri, .. arguments]);
+        var run = await ClientRun.Expecting(Scenario.NoTrackers).StartAsync(launch, folder, LoginScript, ["--sdk", "pc", "--server", Address.AbsoluteUri, .. arguments]);
         await done.CancelAsync();
         await confirming;
 
-        run.AssertNoUnexpectedErrors("Channel dont have");
         Assert.True(run.Output[^1] == "login true", string.Join('\n', run.Output));
         return run;
     }

@@ -20,7 +20,6 @@ public sealed class AudioScenarios : IDisposable
             for i = 1, 10 do coroutine.yield() end
             """, "--wav", wav);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         float[] left = Left(File.ReadAllBytes(wav));
         int end = left.Length;
@@ -45,7 +44,6 @@ public sealed class AudioScenarios : IDisposable
             for i = 1, 25 do coroutine.yield() end
             """, "--wav", wav);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         float[] left = Left(File.ReadAllBytes(wav));
         double after = Rms(left, left.Length - (25 * 960), left.Length);
@@ -80,7 +78,6 @@ public sealed class AudioScenarios : IDisposable
             wait(100)
             """, "--wav", wav);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         float[] left = Left(File.ReadAllBytes(wav));
 
@@ -130,7 +127,6 @@ public sealed class AudioScenarios : IDisposable
             print("restored", tostring(Shell.AudioModule.IsEnable()))
             """, "--wav", wav);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("silenced\tfalse", run.Output);
         Assert.Contains("restored\ttrue", run.Output);
@@ -177,7 +173,6 @@ public sealed class AudioScenarios : IDisposable
             print("kept", tostring(Shell.AudioModule.IsEnable()), P.GetFloat("SoundVolume", -1), P.GetFloat("MusicVolume", -1))
             """);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("after the silence\tfalse\t0.0", run.Output);
         Assert.Contains("kept\ttrue\t40.0\t0.0", run.Output);
@@ -200,7 +195,6 @@ public sealed class AudioScenarios : IDisposable
             wait(10)
             """, "--gallery", "--wav", wav);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         float[] left = Left(File.ReadAllBytes(wav));
         int end = left.Length;

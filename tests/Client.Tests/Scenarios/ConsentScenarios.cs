@@ -27,11 +27,10 @@ public sealed class ConsentScenarios : IDisposable
     [Fact]
     public async Task APrivacyPageThatCannotOpenLetsTheInitGoOnWithoutAConsent()
     {
-        var run = await ClientRun.StartAsync(
+        var run = await ClientRun.Expecting(Scenario.NoTrackers).StartAsync(
             new ClientLaunch { Environment = new Dictionary<string, string> { ["VAMTQUIST_BROWSER_FAULTS"] = "open" } },
             _folder, "print('started')", "--sdk", "pc");
 
-        run.AssertNoUnexpectedErrors("Channel dont have");
         Assert.Equal("started", run.Output[^1]);
         Assert.Contains(run.Output, line => line.StartsWith("mini browser: privacy terms", StringComparison.Ordinal)
             && line.EndsWith("did not open", StringComparison.Ordinal));
@@ -42,11 +41,10 @@ public sealed class ConsentScenarios : IDisposable
     [Fact]
     public async Task RefusingThePrivacyTermsQuitsTheGameBeforeStartUpCompletes()
     {
-        var run = await ClientRun.StartAsync(
+        var run = await ClientRun.Expecting(Scenario.NoTrackers).StartAsync(
             new ClientLaunch { Environment = new Dictionary<string, string> { ["VAMTQUIST_PRIVACY_ANSWER"] = "refuse" } },
             _folder, "print('started')", "--sdk", "pc", "--frames", "3000");
 
-        run.AssertNoUnexpectedErrors("Channel dont have");
         Assert.Equal(0, run.ExitCode);
         Assert.Equal("mini browser: privacy terms answered: refuse", run.Output[^1]);
         Assert.DoesNotContain("EventNotify 0: start-up complete", run.Output);
@@ -54,9 +52,8 @@ public sealed class ConsentScenarios : IDisposable
 
     private async Task<bool> AskedAsync(StandInServer server)
     {
-        var run = await ClientRun.StartAsync(new ClientLaunch { Step = null }, _folder, "print('started')",
+        var run = await ClientRun.Expecting(Scenario.NoTrackers).StartAsync(new ClientLaunch { Step = null }, _folder, "print('started')",
             "--sdk", "pc", "--server", server.BaseUri.AbsoluteUri);
-        run.AssertNoUnexpectedErrors("Channel dont have");
         Assert.Equal("started", run.Output[^1]);
         return run.Output.Contains("mini browser: privacy terms answered: agree");
     }

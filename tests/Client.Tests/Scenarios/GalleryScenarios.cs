@@ -13,7 +13,6 @@ public sealed class GalleryScenarios : IDisposable
         const string script = "Shell.UIModule.CloseStartUI()\ncoroutine.yield()\ncoroutine.yield()";
         ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery", "--screenshot", _folder["gallery.png"]);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["gallery.png"]), "gallery");
         Assert.Equal(1280, screen.Width);
@@ -40,7 +39,6 @@ public sealed class GalleryScenarios : IDisposable
             """;
         ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery", "--screenshot", _folder["game.png"]);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("skill count-down 5", run.Output);
         var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["game.png"]), "game");
@@ -68,7 +66,6 @@ public sealed class GalleryScenarios : IDisposable
             """;
         ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery");
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("placed 2 under 2", run.Output);
         Assert.Contains("after clearing 0", run.Output);
@@ -95,7 +92,6 @@ public sealed class GalleryScenarios : IDisposable
             """;
         ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery");
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("sending fahongbao_send, flying true", run.Output);
         Assert.Contains("sent fahongbao_idle, flying false, glow false", run.Output);

@@ -35,7 +35,6 @@ print("log [" .. M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Cha
     {
         ClientRun run = await ClientRun.StartAsync(_folder, Script, "--screenshot", _folder["chat.png"]);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("beside the link []", run.Output);
         Assert.Contains("on the link [Link: item:1001]", run.Output);

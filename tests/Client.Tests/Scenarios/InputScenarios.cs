@@ -28,7 +28,6 @@ public sealed class InputScenarios : IDisposable
             Engine.InputEvents.Tap("q") frames(2)
             """);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("level 3", run.Output);
         Assert.Contains("Operation.GoDirection 64", run.Output);
@@ -54,7 +53,6 @@ public sealed class InputScenarios : IDisposable
             Engine.InputEvents.Tap("k") frames(2)
             """);
 
-        second.AssertNoUnexpectedErrors();
         int after = second.Output.IndexOf("after j");
         Assert.True(after > 0);
         Assert.DoesNotContain("Operation.XHInputActionStarted Attack", second.Output[..after]);
@@ -64,7 +62,7 @@ public sealed class InputScenarios : IDisposable
     [Fact]
     public async Task A_recorded_voice_message_is_sent_and_heard()
     {
-        ClientRun run = await ClientRun.StartAsync(_folder, WaitForTheTown + """
+        ClientRun run = await ClientRun.Expecting("录音完成", "上传录音完成", "语音转文字完成").StartAsync(_folder, WaitForTheTown + """
             Engine.InputEvents.KeyDown("v") frames(30) Engine.InputEvents.KeyUp("v")
             for i = 1, 3000 do
                 coroutine.yield()
@@ -72,7 +70,6 @@ public sealed class InputScenarios : IDisposable
             end
             """);
 
-        run.AssertNoUnexpectedErrors("录音完成", "上传录音完成", "语音转文字完成");
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("ChatMgr.OnRecordFileComplete 0", run.Output);
         Assert.Contains(run.Output, l => l.StartsWith("ChatMgr.OnUploadFileComplete voice/", StringComparison.Ordinal));
@@ -102,7 +99,6 @@ public sealed class InputScenarios : IDisposable
             drag({ x = 1000, y = 96 }, { x = 960, y = 346 })
             """);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("Skill.Pick 2 Mirel", run.Output);
         Assert.Contains("ring under 2", run.Output);

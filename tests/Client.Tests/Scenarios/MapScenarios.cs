@@ -40,7 +40,6 @@ public sealed class MapScenarios : IDisposable
     {
         ClientRun run = await ClientRun.StartAsync(_folder, FarWalk);
 
-        run.AssertNoUnexpectedErrors("Release before the map load");
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("walk true", run.Output);
         var line = run.Output.Where(l => l.StartsWith("line ", StringComparison.Ordinal))
@@ -78,7 +77,6 @@ public sealed class MapScenarios : IDisposable
     {
         ClientRun run = await ClientRun.StartAsync(_folder, BehindAndInFront);
 
-        run.AssertNoUnexpectedErrors("Release before the map load");
         var depths = run.Output.Where(l => l.StartsWith("at ", StringComparison.Ordinal)).Select(l => l.Split(' '))
             .ToDictionary(p => p[1], p => (Player: Parse(p[3]), Wall: Parse(p[5])));
 
@@ -101,7 +99,6 @@ public sealed class MapScenarios : IDisposable
             coroutine.yield()
             """, "--screenshot", _folder["grey.png"]);
 
-        run.AssertNoUnexpectedErrors("Release before the map load");
         var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["grey.png"]), "grey");
 
         // The grass near the lower left corner: green in colour, one grey level in all three channels here.
@@ -159,7 +156,6 @@ public sealed class MapScenarios : IDisposable
             print("picture " .. Map.hud.img.MainTexture.Width .. " " .. Map.hud.img.MainTexture.Height)
             """);
 
-        run.AssertNoUnexpectedErrors("Release before the map load");
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("town 4", run.Output);
         Assert.Contains("field 4 field", run.Output);
@@ -205,7 +201,6 @@ public sealed class MapScenarios : IDisposable
                 .. tostring(backdrop:GetComponent("SpriteRenderer").Sprite ~= nil))
             """);
 
-        run.AssertNoUnexpectedErrors("Release before the map load");
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("town 4", run.Output);
 
@@ -232,7 +227,6 @@ public sealed class MapScenarios : IDisposable
             print(string.format("screen %dx%d match %.1f", Engine.Screen.Width, Engine.Screen.Height, scaler.Match))
             """, "--size", "960x720");
 
-        run.AssertNoUnexpectedErrors("Release before the map load");
         Assert.Contains("screen 960x720 match 0.0", run.Output);
     }
 
@@ -247,7 +241,6 @@ public sealed class MapScenarios : IDisposable
             print("kept " .. tostring(Shell.SceneCameraController.GetRenderTexture2D() ~= nil))
             """);
 
-        run.AssertNoUnexpectedErrors("Release before the map load");
         Assert.Contains("town 4", run.Output);
         Assert.Contains("kept false", run.Output);
         string photo = Assert.Single(Directory.GetFiles(Path.Combine(_folder["user"], "album"), "screen_capture_*.png"));
@@ -264,7 +257,10 @@ public sealed class MapScenarios : IDisposable
     public async Task A_map_whose_archive_is_unknown_or_damaged_fails_and_the_next_change_works(string fault)
     {
         string archive = Path.Combine(_folder["user"], "Bundles", "Android", "maps", "field").Replace('\\', '/');
-        ClientRun run = await ClientRun.StartAsync(_folder, Settle + $$"""
+
+        // The failed load is logged as errors that name the map.
+        string map = fault == "unknown" ? "maps/nowhere/nowhere.scene" : "maps/field";
+        ClientRun run = await ClientRun.Expecting(map).StartAsync(_folder, Settle + $$"""
             Map:Enter()
             print("town " .. settle())
             local dlc = Shell.DlcModule

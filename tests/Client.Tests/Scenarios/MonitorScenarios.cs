@@ -30,7 +30,6 @@ public sealed class MonitorScenarios : IDisposable
     {
         ClientRun run = await ClientRun.StartAsync(_folder, Visit, "--set", "Hyrn.Open=1");
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         var reports = run.Output.Where(line => line.StartsWith("report ", StringComparison.Ordinal)).ToList();
         Assert.Contains("report baseinfo", reports);

@@ -15,10 +15,9 @@ public sealed class PcLibraryScenarios : IDisposable
         string library = await BuildAsync("recording_stat");
         string record = _folder["calls.txt"];
 
-        var run = await ClientRun.StartAsync(new ClientLaunch { Environment = new Dictionary<string, string> { ["RECORDING_LIBRARY_FILE"] = record } },
+        var run = await ClientRun.Expecting(Scenario.NoTrackers).StartAsync(new ClientLaunch { Environment = new Dictionary<string, string> { ["RECORDING_LIBRARY_FILE"] = record } },
             _folder, "print('started')", "--sdk", "pc", "--stat-library", library);
 
-        run.AssertNoUnexpectedErrors("Channel dont have");
         Assert.Equal("started", run.Output[^1]);
         string[] calls = File.ReadAllLines(record);
         Assert.StartsWith("SetLogCallback", calls[0], StringComparison.Ordinal);

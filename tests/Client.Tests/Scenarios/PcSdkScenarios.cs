@@ -4,6 +4,11 @@ namespace Vamtquist.Tests.Client.Scenarios;
 
 public sealed class PcSdkScenarios : IDisposable
 {
+    // The consent's answer waits for the scripts' state, so a first start logs no more than a later one.
+    private static readonly ClientRun.Launch FirstStart = ClientRun.Expecting(Scenario.NoTrackers);
+
+    private static readonly ClientRun.Launch NextStart = ClientRun.Expecting(Scenario.NoTrackers);
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -12,10 +17,8 @@ public sealed class PcSdkScenarios : IDisposable
     public async Task ThePcBackEndAsksForConsentOnceAndStartUpWaitsForTheChannelsInit()
     {
         // Start-up completes only once the channel adapter has reported init, which runs after the consent.
-        ClientRun first = await ClientRun.StartAsync(_folder, "print('started')", "--sdk", "pc");
+        ClientRun first = await FirstStart.StartAsync(_folder, "print('started')", "--sdk", "pc");
 
-        // The test channel has none of the phone platforms' trackers; the back end says so and goes on.
-        first.AssertNoUnexpectedErrors("Channel dont have");
         Assert.Equal(0, first.ExitCode);
         int consent = first.Output.FindIndex(line => line.StartsWith("mini browser: privacy terms", StringComparison.Ordinal));
         int started = first.Output.IndexOf("EventNotify 0: start-up complete");
@@ -24,7 +27,7 @@ public sealed class PcSdkScenarios : IDisposable
         string preferences = File.ReadAllText(Path.Combine(_folder["user"], "preferences.json"));
         Assert.Contains("agreeZorvPrivacyTime", preferences, StringComparison.Ordinal);
 
-        ClientRun second = await ClientRun.StartAsync(_folder, "print('started')", "--sdk", "pc");
+        ClientRun second = await NextStart.StartAsync(_folder, "print('started')", "--sdk", "pc");
 
         Assert.Equal(0, second.ExitCode);
         Assert.DoesNotContain(second.Output, line => line.StartsWith("mini browser:", StringComparison.Ordinal));
@@ -46,7 +49,7 @@ public sealed class PcSdkScenarios : IDisposable
             }
         }, TestContext.Current.CancellationToken);
 
-        ClientRun first = await ClientRun.StartAsync(_folder, """
+        ClientRun first = await FirstStart.StartAsync(_folder, """
             Sdk:Login()
             for _ = 1, 3000 do
                 if Sdk:Last("OnLoginSuccess") then break end
@@ -59,7 +62,7 @@ public sealed class PcSdkScenarios : IDisposable
         await confirming;
 
         Assert.True(first.Output[^1] == "first true" && File.ReadAllText(Path.Combine(_folder["user"], "preferences.json")).Contains("qrLoginTimeStamp", StringComparison.Ordinal), File.ReadAllText(Path.Combine(_folder["user"], "preferences.json")) + string.Join('\n', first.Output));
-        ClientRun second = await ClientRun.StartAsync(_folder, """
+        ClientRun second = await NextStart.StartAsync(_folder, """
             Shell.ChannelModule.Login({ isIgnoreAuth = "true" })
             for _ = 1, 50 do
                 if Sdk:Last("OnLoginSuccess") then break end
@@ -107,7 +110,7 @@ public sealed class PcSdkScenarios : IDisposable
             (await phone.GetAsync(server.At("/sdk-phone/expire"), cancel)).EnsureSuccessStatusCode();
         }, TestContext.Current.CancellationToken);
 
-        ClientRun run = await ClientRun.StartAsync(_folder, """
+        ClientRun run = await FirstStart.StartAsync(_folder, """
             Sdk:Login()
             for _ = 1, 1500 do coroutine.yield() end
             print("done")
@@ -127,7 +130,7 @@ public sealed class PcSdkScenarios : IDisposable
     {
         await using var server = await Scenario.SdkServerAsync();
 
-        ClientRun shown = await ClientRun.StartAsync(_folder, """
+        ClientRun shown = await FirstStart.StartAsync(_folder, """
             Sdk:Login()
             for _ = 1, 60 do coroutine.yield() end
             print("shown")
@@ -157,7 +160,7 @@ public sealed class PcSdkScenarios : IDisposable
                 await Task.Delay(100, TestContext.Current.CancellationToken);
             }
         }, TestContext.Current.CancellationToken);
-        ClientRun paid = await ClientRun.StartAsync(_folder, """
+        ClientRun paid = await NextStart.StartAsync(_folder, """
             local function wait(name)
                 for _ = 1, 3000 do
                     if Sdk:Last(name) then return true end
@@ -188,9 +191,8 @@ public sealed class PcSdkScenarios : IDisposable
     public async Task TheConsentsAnswerOnAFirstRunReachesTheScriptsOnceTheyAreLoaded()
     {
         // The consent is given while the SDK starts, before the Lua state exists.
-        ClientRun run = await ClientRun.StartAsync(_folder, "print('started')", "--sdk", "pc");
+        ClientRun run = await ClientRun.Expecting(Scenario.NoTrackers).StartAsync(_folder, "print('started')", "--sdk", "pc");
 
-        run.AssertNoUnexpectedErrors("Channel dont have");
         Assert.Equal(0, run.ExitCode);
         int heard = run.Output.IndexOf("Sdk:onZorvGenericCallBack(0, privacyUpdate, )");
         Assert.True(heard >= 0 && heard < run.Output.IndexOf("started"), string.Join('\n', run.Output));

@@ -34,7 +34,6 @@ public sealed class PresentationScenarios : IDisposable
     {
         ClientRun run = await ClientRun.StartAsync(_folder, Look);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("overlays true true", run.Output);
         Assert.Contains("title Warden of the Vale", run.Output);

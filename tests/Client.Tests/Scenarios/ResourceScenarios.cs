@@ -24,7 +24,6 @@ public sealed class ResourceScenarios : IDisposable
             print("unknown=" .. tostring(Shell.ResourceGlobal.UnknownSprite ~= nil))
             """);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("coin=true", run.Output);
         Assert.Contains("notes=true", run.Output);
@@ -49,7 +48,6 @@ public sealed class ResourceScenarios : IDisposable
             print("tips=" .. Shell.UISetting.GetUISortingOrder("UIMessageTips") .. "/" .. tostring(Shell.UISetting.ContainsKey("UIMessageTips")))
             """);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("click=1/true", run.Output);
         Assert.Contains("font=true", run.Output);
@@ -73,7 +71,6 @@ public sealed class ResourceScenarios : IDisposable
             print("kept=" .. tostring(kept ~= nil and kept["Other/NpcArrow.template"] ~= nil))
             """);
 
-        run.AssertNoUnexpectedErrors("Release before the map load");
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("preloaded 1 Other/NpcArrow.template", run.Output);
         Assert.Contains("preloaded 1 Other/SkillCaster.template", run.Output);

@@ -5,6 +5,10 @@ namespace Vamtquist.Tests.Client.Scenarios;
 /// <summary>What the scenarios share about the build.</summary>
 internal static class Scenario
 {
+    /// <summary>The test channel has none of the phone platforms' trackers; the back end warns of each event it cannot send.</summary>
+    public static readonly string[] NoTrackers =
+        ["Channel dont have firebaseCustomEvent Function", "Channel dont have appsflyerCustomEvent Function"];
+
     /// <summary>The built content; skips the scenario when there is none.</summary>
     public static string ContentFolder() => RepositoryTree.BuiltContent();
 

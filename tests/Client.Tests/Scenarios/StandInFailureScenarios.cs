@@ -17,9 +17,8 @@ public sealed class StandInFailureScenarios : IDisposable
     {
         await using var server = await Scenario.SdkServerAsync();
 
-        var run = await RunAsync(server, "init", "print('started')");
+        var run = await RunAsync(server, "init", "print('started')", "Olvad init Fail, result code = IPC_OPEN_ERROR_TARGET");
 
-        run.AssertNoUnexpectedErrors("Channel dont have", "Olvad init Fail, result code = IPC_OPEN_ERROR_TARGET");
         Assert.Equal("started", run.Output[^1]);
         var ids = EventIds(server);
         Assert.Contains("zorv.olvadlauncher.init.fail", ids);
@@ -42,7 +41,6 @@ public sealed class StandInFailureScenarios : IDisposable
             print("login failed " .. tostring(fail and fail[1]) .. " " .. tostring(fail and fail[2]) .. " " .. tostring(fail and fail[3]))
             """);
 
-        run.AssertNoUnexpectedErrors("Channel dont have");
         // The game hears a failed login whose channel code is the launcher's IPC_SEND_ERROR.
         Assert.Equal("login failed 1100 Login failed 14", run.Output[^1]);
     }
@@ -58,7 +56,6 @@ public sealed class StandInFailureScenarios : IDisposable
             print("asked")
             """);
 
-        run.AssertNoUnexpectedErrors("Channel dont have");
         Assert.Equal("asked", run.Output[^1]);
         var steps = server.Reporting!.Events().Select(e => e["EventBody"]).Where(body => body?["action"] is not null)
             .ToDictionary(body => body!["action"]!.GetValue<string>(), body => body!["resultCode"]!.GetValue<int>());
@@ -66,8 +63,9 @@ public sealed class StandInFailureScenarios : IDisposable
         Assert.Equal(3, steps["zorv.olvadGameGetDeviceIdResult"]);
     }
 
-    private async Task<ClientRun> RunAsync(StandInServer server, string launcherFaults, string script) =>
-        await ClientRun.StartAsync(
+    private async Task<ClientRun> RunAsync(StandInServer server, string launcherFaults, string script,
+        params string[] expected) =>
+        await ClientRun.Expecting([.. Scenario.NoTrackers, .. expected]).StartAsync(
             new ClientLaunch { Environment = new Dictionary<string, string> { ["VAMTQUIST_LAUNCHER_FAULTS"] = launcherFaults } },
             _folder, script, ["--sdk", "pc", "--server", server.BaseUri.AbsoluteUri, .. ByTheLauncher]);
 

@@ -19,7 +19,6 @@ public sealed class StartUpScenarios : IDisposable
             print("after a frame")
             """, "--screenshot", _folder["end.png"]);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         int startup = run.Output.FindIndex(line => line.StartsWith("Client:OnStartup percent=", StringComparison.Ordinal));
         Assert.True(startup >= 0, string.Join('\n', run.Output));
@@ -44,7 +43,6 @@ public sealed class StartUpScenarios : IDisposable
         ClientRun run = await ClientRun.StartAsync(_folder, "print('core ' .. tostring(Shell.CppModule._CoreInited))",
             "--core", library!);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains(run.Output, line => line.StartsWith("Client:OnStartup", StringComparison.Ordinal));
         Assert.Equal("core true", run.Output[^1]);
@@ -67,14 +65,13 @@ public sealed class StartUpScenarios : IDisposable
             print("original " .. label.Value)
             """);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(["translated 加载完成", "original Loading complete"], run.Output[^2..]);
     }
 
     [Fact]
     public async Task ALowMemoryReportMakesTheScriptsTrimThePoolsAtMostOnceIn1000Seconds()
     {
-        ClientRun run = await ClientRun.StartAsync(_folder, """
+        ClientRun run = await ClientRun.Expecting("ReceivedMemoryWarning TotalMemSize = ").StartAsync(_folder, """
             Shell.Patch("QualityModule", "StepClearMemory", function() print("trimmed") end)
             Engine.AppMoments.RaiseLowMemory()
             coroutine.yield()
@@ -83,7 +80,6 @@ public sealed class StartUpScenarios : IDisposable
             print("reported twice")
             """);
 
-        run.AssertNoUnexpectedErrors("ReceivedMemoryWarning TotalMemSize = ");
         Assert.Equal(0, run.ExitCode);
         Assert.Equal(["trimmed", "reported twice"], run.Output[^2..]);
     }
@@ -91,7 +87,8 @@ public sealed class StartUpScenarios : IDisposable
     [Fact]
     public async Task AScriptErrorEndsTheLaunchWithExitCode1()
     {
-        ClientRun run = await ClientRun.StartAsync(_folder, "coroutine.yield()\nerror('scenario broke')");
+        ClientRun run = await ClientRun.Expecting("scenario.lua:2: scenario broke", "stack traceback:")
+            .StartAsync(_folder, "coroutine.yield()\nerror('scenario broke')");
         Assert.Equal(1, run.ExitCode);
         Assert.Contains(run.Errors, line => line.Contains("scenario broke", StringComparison.Ordinal));
     }
@@ -101,7 +98,7 @@ public sealed class StartUpScenarios : IDisposable
     [InlineData("Global.IsDevMode=true", "[Global] IsDevMode = \"true\" is not a decimal integer")]
     public async Task ABadConfigurationStopsTheLaunchWithItsError(string setting, string message)
     {
-        ClientRun run = await ClientRun.StartAsync(_folder, "print('never')", "--set", setting);
+        ClientRun run = await ClientRun.Expecting(message).StartAsync(_folder, "print('never')", "--set", setting);
         Assert.NotEqual(0, run.ExitCode);
         Assert.Equal(["vamtquist: " + message], run.Errors);
         Assert.DoesNotContain("never", run.Output);

@@ -17,7 +17,6 @@ public sealed class UpdateScenarios : IDisposable
     {
         ClientRun first = await ClientRun.StartAsync(_folder, Report);
 
-        first.AssertNoUnexpectedErrors("GetFreeDiskSpaceMB");
         Assert.Equal(0, first.ExitCode);
         string[] listed = File.ReadAllLines(_folder["user/optionalPatchDownloaded"]);
         Assert.Contains(listed, line => line.StartsWith("Bundles/Android/maps/town\t", StringComparison.Ordinal));
@@ -38,7 +37,9 @@ public sealed class UpdateScenarios : IDisposable
     [Fact]
     public async Task A_dead_main_host_leaves_the_update_to_the_backup_host()
     {
-        ClientRun run = await ClientRun.StartAsync(_folder, Report, "--set", "Global.ExternalCDN=http://127.0.0.1:9/patch/main");
+        // The updater logs each refused connection, and the switch to the backup host, as errors.
+        ClientRun run = await ClientRun.Expecting("Connection refused (127.0.0.1:9)", "主地址下载失败，切换备用地址")
+            .StartAsync(_folder, Report, "--set", "Global.ExternalCDN=http://127.0.0.1:9/patch/main");
 
         Assert.Equal(0, run.ExitCode);
         Assert.StartsWith("finished=true", run.Output[^1], StringComparison.Ordinal);

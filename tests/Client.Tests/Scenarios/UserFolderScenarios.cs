@@ -22,13 +22,12 @@ public sealed class UserFolderScenarios : IDisposable
         using var disk = new SmallDisk(_folder["user"]);
         disk.MakeReadOnly();
 
-        ClientRun run = await ClientRun.StartAsync(_folder, PressQuit);
+        ClientRun run = await ClientRun.Expecting("Preferences could not be saved").StartAsync(_folder, PressQuit);
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains(run.Output, line => line.StartsWith("EventNotify 0", StringComparison.Ordinal));
         string shown = Assert.Single(run.Output, line => line.StartsWith("shown=", StringComparison.Ordinal));
         Assert.StartsWith("shown=true The game cannot save in its folder", shown, StringComparison.Ordinal);
         Assert.DoesNotContain("still running", run.Output);
-        run.AssertNoUnexpectedErrors("Preferences could not be saved");
     }
 }

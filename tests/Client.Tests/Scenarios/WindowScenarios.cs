@@ -92,7 +92,6 @@ print("cached", Shell.UIResourceModule.cacheLoader["UI/views/UISettings.template
     {
         ClientRun run = await ClientRun.StartAsync(_folder, Script);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         int first = run.Output.FindIndex(line => line.StartsWith("hud", StringComparison.Ordinal));
         Assert.True(first >= 0, string.Join('\n', run.Output));

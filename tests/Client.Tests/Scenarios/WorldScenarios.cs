@@ -34,7 +34,6 @@ public sealed class WorldScenarios : IDisposable
     {
         ClientRun run = await ClientRun.StartAsync(_folder, Walk, "--screenshot", _folder["world.png"]);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         var samples = run.Output.Where(line => line.StartsWith("wolf ", StringComparison.Ordinal))
             .Select(line => line.Split(' '))

@@ -6,7 +6,8 @@ namespace Vamtquist.Client.Tests.Startup;
 /// <summary>The client as a child process, as a person or a script starts it.</summary>
 public sealed class ClientProcessTests
 {
-    private static readonly string ClientDll = Path.Combine(AppContext.BaseDirectory, "Vamtquist.Client.dll");
+    // A guard against a hung client, not a measure of speed.
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
     [Fact]
     public async Task A_headless_stepped_run_saves_the_same_last_frame_every_time()
@@ -18,6 +19,8 @@ public sealed class ClientProcessTests
 
         Assert.Equal(0, first.ExitCode);
         Assert.Equal(0, second.ExitCode);
+        Assert.Empty(first.Errors);
+        Assert.Empty(second.Errors);
         byte[] png = File.ReadAllBytes(folder["a.png"]);
         Assert.Equal(png, File.ReadAllBytes(folder["b.png"]));
         using var image = new Disposable(Texture.Decode(png, "a.png"));
@@ -40,10 +43,16 @@ public sealed class ClientProcessTests
         var headless = await RunAsync(null, [.. run, "--headless", "--user-dir", folder["headless"], "--screenshot",
             folder["headless.png"]]);
         SkipWithoutGl(headless);
-        var windowed = await RunAsync(null, ["-a", "-s", "-screen 0 800x600x24", "dotnet", ClientDll, .. run,
-            "--user-dir", folder["user"], "--screenshot", folder["window.png"]], program: xvfb);
+        var windowed = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string argument in (string[])["-a", "-s", "-screen 0 800x600x24", "dotnet", ClientProcess.Dll, .. run,
+            "--user-dir", folder["user"], "--screenshot", folder["window.png"]])
+        {
+            windowed.ArgumentList.Add(argument);
+        }
 
-        Assert.Equal(0, windowed.ExitCode);
+        var shown = await ClientProcess.RunAsync(windowed, Limit, TestContext.Current.CancellationToken);
+
+        Assert.Equal(0, shown.ExitCode);
         Assert.Equal(File.ReadAllBytes(folder["headless.png"]), File.ReadAllBytes(folder["window.png"]));
     }
 
@@ -53,7 +62,7 @@ public sealed class ClientProcessTests
         var result = await RunAsync(new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "1");
 
         Assert.Equal(1, result.ExitCode);
-        string line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        string line = Assert.Single(result.Errors);
         Assert.Contains("--headless", line);
     }
 
@@ -63,14 +72,14 @@ public sealed class ClientProcessTests
         var result = await RunAsync(null, "--size", "big");
 
         Assert.Equal(2, result.ExitCode);
-        Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Single(result.Errors);
     }
 
-    private static void SkipWithoutGl(Result result)
+    private static void SkipWithoutGl(ProcessLines result)
     {
-        if (result.ExitCode == 1 && result.Errors.Contains("OpenGL", StringComparison.Ordinal))
+        if (result.ExitCode == 1 && result.Errors.Exists(line => line.Contains("OpenGL", StringComparison.Ordinal)))
         {
-            Assert.Skip($"no OpenGL context can be made here: {result.Errors.Trim()}");
+            Assert.Skip($"no OpenGL context can be made here: {string.Join(' ', result.Errors)}");
         }
     }
 
@@ -88,30 +97,16 @@ public sealed class ClientProcessTests
         return null;
     }
 
-    private static Task<Result> RunAsync(Dictionary<string, string?>? environment, params string[] args) =>
-        RunAsync(environment, [ClientDll, .. args], program: "dotnet");
-
-    private static async Task<Result> RunAsync(Dictionary<string, string?>? environment, string[] args, string program)
+    private static async Task<ProcessLines> RunAsync(Dictionary<string, string?>? environment, params string[] args)
     {
-        var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
+        var start = ClientProcess.With(args);
         foreach (var (name, value) in environment ?? [])
         {
             start.Environment[name] = value;
         }
 
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-        _ = await process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
-        await process.WaitForExitAsync(TestContext.Current.CancellationToken);
-        return new Result(process.ExitCode, await errors);
+        return await ClientProcess.RunAsync(start, Limit, TestContext.Current.CancellationToken);
     }
-
-    private sealed record Result(int ExitCode, string Errors);
 
     private readonly struct Disposable(Texture texture) : IDisposable
     {

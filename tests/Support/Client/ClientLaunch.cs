@@ -1,7 +1,7 @@
-namespace Vamtquist.Tests.Client.Scenarios;
+namespace Vamtquist.Testing;
 
 /// <summary>What a scenario changes about how the client is started: another install of it, more environment.</summary>
-internal sealed record ClientLaunch
+public sealed record ClientLaunch
 {
     /// <summary>The client's assembly; null for the one built beside the tests.</summary>
     public string? Client { get; init; }
