@@ -102,8 +102,8 @@ print("cached", Shell.UIResourceModule.cacheLoader["UI/views/UISettings.template
                 "drag\tGem moved from 0 to 1",
                 "tips\tUIMessageTips\t1000",
 
-                // The long press opens the question over the tips; the release's click brings the tips back on top.
-                "confirm\tUIMessageTips\t1000",
+                // The long press opens the question over the tips, and its release is no click of Tips.
+                "confirm\tUIConfirmPopup\t1050",
                 "opened\tUIMessageTips\t200\t300",
 
                 // The animator's popup stays on screen until its closing clip ends.
