@@ -39,6 +39,11 @@ function Window:Dismiss()
     UIModule.DestroyUI(self.name)
 end
 
+-- What the back key does to the window: it goes.
+function Window:Back()
+    self:Dismiss()
+end
+
 function Window:BindClose(key)
     self.panel:Button_BindEvent(key, function() self:Dismiss() end)
 end
@@ -56,6 +61,17 @@ function Ui:OpenLogin()
         Ui:ShowStartScreen(false)
         UIModule.PreloadUI("UILogin", nil, nil)
     end
+end
+
+-- The back key closes the window on top of the others when the settings table lets it; answers whether one went.
+function Ui:CloseTopWindow()
+    local top = UIModule.GetTopWindow()
+    local view = top and UIModule.GetUI(top)
+    if view == nil or not Shell.UISetting.IsAffectedBySystemBack(top) then
+        return false
+    end
+    view:GetScriptObject():Back()
+    return true
 end
 
 -- The F1 key: the login window again when none of the sample's windows is open (over the widget gallery, or after

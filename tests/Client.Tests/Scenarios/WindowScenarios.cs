@@ -5,7 +5,7 @@ public sealed class WindowScenarios : IDisposable
     // The sample's windows driven by real clicks, drags, typing and a long press, as a player would: F1 opens the
     // login, the name field drops emoji, the bag's gem drags between its sockets, the heads-up display's buttons open
     // popups and windows by their keys.
-    private const string Script = """
+    private const string Helpers = """
 local E = Engine.InputEvents
 local M = Shell.UIModule
 local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
@@ -19,6 +19,10 @@ end
 local function order(name) return M.GetUI(name).SceneObject:GetComponent("Canvas").SortingOrder end
 local function registry() local n = 0 for _ in pairs(debug.getregistry()) do n = n + 1 end return n end
 local function until_(f) for i = 1, 600 do if f() then return true end wait() end return false end
+
+""";
+
+    private const string Script = Helpers + """
 
 -- The town stays out: its heads-up windows, opened part-way through, would count as left behind.
 Map:Stay()
@@ -104,11 +108,12 @@ print("cached", Shell.UIResourceModule.cacheLoader["UI/views/UISettings.template
 
                 // The long press opens the question over the tips, and its release is no click of Tips.
                 "confirm\tUIConfirmPopup\t1050",
-                "opened\tUIMessageTips\t200\t300",
+                // A window opened while others are up goes on top of them.
+                "opened\tUISettings\t1050\t1100",
 
                 // The animator's popup stays on screen until its closing clip ends.
-                "notice\tUINoticePopup\t1050",
-                "closing\tUIMessageTips\ttrue",
+                "notice\tUINoticePopup\t1150",
+                "closing\tUISettings\ttrue",
                 "notice closed\tfalse",
                 "settings closed\ttrue",
                 "bags\t1",
@@ -116,5 +121,53 @@ print("cached", Shell.UIResourceModule.cacheLoader["UI/views/UISettings.template
                 "cached\tfalse",
             ],
             run.Output[first..]);
+    }
+
+    // Clicks on a window's blank part, its quality box and its Close button stay with the window; the back key
+    // closes the window on top, then the one below, and only then asks to quit; the question holds the keys.
+    [Fact]
+    public async Task AWindowTakesItsClicksAndTheBackKeyClosesTheTopWindowBeforeItAsksToQuit()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+Map:Enter()
+until_(function() return Shell.UIJoyStick.Inst and Shell.SceneModule.s_nMapTemplateID > 0 end) wait(10)
+local function hero() local x, y = CoreWorld.Position(1) return x .. "," .. y end
+-- Steered once, the own player wanders no more.
+CoreWorld.Go(1, -1) wait(5)
+M.PreloadUIAsync("UISettings", nil, nil, nil)
+until_(function() return M.GetUI("UISettings") ~= nil end) wait(30)
+local before = hero()
+click(400, 540) click(720, 385) click(720, 385) wait(30)
+print("clicks", hero() == before, Operation.walk == nil)
+click(640, 210) wait(30)
+print("close", M.GetUI("UISettings") == nil, hero() == before, Operation.walk == nil)
+M.PreloadUIAsync("UISettings", nil, nil, nil)
+until_(function() return M.GetUI("UISettings") ~= nil end) wait(5)
+M.PreloadUIAsync("UIBag", nil, nil, nil)
+until_(function() return M.GetUI("UIBag") ~= nil end) wait(5)
+for i = 1, 3 do
+    E.Tap("escape") wait(3)
+    print("back", M.GetUI("UIBag") ~= nil, M.GetUI("UISettings") ~= nil, M.IsMsgBoxShow())
+end
+E.KeyDown("d") wait(20) E.KeyUp("d") wait(2)
+print("held", hero() == before)
+""");
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        Assert.DoesNotContain(run.Output, l => l.StartsWith("Operation.OnTouchUp", StringComparison.Ordinal));
+        Assert.DoesNotContain(run.Output, l => l.StartsWith("Operation.GoDirection", StringComparison.Ordinal));
+        int first = run.Output.FindIndex(line => line.StartsWith("clicks", StringComparison.Ordinal));
+        Assert.True(first >= 0, string.Join('\n', run.Output));
+        Assert.Equal(
+            [
+                "clicks\ttrue\ttrue",
+                "close\ttrue\ttrue\ttrue",
+                "back\tfalse\ttrue\tfalse",
+                "back\tfalse\tfalse\tfalse",
+                "back\tfalse\tfalse\ttrue",
+                "held\ttrue",
+            ],
+            run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
 }
