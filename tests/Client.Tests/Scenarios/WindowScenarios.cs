@@ -170,4 +170,35 @@ print("held", hero() == before)
             ],
             run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
+
+    // The quality box opens its list on a click and a click on a level applies it; the volume slider jumps to a
+    // click on its track and follows a quick drag.
+    [Fact]
+    public async Task TheSettingsQualityBoxAndVolumeSliderAnswerClicksAndQuickDrags()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+Map:Enter()
+until_(function() return Shell.UIJoyStick.Inst and Shell.SceneModule.s_nMapTemplateID > 0 and not M._StartUI end)
+M.PreloadUIAsync("UISettings", nil, nil, nil)
+until_(function() return M.GetUI("UISettings") ~= nil end) wait(30)
+local p = M.GetUI("UISettings"):GetScriptObject().panel
+local list = p:GetObject("Panel/Quality"):GetComponent("DropDown")
+click(720, 385)
+print("list", list.IsExpanded, p:GetObject("Panel/Quality/List").Layer == p:GetObject("Panel").Layer)
+click(720, 307)
+print("quality", list.IsExpanded, Shell.QualityModule._CurrentQuality)
+click(637, 485)
+print("track", p:Label_GetText("Panel/VolumeValue"))
+E.PointerMoved({600, 485}) wait() E.ButtonDown(0) wait()
+E.PointerMoved({700, 485}) wait() E.PointerMoved({761, 485}) wait() E.ButtonUp(0) wait(2)
+print("drag", p:Label_GetText("Panel/VolumeValue"), Engine.Preferences.GetFloat("SoundVolume", -1))
+""");
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        int first = run.Output.FindIndex(line => line.StartsWith("list", StringComparison.Ordinal));
+        Assert.True(first >= 0, string.Join('\n', run.Output));
+        Assert.Equal(["list\ttrue\ttrue", "quality\tfalse\t1", "track\t25", "drag\t90\t90.0"],
+            run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
+    }
 }
