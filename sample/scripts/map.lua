@@ -143,8 +143,15 @@ end
 
 -- Enters the sample town, as the core does once the player is in the world; a script that enters by itself
 -- passes the login by.
+-- The own player goes by the name the player logged in with (the name slot of the core's text event).
+function Map:NameOwnPlayer()
+    local player = UiClass.UIMainHud and UiClass.UIMainHud.player
+    if player and CoreWorld then CoreWorld.EventStr(0, 1, player, "") end
+end
+
 function Map:Enter()
     Ui:CloseLogin()
+    Map:NameOwnPlayer()
     self.staying = false
     self.Current = "town"
     Shell.SceneModule.ResetFogColors()
@@ -171,6 +178,7 @@ function Map:Go(name)
     if CoreWorld then
         CoreWorld.Clear()
         CoreWorld.Populate(map.X, map.Y, name)
+        Map:NameOwnPlayer()
     end
     CoreMap.EnterLater(name, map.Template, 0, 1)
     return true

@@ -115,15 +115,31 @@ end
 
 local Login = class("UILogin")
 
+-- The longest name the world shows over a character's head, in characters.
+Login.NAME_LIMIT = 13
+
 function Login:OnAwake(view)
     Window.OnAwake(self, view)
     self.panel:Button_BindEvent("Panel/Enter", function() self:Enter() end)
+    -- The return key that ends the typing enters too; a click elsewhere only ends it.
+    self.panel:Input_OnEndEdit("Panel/Name", function()
+        local input = Engine.Input
+        if input.GetKeyDown("return") or input.GetKeyDown("enter") then self:Enter() end
+    end)
+    -- A word about the last try goes as soon as the name changes.
+    self.panel:Input_BindEvent("Panel/Name", function() self.panel:Label_SetText("Panel/Hint", "") end)
 end
 
 function Login:Enter()
     local name = self.panel:Input_GetText("Panel/Name")
+    local refusal = nil
     if name == "" then
-        self.panel:Label_SetText("Panel/Hint", Shell.LanguageModule.Get("UI_Type_a_name_first"))
+        refusal = T("UI_Type_a_name_first")
+    elseif (utf8.len(name) or #name) > Login.NAME_LIMIT then
+        refusal = T("UI_Name_too_long", Login.NAME_LIMIT)
+    end
+    if refusal then
+        self.panel:Label_SetText("Panel/Hint", refusal)
         return
     end
     self:Dismiss()

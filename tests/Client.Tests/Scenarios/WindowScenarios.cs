@@ -201,4 +201,38 @@ print("drag", p:Label_GetText("Panel/VolumeValue"), Engine.Preferences.GetFloat(
         Assert.Equal(["list\ttrue\ttrue", "quality\tfalse\t1", "track\t25", "drag\t90\t90.0"],
             run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
+
+    // The login window: a name over 13 characters is refused with a word, and the word goes as the name changes;
+    // Ctrl+A selects what was typed, so the next text replaces it; the return key enters, and the own player goes
+    // by the name typed.
+    [Fact]
+    public async Task TheLoginRefusesALongNameWithAWordAndTheReturnKeyEntersWithTheTypedName()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+until_(function() return M.GetUI("UILogin") ~= nil end) wait(30)
+local p = M.GetUI("UILogin"):GetScriptObject().panel
+click(640, 366)
+E.TextEntered("Abcdefghijklmn") wait(2)
+E.Tap("return") wait(3)
+print("long", M.GetUI("UILogin") ~= nil, p:Label_GetText("Panel/Hint"))
+click(640, 366)
+E.TextEntered("x") wait(2)
+print("typing", p:Label_GetText("Panel/Hint"))
+E.KeyDown("left ctrl") E.KeyDown("a") wait() E.KeyUp("a") E.KeyUp("left ctrl") wait(2)
+E.TextEntered("Tess") wait(2)
+print("selected", p:Input_GetText("Panel/Name"))
+E.Tap("return") wait(3)
+print("entered", M.GetUI("UILogin") == nil)
+until_(function() return Shell.NpcManager.GetNpc(1) ~= nil and M.GetUI("UIMainHud") ~= nil end) wait(10)
+print("hero", Shell.NpcManager.GetNpc(1):GetOriName())
+""");
+
+        run.AssertNoUnexpectedErrors();
+        Assert.Equal(0, run.ExitCode);
+        int first = run.Output.FindIndex(line => line.StartsWith("long", StringComparison.Ordinal));
+        Assert.True(first >= 0, string.Join('\n', run.Output));
+        Assert.Equal(
+            ["long\ttrue\tA name has at most 13 characters", "typing\t", "selected\tTess", "entered\ttrue", "hero\tTess"],
+            run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
+    }
 }
