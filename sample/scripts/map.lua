@@ -172,6 +172,8 @@ function Map:Go(name)
         print("Map:Go " .. name .. " downloads " .. tostring(scene.GetMapTotalSize(name)) .. " bytes")
     end
     self.Current = name
+    -- Whoever was picked stays behind on the map left.
+    Skill.Unpick()
     Shell.NavigationModule.ClearPathLine()
     scene.ClearFogCellData()
     scene.ResetFogColors()

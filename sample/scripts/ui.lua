@@ -156,8 +156,13 @@ end
 
 local Hud = class("UIMainHud")
 
+-- The EXP bar shows how far into its level the core has the own player, in ten-thousandths.
 function Hud:OnEnable()
-    self.panel:GetObject("Top/Exp"):GetComponent("UIProgressBar"):SetTarget(7500)
+    self:ShowExp(CoreWorld and CoreWorld.Exp() or 0)
+end
+
+function Hud:ShowExp(exp)
+    self.panel:GetObject("Top/Exp"):GetComponent("UIProgressBar"):SetTarget(exp)
 end
 
 function Hud:OnAwake(view)
@@ -186,7 +191,7 @@ function Hud:Say()
         return
     end
     self.panel:Input_SetText("Chat/Input", "")
-    self.panel:Label_SetText("Status", T("Hud_You_say", text))
+    Ui:ShowMessage(self.panel, "Status", T("Hud_You_say", text))
     local said = (UiClass.UIMainHud.player or "") .. ": " .. text
     table.insert(self.chat, function() return "<color=#9fd3ff>" .. T("Chat_World") .. "</color> " .. said end)
     self:ShowChat()
@@ -217,8 +222,16 @@ function Hud:ShowChat()
     self.panel:Label_SetText("Chat/Log/Text", table.concat(lines, "\n"))
 end
 
+-- A chat link opens what it names: "notice:N" the announcement, "item:N" a word on the item.
 function Hud:OnChatLink(target)
-    self.panel:Label_SetText("Status", T("Hud_Link", target))
+    local kind, id = target:match("^(%a+):(%d+)$")
+    if kind == "notice" then
+        UIModule.PreloadUIAsync("UINoticePopup", nil, nil, nil)
+    elseif kind == "item" then
+        UiClass.UIMessageTips.Show(T("Item_About", T("Item_" .. id)))
+    else
+        Ui:ShowMessage(self.panel, "Status", T("Hud_Link", target))
+    end
 end
 
 -- A new language: the log's lines again, and the status line cleared.
@@ -300,14 +313,20 @@ function Bag:OnAwake(view)
     self.panel:RecycleList_InitGridView("Panel/Grid", #Bag.slots, self, Bag.FillItem)
     self.panel:DragInit("Panel/Gem", Bag.SOCKETS, "Panel/Gem")
     self.panel:SetDragEnd("Panel/Gem", function(from, to) self:OnGemDropped(from, to) end)
+    -- The gem sits where the player left it, also after the bag was closed.
+    -- Its window still grows in here, so the gem takes its socket's place within the panel.
+    local socket = self.panel:GetObject(Bag.SOCKETS[Bag.gemSocket]):GetComponent("UIRect")
+    self.panel:GetObject("Panel/Gem"):GetComponent("UIRect").AnchoredPosition = socket.AnchoredPosition
 end
+
+Bag.gemSocket = 1
 
 -- The gem beside the grid drags between its two sockets; let go elsewhere, it goes back.
 Bag.SOCKETS = { "Panel/SocketA", "Panel/SocketB" }
 
 function Bag:OnGemDropped(from, to)
-    local socket = Bag.SOCKETS[(to >= 0 and to or from) + 1]
-    self.panel:Object_SetPosition("Panel/Gem", self.panel:Object_GetPosition(socket))
+    Bag.gemSocket = (to >= 0 and to or from) + 1
+    self.panel:Object_SetPosition("Panel/Gem", self.panel:Object_GetPosition(Bag.SOCKETS[Bag.gemSocket]))
     self.panel:Label_SetText("Panel/Moved", T("Hud_Gem_moved", from, to))
 end
 
@@ -319,6 +338,10 @@ function Bag:FillItem(view, index, row, column, item)
     end
     item:Find("Name"):GetComponent("Label").Value = Items.Name(slot.kind)
     item:Find("Count"):GetComponent("Label").Value = "x" .. slot.count
+    -- A click on an item says what it is; a drag still scrolls the grid.
+    local listener = Shell.UIEventListener.Get(item.SceneObject)
+    listener.m_recurseUpHierarchy = true
+    listener.Click = function() UiClass.UIMessageTips.Show(T("Item_Slot", Items.Name(slot.kind), slot.count)) end
 end
 
 -- Refills an open bag, after something was put into it.

@@ -28,7 +28,43 @@ internal static unsafe class WorldLua
         Add(L, "Launch", &Launch);
         Add(L, "Go", &Go);
         Add(L, "Position", &Position);
+        Add(L, "Exp", &Exp);
         LuaApi.lua_setglobal(L, "CoreWorld");
+        s_lua = L;
+    }
+
+    private static nint s_lua;
+
+    /// <summary>Exp(): how far the own player is into its level, in ten-thousandths.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Exp(nint L) => Guarded(L, static l =>
+    {
+        LuaApi.lua_pushinteger(l, Experience.Current);
+        return 1;
+    });
+
+    /// <summary>Calls World:OnFell(id, exp) when the scripts define it: a foe of the own player fell.</summary>
+    public static void TellFell(int id, int experience)
+    {
+        nint L = s_lua;
+        if (L == 0)
+        {
+            return;
+        }
+
+        int top = LuaApi.lua_gettop(L);
+        if (LuaApi.lua_getglobal(L, "World") == 5 && LuaApi.lua_getfield(L, -1, "OnFell") == 6)
+        {
+            LuaApi.lua_getglobal(L, "World");
+            LuaApi.lua_pushinteger(L, id);
+            LuaApi.lua_pushinteger(L, experience);
+            if (LuaApi.lua_pcallk(L, 3, 0, 0, 0, 0) != 0)
+            {
+                CoreLog.Write(0, "[Core] World:OnFell: " + LuaApi.ToText(L, -1));
+            }
+        }
+
+        LuaApi.lua_settop(L, top);
     }
 
     internal static void Add(nint L, string name, delegate* unmanaged[Cdecl]<nint, int> function)

@@ -39,6 +39,13 @@ until_(function() return M.GetUI("UIBag") ~= nil end) wait(30)
 drag(895, 424, 895, 304)
 print("drag", M.GetUI("UIBag"):GetScriptObject().panel:Label_GetText("Panel/Moved"))
 M.GetUI("UIBag"):GetScriptObject():Dismiss() wait(2)
+-- Opened again, the bag has the gem where the player left it.
+M.PreloadUIAsync("UIBag", nil, nil, nil)
+until_(function() return M.GetUI("UIBag") ~= nil end) wait(30)
+local bag = M.GetUI("UIBag"):GetScriptObject().panel
+local gem, socket = bag:Object_GetPosition("Panel/Gem"), bag:Object_GetPosition("Panel/SocketB")
+print("kept", math.abs(gem.x - socket.x) + math.abs(gem.y - socket.y) < 0.5)
+M.GetUI("UIBag"):GetScriptObject():Dismiss() wait(2)
 click(858, 46)
 until_(function() return M.GetUI("UIMessageTips") ~= nil end)
 print("tips", M.GetTopWindow(), order("UIMessageTips"))
@@ -104,6 +111,7 @@ print("cached", Shell.UIResourceModule.cacheLoader["UI/views/UISettings.template
             [
                 "hud\ttrue\tAna",
                 "drag\tGem moved from 0 to 1",
+                "kept\ttrue",
                 "tips\tUIMessageTips\t1000",
 
                 // The long press opens the question over the tips, and its release is no click of Tips.
