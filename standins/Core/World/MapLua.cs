@@ -159,50 +159,10 @@ internal static unsafe class MapLua
     }
 
     /// <summary>Calls Map:OnPlayerMoved(x, y) when the scripts define it; an error there is logged.</summary>
-    private static void TellPlayerMoved(int x, int y)
-    {
-        nint L = s_lua;
-        if (L == 0)
-        {
-            return;
-        }
-
-        int top = LuaApi.lua_gettop(L);
-        if (LuaApi.lua_getglobal(L, "Map") == 5 && LuaApi.lua_getfield(L, -1, "OnPlayerMoved") == 6)
-        {
-            LuaApi.lua_getglobal(L, "Map");
-            LuaApi.lua_pushinteger(L, x);
-            LuaApi.lua_pushinteger(L, y);
-            if (LuaApi.lua_pcallk(L, 3, 0, 0, 0, 0) != 0)
-            {
-                CoreLog.Write(0, "[Core] Map:OnPlayerMoved: " + LuaApi.ToText(L, -1));
-            }
-        }
-
-        LuaApi.lua_settop(L, top);
-    }
+    private static void TellPlayerMoved(int x, int y) => ScriptCalls.Method(s_lua, "Map", "OnPlayerMoved", x, y);
 
     /// <summary>Calls Map:OnWalked() when the own player has reached the end of its path and the scripts define it.</summary>
-    private static void TellWalked()
-    {
-        nint L = s_lua;
-        if (L == 0)
-        {
-            return;
-        }
-
-        int top = LuaApi.lua_gettop(L);
-        if (LuaApi.lua_getglobal(L, "Map") == 5 && LuaApi.lua_getfield(L, -1, "OnWalked") == 6)
-        {
-            LuaApi.lua_getglobal(L, "Map");
-            if (LuaApi.lua_pcallk(L, 1, 0, 0, 0, 0) != 0)
-            {
-                CoreLog.Write(0, "[Core] Map:OnWalked: " + LuaApi.ToText(L, -1));
-            }
-        }
-
-        LuaApi.lua_settop(L, top);
-    }
+    private static void TellWalked() => ScriptCalls.Method(s_lua, "Map", "OnWalked");
 
     private static List<(int X, int Y)>? AskPath(int sx, int sy, int ex, int ey)
     {

@@ -44,28 +44,7 @@ internal static unsafe class WorldLua
     });
 
     /// <summary>Calls World:OnFell(id, exp) when the scripts define it: a foe of the own player fell.</summary>
-    public static void TellFell(int id, int experience)
-    {
-        nint L = s_lua;
-        if (L == 0)
-        {
-            return;
-        }
-
-        int top = LuaApi.lua_gettop(L);
-        if (LuaApi.lua_getglobal(L, "World") == 5 && LuaApi.lua_getfield(L, -1, "OnFell") == 6)
-        {
-            LuaApi.lua_getglobal(L, "World");
-            LuaApi.lua_pushinteger(L, id);
-            LuaApi.lua_pushinteger(L, experience);
-            if (LuaApi.lua_pcallk(L, 3, 0, 0, 0, 0) != 0)
-            {
-                CoreLog.Write(0, "[Core] World:OnFell: " + LuaApi.ToText(L, -1));
-            }
-        }
-
-        LuaApi.lua_settop(L, top);
-    }
+    public static void TellFell(int id, int experience) => ScriptCalls.Method(s_lua, "World", "OnFell", id, experience);
 
     internal static void Add(nint L, string name, delegate* unmanaged[Cdecl]<nint, int> function)
     {
