@@ -188,6 +188,7 @@ function Operation:InputSystemRebindFinished(name)
     print("Rebound " .. name .. " " .. key)
     -- The new key is kept across restarts.
     Shell.InputModule.SaveOverrideInputSystemRebind()
+    Ui:ShowKeyHelp()
     local settings = Shell.UIModule.GetUI("UISettings")
     if settings ~= nil then settings:GetScriptObject():ShowKey() end
 end

@@ -74,6 +74,16 @@ function Ui:CloseTopWindow()
     return true
 end
 
+-- The key help along the bottom edge, in the current language and with the key the attack is bound to.
+function Ui:ShowKeyHelp()
+    local controls = Engine.SceneObject.Find("UIControlHud")
+    local label = controls and controls.Transform:Find("Controls")
+    if label then
+        label.SceneObject:GetComponent("Label").Value =
+            T("HudControls", Shell.InputModule.GetInputSystemBindingKey("Attack", "Keyboard"))
+    end
+end
+
 -- The F1 key: the login window again when none of the sample's windows is open (over the widget gallery, or after
 -- a script stayed out of the town).
 function Ui:OpenSample()
@@ -540,6 +550,7 @@ function Settings:SetLanguage(code)
     Prefs.Save()
     self:FillQualities()
     self:ShowKey()
+    Ui:ShowKeyHelp()
     UiClass.UIBag.Refresh()
     for _, name in ipairs({ "UIShop", "UIMainHud" }) do
         local view = UIModule.GetUI(name)
@@ -600,6 +611,6 @@ function Ui:OnCaptured()
     local camera = Shell.SceneCameraController
     camera.CheckPermission()
     if camera.GetRenderTexture2D() == nil then
-        Skill.Notice("Screenshot saved to the album")
+        Skill.Notice(T("Notice_Screenshot"))
     end
 end
