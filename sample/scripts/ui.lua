@@ -150,6 +150,8 @@ function Login:Enter()
     end
     if refusal then
         self.panel:Label_SetText("Panel/Hint", refusal)
+        -- The typing goes on in the field, so that the name can be mended at once.
+        self.panel:GetObject("Panel/Name"):GetComponent("UIDealEmojiInput"):ActivateInputField()
         return
     end
     self:Dismiss()
