@@ -287,6 +287,7 @@ def scenario(driver, tour):
     settings = driver.until("the settings window", lambda: path_of(driver, "UISettings"))
     next_frames(driver, 5)
     tour.shot("settings")
+    windows_keep_their_input(driver, tour, settings)
     tap(driver, settings + "/Panel/Notice")
     notice = driver.until("the announcement", lambda: path_of(driver, "UINoticePopup"))
     next_frames(driver, 5)
@@ -296,7 +297,9 @@ def scenario(driver, tour):
     tap(driver, settings + "/Panel/Close")
     driver.until("the settings to close", lambda: path_of(driver, "UISettings") is None)
 
+    hero_shows_at_every_quality(driver, tour, "town")
     fight_in_field(driver, tour)
+    hero_shows_at_every_quality(driver, tour, "field")
 
     # Lua, and profiling: a short recording and a memory snapshot.
     check(lua(driver, "local n = 0 for _ in pairs(UiClass) do n = n + 1 end return n > 0") == "True",
@@ -331,6 +334,88 @@ def scenario(driver, tour):
     box = driver.until("the quit question", lambda: lua(driver, "return Shell.UIModule.IsMsgBoxShow()") == "True")
     tour.shot("back-key")
     return box
+
+
+def click_at(driver, x, y):
+    """A click of the mouse at a screen point, from the bottom left."""
+    pointer(driver, x, y)
+    button(driver, True)
+    button(driver, False)
+    next_frames(driver, 2)
+
+
+def centre_of(driver, path):
+    """Where an object shows its middle on the screen, as the client reports it."""
+    found = find(driver, path)
+    return float(found["x"]), float(found["y"])
+
+
+def map_clicks(driver):
+    """How many clicks the scripts have taken as a walk on the ground, from the client's log."""
+    with open(driver.log_path, encoding="utf-8", errors="replace") as log:
+        return sum(1 for line in log if line.startswith("Operation.OnTouchUp"))
+
+
+def windows_keep_their_input(driver, tour, settings):
+    """Clicks on the window's blank part and on its quality box walk nobody; the box opens its list and takes a
+    level; the back key closes the window before it asks anything; a window opened over another shows on top."""
+    me = characters(driver)[1]
+    clicks = map_clicks(driver)
+    # Beside the title, where the window shows nothing but its face.
+    title = centre_of(driver, settings + "/Panel/Title")
+    click_at(driver, title[0] - 220, title[1])
+    quality = centre_of(driver, settings + "/Panel/Quality")
+    click_at(driver, *quality)
+    check(lua(driver, "return Shell.UIModule.GetUI('UISettings'):GetScriptObject().panel:GetObject('Panel/Quality')"
+                      ":GetComponent('DropDown').IsExpanded") == "True", "a click opened the quality list")
+    next_frames(driver, 3)
+    tour.shot("settings-quality")
+    level = int(lua(driver, "return Shell.QualityModule._CurrentQuality"))
+    chosen = 1 if level != 1 else 2
+    click_at(driver, quality[0], quality[1] - 22 - 2 - 18 - 36 * chosen)
+    check(lua(driver, "return Shell.QualityModule._CurrentQuality") == str(chosen), "the list set quality %d" % chosen)
+    lua(driver, "Ui:SetQuality(%d)" % level)
+    next_frames(driver, 30)
+    now = characters(driver)[1]
+    check(map_clicks(driver) == clicks and abs(now["x"] - me["x"]) + abs(now["y"] - me["y"]) < 0.01,
+          "clicks on the settings window walked nobody")
+    tap(driver, path_of(driver, "UIMainHud") + "/Buttons/Bag")
+    driver.until("the bag over the settings", lambda: path_of(driver, "UIBag"))
+    check(lua(driver, "return Shell.UIModule.GetTopWindow()") == "UIBag", "the bag opened over the settings")
+    next_frames(driver, 10)
+    tour.shot("bag-over-settings")
+    press(driver, "escape")
+    check(lua(driver, "return tostring(Shell.UIModule.GetUI('UIBag') == nil and "
+                      "not Shell.UIModule.IsMsgBoxShow())") == "true", "the back key closed the bag and asked nothing")
+    check(path_of(driver, "UISettings") is not None, "the settings stayed open under it")
+
+
+# The own player's visible sprites: active, drawn and with a picture.
+HERO_SPRITES = """local me = Shell.NpcManager.GetNpc(1) local root = me and me.m_FeatureRoot local n = 0
+if root and root.SceneObject.ActiveInHierarchy then
+  for i = 0, root.ChildCount - 1 do
+    local part = root:GetChild(i).SceneObject
+    local r = part:GetComponent('SpriteRenderer')
+    if r and part.ActiveInHierarchy and r.Enabled and r.Sprite ~= nil and r.Color.A > 0.1 then n = n + 1 end
+  end
+end
+return n"""
+
+
+def hero_shows_at_every_quality(driver, tour, where):
+    """Steps through every quality level and back: at each the own player's body is drawn."""
+    level = int(lua(driver, "return Shell.QualityModule._CurrentQuality"))
+    for quality in range(4):
+        lua(driver, "Ui:SetQuality(%d)" % quality)
+        try:
+            shown = driver.until("the own player at quality %d" % quality, lambda: int(lua(driver, HERO_SPRITES)), 90)
+        except SystemExit:
+            tour.shot("%s-hero-missing-%d" % (where, quality))
+            raise SystemExit("FAILED: in the %s at quality %d the own player does not show" % (where, quality))
+        check(True, "in the %s at quality %d the own player shows (%d sprites)" % (where, quality, shown))
+    tour.shot(where + "-lowest" if level == 0 else where + "-quality")
+    lua(driver, "Ui:SetQuality(%d)" % level)
+    next_frames(driver, 10)
 
 
 def pointer(driver, x, y):
@@ -590,6 +675,7 @@ def main():
         client = subprocess.Popen(command, stdout=log, stderr=errors, cwd=ROOT)
         try:
             driver = Driver(port)
+            driver.log_path = os.path.join(args.out, "client.log")
             driver.connect(time.time() + 120)
             scenario(driver, Tour(driver, args.tour or os.path.join(args.out, "tour")))
             quit_by_box(driver)

@@ -21,6 +21,34 @@ function Ui.Text(term, ...)
     end))
 end
 
+-- A message in the middle of the screen: it shows on a label of a window's panel and goes after a few seconds,
+-- unless another message took the label by then.
+Ui.MESSAGE_SECONDS = 4
+local messages = {}
+
+function Ui:ShowMessage(panel, key, text)
+    panel:Label_SetText(key, text)
+    messages[key] = { panel = panel, text = text, ends = Engine.Time.SinceStart + Ui.MESSAGE_SECONDS }
+    if Ui.messageWatch == nil then
+        local watch = Engine.SceneObject("MessageWatch")
+        watch:KeepAcrossLoads()
+        watch:AddComponent("LuaComponent"):AddFunc("OnFrame", Ui.FadeMessages)
+        Ui.messageWatch = watch
+    end
+end
+
+function Ui.FadeMessages()
+    local now = Engine.Time.SinceStart
+    for key, shown in pairs(messages) do
+        if now >= shown.ends then
+            messages[key] = nil
+            if not shown.panel.IsDestroyed and shown.panel:Label_GetText(key) == shown.text then
+                shown.panel:Label_SetText(key, "")
+            end
+        end
+    end
+end
+
 -- The account SDK hands the back key's exit back to the game: false lets the shell ask whether to quit.
 function Ui:OnSystemBackCall()
     return false

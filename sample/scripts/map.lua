@@ -101,6 +101,7 @@ function Map:ShowHud()
         -- root.
         if Shell.UIModule.PreloadUI("UIControlHud", nil, nil) then
             Engine.SceneObject.Find("UIControlHud").Transform:SetParent(nil)
+            Ui:ShowKeyHelp()
         end
         if Shell.UIModule.PreloadUI("UISkillHud", nil, nil) then
             Engine.SceneObject.Find("UISkillHud").Transform:SetParent(nil)
@@ -143,8 +144,15 @@ end
 
 -- Enters the sample town, as the core does once the player is in the world; a script that enters by itself
 -- passes the login by.
+-- The own player goes by the name the player logged in with (the name slot of the core's text event).
+function Map:NameOwnPlayer()
+    local player = UiClass.UIMainHud and UiClass.UIMainHud.player
+    if player and CoreWorld then CoreWorld.EventStr(0, 1, player, "") end
+end
+
 function Map:Enter()
     Ui:CloseLogin()
+    Map:NameOwnPlayer()
     self.staying = false
     self.Current = "town"
     Shell.SceneModule.ResetFogColors()
@@ -165,12 +173,15 @@ function Map:Go(name)
         print("Map:Go " .. name .. " downloads " .. tostring(scene.GetMapTotalSize(name)) .. " bytes")
     end
     self.Current = name
+    -- Whoever was picked stays behind on the map left.
+    Skill.Unpick()
     Shell.NavigationModule.ClearPathLine()
     scene.ClearFogCellData()
     scene.ResetFogColors()
     if CoreWorld then
         CoreWorld.Clear()
         CoreWorld.Populate(map.X, map.Y, name)
+        Map:NameOwnPlayer()
     end
     CoreMap.EnterLater(name, map.Template, 0, 1)
     return true

@@ -76,17 +76,23 @@ function Operation:LongTapStart(npcId, x, y)
     print("Operation.LongTapStart " .. tostring(npcId))
 end
 
--- The back key: closes an open message box, or else hands the exit to the account SDK, whose channel shows its own
--- exit dialog or hands it back to the game's quit question. With the SDK off the script asks itself.
+-- The back key: closes an open message box, else the window on top when the back key may close it, or else hands
+-- the exit to the account SDK, whose channel shows its own exit dialog or hands it back to the game's quit
+-- question. With the SDK off the script asks itself.
 function Operation:OnTouchReturn()
     local ui = Shell.UIModule
     if ui.IsMsgBoxShow() then
         ui.CloseMsgBox()
         return
     end
+    if Ui:CloseTopWindow() then
+        return
+    end
     if Shell.ChannelModule.Exit() then
         return
     end
+    -- The question holds the keys, so a walk that the keys started ends here.
+    Operation:StopGoDir()
     ui.ShowMsgBox2(Ui.Text("Quit_Ask"), Ui.Text("Quit_Quit"), Ui.Text("Quit_Stay"), function() Engine.Application.RequestQuit() end, nil)
 end
 
@@ -109,13 +115,14 @@ function Operation:OnMoveJoyStickStop()
     print("Operation.OnMoveJoyStickStop")
 end
 
--- While the login window is open the keys belong to the name being typed: no hot key and no walk.
-local function atLogin()
-    return Shell.UIModule.GetUI("UILogin") ~= nil
+-- While the login window is open the keys belong to the name being typed, and while a message box asks its
+-- question it holds every key: no hot key and no walk.
+local function inputHeld()
+    return Shell.UIModule.GetUI("UILogin") ~= nil or Shell.UIModule.IsMsgBoxShow()
 end
 
 function Operation:XHKeyDown(...)
-    if atLogin() then return end
+    if inputHeld() then return end
     for _, key in ipairs({ ... }) do
         if key == "Quality" then
             local q = Shell.QualityModule
@@ -149,7 +156,7 @@ function Operation:XHKeyOn(...) end
 function Operation:XHKeyAxis(...) end
 
 function Operation:XHInputActionStarted(name, value)
-    if atLogin() then return end
+    if inputHeld() then return end
     print("Operation.XHInputActionStarted " .. names(name))
     if name == "Attack" then
         Skill.Notice(Ui.Text("Notice_Attack"))
@@ -160,7 +167,7 @@ function Operation:XHInputActionStarted(name, value)
 end
 
 function Operation:XHInputActionPerformed(name, value)
-    if name == "Move" and value and not atLogin() then
+    if name == "Move" and value and not inputHeld() then
         local dir = Shell.Joystick.GetJoyStickDirByAxis(value.x, value.y)
         Shell.Joystick.UpdateJoyStickWhenUseKeyboard(value)
         if dir >= 0 then Operation:GoDirection(dir) end
@@ -181,6 +188,7 @@ function Operation:InputSystemRebindFinished(name)
     print("Rebound " .. name .. " " .. key)
     -- The new key is kept across restarts.
     Shell.InputModule.SaveOverrideInputSystemRebind()
+    Ui:ShowKeyHelp()
     local settings = Shell.UIModule.GetUI("UISettings")
     if settings ~= nil then settings:GetScriptObject():ShowKey() end
 end

@@ -60,7 +60,8 @@ function SkillHud:OnManualCastFinish(aim, index, a, b)
     end
     print("Skill.Cast " .. SKILLS[index].name .. " " .. math.tointeger(aim) .. " " .. math.tointeger(a)
         .. (b and (" " .. math.tointeger(b)) or ""))
-    self.panel:Label_SetText("Target", Ui.Text("UI_" .. SKILLS[index].name) .. " · " .. (Skill.targetName or ""))
+    local skill = Ui.Text("UI_" .. SKILLS[index].name)
+    self.panel:Label_SetText("Target", Skill.targetName and (skill .. " · " .. Skill.targetName) or skill)
     Skill.casts = (Skill.casts or 0) + 1
     if CoreWorld then
         CoreWorld.Action(OWN_PLAYER, 8, 12)
@@ -78,6 +79,13 @@ function Skill.Pick(npcId, isFriend)
     Skill.target = npcId
     Skill.targetName = npc:GetOriName()
     print("Skill.Pick " .. npcId .. " " .. Skill.targetName)
+    Skill.ShowTarget()
+end
+
+-- Forgets the picked character, as when the player leaves its map.
+function Skill.Unpick()
+    Skill.target = nil
+    Skill.targetName = nil
     Skill.ShowTarget()
 end
 
@@ -104,7 +112,7 @@ end
 function Skill.Notice(text)
     Skill.notice = text
     if Skill.hud then
-        Skill.hud.panel:Label_SetText("Notice", text)
+        Ui:ShowMessage(Skill.hud.panel, "Notice", text)
     end
 end
 

@@ -39,6 +39,11 @@ function Window:Dismiss()
     UIModule.DestroyUI(self.name)
 end
 
+-- What the back key does to the window: it goes.
+function Window:Back()
+    self:Dismiss()
+end
+
 function Window:BindClose(key)
     self.panel:Button_BindEvent(key, function() self:Dismiss() end)
 end
@@ -55,6 +60,27 @@ function Ui:OpenLogin()
     if UIModule.GetUI("UILogin") == nil and UIModule.GetUI("UIMainHud") == nil then
         Ui:ShowStartScreen(false)
         UIModule.PreloadUI("UILogin", nil, nil)
+    end
+end
+
+-- The back key closes the window on top of the others when the settings table lets it; answers whether one went.
+function Ui:CloseTopWindow()
+    local top = UIModule.GetTopWindow()
+    local view = top and UIModule.GetUI(top)
+    if view == nil or not Shell.UISetting.IsAffectedBySystemBack(top) then
+        return false
+    end
+    view:GetScriptObject():Back()
+    return true
+end
+
+-- The key help along the bottom edge, in the current language and with the key the attack is bound to.
+function Ui:ShowKeyHelp()
+    local controls = Engine.SceneObject.Find("UIControlHud")
+    local label = controls and controls.Transform:Find("Controls")
+    if label then
+        label.SceneObject:GetComponent("Label").Value =
+            T("HudControls", Shell.InputModule.GetInputSystemBindingKey("Attack", "Keyboard"))
     end
 end
 
@@ -99,15 +125,33 @@ end
 
 local Login = class("UILogin")
 
+-- The longest name the world shows over a character's head, in characters.
+Login.NAME_LIMIT = 13
+
 function Login:OnAwake(view)
     Window.OnAwake(self, view)
     self.panel:Button_BindEvent("Panel/Enter", function() self:Enter() end)
+    -- The return key that ends the typing enters too; a click elsewhere only ends it.
+    self.panel:Input_OnEndEdit("Panel/Name", function()
+        local input = Engine.Input
+        if input.GetKeyDown("return") or input.GetKeyDown("enter") then self:Enter() end
+    end)
+    -- A word about the last try goes as soon as the name changes.
+    self.panel:Input_BindEvent("Panel/Name", function() self.panel:Label_SetText("Panel/Hint", "") end)
 end
 
 function Login:Enter()
     local name = self.panel:Input_GetText("Panel/Name")
+    local refusal = nil
     if name == "" then
-        self.panel:Label_SetText("Panel/Hint", Shell.LanguageModule.Get("UI_Type_a_name_first"))
+        refusal = T("UI_Type_a_name_first")
+    elseif (utf8.len(name) or #name) > Login.NAME_LIMIT then
+        refusal = T("UI_Name_too_long", Login.NAME_LIMIT)
+    end
+    if refusal then
+        self.panel:Label_SetText("Panel/Hint", refusal)
+        -- The typing goes on in the field, so that the name can be mended at once.
+        self.panel:GetObject("Panel/Name"):GetComponent("UIDealEmojiInput"):ActivateInputField()
         return
     end
     self:Dismiss()
@@ -124,8 +168,13 @@ end
 
 local Hud = class("UIMainHud")
 
+-- The EXP bar shows how far into its level the core has the own player, in ten-thousandths.
 function Hud:OnEnable()
-    self.panel:GetObject("Top/Exp"):GetComponent("UIProgressBar"):SetTarget(7500)
+    self:ShowExp(CoreWorld and CoreWorld.Exp() or 0)
+end
+
+function Hud:ShowExp(exp)
+    self.panel:GetObject("Top/Exp"):GetComponent("UIProgressBar"):SetTarget(exp)
 end
 
 function Hud:OnAwake(view)
@@ -154,7 +203,7 @@ function Hud:Say()
         return
     end
     self.panel:Input_SetText("Chat/Input", "")
-    self.panel:Label_SetText("Status", T("Hud_You_say", text))
+    Ui:ShowMessage(self.panel, "Status", T("Hud_You_say", text))
     local said = (UiClass.UIMainHud.player or "") .. ": " .. text
     table.insert(self.chat, function() return "<color=#9fd3ff>" .. T("Chat_World") .. "</color> " .. said end)
     self:ShowChat()
@@ -185,8 +234,16 @@ function Hud:ShowChat()
     self.panel:Label_SetText("Chat/Log/Text", table.concat(lines, "\n"))
 end
 
+-- A chat link opens what it names: "notice:N" the announcement, "item:N" a word on the item.
 function Hud:OnChatLink(target)
-    self.panel:Label_SetText("Status", T("Hud_Link", target))
+    local kind, id = target:match("^(%a+):(%d+)$")
+    if kind == "notice" then
+        UIModule.PreloadUIAsync("UINoticePopup", nil, nil, nil)
+    elseif kind == "item" then
+        UiClass.UIMessageTips.Show(T("Item_About", T("Item_" .. id)))
+    else
+        Ui:ShowMessage(self.panel, "Status", T("Hud_Link", target))
+    end
 end
 
 -- A new language: the log's lines again, and the status line cleared.
@@ -268,14 +325,20 @@ function Bag:OnAwake(view)
     self.panel:RecycleList_InitGridView("Panel/Grid", #Bag.slots, self, Bag.FillItem)
     self.panel:DragInit("Panel/Gem", Bag.SOCKETS, "Panel/Gem")
     self.panel:SetDragEnd("Panel/Gem", function(from, to) self:OnGemDropped(from, to) end)
+    -- The gem sits where the player left it, also after the bag was closed.
+    -- Its window still grows in here, so the gem takes its socket's place within the panel.
+    local socket = self.panel:GetObject(Bag.SOCKETS[Bag.gemSocket]):GetComponent("UIRect")
+    self.panel:GetObject("Panel/Gem"):GetComponent("UIRect").AnchoredPosition = socket.AnchoredPosition
 end
+
+Bag.gemSocket = 1
 
 -- The gem beside the grid drags between its two sockets; let go elsewhere, it goes back.
 Bag.SOCKETS = { "Panel/SocketA", "Panel/SocketB" }
 
 function Bag:OnGemDropped(from, to)
-    local socket = Bag.SOCKETS[(to >= 0 and to or from) + 1]
-    self.panel:Object_SetPosition("Panel/Gem", self.panel:Object_GetPosition(socket))
+    Bag.gemSocket = (to >= 0 and to or from) + 1
+    self.panel:Object_SetPosition("Panel/Gem", self.panel:Object_GetPosition(Bag.SOCKETS[Bag.gemSocket]))
     self.panel:Label_SetText("Panel/Moved", T("Hud_Gem_moved", from, to))
 end
 
@@ -287,6 +350,10 @@ function Bag:FillItem(view, index, row, column, item)
     end
     item:Find("Name"):GetComponent("Label").Value = Items.Name(slot.kind)
     item:Find("Count"):GetComponent("Label").Value = "x" .. slot.count
+    -- A click on an item says what it is; a drag still scrolls the grid.
+    local listener = Shell.UIEventListener.Get(item.SceneObject)
+    listener.m_recurseUpHierarchy = true
+    listener.Click = function() UiClass.UIMessageTips.Show(T("Item_Slot", Items.Name(slot.kind), slot.count)) end
 end
 
 -- Refills an open bag, after something was put into it.
@@ -418,7 +485,6 @@ function Settings:OnAwake(view)
     p:Slider_SetValue("Panel/Volume", Settings.volume)
     p:Toggle_SetChecked("Panel/Music", Settings.music)
     p:Label_SetText("Panel/VolumeValue", string.format("%d", math.floor(Settings.volume + 0.5)))
-    p:GetUISlider("Panel/Volume"):EnableButtonClick()
     p:Button_BindEvent("Panel/Notice", function() UIModule.PreloadUIAsync("UINoticePopup", nil, nil, nil) end)
     p:Button_BindEvent("Panel/English", function() self:SetLanguage("en") end)
     p:Button_BindEvent("Panel/Chinese", function() self:SetLanguage("zh") end)
@@ -486,6 +552,7 @@ function Settings:SetLanguage(code)
     Prefs.Save()
     self:FillQualities()
     self:ShowKey()
+    Ui:ShowKeyHelp()
     UiClass.UIBag.Refresh()
     for _, name in ipairs({ "UIShop", "UIMainHud" }) do
         local view = UIModule.GetUI(name)
@@ -546,6 +613,6 @@ function Ui:OnCaptured()
     local camera = Shell.SceneCameraController
     camera.CheckPermission()
     if camera.GetRenderTexture2D() == nil then
-        Skill.Notice("Screenshot saved to the album")
+        Skill.Notice(T("Notice_Screenshot"))
     end
 end

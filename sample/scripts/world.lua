@@ -31,3 +31,15 @@ function World:Start(x, y)
         CoreWorld.Populate(x or 0, y or 0)
     end
 end
+
+-- The core tells of a foe that fell to the own player, and how far into its level that brought it.
+function World:OnFell(id, exp)
+    local npc = Shell.NpcManager.GetNpc(id)
+    if npc then
+        Skill.Notice(Ui.Text("Notice_Fell", npc:GetOriName()))
+    end
+    local hud = Shell.UIModule.GetUI("UIMainHud")
+    if hud ~= nil then
+        hud:GetScriptObject():ShowExp(exp)
+    end
+end

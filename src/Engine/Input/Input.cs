@@ -34,15 +34,20 @@ public static partial class Input
 
     public static bool AnyKey => _held.Count > 0 || _buttons[0] || _buttons[1] || _buttons[2];
 
-    public static bool Shift => GetKey(KeyNames.LeftShift) || GetKey(KeyNames.RightShift);
+    // A modifier counts as held in the frame it went down too, so a chord pressed and let go within one frame
+    // (a quick Ctrl+A) still reads as one.
+    public static bool Shift => Modifier(KeyNames.LeftShift, KeyNames.RightShift);
 
-    public static bool Control => GetKey(KeyNames.LeftControl) || GetKey(KeyNames.RightControl);
+    public static bool Control => Modifier(KeyNames.LeftControl, KeyNames.RightControl);
 
-    public static bool Alt => GetKey(KeyNames.LeftAlt) || GetKey(KeyNames.RightAlt);
+    public static bool Alt => Modifier(KeyNames.LeftAlt, KeyNames.RightAlt);
 
     public static int TouchCount => _touches.Count;
 
     public static bool GetKey(string name) => _held.Contains(name);
+
+    private static bool Modifier(string left, string right) =>
+        GetKey(left) || GetKey(right) || GetKeyDown(left) || GetKeyDown(right);
 
     public static bool GetKeyDown(string name) => _down.Contains(name);
 

@@ -221,37 +221,8 @@ internal static unsafe class MapLua
     /// Calls Map:function(...) with integer arguments, and a boolean last when one is given, as the core's own
     /// scripts would hear of it; nothing when the scripts do not define it, and an error there is logged.
     /// </summary>
-    private static void CallMap(string function, ReadOnlySpan<long> arguments, bool? flag = null)
-    {
-        nint L = s_lua;
-        if (L == 0)
-        {
-            return;
-        }
-
-        int top = LuaApi.lua_gettop(L);
-        if (LuaApi.lua_getglobal(L, "Map") == 5 && LuaApi.lua_getfield(L, -1, function) == 6)
-        {
-            LuaApi.lua_getglobal(L, "Map");
-            foreach (long argument in arguments)
-            {
-                LuaApi.lua_pushinteger(L, argument);
-            }
-
-            if (flag is { } value)
-            {
-                LuaApi.lua_pushboolean(L, value ? 1 : 0);
-            }
-
-            int count = 1 + arguments.Length + (flag is null ? 0 : 1);
-            if (LuaApi.lua_pcallk(L, count, 0, 0, 0, 0) != 0)
-            {
-                CoreLog.Write(0, "[Core] Map:" + function + ": " + LuaApi.ToText(L, -1));
-            }
-        }
-
-        LuaApi.lua_settop(L, top);
-    }
+    private static void CallMap(string function, ReadOnlySpan<long> arguments, bool? flag = null) =>
+        ScriptCalls.Method(s_lua, "Map", function, arguments, flag);
 
     private static List<(int X, int Y)>? AskPath(int sx, int sy, int ex, int ey)
     {

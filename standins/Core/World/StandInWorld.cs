@@ -18,6 +18,14 @@ public static class StandInWorld
     internal const int BubbleSlot = 7;
     internal const int MissileChangeRes = 42;
     internal const int PlayNpcEffect = 5;
+    internal const int MonsterKind = 0;
+
+    // Logic frames a fallen foe lies down (18 a second) and what its fall is worth to the own player, in
+    // ten-thousandths of a level.
+    public const int ReviveFrames = 180;
+    internal const int BossReviveFrames = 540;
+    internal const int FoeExperience = 400;
+    internal const int BossExperience = 2500;
     internal const int PlayWorldEffect = 4;
     internal const int PlayMissileAfterimage = 63;
 
@@ -99,7 +107,8 @@ public static class StandInWorld
             BloodStyle = bloodStyle,
             TalkType = talkType,
             Wanders = wanders,
-            BloodType = (byte)(isMe ? 1 : kind == 1 ? 3 : 2),
+            // Only monsters are foes: the townspeople and the other players of this small world wear friendly bars.
+            BloodType = (byte)(kind == MonsterKind ? 2 : 1),
             NameType = (byte)(isMe ? 1 : 0),
             MaxHp = bloodStyle == 2 ? 20000 : 1000,
         };
@@ -536,7 +545,7 @@ public static class StandInWorld
                 Represent.Event(RemoveMissile, id);
                 if (s_npcs.TryGetValue(missile.Target, out var target))
                 {
-                    Damage(target, 80 + s_random.Next(120));
+                    Damage(target, 80 + s_random.Next(120), missile.Caster);
                 }
                 else if (missile.Strike == Strike.Blast)
                 {
@@ -589,7 +598,8 @@ public static class StandInWorld
         // Damage may kill, and a death is told to the shell at once: the loop over the world is over by then.
         foreach (var foe in s_hits)
         {
-            Damage(foe, missile.Strike == Strike.Bolt ? 320 + s_random.Next(160) : 240 + s_random.Next(120));
+            Damage(foe, missile.Strike == Strike.Bolt ? 320 + s_random.Next(160) : 240 + s_random.Next(120),
+                missile.Caster);
         }
 
         return struck;
@@ -597,7 +607,7 @@ public static class StandInWorld
 
     private static readonly List<WorldNpc> s_hits = [];
 
-    private static void Damage(WorldNpc target, int amount)
+    private static void Damage(WorldNpc target, int amount, int casterId)
     {
         if (target.IsDead)
         {
@@ -611,9 +621,14 @@ public static class StandInWorld
         {
             target.Doing = 5;
             target.Target = null;
-            target.ReviveIn = 54;
+            target.ReviveIn = target.BloodStyle == 2 ? BossReviveFrames : ReviveFrames;
             StartAction(target, ActDeath, 12);
             Represent.Event(PlayWorldEffect, DeathEffect, target.X, target.Y);
+            if (casterId == OwnPlayerId)
+            {
+                Experience.Gain(target.BloodStyle == 2 ? BossExperience : FoeExperience);
+                WorldLua.TellFell(target.Id, Experience.Current);
+            }
         }
         else if (target.ActionFramesLeft == 0)
         {

@@ -28,8 +28,23 @@ internal static unsafe class WorldLua
         Add(L, "Launch", &Launch);
         Add(L, "Go", &Go);
         Add(L, "Position", &Position);
+        Add(L, "Exp", &Exp);
         LuaApi.lua_setglobal(L, "CoreWorld");
+        s_lua = L;
     }
+
+    private static nint s_lua;
+
+    /// <summary>Exp(): how far the own player is into its level, in ten-thousandths.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Exp(nint L) => Guarded(L, static l =>
+    {
+        LuaApi.lua_pushinteger(l, Experience.Current);
+        return 1;
+    });
+
+    /// <summary>Calls World:OnFell(id, exp) when the scripts define it: a foe of the own player fell.</summary>
+    public static void TellFell(int id, int experience) => ScriptCalls.Method(s_lua, "World", "OnFell", id, experience);
 
     internal static void Add(nint L, string name, delegate* unmanaged[Cdecl]<nint, int> function)
     {

@@ -2,7 +2,7 @@ namespace Vamtquist.Tests.Client.Scenarios;
 
 public sealed class HudChatScenarios : IDisposable
 {
-    // Logs in as start-up ends, which enters the town, clicks a chat line's link and the plain text beside it, then says something with an emoji code.
+    // Logs in as start-up ends, which enters the town, clicks a chat line's link (a word on the item it names) and the plain text beside it, then says something with an emoji code.
     private const string Script = """
 local E = Engine.InputEvents
 local M = Shell.UIModule
@@ -19,7 +19,9 @@ until_(function() return M.GetUI("UIMainHud") ~= nil end) wait(5)
 click(400, 180)
 print("beside the link [" .. status() .. "]")
 click(505, 140)
-print("on the link [" .. status() .. "]")
+local tips = M.GetUI("UIMessageTips")
+print("on the link [" .. (tips and tips:GetScriptObject().panel:Label_GetText("Panel/Message") or "") .. "]")
+E.Tap("escape") wait(3)
 click(500, 96)
 E.TextEntered("hi #2") wait(2)
 click(795, 96) wait(2)
@@ -37,7 +39,7 @@ print("log [" .. M.GetUI("UIMainHud"):GetScriptObject().panel:Label_GetText("Cha
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("beside the link []", run.Output);
-        Assert.Contains("on the link [Link: item:1001]", run.Output);
+        Assert.Contains("on the link [[Iron Sword]: Bo is asking who has one]", run.Output);
         Assert.Contains(run.Output, line => line.EndsWith("</color> Ana: hi #2]", StringComparison.Ordinal));
         var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["chat.png"]), "chat");
 

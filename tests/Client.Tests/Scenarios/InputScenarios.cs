@@ -48,6 +48,8 @@ public sealed class InputScenarios : IDisposable
         Assert.Equal(0, first.ExitCode);
 
         ClientRun second = await ClientRun.StartAsync(_folder, WaitForTheTown + """
+            local help = Engine.SceneObject.Find("UIControlHud").Transform:Find("Controls").SceneObject
+            print("help " .. help:GetComponent("Label").Value)
             Engine.InputEvents.Tap("j") frames(2)
             print("after j")
             Engine.InputEvents.Tap("k") frames(2)
@@ -57,6 +59,9 @@ public sealed class InputScenarios : IDisposable
         Assert.True(after > 0);
         Assert.DoesNotContain("Operation.XHInputActionStarted Attack", second.Output[..after]);
         Assert.Contains("Operation.XHInputActionStarted Attack", second.Output[after..]);
+
+        // The key help along the bottom names the key the attack is bound to now.
+        Assert.Contains(second.Output, l => l.StartsWith("help ", StringComparison.Ordinal) && l.Contains(" K attack ", StringComparison.Ordinal));
     }
 
     [Fact]

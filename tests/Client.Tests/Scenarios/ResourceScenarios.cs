@@ -51,7 +51,7 @@ public sealed class ResourceScenarios : IDisposable
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("click=1/true", run.Output);
         Assert.Contains("font=true", run.Output);
-        Assert.Contains("bag=200/true", run.Output);
+        Assert.Contains("bag=-100/true", run.Output);
         Assert.Contains("tips=-100/true", run.Output);
     }
 

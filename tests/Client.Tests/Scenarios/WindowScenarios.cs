@@ -5,7 +5,7 @@ public sealed class WindowScenarios : IDisposable
     // The sample's windows driven by real clicks, drags, typing and a long press, as a player would: F1 opens the
     // login, the name field drops emoji, the bag's gem drags between its sockets, the heads-up display's buttons open
     // popups and windows by their keys.
-    private const string Script = """
+    private const string Helpers = """
 local E = Engine.InputEvents
 local M = Shell.UIModule
 local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
@@ -19,6 +19,10 @@ end
 local function order(name) return M.GetUI(name).SceneObject:GetComponent("Canvas").SortingOrder end
 local function registry() local n = 0 for _ in pairs(debug.getregistry()) do n = n + 1 end return n end
 local function until_(f) for i = 1, 600 do if f() then return true end wait() end return false end
+
+""";
+
+    private const string Script = Helpers + """
 
 -- The town stays out: its heads-up windows, opened part-way through, would count as left behind.
 Map:Stay()
@@ -34,6 +38,13 @@ click(360, 46)
 until_(function() return M.GetUI("UIBag") ~= nil end) wait(30)
 drag(895, 424, 895, 304)
 print("drag", M.GetUI("UIBag"):GetScriptObject().panel:Label_GetText("Panel/Moved"))
+M.GetUI("UIBag"):GetScriptObject():Dismiss() wait(2)
+-- Opened again, the bag has the gem where the player left it.
+M.PreloadUIAsync("UIBag", nil, nil, nil)
+until_(function() return M.GetUI("UIBag") ~= nil end) wait(30)
+local bag = M.GetUI("UIBag"):GetScriptObject().panel
+local gem, socket = bag:Object_GetPosition("Panel/Gem"), bag:Object_GetPosition("Panel/SocketB")
+print("kept", math.abs(gem.x - socket.x) + math.abs(gem.y - socket.y) < 0.5)
 M.GetUI("UIBag"):GetScriptObject():Dismiss() wait(2)
 click(858, 46)
 until_(function() return M.GetUI("UIMessageTips") ~= nil end)
@@ -99,15 +110,17 @@ print("cached", Shell.UIResourceModule.cacheLoader["UI/views/UISettings.template
             [
                 "hud\ttrue\tAna",
                 "drag\tGem moved from 0 to 1",
+                "kept\ttrue",
                 "tips\tUIMessageTips\t1000",
 
-                // The long press opens the question over the tips; the release's click brings the tips back on top.
-                "confirm\tUIMessageTips\t1000",
-                "opened\tUIMessageTips\t200\t300",
+                // The long press opens the question over the tips, and its release is no click of Tips.
+                "confirm\tUIConfirmPopup\t1050",
+                // A window opened while others are up goes on top of them.
+                "opened\tUISettings\t1050\t1100",
 
                 // The animator's popup stays on screen until its closing clip ends.
-                "notice\tUINoticePopup\t1050",
-                "closing\tUIMessageTips\ttrue",
+                "notice\tUINoticePopup\t1150",
+                "closing\tUISettings\ttrue",
                 "notice closed\tfalse",
                 "settings closed\ttrue",
                 "bags\t1",
@@ -115,5 +128,115 @@ print("cached", Shell.UIResourceModule.cacheLoader["UI/views/UISettings.template
                 "cached\tfalse",
             ],
             run.Output[first..]);
+    }
+
+    // Clicks on a window's blank part, its quality box and its Close button stay with the window; the back key
+    // closes the window on top, then the one below, and only then asks to quit; the question holds the keys.
+    [Fact]
+    public async Task AWindowTakesItsClicksAndTheBackKeyClosesTheTopWindowBeforeItAsksToQuit()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+Map:Enter()
+until_(function() return Shell.UIJoyStick.Inst and Shell.SceneModule.s_nMapTemplateID > 0 end) wait(10)
+local function hero() local x, y = CoreWorld.Position(1) return x .. "," .. y end
+-- Steered once, the own player wanders no more.
+CoreWorld.Go(1, -1) wait(5)
+M.PreloadUIAsync("UISettings", nil, nil, nil)
+until_(function() return M.GetUI("UISettings") ~= nil end) wait(30)
+local before = hero()
+click(400, 540) click(720, 385) click(720, 385) wait(30)
+print("clicks", hero() == before, Operation.walk == nil)
+click(640, 210) wait(30)
+print("close", M.GetUI("UISettings") == nil, hero() == before, Operation.walk == nil)
+M.PreloadUIAsync("UISettings", nil, nil, nil)
+until_(function() return M.GetUI("UISettings") ~= nil end) wait(5)
+M.PreloadUIAsync("UIBag", nil, nil, nil)
+until_(function() return M.GetUI("UIBag") ~= nil end) wait(5)
+for i = 1, 3 do
+    E.Tap("escape") wait(3)
+    print("back", M.GetUI("UIBag") ~= nil, M.GetUI("UISettings") ~= nil, M.IsMsgBoxShow())
+end
+E.KeyDown("d") wait(20) E.KeyUp("d") wait(2)
+print("held", hero() == before)
+""");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.DoesNotContain(run.Output, l => l.StartsWith("Operation.OnTouchUp", StringComparison.Ordinal));
+        Assert.DoesNotContain(run.Output, l => l.StartsWith("Operation.GoDirection", StringComparison.Ordinal));
+        int first = run.Output.FindIndex(line => line.StartsWith("clicks", StringComparison.Ordinal));
+        Assert.True(first >= 0, string.Join('\n', run.Output));
+        Assert.Equal(
+            [
+                "clicks\ttrue\ttrue",
+                "close\ttrue\ttrue\ttrue",
+                "back\tfalse\ttrue\tfalse",
+                "back\tfalse\tfalse\tfalse",
+                "back\tfalse\tfalse\ttrue",
+                "held\ttrue",
+            ],
+            run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
+    }
+
+    // The quality box opens its list on a click and a click on a level applies it; the volume slider jumps to a
+    // click on its track and follows a quick drag.
+    [Fact]
+    public async Task TheSettingsQualityBoxAndVolumeSliderAnswerClicksAndQuickDrags()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+Map:Enter()
+until_(function() return Shell.UIJoyStick.Inst and Shell.SceneModule.s_nMapTemplateID > 0 and not M._StartUI end)
+M.PreloadUIAsync("UISettings", nil, nil, nil)
+until_(function() return M.GetUI("UISettings") ~= nil end) wait(30)
+local p = M.GetUI("UISettings"):GetScriptObject().panel
+local list = p:GetObject("Panel/Quality"):GetComponent("DropDown")
+click(720, 385)
+print("list", list.IsExpanded, p:GetObject("Panel/Quality/List").Layer == p:GetObject("Panel").Layer)
+click(720, 307)
+print("quality", list.IsExpanded, Shell.QualityModule._CurrentQuality)
+click(637, 485)
+print("track", p:Label_GetText("Panel/VolumeValue"))
+E.PointerMoved({600, 485}) wait() E.ButtonDown(0) wait()
+E.PointerMoved({700, 485}) wait() E.PointerMoved({761, 485}) wait() E.ButtonUp(0) wait(2)
+print("drag", p:Label_GetText("Panel/VolumeValue"), Engine.Preferences.GetFloat("SoundVolume", -1))
+""");
+
+        Assert.Equal(0, run.ExitCode);
+        int first = run.Output.FindIndex(line => line.StartsWith("list", StringComparison.Ordinal));
+        Assert.True(first >= 0, string.Join('\n', run.Output));
+        Assert.Equal(["list\ttrue\ttrue", "quality\tfalse\t1", "track\t25", "drag\t90\t90.0"],
+            run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
+    }
+
+    // The login window: a name over 13 characters is refused with a word, and the word goes as the name changes;
+    // Ctrl+A selects what was typed, so the next text replaces it; the return key enters, and the own player goes
+    // by the name typed.
+    [Fact]
+    public async Task TheLoginRefusesALongNameWithAWordAndTheReturnKeyEntersWithTheTypedName()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+until_(function() return M.GetUI("UILogin") ~= nil end) wait(30)
+local p = M.GetUI("UILogin"):GetScriptObject().panel
+click(640, 366)
+E.TextEntered("Abcdefghijklmn") wait(2)
+E.Tap("return") wait(3)
+print("long", M.GetUI("UILogin") ~= nil, p:Label_GetText("Panel/Hint"))
+click(640, 366)
+E.TextEntered("x") wait(2)
+print("typing", p:Label_GetText("Panel/Hint"))
+E.KeyDown("left ctrl") E.KeyDown("a") wait() E.KeyUp("a") E.KeyUp("left ctrl") wait(2)
+E.TextEntered("Tess") wait(2)
+print("selected", p:Input_GetText("Panel/Name"))
+E.Tap("return") wait(3)
+print("entered", M.GetUI("UILogin") == nil)
+until_(function() return Shell.NpcManager.GetNpc(1) ~= nil and M.GetUI("UIMainHud") ~= nil end) wait(10)
+print("hero", Shell.NpcManager.GetNpc(1):GetOriName())
+""");
+
+        Assert.Equal(0, run.ExitCode);
+        int first = run.Output.FindIndex(line => line.StartsWith("long", StringComparison.Ordinal));
+        Assert.True(first >= 0, string.Join('\n', run.Output));
+        Assert.Equal(
+            ["long\ttrue\tA name has at most 13 characters", "typing\t", "selected\tTess", "entered\ttrue", "hero\tTess"],
+            run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
 }

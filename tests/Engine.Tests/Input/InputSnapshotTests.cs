@@ -30,6 +30,20 @@ public sealed class InputSnapshotTests : IDisposable
     }
 
     [Fact]
+    public void A_chord_pressed_and_let_go_within_one_frame_still_reads_with_its_modifier()
+    {
+        InputEvents.KeyDown(KeyNames.LeftControl);
+        InputEvents.KeyDown("a");
+        InputEvents.KeyUp("a");
+        InputEvents.KeyUp(KeyNames.LeftControl);
+        _world.Step();
+
+        Assert.True(Engine.Input.GetKeyDown("a"));
+        Assert.True(Engine.Input.Control);
+        Assert.False(Engine.Input.Shift);
+    }
+
+    [Fact]
     public void The_left_button_is_finger_zero_and_an_ended_touch_is_listed_in_its_last_frame()
     {
         InputEvents.PointerMoved(new Vector2(10, 20));

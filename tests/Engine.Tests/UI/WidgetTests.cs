@@ -119,6 +119,21 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal("Two", drop.Caption!.Value);
     }
 
+    [Fact]
+    public void A_drop_downs_list_is_on_its_windows_layer_so_the_windows_camera_draws_it()
+    {
+        int layer = Layers.NameToLayer("UI");
+        var drop = UIFactory.DropDown("Drop", _ui.Root, new Vector2(0, 100), new Vector2(200, 40), "One", "Two");
+        drop.SceneObject.Layer = layer;
+        _ui.Step();
+
+        _ui.Click(new Vector2(640, 460));
+
+        var list = drop.Transform.Find("List")!;
+        Assert.Equal(layer, list.SceneObject.Layer);
+        Assert.Equal(layer, list.GetChild(1).SceneObject.Layer);
+    }
+
     public sealed class ClickCounter : Component
     {
         public int Clicks { get; set; }

@@ -167,8 +167,14 @@ public sealed class CoreWorldTests : IDisposable
         StandInWorld.Tick();
         Assert.Equal(0, Health(50));
 
-        // The fall takes 12 logic frames, and the corpse lies 3 seconds.
-        for (int i = 0; i < 12 + 54 + 2; i++)
+        // The fall takes 12 logic frames, and the corpse lies ten seconds: still down a frame before, up just after.
+        for (int i = 0; i < StandInWorld.ReviveFrames - 1; i++)
+        {
+            StandInWorld.Tick();
+        }
+
+        Assert.Equal(0, Health(50));
+        for (int i = 0; i < 12 + 2; i++)
         {
             StandInWorld.Tick();
         }

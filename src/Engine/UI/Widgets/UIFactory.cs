@@ -10,9 +10,10 @@ public static partial class UIFactory
     public static readonly Color Ink = new(0.12f, 0.14f, 0.2f);
     public static readonly Color Accent = new(0.25f, 0.55f, 0.95f);
 
+    /// <summary>A plain rectangle; it takes its parent's layer, so that the camera that draws the parent draws it.</summary>
     public static UIRect Rect(string name, Transform parent, Vector2 position, Vector2 size)
     {
-        var item = new SceneObject(name);
+        var item = new SceneObject(name) { Layer = parent.SceneObject.Layer };
         var rect = item.AddComponent<UIRect>();
         rect.SetParent(parent, keepWorldPose: false);
         rect.SizeDelta = size;

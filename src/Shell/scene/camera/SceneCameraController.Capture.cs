@@ -77,10 +77,12 @@ public sealed partial class SceneCameraController
         return name;
     }
 
-    /// <summary>Year, month, day, hour, minute and second without leading zeros, then "_" and a random text.</summary>
-    internal static string StampNow(DateTime now) => string.Format(CultureInfo.InvariantCulture,
-        "{0}{1}{2}{3}{4}{5}_{6}", now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second,
-        RandomHelper.GetRandomString());
+    /// <summary>
+    /// Year, month, day, hour, minute and second, each but the year in two digits so that no two times read alike
+    /// and the album sorts by time, then "_" and a random text.
+    /// </summary>
+    internal static string StampNow(DateTime now) =>
+        now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + "_" + RandomHelper.GetRandomString();
 
     public static int GetCameraPermissionState() => DeviceUtilsAndroid.GetCameraPermissionState();
 

@@ -50,11 +50,15 @@ public sealed class SceneCameraControllerTests : IDisposable
         Assert.False(controller._ViewChanged);
     }
 
-    [Fact]
-    public void A_screenshot_name_has_no_leading_zeros()
+    // Unpadded, 1 November 10:00 and 11 January 0:00 read alike.
+    [Theory]
+    [InlineData(2027, 3, 4, 5, 6, 7, "20270304050607_")]
+    [InlineData(2027, 11, 1, 10, 0, 0, "20271101100000_")]
+    [InlineData(2027, 1, 11, 0, 0, 0, "20270111000000_")]
+    public void A_screenshot_name_carries_its_time_in_fixed_width(int y, int mo, int d, int h, int mi, int s, string start)
     {
-        string stamp = SceneCameraController.StampNow(new DateTime(2027, 3, 4, 5, 6, 7));
+        string stamp = SceneCameraController.StampNow(new DateTime(y, mo, d, h, mi, s));
 
-        Assert.StartsWith("202734567_", stamp);
+        Assert.StartsWith(start, stamp);
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class InputModule
         }
 
         MarkTouch();
-        if (PickNpc(gesture.Position, out Vector3 world, out int x, out int y)
+        if (IsOverUI(gesture) || PickNpc(gesture.Position, out Vector3 world, out int x, out int y)
             || gesture.TouchCount != 1 || IsInJoyStickArea(gesture.Position))
         {
             return;
@@ -106,7 +106,7 @@ public sealed partial class InputModule
     public static void On_DoubleTap(Gesture gesture)
     {
         MarkTouch();
-        if (!IsMapLoaded || PickNpc(gesture.Position, out Vector3 world, out int x, out int y)
+        if (!IsMapLoaded || IsOverUI(gesture) || PickNpc(gesture.Position, out Vector3 world, out int x, out int y)
             || IsInJoyStickArea(gesture.Position))
         {
             return;
@@ -174,6 +174,21 @@ public sealed partial class InputModule
 
         MarkTouch();
         CppModule.CallLua("Ui:OnPinchInOut", Time.Delta * delta);
+    }
+
+    /// <summary>
+    /// A touch that lands on a window or a control belongs to it: it picks no character behind it, forgets the last
+    /// pick (so the tap that follows opens no talk) and is no walk.
+    /// </summary>
+    private static bool IsOverUI(Gesture gesture)
+    {
+        if (EventHub.Current?.IsPointerOverUI(gesture.FingerIndex) != true)
+        {
+            return false;
+        }
+
+        s_lastClickedNpcObj = null;
+        return true;
     }
 
     private static NpcPick? PickedNpc() =>

@@ -61,12 +61,18 @@ public sealed class UILongPressEnd : LongPressTimer, IPointerUpReceiver
         _curTime = Now;
     }
 
+    /// <summary>A release after the long press fired ends it and is no click of the button as well.</summary>
     public void OnPointerUp(PointerData data)
     {
         bool entered = _isEnteredLongPress;
         StopTiming();
         if (entered)
         {
+            if (data is not null)
+            {
+                data.EligibleForClick = false;
+            }
+
             _luaUpCallback?.Call();
         }
 
@@ -76,8 +82,6 @@ public sealed class UILongPressEnd : LongPressTimer, IPointerUpReceiver
     protected override void OnCreated() => _sound = GetComponent<UIButtonSound>();
 
     protected override void OnDestroyed() => Clear();
-
-
 
     private void PlayLongPressSound()
     {

@@ -102,6 +102,28 @@ public sealed class InputModuleTests : IDisposable
     }
 
     [Fact]
+    public void ATouchOnAWindowIsNoWalkAndPicksNoCharacterBehindIt()
+    {
+        SceneModule.s_nMapTemplateID = 1;
+        var npc = new SceneObject("Npc") { Layer = Layers.NameToLayer("Npc") };
+        npc.Transform.Position = new Vector3(300, 200, 0);
+        npc.AddComponent<CircleCollider>();
+        InputModule.NpcOfObject = o => ReferenceEquals(o, npc) ? new NpcPick(42, 1, true) : null;
+        var canvas = new SceneObject("Window").AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        var root = (UIRect)canvas.Transform;
+        root.SizeDelta = new Vector2(400, 300);
+        root.LocalPosition = new Vector3(300, 200, 0);
+        canvas.SceneObject.AddComponent<Image>();
+        new SceneObject("Events").AddComponent<EventHub>();
+        _world.Step();
+
+        Assert.Empty(Frame(() => InputEvents.TouchDown(1, new Vector2(300, 200))));
+        Assert.Empty(Frame(() => InputEvents.TouchUp(1, new Vector2(300, 200))));
+        Assert.Equal(["OnTouchUp,800.0,800.0,false"], Frame(() => InputEvents.TouchDown(2, new Vector2(1, 0.5f))));
+    }
+
+    [Fact]
     public void ATapOnAWorldNpcSendsThatNpcsIdAndFriendFlag()
     {
         SceneModule.s_nMapTemplateID = 1;
