@@ -103,6 +103,7 @@ public static unsafe class StandInCore
     {
         World.StandInWorld.Clear();
         World.MapLua.Forget();
+        World.WorldLua.Forget();
         CoreLog.Close();
         PackFile.Close();
         OnEvent = null;

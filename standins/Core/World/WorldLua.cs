@@ -35,6 +35,9 @@ internal static unsafe class WorldLua
 
     private static nint s_lua;
 
+    /// <summary>At exit: the scripts' state goes, so that nothing calls into it once it is closed.</summary>
+    internal static void Forget() => s_lua = 0;
+
     /// <summary>Exp(): how far the own player is into its level, in ten-thousandths.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Exp(nint L) => Guarded(L, static l =>
