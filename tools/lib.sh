@@ -88,13 +88,14 @@ build_client() {
     build_content
 }
 
-# The content is stale when a file of the sample changed, or the content builder or anything it loads was built
-# anew since (a build that changed nothing leaves the builder's folder as it was).
+# The content is stale when it is missing, when a file of the sample changed, or when the content builder or anything
+# it loads was built anew since (a build that changed nothing leaves the builder's folder as it was).
 content_builder="$artifacts/bin/ContentBuilder/release"
 
 build_content() {
     [[ -d "$root/sample" ]] || return 0
-    if newer_than_stamp content sample || [[ -n "$(find "$content_builder" -newer "$stamps/content" -print -quit)" ]]
+    if [[ ! -f "$artifacts/content/PatchFileList.json" ]] || newer_than_stamp content sample \
+        || [[ -n "$(find "$content_builder" -newer "$stamps/content" -print -quit)" ]]
     then
         begin_stamp content
         dotnet "$content_builder/Vamtquist.ContentBuilder.dll" --source "$root/sample" --output "$artifacts/content"

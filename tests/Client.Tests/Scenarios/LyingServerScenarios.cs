@@ -10,6 +10,8 @@ public sealed class LyingServerScenarios : IAsyncLifetime
 {
     private const string Town = "Bundles/Android/maps/town";
 
+    private const string Field = "Bundles/Android/maps/field";
+
     private const string Preferences = """{"MusicVolume":"0.3"}""";
 
     private readonly TempFolder _folder = new();
@@ -46,7 +48,8 @@ public sealed class LyingServerScenarios : IAsyncLifetime
         }
 
         _server.Announce(2, lying);
-        ClientRun refused = await Run("print('ready')", "--frames", "400");
+        ClientRun refused = await ClientRun.Expecting("remote PatchFileList refused", "download PatchFileList from backup",
+            "ErrorDialog szDesc=").StartAsync(_folder, "print('ready')", "--server", _server.Url, "--frames", "400");
 
         Assert.DoesNotContain("ready", refused.Output);
         Assert.Contains("remote PatchFileList refused", PatchLog());
@@ -86,17 +89,19 @@ public sealed class LyingServerScenarios : IAsyncLifetime
     public async Task An_optional_file_whose_server_path_keeps_failing_is_tried_ever_later_and_logged_once()
     {
         _server.Announce(1, _server.List(), waitingDlc: 0);
-        _server.Server.Faults.Set("/patch/main/1/DLC/" + Town, new Fault { StatusCode = 404 });
-        _server.Server.Faults.Set("/patch/backup/1/DLC/" + Town, new Fault { StatusCode = 404 });
+        // Every optional file fails, so the first in line is the one tried again and again.
+        _server.Server.Faults.Set("/patch/main/1/DLC/", new Fault { StatusCode = 404 });
+        _server.Server.Faults.Set("/patch/backup/1/DLC/", new Fault { StatusCode = 404 });
 
         // About 40 s of game time once start-up is complete.
-        ClientRun run = await Run("for i = 1, 2000 do coroutine.yield() end print('played')");
+        ClientRun run = await ClientRun.Expecting("[DLCModule]Bundles/Android/").StartAsync(_folder,
+            "for i = 1, 2000 do coroutine.yield() end print('played')", "--server", _server.Url);
 
         Assert.Contains("played", run.Output);
-        int tries = _server.Requested().Count(path => path.EndsWith("/DLC/" + Town, StringComparison.Ordinal));
+        int tries = _server.Requested().Count(path => path.EndsWith("/DLC/" + Field, StringComparison.Ordinal));
         Assert.InRange(tries, 2, 24);
         string log = PatchLog();
-        Assert.Single(log.Split('\n'), line => line.Contains("[DLCModule]" + Town, StringComparison.Ordinal));
+        Assert.Single(log.Split('\n'), line => line.Contains("[DLCModule]" + Field, StringComparison.Ordinal));
         Assert.True(log.Length < 64 * 1024, $"{log.Length} bytes of patch log");
     }
 
@@ -109,10 +114,6 @@ public sealed class LyingServerScenarios : IAsyncLifetime
         string user = _folder["user"];
         using (Process client = ClientRun.Begin(_folder, "print('ready')", "--server", _server.Url))
         {
-            client.OutputDataReceived += static (_, _) => { };
-            client.ErrorDataReceived += static (_, _) => { };
-            client.BeginOutputReadLine();
-            client.BeginErrorReadLine();
             string? temporary = null;
             for (var waited = Stopwatch.StartNew(); temporary is null && waited.Elapsed < TimeSpan.FromMinutes(2);)
             {

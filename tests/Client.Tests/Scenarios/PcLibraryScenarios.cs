@@ -30,7 +30,8 @@ public sealed class PcLibraryScenarios : IDisposable
     {
         string notALibrary = _folder.Write("stat.so", "not a library");
 
-        var run = await ClientRun.StartAsync(_folder, "print('started')", "--sdk", "pc", "--stat-library", notALibrary);
+        var run = await ClientRun.Expecting("does not load as a native library").StartAsync(_folder, "print('started')",
+            "--sdk", "pc", "--stat-library", notALibrary);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Equal([$"vamtquist: {notALibrary} does not load as a native library"], run.Errors);

@@ -205,7 +205,7 @@ public sealed class PcSdkScenarios : IDisposable
     {
         await using var server = await Scenario.SdkServerAsync();
 
-        ClientRun run = await ClientRun.StartAsync(_folder, "print('started')", "--sdk", "pc", "--server",
+        ClientRun run = await NextStart.StartAsync(_folder, "print('started')", "--sdk", "pc", "--server",
             server.BaseUri.AbsoluteUri);
 
         Assert.Equal(0, run.ExitCode);

@@ -130,7 +130,7 @@ public sealed class ScriptReachScenarios : IDisposable
     }
 
     [Fact]
-    public async Task The_core_hears_the_shells_reports_its_loading_and_whole_paths_and_info_lines_show_when_asked()
+    public async Task The_core_hears_the_shells_reports_its_loading_and_whole_paths()
     {
         ClientRun run = await ClientRun.StartAsync(_folder, """
             function Map:OnShellReport(type, a, b, c, d) print("report " .. type .. " " .. a) end
@@ -141,7 +141,7 @@ public sealed class ScriptReachScenarios : IDisposable
             local path = CoreMap.Path(Map.StartX, Map.StartY, 0, 0)
             print("path ends " .. path[#path][1] .. " " .. path[#path][2])
             print("is loading " .. tostring(CoreMap.IsLoading()))
-            """, "--log-level", "info");
+            """);
 
         Assert.Equal(0, run.ExitCode);
         int loading = run.Output.IndexOf("loading true");
@@ -150,6 +150,19 @@ public sealed class ScriptReachScenarios : IDisposable
         Assert.Contains("report 1 0", run.Output);
         Assert.Contains("path ends 0 0", run.Output);
         Assert.Contains("is loading false", run.Output);
+    }
+
+    [Fact]
+    public async Task Information_lines_reach_the_error_stream_when_asked()
+    {
+        // At this level the error stream carries every line, so only the log files are held to having no errors.
+        string script = _folder.Write("info.lua", "print('started')");
+        var logs = ClientLogFiles.Mark(_folder["user"]);
+        var start = ClientProcess.Scripted(script, _folder["user"], 0.02, "--log-level", "info");
+        ProcessLines run = await ClientProcess.RunAsync(start, TimeSpan.FromMinutes(3), TestContext.Current.CancellationToken);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Empty(logs.NewErrors());
 
         // The shell's own information lines, which otherwise reach only the core's log.
         Assert.Contains(run.Errors, line => line.Contains("[CppModule] CppApi start CoreInit", StringComparison.Ordinal));
