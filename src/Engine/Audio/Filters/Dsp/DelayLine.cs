@@ -40,26 +40,64 @@ internal sealed class DelayLine
     }
 
     /// <summary>
-    /// A damped feedback comb over a block: adds each sample that comes out to <paramref name="sum"/>; gives the
-    /// damping filter's state to carry into the next block.
+    /// Four damped feedback combs over a block, side by side: adds each sample that comes out of them to
+    /// <paramref name="sum"/>, in the lines' order, and carries each damping filter's state in
+    /// <paramref name="damped"/> into the next block. The four damping filters depend on nothing of each other, so
+    /// one pass runs them together where one comb after another would wait on each filter's last sample.
     /// </summary>
-    public float Comb(ReadOnlySpan<float> input, Span<float> sum, int delay, float damping, float feedback, float damped)
+    public static void CombFour(DelayLine[] lines, ReadOnlySpan<float> input, Span<float> sum, int[] delays,
+        float damping, float[] feedback, float[] damped)
     {
-        float[] ring = _ring;
-        int next = _next;
+        float[] ring0 = lines[0]._ring, ring1 = lines[1]._ring, ring2 = lines[2]._ring, ring3 = lines[3]._ring;
+        int next0 = lines[0]._next, next1 = lines[1]._next, next2 = lines[2]._next, next3 = lines[3]._next;
+        int delay0 = delays[0], delay1 = delays[1], delay2 = delays[2], delay3 = delays[3];
+        float feedback0 = feedback[0], feedback1 = feedback[1], feedback2 = feedback[2], feedback3 = feedback[3];
+        float damped0 = damped[0], damped1 = damped[1], damped2 = damped[2], damped3 = damped[3];
+        float keep = 1 - damping;
+        sum = sum[..input.Length];
         for (int n = 0; n < input.Length; n++)
         {
-            int index = next - delay;
-            float delayed = ring[index < 0 ? index + ring.Length : index];
-            damped = (delayed * (1 - damping)) + (damped * damping);
-            ring[next] = input[n] + (damped * feedback);
-            next = next + 1 == ring.Length ? 0 : next + 1;
-            sum[n] += delayed;
+            float x = input[n];
+            float delayed0 = Tap(ring0, next0, delay0);
+            damped0 = (delayed0 * keep) + (damped0 * damping);
+            ring0[next0] = x + (damped0 * feedback0);
+            next0 = Step(ring0, next0);
+
+            float delayed1 = Tap(ring1, next1, delay1);
+            damped1 = (delayed1 * keep) + (damped1 * damping);
+            ring1[next1] = x + (damped1 * feedback1);
+            next1 = Step(ring1, next1);
+
+            float delayed2 = Tap(ring2, next2, delay2);
+            damped2 = (delayed2 * keep) + (damped2 * damping);
+            ring2[next2] = x + (damped2 * feedback2);
+            next2 = Step(ring2, next2);
+
+            float delayed3 = Tap(ring3, next3, delay3);
+            damped3 = (delayed3 * keep) + (damped3 * damping);
+            ring3[next3] = x + (damped3 * feedback3);
+            next3 = Step(ring3, next3);
+
+            sum[n] = sum[n] + delayed0 + delayed1 + delayed2 + delayed3;
         }
 
-        _next = next;
-        return damped;
+        lines[0]._next = next0;
+        lines[1]._next = next1;
+        lines[2]._next = next2;
+        lines[3]._next = next3;
+        damped[0] = damped0;
+        damped[1] = damped1;
+        damped[2] = damped2;
+        damped[3] = damped3;
     }
+
+    private static float Tap(float[] ring, int next, int delay)
+    {
+        int index = next - delay;
+        return ring[index < 0 ? index + ring.Length : index];
+    }
+
+    private static int Step(float[] ring, int next) => next + 1 == ring.Length ? 0 : next + 1;
 
     /// <summary>An all-pass stage over a block, in place.</summary>
     public void AllPass(Span<float> signal, int delay, float diffusion)

@@ -130,14 +130,11 @@ internal sealed class ReverbDsp : FilterDsp
             _diffusion = diffusion;
         }
 
-        /// <summary>The tail of a block of input: the combs side by side, then the all-passes in a row.</summary>
+        /// <summary>The tail of a block of input: the four combs side by side, then the all-passes in a row.</summary>
         public void Process(ReadOnlySpan<float> input, Span<float> output)
         {
             output.Clear();
-            for (int i = 0; i < _combs.Length; i++)
-            {
-                _damped[i] = _combs[i].Comb(input, output, _lengths[i], _damping, _feedback[i], _damped[i]);
-            }
+            DelayLine.CombFour(_combs, input, output, _lengths, _damping, _feedback, _damped);
 
             for (int n = 0; n < output.Length; n++)
             {
