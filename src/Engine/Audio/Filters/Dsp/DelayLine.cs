@@ -40,6 +40,26 @@ internal sealed class DelayLine
     }
 
     /// <summary>
+    /// Writes a block and reads two delays after each sample: the nearer into <paramref name="near"/>, scaled by
+    /// <paramref name="nearGain"/>, the farther in place of the written sample.
+    /// </summary>
+    public void Tap(Span<float> signal, Span<float> near, int nearDelay, float nearGain, int farDelay)
+    {
+        float[] ring = _ring;
+        int next = _next;
+        near = near[..signal.Length];
+        for (int n = 0; n < signal.Length; n++)
+        {
+            ring[next] = signal[n];
+            next = Step(ring, next);
+            near[n] = Tap(ring, next, nearDelay) * nearGain;
+            signal[n] = Tap(ring, next, farDelay);
+        }
+
+        _next = next;
+    }
+
+    /// <summary>
     /// Four damped feedback combs over a block, side by side: adds each sample that comes out of them to
     /// <paramref name="sum"/>, in the lines' order, and carries each damping filter's state in
     /// <paramref name="damped"/> into the next block. The four damping filters depend on nothing of each other, so
