@@ -52,4 +52,46 @@ internal struct Biquad
         _r1 = r1;
         _r2 = r2;
     }
+
+    /// <summary>
+    /// Runs a block through <paramref name="first"/>, then <paramref name="second"/>, sample by sample in one pass,
+    /// so that the two filters' recurrences overlap instead of each waiting out its own.
+    /// </summary>
+    public static void ProcessPair(ref Biquad first, ref Biquad second, Span<float> block, int frames)
+    {
+        float b0 = first._b0, b1 = first._b1, b2 = first._b2, a1 = first._a1, a2 = first._a2;
+        float l1 = first._l1, l2 = first._l2, r1 = first._r1, r2 = first._r2;
+        float c0 = second._b0, c1 = second._b1, c2 = second._b2, d1 = second._a1, d2 = second._a2;
+        float m1 = second._l1, m2 = second._l2, s1 = second._r1, s2 = second._r2;
+        var samples = block[..(2 * frames)];
+        for (int n = 0; n + 1 < samples.Length; n += 2)
+        {
+            float left = samples[n];
+            float midLeft = (b0 * left) + l1;
+            l1 = (b1 * left) - (a1 * midLeft) + l2;
+            l2 = (b2 * left) - (a2 * midLeft);
+            float outLeft = (c0 * midLeft) + m1;
+            m1 = (c1 * midLeft) - (d1 * outLeft) + m2;
+            m2 = (c2 * midLeft) - (d2 * outLeft);
+            samples[n] = outLeft;
+
+            float right = samples[n + 1];
+            float midRight = (b0 * right) + r1;
+            r1 = (b1 * right) - (a1 * midRight) + r2;
+            r2 = (b2 * right) - (a2 * midRight);
+            float outRight = (c0 * midRight) + s1;
+            s1 = (c1 * midRight) - (d1 * outRight) + s2;
+            s2 = (c2 * midRight) - (d2 * outRight);
+            samples[n + 1] = outRight;
+        }
+
+        first._l1 = l1;
+        first._l2 = l2;
+        first._r1 = r1;
+        first._r2 = r2;
+        second._l1 = m1;
+        second._l2 = m2;
+        second._r1 = s1;
+        second._r2 = s2;
+    }
 }
