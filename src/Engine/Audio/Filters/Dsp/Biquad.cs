@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>A second-order filter section for stereo, in transposed direct form II.</summary>
@@ -34,17 +36,8 @@ internal struct Biquad
         var samples = block[..(2 * frames)];
         for (int n = 0; n + 1 < samples.Length; n += 2)
         {
-            float left = samples[n];
-            float outLeft = (b0 * left) + l1;
-            l1 = (b1 * left) - (a1 * outLeft) + l2;
-            l2 = (b2 * left) - (a2 * outLeft);
-            samples[n] = outLeft;
-
-            float right = samples[n + 1];
-            float outRight = (b0 * right) + r1;
-            r1 = (b1 * right) - (a1 * outRight) + r2;
-            r2 = (b2 * right) - (a2 * outRight);
-            samples[n + 1] = outRight;
+            samples[n] = Step(samples[n], b0, b1, b2, a1, a2, ref l1, ref l2);
+            samples[n + 1] = Step(samples[n + 1], b0, b1, b2, a1, a2, ref r1, ref r2);
         }
 
         _l1 = l1;
@@ -66,23 +59,10 @@ internal struct Biquad
         var samples = block[..(2 * frames)];
         for (int n = 0; n + 1 < samples.Length; n += 2)
         {
-            float left = samples[n];
-            float midLeft = (b0 * left) + l1;
-            l1 = (b1 * left) - (a1 * midLeft) + l2;
-            l2 = (b2 * left) - (a2 * midLeft);
-            float outLeft = (c0 * midLeft) + m1;
-            m1 = (c1 * midLeft) - (d1 * outLeft) + m2;
-            m2 = (c2 * midLeft) - (d2 * outLeft);
-            samples[n] = outLeft;
-
-            float right = samples[n + 1];
-            float midRight = (b0 * right) + r1;
-            r1 = (b1 * right) - (a1 * midRight) + r2;
-            r2 = (b2 * right) - (a2 * midRight);
-            float outRight = (c0 * midRight) + s1;
-            s1 = (c1 * midRight) - (d1 * outRight) + s2;
-            s2 = (c2 * midRight) - (d2 * outRight);
-            samples[n + 1] = outRight;
+            float left = Step(samples[n], b0, b1, b2, a1, a2, ref l1, ref l2);
+            samples[n] = Step(left, c0, c1, c2, d1, d2, ref m1, ref m2);
+            float right = Step(samples[n + 1], b0, b1, b2, a1, a2, ref r1, ref r2);
+            samples[n + 1] = Step(right, c0, c1, c2, d1, d2, ref s1, ref s2);
         }
 
         first._l1 = l1;
@@ -93,5 +73,15 @@ internal struct Biquad
         second._l2 = m2;
         second._r1 = s1;
         second._r2 = s2;
+    }
+
+    /// <summary>One sample through a section, moving its two state values on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Step(float x, float b0, float b1, float b2, float a1, float a2, ref float z1, ref float z2)
+    {
+        float y = (b0 * x) + z1;
+        z1 = (b1 * x) - (a1 * y) + z2;
+        z2 = (b2 * x) - (a2 * y);
+        return y;
     }
 }

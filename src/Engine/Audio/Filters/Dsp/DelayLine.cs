@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>A ring of past samples of one signal, read back by a delay in frames.</summary>
@@ -78,27 +80,10 @@ internal sealed class DelayLine
         for (int n = 0; n < input.Length; n++)
         {
             float x = input[n];
-            float delayed0 = Tap(ring0, next0, delay0);
-            damped0 = (delayed0 * keep) + (damped0 * damping);
-            ring0[next0] = x + (damped0 * feedback0);
-            next0 = Step(ring0, next0);
-
-            float delayed1 = Tap(ring1, next1, delay1);
-            damped1 = (delayed1 * keep) + (damped1 * damping);
-            ring1[next1] = x + (damped1 * feedback1);
-            next1 = Step(ring1, next1);
-
-            float delayed2 = Tap(ring2, next2, delay2);
-            damped2 = (delayed2 * keep) + (damped2 * damping);
-            ring2[next2] = x + (damped2 * feedback2);
-            next2 = Step(ring2, next2);
-
-            float delayed3 = Tap(ring3, next3, delay3);
-            damped3 = (delayed3 * keep) + (damped3 * damping);
-            ring3[next3] = x + (damped3 * feedback3);
-            next3 = Step(ring3, next3);
-
-            sum[n] = sum[n] + delayed0 + delayed1 + delayed2 + delayed3;
+            sum[n] = sum[n] + Comb(ring0, ref next0, delay0, x, keep, damping, feedback0, ref damped0) +
+                Comb(ring1, ref next1, delay1, x, keep, damping, feedback1, ref damped1) +
+                Comb(ring2, ref next2, delay2, x, keep, damping, feedback2, ref damped2) +
+                Comb(ring3, ref next3, delay3, x, keep, damping, feedback3, ref damped3);
         }
 
         lines[0]._next = next0;
@@ -109,6 +94,18 @@ internal sealed class DelayLine
         damped[1] = damped1;
         damped[2] = damped2;
         damped[3] = damped3;
+    }
+
+    /// <summary>One sample through a damped comb: gives what comes out and writes what goes back in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Comb(float[] ring, ref int next, int delay, float input, float keep, float damping,
+        float feedback, ref float damped)
+    {
+        float delayed = Tap(ring, next, delay);
+        damped = (delayed * keep) + (damped * damping);
+        ring[next] = input + (damped * feedback);
+        next = Step(ring, next);
+        return delayed;
     }
 
     private static float Tap(float[] ring, int next, int delay)
