@@ -52,6 +52,14 @@ public static unsafe partial class LuaApi
     [LibraryImport(Library, EntryPoint = "lua_settop")]
     public static partial void SetTop(nint l, int index);
 
+    /// <summary>
+    /// <c>lua_settop</c> for dropping slots that hold no to-be-closed value, such as what a call left above the
+    /// top it began at: it then runs no Lua code, so it needs no transition out of managed code.
+    /// </summary>
+    [LibraryImport(Library, EntryPoint = "lua_settop")]
+    [SuppressGCTransition]
+    public static partial void DropTo(nint l, int index);
+
     [LibraryImport(Library, EntryPoint = "lua_absindex")]
     [SuppressGCTransition]
     public static partial int AbsIndex(nint l, int index);

@@ -20,7 +20,7 @@ public sealed class LuaAction : LuaCallable
             }
             finally
             {
-                Native.LuaApi.SetTop(l, top);
+                Native.LuaApi.DropTo(l, top);
             }
         }
     }
@@ -47,7 +47,7 @@ public sealed class LuaAction<T1> : LuaCallable
             }
             finally
             {
-                Native.LuaApi.SetTop(l, top);
+                Native.LuaApi.DropTo(l, top);
             }
         }
     }
@@ -75,7 +75,7 @@ public sealed class LuaAction<T1, T2> : LuaCallable
             }
             finally
             {
-                Native.LuaApi.SetTop(l, top);
+                Native.LuaApi.DropTo(l, top);
             }
         }
     }
@@ -104,7 +104,7 @@ public sealed class LuaAction<T1, T2, T3> : LuaCallable
             }
             finally
             {
-                Native.LuaApi.SetTop(l, top);
+                Native.LuaApi.DropTo(l, top);
             }
         }
     }
@@ -134,7 +134,7 @@ public sealed class LuaAction<T1, T2, T3, T4> : LuaCallable
             }
             finally
             {
-                Native.LuaApi.SetTop(l, top);
+                Native.LuaApi.DropTo(l, top);
             }
         }
     }

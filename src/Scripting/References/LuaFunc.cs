@@ -21,7 +21,7 @@ public sealed class LuaFunc<TResult> : LuaCallable
             }
             finally
             {
-                Native.LuaApi.SetTop(l, top);
+                Native.LuaApi.DropTo(l, top);
             }
         }
     }
@@ -49,7 +49,7 @@ public sealed class LuaFunc<T1, TResult> : LuaCallable
             }
             finally
             {
-                Native.LuaApi.SetTop(l, top);
+                Native.LuaApi.DropTo(l, top);
             }
         }
     }
@@ -78,7 +78,7 @@ public sealed class LuaFunc<T1, T2, TResult> : LuaCallable
             }
             finally
             {
-                Native.LuaApi.SetTop(l, top);
+                Native.LuaApi.DropTo(l, top);
             }
         }
     }
@@ -108,7 +108,7 @@ public sealed class LuaFunc<T1, T2, T3, TResult> : LuaCallable
             }
             finally
             {
-                Native.LuaApi.SetTop(l, top);
+                Native.LuaApi.DropTo(l, top);
             }
         }
     }
@@ -139,7 +139,7 @@ public sealed class LuaFunc<T1, T2, T3, T4, TResult> : LuaCallable
             }
             finally
             {
-                Native.LuaApi.SetTop(l, top);
+                Native.LuaApi.DropTo(l, top);
             }
         }
     }

@@ -55,6 +55,35 @@ public sealed class FilterTests
     }
 
     [Fact]
+    public void A_low_and_a_high_pass_in_one_pass_give_the_samples_of_the_two_in_turn()
+    {
+        static (PassFilterDsp, PassFilterDsp) Pair() =>
+            (new PassFilterDsp(false) { Cutoff = 3000, Q = 2 }, new PassFilterDsp(true) { Cutoff = 120 });
+
+        var (low, high) = Pair();
+        var (pairedLow, pairedHigh) = Pair();
+        float[] signal = Signals.Sine(9000, 0.4);
+        float[] tone = Signals.Sine(60, 0.4);
+        var inTurn = new float[Mixer.BlockFrames * 2];
+        var paired = new float[Mixer.BlockFrames * 2];
+
+        // Blocks of uneven lengths, so that both filters carry their state from one block into the next.
+        for (int start = 0, frames = 100; start + frames <= signal.Length; start += frames, frames = 50 + (start % 200))
+        {
+            for (int n = 0; n < frames; n++)
+            {
+                inTurn[2 * n] = paired[2 * n] = signal[start + n] + tone[start + n];
+                inTurn[(2 * n) + 1] = paired[(2 * n) + 1] = signal[start + n] - tone[start + n];
+            }
+
+            low.Process(inTurn, frames);
+            high.Process(inTurn, frames);
+            PassFilterDsp.ProcessPair(pairedLow, pairedHigh, paired, frames);
+            Assert.Equal(inTurn.AsSpan(0, 2 * frames), paired.AsSpan(0, 2 * frames));
+        }
+    }
+
+    [Fact]
     public void A_low_pass_on_a_source_closes_with_distance_along_its_curve()
     {
         double HighTone(float distance)

@@ -116,10 +116,7 @@ internal sealed class MixChannel
         block.Clear();
         RenderVoices(block, frames);
         _silentFrames = _voices.Count == 0 ? _silentFrames + frames : 0;
-        foreach (FilterDsp filter in Filters)
-        {
-            filter.Process(block, frames);
-        }
+        RunFilters(block, frames);
 
         float leftStep = (TargetLeft - _left) / frames;
         float rightStep = (TargetRight - _right) / frames;
@@ -137,6 +134,24 @@ internal sealed class MixChannel
         _left = TargetLeft;
         _right = TargetRight;
         History.Write(block);
+    }
+
+    /// <summary>The filters in their order; two pass filters in a row share one pass over the block.</summary>
+    private void RunFilters(Span<float> block, int frames)
+    {
+        for (int i = 0; i < Filters.Count; i++)
+        {
+            if (Filters[i] is PassFilterDsp first && i + 1 < Filters.Count && Filters[i + 1] is PassFilterDsp second &&
+                second != first)
+            {
+                PassFilterDsp.ProcessPair(first, second, block, frames);
+                i++;
+            }
+            else
+            {
+                Filters[i].Process(block, frames);
+            }
+        }
     }
 
     private void RenderVoices(Span<float> block, int frames)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>A second-order filter section for stereo, in transposed direct form II.</summary>
@@ -34,22 +36,52 @@ internal struct Biquad
         var samples = block[..(2 * frames)];
         for (int n = 0; n + 1 < samples.Length; n += 2)
         {
-            float left = samples[n];
-            float outLeft = (b0 * left) + l1;
-            l1 = (b1 * left) - (a1 * outLeft) + l2;
-            l2 = (b2 * left) - (a2 * outLeft);
-            samples[n] = outLeft;
-
-            float right = samples[n + 1];
-            float outRight = (b0 * right) + r1;
-            r1 = (b1 * right) - (a1 * outRight) + r2;
-            r2 = (b2 * right) - (a2 * outRight);
-            samples[n + 1] = outRight;
+            samples[n] = Step(samples[n], b0, b1, b2, a1, a2, ref l1, ref l2);
+            samples[n + 1] = Step(samples[n + 1], b0, b1, b2, a1, a2, ref r1, ref r2);
         }
 
         _l1 = l1;
         _l2 = l2;
         _r1 = r1;
         _r2 = r2;
+    }
+
+    /// <summary>
+    /// Runs a block through <paramref name="first"/>, then <paramref name="second"/>, sample by sample in one pass,
+    /// so that the two filters' recurrences overlap instead of each waiting out its own.
+    /// </summary>
+    public static void ProcessPair(ref Biquad first, ref Biquad second, Span<float> block, int frames)
+    {
+        float b0 = first._b0, b1 = first._b1, b2 = first._b2, a1 = first._a1, a2 = first._a2;
+        float l1 = first._l1, l2 = first._l2, r1 = first._r1, r2 = first._r2;
+        float c0 = second._b0, c1 = second._b1, c2 = second._b2, d1 = second._a1, d2 = second._a2;
+        float m1 = second._l1, m2 = second._l2, s1 = second._r1, s2 = second._r2;
+        var samples = block[..(2 * frames)];
+        for (int n = 0; n + 1 < samples.Length; n += 2)
+        {
+            float left = Step(samples[n], b0, b1, b2, a1, a2, ref l1, ref l2);
+            samples[n] = Step(left, c0, c1, c2, d1, d2, ref m1, ref m2);
+            float right = Step(samples[n + 1], b0, b1, b2, a1, a2, ref r1, ref r2);
+            samples[n + 1] = Step(right, c0, c1, c2, d1, d2, ref s1, ref s2);
+        }
+
+        first._l1 = l1;
+        first._l2 = l2;
+        first._r1 = r1;
+        first._r2 = r2;
+        second._l1 = m1;
+        second._l2 = m2;
+        second._r1 = s1;
+        second._r2 = s2;
+    }
+
+    /// <summary>One sample through a section, moving its two state values on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Step(float x, float b0, float b1, float b2, float a1, float a2, ref float z1, ref float z2)
+    {
+        float y = (b0 * x) + z1;
+        z1 = (b1 * x) - (a1 * y) + z2;
+        z2 = (b2 * x) - (a2 * y);
+        return y;
     }
 }

@@ -44,13 +44,25 @@ internal sealed class PassFilterDsp(bool high) : FilterDsp
 
     public override void Process(Span<float> block, int frames)
     {
+        EnsureDesigned();
+        _section.Process(block, frames);
+    }
+
+    /// <summary>Runs a block through one pass filter, then the next, in a single pass: as the two in turn would.</summary>
+    public static void ProcessPair(PassFilterDsp first, PassFilterDsp second, Span<float> block, int frames)
+    {
+        first.EnsureDesigned();
+        second.EnsureDesigned();
+        Biquad.ProcessPair(ref first._section, ref second._section, block, frames);
+    }
+
+    public override void Reset() => _section.Reset();
+
+    private void EnsureDesigned()
+    {
         if (_designedCutoff < 0)
         {
             Prepare(0);
         }
-
-        _section.Process(block, frames);
     }
-
-    public override void Reset() => _section.Reset();
 }

@@ -44,17 +44,21 @@ internal sealed class ReverbDsp : FilterDsp
         _left.Tune(density, Math.Max(0.1f, s.DecayTime), damping, diffusion);
         _right.Tune(density, Math.Max(0.1f, s.DecayTime), damping, diffusion);
         Scratch(frames);
-        for (int n = 0; n < frames; n++)
+
+        // The shaped input goes through the pre-delay in place; both states stay in registers over the block.
+        Span<float> delayed = _delayed.AsSpan(0, frames);
+        float lowState = _lowState, highState = _highState;
+        for (int n = 0; n < delayed.Length; n++)
         {
             float input = 0.5f * (block[2 * n] + block[(2 * n) + 1]);
-            _lowState += (input - _lowState) * lowPole;
-            _highState += (input - _highState) * highPole;
-            float shaped = input + ((lowGain - 1) * _lowState) - ((1 - highGain) * (input - _highState));
-            _pre.Write(shaped);
-            _first[n] = _pre.Read(early + 1) * reflections;
-            _delayed[n] = _pre.Read(tail + 1);
+            lowState += (input - lowState) * lowPole;
+            highState += (input - highState) * highPole;
+            delayed[n] = input + ((lowGain - 1) * lowState) - ((1 - highGain) * (input - highState));
         }
 
+        _lowState = lowState;
+        _highState = highState;
+        _pre.Tap(delayed, _first.AsSpan(0, frames), early + 1, reflections, tail + 1);
         _left.Process(_delayed.AsSpan(0, frames), _leftTail.AsSpan(0, frames));
         _right.Process(_delayed.AsSpan(0, frames), _rightTail.AsSpan(0, frames));
         for (int n = 0; n < frames; n++)
@@ -130,14 +134,11 @@ internal sealed class ReverbDsp : FilterDsp
             _diffusion = diffusion;
         }
 
-        /// <summary>The tail of a block of input: the combs side by side, then the all-passes in a row.</summary>
+        /// <summary>The tail of a block of input: the four combs side by side, then the all-passes in a row.</summary>
         public void Process(ReadOnlySpan<float> input, Span<float> output)
         {
             output.Clear();
-            for (int i = 0; i < _combs.Length; i++)
-            {
-                _damped[i] = _combs[i].Comb(input, output, _lengths[i], _damping, _feedback[i], _damped[i]);
-            }
+            DelayLine.CombFour(_combs, input, output, _lengths, _damping, _feedback, _damped);
 
             for (int n = 0; n < output.Length; n++)
             {
