@@ -71,4 +71,20 @@ public sealed class FigureTests : IDisposable
         Assert.NotEqual(Frame(0, 0), Frame(4, 0));
         Assert.NotEqual(Frame(2, 0), Frame(2, 1));
     }
+
+    // Trimmed to what is drawn, a wolf keeps a beast's breadth whichever way it faces (front, side, back): no
+    // post of fur 15 pixels wide, and never as wide as its frame.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_wolf_is_broad_and_low_in_every_direction(int dir)
+    {
+        _content.Build();
+        Archive archive = Archive.Open(_content.Built("Bundles/Android/people"))!;
+        SpriteData frame = SpriteData.Read(ContentFixture.Payload(archive, $"assets/game/hero/wolf/fightstand_{dir}_0.png"));
+
+        Assert.InRange(frame.Rect.Width, 26, 62);
+        Assert.InRange(frame.Rect.Height, 28, 48);
+    }
 }
