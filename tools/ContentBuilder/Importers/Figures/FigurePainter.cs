@@ -5,7 +5,8 @@ namespace Vamtquist.ContentBuilder.Importers.Figures;
 /// <summary>Draws one layer of a character in one pose with Skia: simple shapes that read as people and beasts.</summary>
 internal static class FigurePainter
 {
-    private const float RideHeight = 22;
+    // A rider is drawn this much above a standing pose, which puts the hips (30 pixels up) on the saddle (34 up).
+    private const float RideHeight = 4;
 
     public static void Draw(SKCanvas canvas, FigureLayer layer, FigurePose pose, bool ride, SKColor color, SKColor trim)
     {
