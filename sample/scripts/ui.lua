@@ -546,6 +546,6 @@ function Ui:OnCaptured()
     local camera = Shell.SceneCameraController
     camera.CheckPermission()
     if camera.GetRenderTexture2D() == nil then
-        Skill.Notice("Screenshot saved to the album")
+        Skill.Notice(T("Notice_Screenshot_saved"))
     end
 end
