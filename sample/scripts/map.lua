@@ -101,6 +101,7 @@ function Map:ShowHud()
         -- root.
         if Shell.UIModule.PreloadUI("UIControlHud", nil, nil) then
             Engine.SceneObject.Find("UIControlHud").Transform:SetParent(nil)
+            Ui:ShowControls()
         end
         if Shell.UIModule.PreloadUI("UISkillHud", nil, nil) then
             Engine.SceneObject.Find("UISkillHud").Transform:SetParent(nil)

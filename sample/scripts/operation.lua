@@ -183,6 +183,7 @@ function Operation:InputSystemRebindFinished(name)
     Shell.InputModule.SaveOverrideInputSystemRebind()
     local settings = Shell.UIModule.GetUI("UISettings")
     if settings ~= nil then settings:GetScriptObject():ShowKey() end
+    Ui:ShowControls()
 end
 
 function Operation:InputSystemDeviceChange(name, change)

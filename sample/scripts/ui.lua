@@ -486,6 +486,7 @@ function Settings:SetLanguage(code)
     Prefs.Save()
     self:FillQualities()
     self:ShowKey()
+    Ui:ShowControls()
     UiClass.UIBag.Refresh()
     for _, name in ipairs({ "UIShop", "UIMainHud" }) do
         local view = UIModule.GetUI(name)
@@ -501,6 +502,15 @@ function Settings:Rebind()
     self.panel:Label_SetText("Panel/Key", "…")
     self.panel:Label_SetText("Panel/Status", T("UI_Press_a_key"))
     Shell.InputModule.StartInputSystemRebind("Attack")
+end
+
+-- The key help along the bottom of the town's screen, in the current language, with the attack's key as bound now.
+function Ui:ShowControls()
+    local controls = Engine.SceneObject.Find("UIControlHud/Controls")
+    if controls ~= nil then
+        local key = Shell.InputModule.GetInputSystemBindingKey("Attack", "Keyboard")
+        controls:GetComponent("Label").Value = T("HudControls", key)
+    end
 end
 
 function Settings:ShowKey()
