@@ -18,7 +18,7 @@ internal static class WidgetGallery
         scaler.ReferenceResolution = new Vector2(1280, 720);
         scaler.Mode = ScaleMode.Expand;
         var root = canvas.Rect();
-        var window = UIFactory.Panel("Window", root, new Vector2(0, 0), new Vector2(1180, 640), new Color(0.16f, 0.18f, 0.24f, 0.92f));
+        var window = UIFactory.Panel("Window", root, new Vector2(0, 0), new Vector2(1180, 640), new Color(0.16f, 0.18f, 0.24f));
         var title = UIFactory.Label("Title", window.Transform, new Vector2(0, 290), new Vector2(1100, 40),
             "Widgets · 控件一览", fontSize: 28, alignment: TextAnchor.MiddleCenter);
         title.Color = Color.White;
