@@ -63,6 +63,38 @@ public sealed class ReadabilityScenarios : IDisposable
             c => c.R > 0.55f && c.G is > 0.2f and < 0.45f && c.B < 0.35f) > 10000, "no house of a house's size");
     }
 
+    // After a login into the town, the walk that a click on the ground asks for, to a point in view a little down
+    // and to the right of the own player (the townspeople wander, so a real click could pick one of them).
+    private const string NearWalk = """
+        local ui = Shell.UIModule
+        local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
+        local function points() local data = Shell.NavigationModule.GetDefaultPathLineData() return data and #data or 0 end
+        for i = 1, 400 do if ui.GetUI("UILogin") ~= nil then break end wait() end
+        local login = ui.GetUI("UILogin"):GetScriptObject()
+        login.panel:Input_SetText("Panel/Name", "Hero")
+        login:Enter()
+        for i = 1, 600 do if ui.GetUI("UIMainHud") ~= nil then break end wait() end
+        wait(30)
+        local x, y = CoreWorld.Position(1)
+        Operation:WalkTo(x + 1500, y - 1500) wait(3)
+        print("walking " .. tostring(Operation.walk ~= nil and Operation.walk.byPath) .. " line " .. points())
+        for i = 1, 600 do if points() == 0 then break end wait() end
+        print("arrived line " .. points())
+        """;
+
+    [Fact]
+    public async Task A_click_on_near_ground_walks_along_a_line_that_goes_on_arrival()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, NearWalk);
+
+        run.AssertNoUnexpectedErrors();
+        string walking = run.Output.Single(line => line.StartsWith("walking ", StringComparison.Ordinal));
+        Assert.StartsWith("walking true line ", walking);
+        Assert.True(int.Parse(walking["walking true line ".Length..], System.Globalization.CultureInfo.InvariantCulture) >= 2,
+            walking);
+        Assert.Contains("arrived line 0", run.Output);
+    }
+
     // Pixels in a box given from the screen's top left that pass the test.
     private static int Count(Vamtquist.Engine.Texture screen, int left, int top, int right, int bottom,
         Func<Vamtquist.Engine.Color, bool> test)
