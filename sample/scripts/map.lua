@@ -133,9 +133,11 @@ end
 
 -- Once start-up is complete the login window opens in place of the start screen; the name entered there enters
 -- the town. A script may enter at once (Map:Enter) or stay in the first scene (Map:Stay). The widget gallery, which
--- lives in the first scene, stays there: a login over it (F1) opens the heads-up display there.
+-- lives in the first scene, stays there, on whichever of its pages it opens: a login over it (F1) opens the
+-- heads-up display there.
 function Map:Start()
-    if Engine.SceneObject.Find("Gallery") or not CoreMap then
+    local gallery = Engine.SceneObject.Find("Gallery") or Engine.SceneObject.Find("TextGallery")
+    if gallery or not CoreMap then
         self.staying = true
         return
     end
