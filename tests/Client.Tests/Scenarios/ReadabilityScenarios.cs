@@ -6,20 +6,29 @@ public sealed class ReadabilityScenarios : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    // In Chinese: the start screen's line, then a login into the town, whose people come anew from the core; the
-    // attack is bound to K, a screenshot is taken and the frame counter shown.
-    private const string Chinese = """
+    // What the scripts share: a wait of frames, and the login window's name entered once it opens, which enters the
+    // town; it returns once the heads-up display is up.
+    private const string Common = """
         local ui = Shell.UIModule
         local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
+        local function login()
+            for i = 1, 400 do if ui.GetUI("UILogin") ~= nil then break end wait() end
+            local window = ui.GetUI("UILogin"):GetScriptObject()
+            window.panel:Input_SetText("Panel/Name", "Hero")
+            window:Enter()
+            for i = 1, 600 do if ui.GetUI("UIMainHud") ~= nil then break end wait() end
+        end
+
+        """;
+
+    // In Chinese: the start screen's line, then a login into the town, whose people come anew from the core; the
+    // attack is bound to K, a screenshot is taken and the frame counter shown.
+    private const string Chinese = Common + """
         Shell.LanguageModule.SetLanguage("zh")
         print("finished " .. ui._StartUI._LoadingMainInfo.Value)
         ui.OnStartUILoadingProgress(40)
         print("loading " .. ui._StartUI._LoadingMainInfo.Value)
-        for i = 1, 400 do if ui.GetUI("UILogin") ~= nil then break end wait() end
-        local login = ui.GetUI("UILogin"):GetScriptObject()
-        login.panel:Input_SetText("Panel/Name", "Hero")
-        login:Enter()
-        for i = 1, 600 do if ui.GetUI("UIMainHud") ~= nil then break end wait() end
+        login()
         CoreWorld.Clear()
         CoreWorld.Populate(Map.StartX, Map.StartY)
         wait(60)
@@ -65,15 +74,9 @@ public sealed class ReadabilityScenarios : IDisposable
 
     // After a login into the town, the walk that a click on the ground asks for, to a point in view a little down
     // and to the right of the own player (the townspeople wander, so a real click could pick one of them).
-    private const string NearWalk = """
-        local ui = Shell.UIModule
-        local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
+    private const string NearWalk = Common + """
         local function points() local data = Shell.NavigationModule.GetDefaultPathLineData() return data and #data or 0 end
-        for i = 1, 400 do if ui.GetUI("UILogin") ~= nil then break end wait() end
-        local login = ui.GetUI("UILogin"):GetScriptObject()
-        login.panel:Input_SetText("Panel/Name", "Hero")
-        login:Enter()
-        for i = 1, 600 do if ui.GetUI("UIMainHud") ~= nil then break end wait() end
+        login()
         wait(30)
         local x, y = CoreWorld.Position(1)
         Operation:WalkTo(x + 1500, y - 1500) wait(3)
