@@ -79,8 +79,30 @@ end
 
 i18n = {}
 
+-- The texts the core sends in English (names, titles, guilds, bubbles) and the terms that translate them.
+local coreTerms = {
+    ["Swift Rider"] = "Core_Swift_Rider",
+    ["Warden of the Vale"] = "Core_Warden_of_the_Vale",
+    ["Hero"] = "Core_Hero",
+    ["Oakshield"] = "Core_Oakshield",
+    ["Captain"] = "Core_Captain",
+    ["Merchant Orla"] = "Core_Merchant_Orla",
+    ["Townsman"] = "Core_Townsman",
+    ["Old Hesk"] = "Core_Old_Hesk",
+    ["Grey Wolf"] = "Core_Grey_Wolf",
+    ["Ogre Chief"] = "Core_Ogre_Chief",
+    ["Fine weather today!"] = "Core_Fine_weather",
+    ["Fresh bread, fresh fish!"] = "Core_Fresh_bread",
+    ["Mind the wolves."] = "Core_Mind_the_wolves",
+}
+
+-- A text of the core in the current language; one the sample does not know stays as it came.
 function i18n.Parse(text)
-    return text
+    local term = coreTerms[text]
+    if term == nil then
+        return text
+    end
+    return Shell.LanguageModule.Get(term)
 end
 
 -- The memory dump's Lua half: each global table of the scripts with an estimate of the bytes that it and the

@@ -133,9 +133,11 @@ end
 
 -- Once start-up is complete the login window opens in place of the start screen; the name entered there enters
 -- the town. A script may enter at once (Map:Enter) or stay in the first scene (Map:Stay). The widget gallery, which
--- lives in the first scene, stays there: a login over it (F1) opens the heads-up display there.
+-- lives in the first scene, stays there, on whichever of its pages it opens: a login over it (F1) opens the
+-- heads-up display there.
 function Map:Start()
-    if Engine.SceneObject.Find("Gallery") or not CoreMap then
+    local gallery = Engine.SceneObject.Find("Gallery") or Engine.SceneObject.Find("TextGallery")
+    if gallery or not CoreMap then
         self.staying = true
         return
     end
@@ -212,7 +214,25 @@ end
 
 -- A far click: the own player walks the shell's path round whatever stands in the way.
 function Map:WalkTo(logicX, logicY)
-    return CoreMap and CoreMap.WalkTo(1, logicX, logicY) == 1
+    local walks = CoreMap and CoreMap.WalkTo(1, logicX, logicY) == 1
+    if walks then
+        Map:ShowNearWalkLine(logicX, logicY)
+    end
+    return walks
+end
+
+-- The shell draws a path's line on the ground only for a walk of more than 5 world units; a nearer walk, such as
+-- a click on the ground in view, gets the same white line here. It goes on arrival, as the far one does.
+function Map:ShowNearWalkLine(logicX, logicY)
+    local nav = Shell.NavigationModule
+    if not CoreWorld or nav.StraightDistance > 5 then
+        return
+    end
+    local x, y = CoreWorld.Position(1)
+    if x == nil then
+        return
+    end
+    nav.m_DefaultLine = nav.TracePathLine(x, y, 0, logicX, logicY, 0, nav.m_DefaultLine, Engine.Color(1, 1, 1, 1), nil)
 end
 
 -- The own player has arrived at the end of a far walk: its path line goes.

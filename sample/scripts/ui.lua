@@ -222,9 +222,10 @@ function Hud.BoLine()
         .. T("Chat_Who_has", "<color=#7fc8ff><a href=item:1001>" .. T("Item_1001") .. "</a></color>")
 end
 
--- The chat log keeps its last four lines; "#N" codes in them show as emoji.
+-- The chat log keeps its last three lines, as many as its box holds with emoji in each; "#N" codes in them show
+-- as emoji.
 function Hud:ShowChat()
-    while #self.chat > 4 do
+    while #self.chat > 3 do
         table.remove(self.chat, 1)
     end
     local lines = {}
@@ -570,6 +571,7 @@ function Settings:Rebind()
     Shell.InputModule.StartInputSystemRebind("Attack")
 end
 
+-- The key help along the bottom of the town's screen, in the current language, with the attack's key as bound now.
 function Settings:ShowKey()
     self.panel:Label_SetText("Panel/Key", Shell.InputModule.GetInputSystemBindingKey("Attack", "Keyboard"))
     self.panel:Label_SetText("Panel/Status", "")

@@ -25,7 +25,7 @@ internal static class TextWidgetGallery
     {
         bool shown = startPage is "text" or "board";
         var page = Canvas("TextGallery", 10);
-        var window = UIFactory.Panel("Window", page.Transform, Vector2.Zero, new Vector2(1180, 640), new Color(0.13f, 0.12f, 0.18f, 0.97f));
+        var window = UIFactory.Panel("Window", page.Transform, Vector2.Zero, new Vector2(1180, 640), new Color(0.13f, 0.12f, 0.18f));
         var title = UIFactory.Label("Title", window.Transform, new Vector2(0, 290), new Vector2(1100, 40),
             "Rich text and effects · 富文本与特效", fontSize: 28, alignment: TextAnchor.MiddleCenter);
         var gradient = title.SceneObject.AddComponent<UIMultiGradient>();

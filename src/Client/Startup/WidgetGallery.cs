@@ -18,7 +18,7 @@ internal static class WidgetGallery
         scaler.ReferenceResolution = new Vector2(1280, 720);
         scaler.Mode = ScaleMode.Expand;
         var root = canvas.Rect();
-        var window = UIFactory.Panel("Window", root, new Vector2(0, 0), new Vector2(1180, 640), new Color(0.16f, 0.18f, 0.24f, 0.92f));
+        var window = UIFactory.Panel("Window", root, new Vector2(0, 0), new Vector2(1180, 640), new Color(0.16f, 0.18f, 0.24f));
         var title = UIFactory.Label("Title", window.Transform, new Vector2(0, 290), new Vector2(1100, 40),
             "Widgets · 控件一览", fontSize: 28, alignment: TextAnchor.MiddleCenter);
         title.Color = Color.White;
@@ -136,7 +136,7 @@ internal static class WidgetGallery
 
         var sliced = UIFactory.Panel("Sliced", column.Transform, new Vector2(0, -40), new Vector2(320, 90), new Color(0.95f, 0.8f, 0.35f));
         var shadowed = UIFactory.Label("Shadowed", sliced.Transform, Vector2.Zero, new Vector2(300, 80),
-            "Sliced box with a shadowed label · 九宫格与阴影文字", fontSize: 18, alignment: TextAnchor.MiddleCenter);
+            "Sliced box with a shadowed label\n九宫格与阴影文字", fontSize: 18, alignment: TextAnchor.MiddleCenter);
         shadowed.Color = Color.White;
         var shadow = shadowed.SceneObject.AddComponent<ShadowEffect>();
         shadow.EffectDistance = new Vector2(2, -2);

@@ -14,7 +14,7 @@ internal static class WidgetGalleryGamePage
     /// <summary>Builds the page hidden next to the first one, with a button on each to switch between them.</summary>
     public static SceneObject Build(Transform root, SceneObject firstPage)
     {
-        var page = UIFactory.Panel("GameWidgets", root, Vector2.Zero, new Vector2(1180, 640), new Color(0.16f, 0.2f, 0.2f, 0.94f));
+        var page = UIFactory.Panel("GameWidgets", root, Vector2.Zero, new Vector2(1180, 640), new Color(0.16f, 0.2f, 0.2f));
         var title = UIFactory.Label("Title", page.Transform, new Vector2(0, 290), new Vector2(700, 40),
             "Game widgets · 游戏控件", fontSize: 28, alignment: TextAnchor.MiddleCenter);
         title.Color = Color.White;

@@ -10,7 +10,7 @@ internal static class WidgetGalleryLastPage
 
     public static void Build(Transform root, SceneObject previous)
     {
-        var page = UIFactory.Panel("LastWidgets", root, Vector2.Zero, new Vector2(1180, 640), new Color(0.14f, 0.2f, 0.16f, 0.94f));
+        var page = UIFactory.Panel("LastWidgets", root, Vector2.Zero, new Vector2(1180, 640), new Color(0.14f, 0.2f, 0.16f));
         var title = UIFactory.Label("Title", page.Transform, new Vector2(0, 290), new Vector2(700, 40),
             "Guides and lists · 引导与列表", fontSize: 28, alignment: TextAnchor.MiddleCenter);
         title.Color = Color.White;

@@ -10,7 +10,7 @@ internal static class WidgetGalleryMorePage
 
     public static SceneObject Build(Transform root, SceneObject previous)
     {
-        var page = UIFactory.Panel("MoreWidgets", root, Vector2.Zero, new Vector2(1180, 640), new Color(0.2f, 0.17f, 0.22f, 0.94f));
+        var page = UIFactory.Panel("MoreWidgets", root, Vector2.Zero, new Vector2(1180, 640), new Color(0.2f, 0.17f, 0.22f));
         var title = UIFactory.Label("Title", page.Transform, new Vector2(0, 290), new Vector2(700, 40),
             "More game widgets · 更多游戏控件", fontSize: 28, alignment: TextAnchor.MiddleCenter);
         title.Color = Color.White;

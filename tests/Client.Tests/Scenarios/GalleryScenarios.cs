@@ -25,6 +25,21 @@ public sealed class GalleryScenarios : IDisposable
     }
 
     [Fact]
+    public async Task TheGallerysWindowHidesTheStartScreenUnderIt()
+    {
+        // The start screen's bar lies under the gap between the first two columns, below the gap's middle.
+        ClientRun run = await ClientRun.StartAsync(_folder, "for i = 1, 30 do coroutine.yield() end", "--gallery",
+            "--screenshot", _folder["over.png"]);
+
+        run.AssertNoUnexpectedErrors();
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["over.png"]), "over");
+        var overBar = screen.GetPixel(440, screen.Height - 1 - 530);
+        var clear = screen.GetPixel(440, screen.Height - 1 - 600);
+        Assert.True(Math.Abs(overBar.R - clear.R) + Math.Abs(overBar.G - clear.G) + Math.Abs(overBar.B - clear.B) < 0.02f,
+            $"the start screen shows through the window: {overBar} over its bar, {clear} beside it");
+    }
+
+    [Fact]
     public async Task TheGameWidgetsPageRunsItsCountDownsAndSlidesItsHudFrameAway()
     {
         const string script = """

@@ -58,6 +58,8 @@ public sealed class StartUpScenarios : IDisposable
             local info = Engine.SceneObject.Find("UIStartUp/Info")
             local label = info:GetComponent("Label")
             Engine.Localisation.CurrentLanguage = "zh"
+            -- The screen's own line follows the language; an English text from elsewhere is what gets translated.
+            label.Value = "Loading complete"
             info:GetComponent("AutoTranslation"):SwitchTranslation()
             coroutine.yield()
             print("translated " .. label.Value)

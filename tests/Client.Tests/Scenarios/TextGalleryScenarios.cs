@@ -10,10 +10,16 @@ public sealed class TextGalleryScenarios : IDisposable
     public async Task TheRichTextPageShowsEmojiTheBoardQualityGlowsAndTheWebPage()
     {
         // Enough frames for the notices, their picture and the web page to arrive from the stand-in server.
-        const string script = "Shell.UIModule.CloseStartUI()\nfor i = 1, 80 do coroutine.yield() end";
+        // No login window opens over the page by itself.
+        const string script = """
+            Shell.UIModule.CloseStartUI()
+            for i = 1, 80 do coroutine.yield() end
+            print("login " .. tostring(Shell.UIModule.GetUI("UILogin") ~= nil))
+            """;
         ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery=text", "--screenshot", _folder["text.png"]);
 
         Assert.Equal(0, run.ExitCode);
+        Assert.Contains("login false", run.Output);
         var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["text.png"]), "text");
         foreach ((string what, int x, int y, Func<Vamtquist.Engine.Color, bool> looksRight) in Probes)
         {

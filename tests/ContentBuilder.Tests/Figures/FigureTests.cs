@@ -19,7 +19,9 @@ public sealed class FigureTests : IDisposable
               "assets": [
                 { "path": "Hero/armor.asset", "set": true, "layers": [
                   { "part": "body", "color": "#3050a0", "trim": "#202020" }, { "part": "right_hand", "color": "#3050a0" } ] },
-                { "path": "Hero/wolf.asset", "frames": { "FightStand": 2 }, "layers": [ { "part": "wolf", "color": "#808080" } ] }
+                { "path": "Hero/wolf.asset", "frames": { "FightStand": 2 }, "layers": [ { "part": "wolf", "color": "#808080" } ] },
+                { "path": "Hero/rider.asset", "set": true, "ride": true, "layers": [ { "part": "body", "color": "#a03050" } ] },
+                { "path": "Hero/horse.asset", "set": true, "ride": true, "layers": [ { "part": "horse_middle", "color": "#8b5a2b" } ] }
               ]
             }
             """);
@@ -70,5 +72,36 @@ public sealed class FigureTests : IDisposable
         Assert.NotEqual(Frame(0, 0), Frame(2, 0));
         Assert.NotEqual(Frame(0, 0), Frame(4, 0));
         Assert.NotEqual(Frame(2, 0), Frame(2, 1));
+    }
+
+    // Trimmed to what is drawn, a wolf keeps a beast's breadth whichever way it faces (front, side, back): no
+    // post of fur 15 pixels wide, and never as wide as its frame.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_wolf_is_broad_and_low_in_every_direction(int dir)
+    {
+        _content.Build();
+        Archive archive = Archive.Open(_content.Built("Bundles/Android/people"))!;
+        SpriteData frame = SpriteData.Read(ContentFixture.Payload(archive, $"assets/game/hero/wolf/fightstand_{dir}_0.png"));
+
+        Assert.InRange(frame.Rect.Width, 26, 62);
+        Assert.InRange(frame.Rect.Height, 28, 48);
+    }
+
+    // Rows count up from the frame's bottom: the rider's legs reach down past the top of the saddle on the horse's
+    // back, so the rider sits on the horse instead of hovering over it.
+    [Fact]
+    public void A_rider_sits_on_the_saddle()
+    {
+        _content.Build();
+        Archive archive = Archive.Open(_content.Built("Bundles/Android/people"))!;
+        SpriteData Side(string part) =>
+            SpriteData.Read(ContentFixture.Payload(archive, $"assets/game/hero/{part}_0/fightstand_2_0.png"));
+        SpriteData rider = Side("rider");
+        SpriteData horse = Side("horse");
+
+        Assert.InRange(rider.TrimY, horse.TrimY, horse.TrimY + (int)horse.Rect.Height - 4);
     }
 }

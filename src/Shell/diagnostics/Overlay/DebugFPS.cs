@@ -91,6 +91,8 @@ public sealed partial class DebugFPS : Component
         canvasObject.AddComponent<UIRect>().SetParent(Transform, keepWorldPose: false);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.Overlay;
+        // On the windows' sorting layer, the front one, so that the order puts it over every window and control.
+        canvas.SortingLayerName = "UI";
         canvas.SortingOrder = sortingOrder;
         canvasObject.AddComponent<ScreenScaler>();
 

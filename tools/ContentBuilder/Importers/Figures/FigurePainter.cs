@@ -5,7 +5,8 @@ namespace Vamtquist.ContentBuilder.Importers.Figures;
 /// <summary>Draws one layer of a character in one pose with Skia: simple shapes that read as people and beasts.</summary>
 internal static class FigurePainter
 {
-    private const float RideHeight = 22;
+    // A rider is drawn this much above a standing pose, which puts the hips (30 pixels up) on the saddle (34 up).
+    private const float RideHeight = 4;
 
     public static void Draw(SKCanvas canvas, FigureLayer layer, FigurePose pose, bool ride, SKColor color, SKColor trim)
     {
@@ -273,11 +274,27 @@ internal static class FigurePainter
         }
     }
 
+    // A wolf is about half a person's height: long in profile, and seen from the front or behind a broad chest
+    // on four splayed legs, so that it never reads as a post.
     private static void Wolf(SKCanvas canvas, FigurePose pose, SKPaint fur, SKPaint belly)
     {
-        bool side = pose.Side != 0;
-        float f = side ? pose.Side : 0;
-        float half = side ? 15 : 7;
+        canvas.Scale(WolfScale);
+        if (pose.Side != 0)
+        {
+            WolfInProfile(canvas, pose, fur, belly);
+        }
+        else
+        {
+            WolfHeadOn(canvas, pose, fur, belly);
+        }
+    }
+
+    private const float WolfScale = 1.15f;
+
+    private static void WolfInProfile(SKCanvas canvas, FigurePose pose, SKPaint fur, SKPaint belly)
+    {
+        float f = pose.Side;
+        const float half = 15;
         float lunge = pose.RightReach * 6 * f;
         using var leg = fur.WithStroke(4);
         float trot = pose.Stride * 5;
@@ -286,19 +303,52 @@ internal static class FigurePainter
         canvas.DrawLine((-f * 5) + 2, -12, (-f * 5) + trot + 2, 0, leg);
         canvas.DrawOval(new SKRect(-half + lunge, -22, half + lunge, -10), fur);
         canvas.DrawOval(new SKRect(-half + 4 + lunge, -16, half - 4 + lunge, -11), belly);
-        canvas.DrawLine(-f * half, -18, (-f * (half + 8)) - (side ? 0 : 3), -26, fur.WithStroke(3));
-        if (pose.Front >= 0 || side)
+        using var tail = fur.WithStroke(3);
+        canvas.DrawLine(-f * half, -18, -f * (half + 8), -26, tail);
+        float hx = (f * (half + 3)) + lunge;
+        Ears(canvas, hx, -27, 3, fur);
+        canvas.DrawCircle(hx, -22, 6, fur);
+        canvas.DrawOval(new SKRect(hx - 3 + (f * 3), -22, hx + 3 + (f * 6), -17), belly);
+        using var eye = new SKPaint { Color = WolfEye, IsAntialias = true };
+        canvas.DrawCircle(hx + (f * 2), -24, 1.3f, eye);
+    }
+
+    private static void WolfHeadOn(SKCanvas canvas, FigurePose pose, SKPaint fur, SKPaint belly)
+    {
+        using var leg = fur.WithStroke(4);
+        float trot = pose.Stride * 2;
+        foreach (float x in (ReadOnlySpan<float>)[-9, -4, 4, 9])
         {
-            float hx = (f * (half + 3)) + lunge;
-            canvas.DrawCircle(hx, -22, 6, fur);
-            canvas.DrawOval(new SKRect(hx - 3 + (f * 3), -22, hx + 3 + (f * 6), -17), belly);
-            using var eye = new SKPaint { Color = new SKColor(250, 210, 60), IsAntialias = true };
-            canvas.DrawCircle(hx + (f * 2) - (side ? 0 : 2), -24, 1.3f, eye);
-            if (!side)
-            {
-                canvas.DrawCircle(hx + 2, -24, 1.3f, eye);
-            }
+            float step = x * trot > 0 ? trot : -trot;
+            canvas.DrawLine(x, -12, x * 1.1f, step, leg);
         }
+
+        canvas.DrawOval(new SKRect(-13, -25, 13, -9), fur);
+        bool facing = pose.Front >= 0;
+        if (!facing)
+        {
+            using var tail = fur.WithStroke(4);
+            canvas.DrawLine(0, -20, 3, -31, tail);
+            return;
+        }
+
+        canvas.DrawOval(new SKRect(-7, -20, 7, -10), belly);
+        Ears(canvas, 0, -33, 5, fur);
+        canvas.DrawCircle(0, -27, 8, fur);
+        canvas.DrawOval(new SKRect(-4, -26, 4, -19), belly);
+        using var eye = new SKPaint { Color = WolfEye, IsAntialias = true };
+        canvas.DrawCircle(-3.5f, -29, 1.5f, eye);
+        canvas.DrawCircle(3.5f, -29, 1.5f, eye);
+    }
+
+    private static readonly SKColor WolfEye = new(250, 210, 60);
+
+    // Two pointed ears whose tips stand spread either side of x, each a short thick stroke leaning outward.
+    private static void Ears(SKCanvas canvas, float x, float top, float spread, SKPaint fur)
+    {
+        using var ear = fur.WithStroke(3.5f);
+        canvas.DrawLine(x - spread + 1.5f, top + 6, x - spread, top, ear);
+        canvas.DrawLine(x + spread - 1.5f, top + 6, x + spread, top, ear);
     }
 
     private static SKPaint WithStroke(this SKPaint paint, float width) => new()

@@ -35,6 +35,10 @@ public sealed class UIStartUp : Component
 
     public float m_fRealPercent;
 
+    // The term the information line shows, when it shows one, and the version after its term.
+    private string? _infoTerm;
+    private string? _version;
+
     /// <summary>Runs the skip of the optional downloads; the download module sets it.</summary>
     public static Action? SkipDlcHandler { get; set; }
 
@@ -51,20 +55,24 @@ public sealed class UIStartUp : Component
     public void OnLoadingProgress(int percent)
     {
         SetLoadingProgress(percent);
-        SetText(_LoadingMainInfo, Term("LoadingResource"));
+        ShowInfoTerm("LoadingResource");
     }
 
     public void OnLoadingFinished()
     {
         SetLoadingProgress(100);
-        SetText(_LoadingMainInfo, Term("ResLoadComplete"));
+        ShowInfoTerm("ResLoadComplete");
     }
 
-    public void SetLoadingMainInfo(string text) => SetText(_LoadingMainInfo, text);
+    public void SetLoadingMainInfo(string text) => ShowInfoText(text);
 
-    public void SetLoadingTips(string text) => SetText(_LoadingMainInfo, text);
+    public void SetLoadingTips(string text) => ShowInfoText(text);
 
-    public void SetAppVersion(string version) => SetText(_AppVersion, Term("AppVersion") + version);
+    public void SetAppVersion(string version)
+    {
+        _version = version;
+        SetText(_AppVersion, Term("AppVersion") + version);
+    }
 
     public void ShowSkipDlcButton(bool show) => SkipDlc?.SetActive(show);
 
@@ -112,6 +120,7 @@ public sealed class UIStartUp : Component
 
     protected override void OnCreated()
     {
+        Localisation.LanguageChanged += OnLanguageChanged;
         if (_LoadingImg is { IsDestroyed: false } bar)
         {
             bar.FillAmount = 0;
@@ -122,6 +131,34 @@ public sealed class UIStartUp : Component
     }
 
     protected override void OnStart() => SkipDlc?.SetActive(false);
+
+    protected override void OnDestroyed() => Localisation.LanguageChanged -= OnLanguageChanged;
+
+    // The screen's own terms follow a new language; a text that a caller gave stays as it was given.
+    private void OnLanguageChanged()
+    {
+        if (_infoTerm is { } term)
+        {
+            SetText(_LoadingMainInfo, Term(term));
+        }
+
+        if (_version is { } version)
+        {
+            SetText(_AppVersion, Term("AppVersion") + version);
+        }
+    }
+
+    private void ShowInfoTerm(string term)
+    {
+        _infoTerm = term;
+        SetText(_LoadingMainInfo, Term(term));
+    }
+
+    private void ShowInfoText(string text)
+    {
+        _infoTerm = null;
+        SetText(_LoadingMainInfo, text);
+    }
 
     // The screen shows before any localisation table is read, so it carries English texts of its own.
     private static string Term(string term) => Localisation.GetTranslation(term) ?? term switch

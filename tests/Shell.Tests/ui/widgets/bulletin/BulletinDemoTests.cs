@@ -80,6 +80,8 @@ public sealed class BulletinDemoTests : IClassFixture<ServerFixture>, IDisposabl
         Assert.True(_tabs.toggleList[0].SceneObject.FindChild("SelectedBg")!.ActiveSelf);
         Assert.False(_tabs.toggleList[0].SceneObject.FindChild("Bg")!.ActiveSelf);
         Assert.NotEmpty(_tabs.bulletin!.Items);
+        string Label(int tab) => _tabs.toggleList[tab].SceneObject.FindChild("Label")!.GetComponent<Label>()!.Value;
+        Assert.Equal(("1", "2"), (Label(0), Label(1)));
 
         int shownBefore = _tabs.bulletin.Items.Count;
         _tabs.OnToggleValueChanged(0);

@@ -63,7 +63,9 @@ public class BulletinTabGroup : ToggleGroup
 
             int index = i;
             var titles = bulletin?.BulletinTitleList;
-            SetLabel(tab, titles is not null && index < titles.Count ? titles[index] : "");
+            // A fetch brings no titles: such a tab is labelled with its announcement's number, counted from 1.
+            SetLabel(tab, titles is not null && index < titles.Count ? titles[index]
+                : (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             tab.OnValueChanged.AddListener(_ => OnToggleValueChanged(index));
             toggleList.Add(tab);
         }
