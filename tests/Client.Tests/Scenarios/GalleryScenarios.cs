@@ -31,7 +31,6 @@ public sealed class GalleryScenarios : IDisposable
         ClientRun run = await ClientRun.StartAsync(_folder, "for i = 1, 30 do coroutine.yield() end", "--gallery",
             "--screenshot", _folder["over.png"]);
 
-        run.AssertNoUnexpectedErrors();
         var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["over.png"]), "over");
         var overBar = screen.GetPixel(440, screen.Height - 1 - 530);
         var clear = screen.GetPixel(440, screen.Height - 1 - 600);

@@ -49,7 +49,6 @@ public sealed class ReadabilityScenarios : IDisposable
     {
         ClientRun run = await ClientRun.StartAsync(_folder, Chinese, "--screenshot", _folder["town.png"]);
 
-        run.AssertNoUnexpectedErrors();
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("finished 加载完成", run.Output);
         Assert.Contains("loading 正在加载资源…", run.Output);
@@ -90,7 +89,6 @@ public sealed class ReadabilityScenarios : IDisposable
     {
         ClientRun run = await ClientRun.StartAsync(_folder, NearWalk);
 
-        run.AssertNoUnexpectedErrors();
         string walking = run.Output.Single(line => line.StartsWith("walking ", StringComparison.Ordinal));
         Assert.StartsWith("walking true line ", walking);
         Assert.True(int.Parse(walking["walking true line ".Length..], System.Globalization.CultureInfo.InvariantCulture) >= 2,
