@@ -6,6 +6,13 @@ namespace Vamtquist;
 /// </summary>
 public sealed partial class CppModule : Component
 {
+    // Only the frame clocks: the core's callbacks and its init state belong to the core, which outlives a session.
+    static CppModule() => EngineSession.Join(static () =>
+    {
+        m_nLogicFrame = 0;
+        m_nLogicTickTime = 0;
+    });
+
     /// <summary>All seven init steps succeeded; the core runs only while this is set.</summary>
     public static bool _CoreInited { get; internal set; }
 
