@@ -6,6 +6,15 @@ namespace Vamtquist;
 /// </summary>
 public sealed partial class CppModule : Component
 {
+    // The frame clocks and the hook into Lua's events: the core's own callbacks and its init state belong to the
+    // core, which outlives a session.
+    static CppModule() => EngineSession.Join(static () =>
+    {
+        m_nLogicFrame = 0;
+        m_nLogicTickTime = 0;
+        EventNotifyOnNotify = null;
+    });
+
     /// <summary>All seven init steps succeeded; the core runs only while this is set.</summary>
     public static bool _CoreInited { get; internal set; }
 

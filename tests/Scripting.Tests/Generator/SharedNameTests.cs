@@ -16,10 +16,8 @@ public sealed class SharedNameTests
         var compilation = CSharpCompilation.Create("Sample", [CSharpSyntaxTree.ParseText(source)], references,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, allowUnsafe: true));
 
-        // The generator is built beside the tests, in its own folder of the same configuration.
-        string configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
-        string path = Path.Combine(AppContext.BaseDirectory, "..", "..", "Scripting.Generator", configuration,
-            "Vamtquist.Scripting.Generator.dll");
+        // The build copies the generator beside the tests.
+        string path = Path.Combine(AppContext.BaseDirectory, "generator", "Vamtquist.Scripting.Generator.dll");
         Type type = Assembly.LoadFrom(path).GetType("Vamtquist.Scripting.Generator.BindingGenerator", true)!;
         var generator = (IIncrementalGenerator)Activator.CreateInstance(type)!;
         CSharpGeneratorDriver.Create(generator).RunGeneratorsAndUpdateCompilation(compilation, out _,

@@ -50,7 +50,6 @@ internal sealed class BankFixture : IDisposable
 
     public void Dispose()
     {
-        AudioEngineManager.LoadAudioEngineDataFunc -= Read;
         if (!Manager.IsDestroyed)
         {
             Manager.SceneObject.DestroyImmediate();

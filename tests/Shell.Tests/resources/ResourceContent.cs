@@ -18,6 +18,9 @@ internal static class ResourceContent
 
     private static readonly Lazy<string> s_installed = new(Build);
 
+    // The process's own persistent folder: resource tests write and delete there, never in the user's.
+    private static readonly Lazy<string> s_persistent = new(() => Directory.CreateTempSubdirectory("vamtquist-persistent-").FullName);
+
     /// <summary>Text archives "<name>" each holding "<name>/a.txt" (kind common), for queue and loader tests.</summary>
     public static readonly string[] TextArchives = ["q/a", "q/b", "q/c", "q/d", "q/e", "l/a", "l/b", "l/c", "l/d", "m/a", "m/b", "t/a", "t/b", "t/c", "c/a", "c/b"];
 
@@ -30,6 +33,7 @@ internal static class ResourceContent
         GameEnv.IsUseAB = true;
         GameEnv.IsUsePack = false;
         Application.InstalledFolder = Installed;
+        GameEnv.SetPersistent(s_persistent.Value);
         ResourceDef.ProductPathWithoutFileProtocol = Installed.Replace('\\', '/') + "/";
         AssetLoading.FinishOnNextFrame = true;
         BundleManager.Init();

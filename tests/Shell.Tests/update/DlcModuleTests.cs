@@ -15,41 +15,10 @@ public sealed class DlcModuleTests : IAsyncLifetime
 
     private PatchRig _rig = null!;
 
-    private PatchFileList? _listBefore;
-
-    private VersionInfo? _entryBefore;
-
-    public async ValueTask InitializeAsync()
-    {
-        _rig = await PatchRig.StartAsync();
-        _listBefore = KUpdaterMgr.Instance.patchFileList;
-        _entryBefore = KUpdaterMgr.Instance.RemoteVersionInfo;
-        DlcModule.bPrepareFinished = false;
-        DlcModule.bSkip = false;
-        DlcModule.nTotalSize = 0;
-        DlcModule.requestList = [];
-
-        // What an earlier run of the module left in its statics (another folder's list and files) starts afresh.
-        DlcModule.downloaded = null;
-        DlcModule._optionalPatchDownloadList = null;
-        DlcModule.patchFileList = null;
-        DlcModule.normalQueue = DlcModule.manualQueue = DlcModule.topQueue = null;
-        DlcModule.curDownloadingItem = null;
-        DlcModule.bDownloaderFinished = true;
-        DlcModule.nSavedSize = 0;
-        DlcModule.lastReqPath = "";
-        DlcModule._updateUrl = DlcModule._updateUrlBackup = null;
-        DlcModule.updateMgr = null;
-        DlcModule.downloadMgr = null;
-        DlcModule.speedCaculator = null;
-    }
+    public async ValueTask InitializeAsync() => _rig = await PatchRig.StartAsync();
 
     public async ValueTask DisposeAsync()
     {
-        DlcModule.DestoryDlcModule();
-        _world.Step();
-        KUpdaterMgr.Instance.patchFileList = _listBefore;
-        KUpdaterMgr.Instance.RemoteVersionInfo = _entryBefore;
         _world.Dispose();
         await _rig.DisposeAsync();
     }
@@ -108,18 +77,10 @@ public sealed class DlcModuleTests : IAsyncLifetime
         Offer(waiting: false, (Map, "map bytes"));
         _rig.Server.Faults.Set("/patch/", new Fault { Stall = TimeSpan.FromSeconds(30) });
         Assert.True(await Run(DlcModule.Init()));
-        int limitBefore = DlcModule.LoaderMaxRetryTime;
-        try
-        {
-            DlcModule.LoaderMaxRetryTime = 5;
+        DlcModule.LoaderMaxRetryTime = 5;
 
-            Assert.Equal(("map bytes".Length, 0L), (BundleDownloads.GetDownloadSize(Map), BundleDownloads.GetDownloadSize(Notes)));
-            Assert.Equal(5, BundleDownloads.LoaderMaxRetryTime);
-        }
-        finally
-        {
-            DlcModule.LoaderMaxRetryTime = limitBefore;
-        }
+        Assert.Equal(("map bytes".Length, 0L), (BundleDownloads.GetDownloadSize(Map), BundleDownloads.GetDownloadSize(Notes)));
+        Assert.Equal(5, BundleDownloads.LoaderMaxRetryTime);
     }
 
     [Fact]
@@ -197,28 +158,23 @@ public sealed class DlcModuleTests : IAsyncLifetime
         // As the file system says it: the message names the write's temporary file, different at every try.
         Downloader.WriteFile = static (path, _, _) =>
             throw new IOException($"No space left on device : '{path}.{Guid.NewGuid():N}.tmp'", 28);
-        try
-        {
-            Assert.True(await Run(DlcModule.Init()));
-            string askRoom = UpdaterUi.Format("UpdateModule/DlcDiskFull", "0.00");
-            Assert.True(await Run(Until(() => _rig.Boxes.Count > 0)));
-            Assert.Equal(askRoom, Assert.Single(_rig.Boxes).Text);
-            int requests = _rig.FilePaths().Count;
+        Assert.True(await Run(DlcModule.Init()));
+        string askRoom = UpdaterUi.Format("UpdateModule/DlcDiskFull", "0.00");
+        Assert.True(await Run(Until(() => _rig.Boxes.Count > 0)));
+        Assert.Equal(askRoom, Assert.Single(_rig.Boxes).Text);
+        int requests = _rig.FilePaths().Count;
 
-            Assert.True(await Run(Frames(3600)));
-            Assert.Equal(requests, _rig.FilePaths().Count);
-            Assert.Single(_rig.Boxes);
+        Assert.True(await Run(Frames(3600)));
+        Assert.Equal(requests, _rig.FilePaths().Count);
+        Assert.Single(_rig.Boxes);
 
-            // Still full after the button: asked again, and the same failure is not logged again.
-            _rig.Boxes[0].Press();
-            Assert.True(await Run(Until(() => _rig.Boxes.Count > 1)));
-            Assert.Single(Lines(PatchLog.Text()[logged..], "No space left on device"));
-        }
-        finally
-        {
-            Downloader.WriteFile = write;
-        }
+        // Still full after the button: asked again, and the same failure is not logged again.
+        _rig.Boxes[0].Press();
+        Assert.True(await Run(Until(() => _rig.Boxes.Count > 1)));
+        Assert.Single(Lines(PatchLog.Text()[logged..], "No space left on device"));
 
+        // Room made: the next press fetches the file.
+        Downloader.WriteFile = write;
         _rig.Boxes[1].Press();
         Assert.True(await Run(Until(() => DlcModule.IsBundleDownloaded(Map))));
         Assert.Equal("map bytes", File.ReadAllText(_rig.Persistent[Map]));

@@ -22,10 +22,6 @@ internal sealed class PatchRig : IAsyncDisposable
 
     public readonly string MainVersion = AppVersion._Version.ToVersion4Update();
 
-    private readonly string _persistentBefore = GameEnv.GetPersistent();
-
-    private readonly string _installedBefore = ResourceDef.ProductPathWithoutFileProtocol;
-
     private PatchRig()
     {
     }
@@ -77,13 +73,6 @@ internal sealed class PatchRig : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await Server.DisposeAsync();
-        UpdaterUi.ShowMsgBox = null;
-        UpdaterUi.ShowMsgBox2 = null;
-        UpdaterUi.IsMsgBoxShow = static () => true;
-        GameEnv.EnableUpdate = false;
-        GameEnv.IsShenHe = false;
-        GameEnv.SetPersistent(_persistentBefore);
-        ResourceDef.ProductPathWithoutFileProtocol = _installedBefore;
         Installed.Dispose();
         Persistent.Dispose();
         Served.Dispose();

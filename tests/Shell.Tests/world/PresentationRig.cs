@@ -4,8 +4,8 @@ using Vamtquist.Testing;
 namespace Vamtquist.Tests.world;
 
 /// <summary>
-/// A scene world with the presentation's static state reset around each test: registries, quality row, effect
-/// table and request queues.
+/// A scene world with a quality row that shows every effect and the skill animators' pool; disposing it leaves a
+/// fresh engine state behind.
 /// </summary>
 internal sealed class PresentationRig : IDisposable
 {
@@ -13,7 +13,7 @@ internal sealed class PresentationRig : IDisposable
 
     public PresentationRig()
     {
-        Reset();
+        SkillAnimatorPool.Init();
         QualityModule._Setting = new QualityModule.QualitySetting
         {
             CastEffectShowCount = 2,
@@ -78,32 +78,6 @@ internal sealed class PresentationRig : IDisposable
 
     public void Dispose()
     {
-        Reset();
         _world.Dispose();
-    }
-
-    private static void Reset()
-    {
-        NpcManager.m_NpcMap.Clear();
-        NpcManager.m_Player = null;
-        MissileManager.m_MissileMap.Clear();
-        MissileManager.m_MissileRepresentMap.Clear();
-        MissileManager.pool = null;
-        RepresentSetting.m_effectResInfo.Clear();
-        QualityModule._Setting = null;
-        QualityModule._MissileOptimization = false;
-        QualityModule._LimitMissileCount = false;
-        NpcResourceModule.Instance.NpcResRequest.Clear();
-        NpcResourceModule.Instance.NpcResPath2NpcIDSet.Clear();
-        MainRoleResourceModule.Instance.MainRoleResRequest.Clear();
-        MainRoleResourceModule.Instance.MainRoleResPath2NpcIDSet.Clear();
-        foreach (int id in MissileResourceModule.Instance.MissileResPath2MissileIdSet.Values.SelectMany(set => set).ToList())
-        {
-            MissileResourceModule.Instance.DelMissileResRequest(id);
-        }
-
-        MissileResourceModule.Instance.MissileResPath2MissileIdSet.Clear();
-        SkillAnimatorPool.pool?.Clear();
-        SkillAnimatorPool.Init();
     }
 }

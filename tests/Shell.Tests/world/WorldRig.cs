@@ -4,7 +4,7 @@ namespace Vamtquist.Tests.World;
 
 /// <summary>
 /// A fresh scene world with the NPC registry, its pools and a few looks, and a Lua state that records the events
-/// sent to <c>EventNotify.OnNotify</c>. Puts back every static it touches.
+/// sent to <c>EventNotify.OnNotify</c>. Disposing it leaves a fresh engine state behind.
 /// </summary>
 internal sealed class WorldRig : IDisposable
 {
@@ -16,7 +16,7 @@ internal sealed class WorldRig : IDisposable
 
     public WorldRig()
     {
-        ResetStatics();
+        FrameInterpolation.Init(GameDefine.GAME_FPS);
         RepresentSetting.m_NpcALLRes[PlayerLook] = new NpcResTemplate { m_nResId = PlayerLook };
         RepresentSetting.m_NpcALLRes[MonsterLook] = new NpcResTemplate
         {
@@ -65,36 +65,7 @@ internal sealed class WorldRig : IDisposable
 
     public void Dispose()
     {
-        ResetStatics();
-        LuaTables.OnNotify = null;
         _lua.Dispose();
         _world.Dispose();
-    }
-
-    private static void ResetStatics()
-    {
-        NpcManager.m_NpcMap.Clear();
-        NpcManager.m_Player = null;
-        NpcManager.m_ShowingPlayer.Clear();
-        NpcManager.m_ShowingTalkRangeNpc.Clear();
-        NpcManager.m_ShowingBossHpRangeNpcID = 0;
-        NpcManager._CacheAddSpecialState.Clear();
-        NpcManager.pool = null;
-        NpcManager.NpcShowRange = static () => 8000;
-        NpcManager.MaxShowPlayerCount = static () => 100;
-        NpcAnimatorPool.pool = null;
-        SkillAnimatorPool.pool = null;
-        MissileManager.m_MissileMap.Clear();
-        MissileManager.m_MissileRepresentMap.Clear();
-        MissileManager.pool = null;
-        MissileManager.root = null;
-        PlayerFeatureData.Pool = null;
-        RepresentSetting.m_NpcALLRes.Clear();
-        CppModule.m_nLogicFrame = 0;
-
-        // Positions are stamped with the logic-frame clock; a core that ran before must not date them.
-        CppModule.m_nLogicTickTime = 0;
-        WorldScene.IsLoadingScene = static () => false;
-        FrameInterpolation.Init(GameDefine.GAME_FPS);
     }
 }

@@ -10,6 +10,27 @@ internal sealed partial class AudioEngineManager : Component
     private static AudioEngineManager? instance;
     private static ManagerStateInfo? _stateInfo = new();
 
+    // The counts, pools and handlers outlive the component, so they go back with the engine's state rather than
+    // with it.
+    static AudioEngineManager()
+    {
+        EngineSession.JoinWithStartValues(typeof(AudioEngineManager));
+        EngineSession.Join(static () =>
+        {
+            _stateInfo = new();
+            globalStaticClips.Clear();
+            _AudioClipLoadCount.Clear();
+            _loaderClips.Clear();
+            playableInstanceList.Clear();
+            _audioPlayableInstancePool.Clear();
+            prepareToDestroyInstanceQueue.Clear();
+            playableInstanceObjPoor.Clear();
+            StateGroupSelectChangeds.Clear();
+            SwitchGroupSelectChangeds.Clear();
+            GameParameterChangeds.Clear();
+        });
+    }
+
     public bool debugMode;
     public bool disableMode;
     public uint _audioPlayableInstancePoolLimit = 3;

@@ -9,6 +9,8 @@ namespace Vamtquist;
 [LuaExport]
 public static class LuaTables
 {
+    static LuaTables() => EngineSession.JoinWithStartValues(typeof(LuaTables));
+
     public static LuaTable? npcTable { get; set; }
 
     public static LuaFunc<int, string>? GetNpcClassName { get; set; }

@@ -6,6 +6,8 @@ public static partial class UtilsHelper
     /// <summary>Every name asked for, with the shader found for it or none.</summary>
     public static readonly Dictionary<string, Shader?> CacheShaders = [];
 
+    static UtilsHelper() => EngineSession.Join(CacheShaders.Clear);
+
     /// <summary>The shader of that name; a missing one is logged once and stays missing until the cache is cleared.</summary>
     public static Shader? FindShader(string name)
     {

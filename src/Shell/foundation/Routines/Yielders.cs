@@ -3,6 +3,12 @@ namespace Vamtquist;
 /// <summary>Shared wait objects, so that routines do not allocate one for every wait.</summary>
 public static class Yielders
 {
+    static Yielders() => EngineSession.Join(static () =>
+    {
+        Enabled = true;
+        _waitForSecondsYielders.Clear();
+    });
+
     private static readonly WaitEndOfFrame _endOfFrame = WaitEndOfFrame.Instance;
     private static readonly WaitFixedStep _fixedUpdate = WaitFixedStep.Instance;
 

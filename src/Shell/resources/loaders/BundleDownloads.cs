@@ -6,6 +6,8 @@ namespace Vamtquist;
 /// </summary>
 public static class BundleDownloads
 {
+    static BundleDownloads() => EngineSession.JoinWithStartValues(typeof(BundleDownloads));
+
     /// <summary>How many times a loader asks again after a download error.</summary>
     public static int LoaderMaxRetryTime { get; set; } = 3;
 

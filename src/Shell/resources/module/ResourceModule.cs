@@ -12,6 +12,18 @@ public sealed partial class ResourceModule : Component
 {
     private const string Context = "ResourceModule";
 
+    static ResourceModule()
+    {
+        EngineSession.JoinWithStartValues(typeof(ResourceModule));
+        EngineSession.Join(static () =>
+        {
+            _RuningTask.Clear();
+            _AsyncLoadCmdCache.Clear();
+            _WaitLoadRes.Clear();
+            _LoadingRes.Clear();
+        });
+    }
+
     public static int _OnceLoadResCount { get; set; } = -1;
 
     /// <summary>Set by the quality level and readable from Lua; nothing here uses it.</summary>

@@ -11,6 +11,8 @@ public static class ResourceDef
     public const string aabInstallTimePackName = "VamtquistAssetPack";
     public const string FileProtocol = "file://";
 
+    static ResourceDef() => EngineSession.JoinWithStartValues(typeof(ResourceDef));
+
     private static string? s_productPathWithProtocol;
     private static string? s_productPathWithoutFileProtocol;
     private static string? s_bundlesPathRelative;

@@ -134,6 +134,17 @@ public sealed partial class SceneModule
         bDirty = true;
     }
 
+    private static void ForgetFog()
+    {
+        ClearFogCellData();
+        bDirty = false;
+        bFogActive = true;
+        (fogW, fogH) = (960, 576);
+        s_fogColors = null;
+        s_fogColorsWidth = 0;
+        s_fogColorsHeight = 0;
+    }
+
     public static void ClearFogCellData()
     {
         curRegion = new GameLogicPoint(0, 0);

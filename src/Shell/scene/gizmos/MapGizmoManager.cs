@@ -11,6 +11,16 @@ public static class MapGizmoManager
 {
     private static readonly int BasicRadius = Shader.PropertyToId("_BasicRadius");
 
+    static MapGizmoManager()
+    {
+        EngineSession.JoinWithStartValues(typeof(MapGizmoManager));
+        EngineSession.Join(static () =>
+        {
+            gizmos.Clear();
+            renders.Clear();
+        });
+    }
+
     public static int idGen;
     public static Dictionary<int, GizmoInstance> gizmos = [];
     public static Dictionary<int, MapGizmoRender> renders = [];

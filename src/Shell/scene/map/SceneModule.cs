@@ -7,6 +7,8 @@ public sealed partial class SceneModule
 {
     private const string Context = "SceneModule";
 
+    static SceneModule() => EngineSession.Join(ForgetMapAndFog);
+
     public enum LoadState
     {
         Idle = 0,
@@ -51,6 +53,30 @@ public sealed partial class SceneModule
     private static CppApi.SubWorldCallback? m_fnLoadMap;
     private static CppApi.SubWorldCallback? m_fnBindPlayerObj;
     private static CppApi.IsLoadSceneCallback? m_fnIsLoadSceneCallback;
+
+    // Back to no map and no change under way; the core's callbacks stay, as the core keeps them. A change left
+    // running would go on in the next session's frames.
+    private static void ForgetMapAndFog()
+    {
+        KCoroutine.StopCoroutine(s_unloadResourceThenLoadSceneEnumer);
+        s_unloadResourceThenLoadSceneEnumer = null;
+        loadState = LoadState.Idle;
+        s_bOnLoadingScene = false;
+        s_isLoadSceneFinished = false;
+        s_nMapTemplateID = -1;
+        s_mapName = null;
+        s_SceneLoader = null;
+        s_LoadMapAsyncOperation = null;
+        MapObject = null;
+        (s_LoadTime, s_StartLoadTime, s_EndLoadTime) = (0, 0, 0);
+        ms_MapSetting = [];
+        mapDownloadInfos = [];
+        ReleaseOverlays = null;
+        PlayerColoursChanged = null;
+        ResourceModule.SetMapLoadingTopPriority(false);
+        (s_nCurMapRegionWidth, s_nCurMapRegionHeight) = (-1, -1);
+        ForgetFog();
+    }
 
     /// <summary>The start-up routine: the persistent object, the map list, the core's callbacks, the backdrop, fog.</summary>
     public static IEnumerator Init()

@@ -14,6 +14,18 @@ public sealed partial class DlcModule : Component
 {
     private const string ListFileName = "optionalPatchDownloaded";
 
+    // The module's object is gone by the time this runs, and with it the list file; its statics outlive it.
+    static DlcModule()
+    {
+        EngineSession.Join(CloseListFile);
+        EngineSession.JoinWithStartValues(typeof(DlcModule));
+        EngineSession.Join(static () =>
+        {
+            requestList = new(StringComparer.Ordinal);
+            s_backoff = new(RandomHelper.CreateRandom());
+        });
+    }
+
     public static SceneObject? objDlcModule;
 
     public static DlcModule? Instance;

@@ -10,6 +10,8 @@ namespace WexoUpdater;
 /// </summary>
 public sealed class Downloader
 {
+    static Downloader() => EngineSession.JoinWithStartValues(typeof(Downloader));
+
     public const int RetryTimes = 1;
 
     /// <summary>Bytes read from the response at a time.</summary>

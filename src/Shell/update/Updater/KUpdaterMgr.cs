@@ -9,7 +9,7 @@ namespace WexoUpdater;
 /// </summary>
 public sealed partial class KUpdaterMgr
 {
-    private static readonly Lazy<KUpdaterMgr> _instance = new(() => new KUpdaterMgr());
+    private static Lazy<KUpdaterMgr> _instance = new(() => new KUpdaterMgr());
 
     /// <summary>Byte counters of the optional download, kept by the optional-content module.</summary>
     public static ulong uDLCTotalSize, uNeedDownDLCSize, uCurDownloadedDLCSize, uDownloadedDLCSize;
@@ -18,6 +18,12 @@ public sealed partial class KUpdaterMgr
     public static DateTime dtStartDownloadTime;
 
     public delegate void UpdateStateChangeDelegate(UpdaterState state);
+
+    static KUpdaterMgr()
+    {
+        EngineSession.JoinWithStartValues(typeof(KUpdaterMgr));
+        EngineSession.Join(static () => _instance = new(() => new KUpdaterMgr()));
+    }
 
     public static KUpdaterMgr Instance => _instance.Value;
 

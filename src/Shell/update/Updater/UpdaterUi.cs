@@ -9,6 +9,8 @@ namespace WexoUpdater;
 /// </summary>
 public static class UpdaterUi
 {
+    static UpdaterUi() => EngineSession.JoinWithStartValues(typeof(UpdaterUi));
+
     /// <summary>Shows a box with a text and one button of a label, whose press runs the action.</summary>
     public static Action<string, string, Action>? ShowMsgBox { get; set; }
 

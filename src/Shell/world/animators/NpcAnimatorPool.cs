@@ -6,6 +6,8 @@ namespace Vamtquist;
 [LuaExport]
 public static class NpcAnimatorPool
 {
+    static NpcAnimatorPool() => EngineSession.Join(static () => pool = null);
+
     public static ComponentPool<NpcAnimator>? pool { get; internal set; }
 
     public static void Init() => pool ??= new ComponentPool<NpcAnimator>("NpcAnimatorPool");

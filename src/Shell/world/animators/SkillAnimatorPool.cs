@@ -6,6 +6,8 @@ namespace Vamtquist;
 [LuaExport]
 public static class SkillAnimatorPool
 {
+    static SkillAnimatorPool() => EngineSession.Join(static () => pool = null);
+
     public static ComponentPool<SkillAnimator>? pool { get; internal set; }
 
     public static void Init() => pool ??= new ComponentPool<SkillAnimator>("SkillAnimatorPool");

@@ -12,6 +12,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed partial class PlayerFeatureData
 {
+    static PlayerFeatureData() => EngineSession.Join(static () => Pool = null);
+
     public static ClassPool<PlayerFeatureData>? Pool { get; internal set; }
 
     public readonly Dictionary<RepPart, int> PartIDMap = [];

@@ -12,6 +12,17 @@ public static class MissileManager
 {
     private const string Context = "MissileManager";
 
+    static MissileManager()
+    {
+        EngineSession.JoinWithStartValues(typeof(MissileManager));
+        EngineSession.Join(static () =>
+        {
+            m_MissileMap.Clear();
+            m_MissileRepresentMap.Clear();
+            Walk.Clear();
+        });
+    }
+
     public static readonly Dictionary<int, Missile> m_MissileMap = [];
     public static readonly Dictionary<int, Missile> m_MissileRepresentMap = [];
     public static ComponentPool<Missile>? pool;

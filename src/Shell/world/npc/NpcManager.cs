@@ -15,6 +15,19 @@ public static partial class NpcManager
     /// <summary>Hidden NPCs that are not players are stepped every this many logic frames, staggered by id.</summary>
     public const int LogicUpdateFrame = 3;
 
+    static NpcManager()
+    {
+        EngineSession.JoinWithStartValues(typeof(NpcManager));
+        EngineSession.Join(static () =>
+        {
+            m_NpcMap.Clear();
+            m_ShowingPlayer.Clear();
+            m_ShowingTalkRangeNpc.Clear();
+            _CacheAddSpecialState.Clear();
+            s_snapshot.Clear();
+        });
+    }
+
     public static readonly Dictionary<int, Npc> m_NpcMap = [];
     public static Npc? m_Player;
     public static Transform? _NpcRoot;

@@ -6,6 +6,8 @@ namespace Vamtquist;
 /// </summary>
 public static class WorldScene
 {
+    static WorldScene() => EngineSession.JoinWithStartValues(typeof(WorldScene));
+
     public static Func<bool> IsLoadingScene { get; set; } = static () => false;
 
     public static Func<Camera?> SceneCamera { get; set; } = static () => Camera.Main;

@@ -11,6 +11,8 @@ public sealed class UESNpcBloodBarSet : Component
 {
     public const string TemplatePath = "Other/UESNpcBloodBarSet.template";
 
+    static UESNpcBloodBarSet() => EngineSession.Join(static () => instance = null);
+
     public static UESNpcBloodBarSet? instance;
 
     public UESBloodBarContrl? _NpcRoot;

@@ -13,6 +13,17 @@ namespace Vamtquist;
 [LuaExport]
 public static partial class RepresentSetting
 {
+    static RepresentSetting()
+    {
+        EngineSession.JoinWithStartValues(typeof(RepresentSetting));
+        EngineSession.Join(static () =>
+        {
+            m_NpcALLRes.Clear();
+            m_effectResInfo.Clear();
+            m_speStateInfoDict.Clear();
+        });
+    }
+
     public static Vector3 OutOfScreen = new(-1280, -720, 0);
 
     public static Dictionary<int, NpcResTemplate> m_NpcALLRes = new(1024);

@@ -16,23 +16,16 @@ internal sealed class PlaybackRig : IDisposable
     private const double Frame = 1.0 / 60;
 
     private readonly TempFolder _folder = new();
-    private readonly Func<string, AudioClip?> _load;
-    private readonly Func<string, bool> _release;
 
     public PlaybackRig(string sounds, string events, string? syncs = null)
     {
-        // Load counts and the pool's keys are process-wide and never reset by the manager; each test starts anew.
-        AudioEngineManager._AudioClipLoadCount.Clear();
-        AudioEngineManager._audioPlayableInstancePool.Clear();
         Bank = new BankFixture();
-        _load = Load;
-        _release = path =>
+        AudioEngineManager.LoadAudioClipFunc += Load;
+        AudioEngineManager.ReleaseAudioClipFunc += path =>
         {
             Releases.Add(path);
             return true;
         };
-        AudioEngineManager.LoadAudioClipFunc += _load;
-        AudioEngineManager.ReleaseAudioClipFunc += _release;
         Clips[Short] = Tone(0.5);
         Clips[Long] = Tone(2);
         Bank.SetRoots(sounds, events, syncs ?? File(syncs: Parameter(2, 0, 1, 1), syncTree: $"{Root}, {Element("p", 0, 2, 11)}"));
@@ -147,8 +140,6 @@ internal sealed class PlaybackRig : IDisposable
 
     public void Dispose()
     {
-        AudioEngineManager.LoadAudioClipFunc -= _load;
-        AudioEngineManager.ReleaseAudioClipFunc -= _release;
         AudioSystem.EndCapture();
         Bank.Dispose();
         _folder.Dispose();

@@ -4,13 +4,7 @@ public sealed class LoadMapPercentTests : IDisposable
 {
     private readonly ManualTime _time = new(new DateTime(2024, 3, 5, 9, 0, 0, DateTimeKind.Utc));
 
-    public LoadMapPercentTests() => Reset();
-
-    public void Dispose()
-    {
-        Reset();
-        _time.Dispose();
-    }
+    public void Dispose() => _time.Dispose();
 
     [Theory]
     [InlineData(0L, 0L, 1f)]
@@ -43,13 +37,5 @@ public sealed class LoadMapPercentTests : IDisposable
 
         ResourceModule._RuningTask["pending"] = new ResourceTask();
         Assert.Equal(0.95f, ToolFunction.GetLoadMapPercent());
-    }
-
-    private static void Reset()
-    {
-        SceneModule.s_bOnLoadingScene = false;
-        SceneModule.s_StartLoadTime = 0;
-        SceneModule.s_EndLoadTime = 0;
-        ResourceModule._RuningTask.Clear();
     }
 }

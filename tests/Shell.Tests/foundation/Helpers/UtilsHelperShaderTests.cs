@@ -1,9 +1,7 @@
 namespace Vamtquist.Tests.Foundation.Helpers;
 
-public sealed class UtilsHelperShaderTests : IDisposable
+public sealed class UtilsHelperShaderTests
 {
-    public void Dispose() => UtilsHelper.CacheShaders.Clear();
-
     [Fact]
     public void A_missing_shader_is_logged_once_and_stays_missing_even_when_it_appears_later()
     {

@@ -73,22 +73,14 @@ public sealed class CoroutineManagerTests : IDisposable
     [Fact]
     public void TimedWaitsAreSharedByDuration()
     {
-        Yielders.ClearWaitForSeconds();
         WaitSeconds half = Yielders.GetWaitForSeconds(0.5f);
         Assert.Same(half, Yielders.GetWaitForSeconds(0.5f));
         Assert.Same(half, Yielders.GetWaitForSeconds(0.500001f));
         Assert.NotSame(half, Yielders.GetWaitForSeconds(0.6f));
 
         Yielders.Enabled = false;
-        try
-        {
-            Assert.NotSame(Yielders.GetWaitForSeconds(0.5f), Yielders.GetWaitForSeconds(0.5f));
-            Assert.NotSame(Yielders.EndOfFrame, Yielders.EndOfFrame);
-        }
-        finally
-        {
-            Yielders.Enabled = true;
-        }
+        Assert.NotSame(Yielders.GetWaitForSeconds(0.5f), Yielders.GetWaitForSeconds(0.5f));
+        Assert.NotSame(Yielders.EndOfFrame, Yielders.EndOfFrame);
     }
 
     [Fact]

@@ -1,23 +1,11 @@
 namespace Vamtquist.Tests.Scene.Fog;
 
-public sealed class FogOfWarTests : IDisposable
+public sealed class FogOfWarTests
 {
     public FogOfWarTests()
     {
         (SceneModule.s_nCurMapRegionWidth, SceneModule.s_nCurMapRegionHeight) = (4, 4);
-        SceneModule.ClearFogCellData();
-        SceneModule.bFogActive = true;
         SceneModule.ResetFogColors();
-        SceneModule.bDirty = false;
-    }
-
-    public void Dispose()
-    {
-        SceneModule.ClearFogCellData();
-        SceneModule.bDirty = false;
-        SceneModule.fogW = 960;
-        SceneModule.fogH = 576;
-        (SceneModule.s_nCurMapRegionWidth, SceneModule.s_nCurMapRegionHeight) = (-1, -1);
     }
 
     private static bool Clear(int x, int y) => SceneModule.FogColors[x + (y * 960)].A == 0;

@@ -6,12 +6,7 @@ public sealed class MapGizmoManagerTests : IDisposable
 
     public MapGizmoManagerTests() => MapGizmoManager.SetMapData(100, 100, 100, 100, 1, 100, 100);
 
-    public void Dispose()
-    {
-        MapGizmoManager.SetMapData(100, 100, 100, 100, 1, 100, 100);
-        MapGizmoManager.renders.Clear();
-        _world.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 
     /// <summary>A view with a line template (style 0), a circle image (style 1) and a point (style 2).</summary>
     private static MapGizmoRender View(string name = "map", bool rectangle = false)

@@ -6,7 +6,6 @@ public sealed class SceneModuleLoadTests : IDisposable
 {
     private readonly LuaState _lua = new();
     private readonly EngineWorld _world = new();
-    private readonly bool _useAb = GameEnv.IsUseAB;
 
     public SceneModuleLoadTests()
     {
@@ -23,8 +22,6 @@ public sealed class SceneModuleLoadTests : IDisposable
 
     public void Dispose()
     {
-        MapChangeReset.Reset();
-        GameEnv.IsUseAB = _useAb;
         CppModule._LuaEnv = null;
         _world.Dispose();
         _lua.Dispose();

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Vamtquist.Scripting;
 using Vamtquist.StandIns.Phone;
 
@@ -31,7 +30,6 @@ internal sealed class SdkRoad : IDisposable
         Lua.DoString(RecordingSdk, "sdk-test");
         SdkGameHooks.CallLua = Lua.CallPath;
         SdkGameHooks.EnableSDK = () => true;
-        ResetChannelModule();
         ZorvSDK3.ZorvSDK.UseBackend("android");
     }
 
@@ -70,16 +68,5 @@ internal sealed class SdkRoad : IDisposable
         Log.Dispose();
         Lua.Dispose();
         _world.Dispose();
-    }
-
-    /// <summary>Back to a process that has not started the SDK; the module's init flag is no setting of its own.</summary>
-    private static void ResetChannelModule()
-    {
-        typeof(ChannelModule).GetField("bInit", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, false);
-        ChannelModule._ChannelID = "";
-        ChannelModule._AuthInfo = "";
-        ChannelModule._IsChannelLogin = false;
-        ChannelModule._UID = "";
-        ChannelModule._QrCodeSpr = null;
     }
 }

@@ -1,5 +1,4 @@
 using Vamtquist.Engine;
-using Vamtquist.Tests.Scene.Map;
 
 namespace Vamtquist.Tests.world.overlays;
 
@@ -8,7 +7,6 @@ public sealed class MapChangeOverlayTests : IDisposable
 {
     private const int Template = 3;
     private readonly PresentationRig _rig = new();
-    private readonly Dictionary<int, SceneModule.MapInfo> _maps = SceneModule.ms_MapSetting;
 
     public MapChangeOverlayTests()
     {
@@ -16,15 +14,7 @@ public sealed class MapChangeOverlayTests : IDisposable
         RepresentModule.HookMapChanges();
     }
 
-    public void Dispose()
-    {
-        MapChangeReset.Reset();
-        SceneModule.ReleaseOverlays = null;
-        SceneModule.PlayerColoursChanged = null;
-        SceneModule.ms_MapSetting = _maps;
-        UESNpcBloodBarSet.instance = null;
-        _rig.Dispose();
-    }
+    public void Dispose() => _rig.Dispose();
 
     [Fact]
     public void Free_bars_beyond_the_quality_row_s_counts_go_before_another_map_loads()

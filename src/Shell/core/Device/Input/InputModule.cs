@@ -13,6 +13,16 @@ public sealed partial class InputModule : Component
 {
     private const string Context = "InputModule";
 
+    static InputModule()
+    {
+        EngineSession.JoinWithStartValues(typeof(InputModule));
+        EngineSession.Join(static () =>
+        {
+            s_lstHotKey.Clear();
+            s_passing.Clear();
+        });
+    }
+
     public static SceneObject? s_self { get; private set; }
 
     public static bool bForceGoDir { get; set; }

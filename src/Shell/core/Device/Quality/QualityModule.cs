@@ -14,6 +14,17 @@ public sealed partial class QualityModule : Component
 {
     private const string Context = "QualityModule";
 
+    static QualityModule()
+    {
+        EngineSession.JoinWithStartValues(typeof(QualityModule));
+        EngineSession.Join(static () =>
+        {
+            _AllSettings.Clear();
+            _AndroidDeviceQualitySetting.Clear();
+            _AndroidDeviceQualitySettingByModel.Clear();
+        });
+    }
+
     public QualityModule()
     {
     }

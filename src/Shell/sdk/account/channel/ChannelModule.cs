@@ -13,6 +13,12 @@ public sealed partial class ChannelModule : Component
 {
     public const string ObjectName = "ChannelModule";
 
+    static ChannelModule()
+    {
+        EngineSession.JoinWithStartValues(typeof(ChannelModule));
+        EngineSession.Join(static () => _RoleInfo = new());
+    }
+
     public static string _ChannelID = "";
 
     internal static bool bInit;

@@ -7,6 +7,8 @@ namespace Vamtquist;
 /// </summary>
 public static class SdkGameHooks
 {
+    static SdkGameHooks() => EngineSession.JoinWithStartValues(typeof(SdkGameHooks));
+
     /// <summary>Calls "Table:Function" with the values, the table first; returns Lua's results or null.</summary>
     public static Func<string, object?[], object?[]?> CallLua { get; set; } = NoLua;
 

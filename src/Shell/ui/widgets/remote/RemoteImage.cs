@@ -15,6 +15,8 @@ public sealed class RemoteImage : Component
     /// <summary>Address to texture; emptied whenever a remote image starts.</summary>
     internal static Dictionary<string, Texture> remoteTextureBuffer = new(StringComparer.Ordinal);
 
+    static RemoteImage() => EngineSession.Join(static () => remoteTextureBuffer.Clear());
+
     public string? url;
 
     public TextureImage? img;

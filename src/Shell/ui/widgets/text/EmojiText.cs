@@ -11,6 +11,8 @@ namespace Vamtquist;
 /// </summary>
 public partial class EmojiText : Label
 {
+    static EmojiText() => EngineSession.Join(ResetShared);
+
     /// <summary>What stands in the text for each emoji: one CJK glyph at a fixed size.</summary>
     public const string SYMBOLE = "<size=34>十</size>";
 

@@ -36,13 +36,6 @@ public sealed class InputModuleTests : IDisposable
 
     public void Dispose()
     {
-        InputModule.ClearHotKey();
-        InputModule.s_nHotKeyTypeState = 0;
-        InputModule.NpcOfObject = InputModule.PickOf;
-        InputModule.UpdateApplicationFocusState(true);
-        SceneModule.s_nMapTemplateID = -1;
-        LuaTables.UnInit();
-        InputModule.s_self?.DestroyImmediate();
         _lua.Dispose();
         _world.Dispose();
         _folder.Dispose();

@@ -11,17 +11,11 @@ public sealed class BrowserCallbackTests : IDisposable
     private readonly SdkServiceRig _rig = SdkServiceRig.Start();
     private readonly string _answer = LiteBrowserStandIn.CaptchaAnswer;
 
-    public BrowserCallbackTests()
-    {
-        PcNativeLibrary.Provide(CppBrowserBridge.LibraryName, LiteBrowserStandIn.Lookup);
-        CppBrowserBridge.Reset();
-    }
+    public BrowserCallbackTests() => PcNativeLibrary.Provide(CppBrowserBridge.LibraryName, LiteBrowserStandIn.Lookup);
 
     public void Dispose()
     {
         LiteBrowserStandIn.CaptchaAnswer = _answer;
-        PcNativeLibrary.Provide(CppBrowserBridge.LibraryName, null);
-        CppBrowserBridge.Reset();
         _rig.Dispose();
     }
 

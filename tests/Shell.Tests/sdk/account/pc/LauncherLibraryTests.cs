@@ -8,25 +8,9 @@ namespace Vamtquist.Tests.Sdk.Pc;
 [Collection("SdkServices")]
 public sealed class LauncherLibraryTests : IDisposable
 {
-    private readonly Func<string[]> _commandLine = OlvadLauncherManager.CommandLine;
     private readonly SdkServiceRig _rig = SdkServiceRig.Start();
 
-    public LauncherLibraryTests()
-    {
-        OlvadLauncherInfo.Instance = new OlvadLauncherInfo();
-        OlvadLauncherManager.Instance = new OlvadLauncherManager();
-        OlvadBridge.Reset();
-    }
-
-    public void Dispose()
-    {
-        OlvadLauncherManager.CommandLine = _commandLine;
-        PcNativeLibrary.Provide(OlvadBridge.LibraryName, null);
-        OlvadBridge.Reset();
-        OlvadLauncherInfo.Instance = new OlvadLauncherInfo();
-        OlvadLauncherManager.Instance = new OlvadLauncherManager();
-        _rig.Dispose();
-    }
+    public void Dispose() => _rig.Dispose();
 
     [Fact]
     public void A_connected_launcher_hands_its_ticket_to_the_main_thread_with_the_device_id_and_no_token_in_the_log()

@@ -3,18 +3,8 @@ using ZorvSDK3;
 namespace Vamtquist.Tests.Sdk.Pc;
 
 [Collection("SdkServices")]
-public sealed class LauncherTests : IDisposable
+public sealed class LauncherTests
 {
-    private readonly Func<string[]> _commandLine = OlvadLauncherManager.CommandLine;
-
-    public LauncherTests() => OlvadLauncherInfo.Instance = new OlvadLauncherInfo();
-
-    public void Dispose()
-    {
-        OlvadLauncherManager.CommandLine = _commandLine;
-        Singleton<OlvadLauncherManager>.Instance = new OlvadLauncherManager();
-        OlvadLauncherInfo.Instance = new OlvadLauncherInfo();
-    }
 
     [Fact]
     public void Launcher_arguments_fill_the_record_and_the_token_stays_out_of_the_log()

@@ -16,7 +16,6 @@ public sealed class MonitorTests : IDisposable
     public MonitorTests()
     {
         PcNativeLibrary.Provide(ZorvMonitorBridge.LibraryName, GameStatStandIn.Lookup);
-        ZorvMonitorBridge.Reset();
         ZorvMonitor.CachedPath = _rig.Folder;
         ZorvMonitor.Instance.ZorvLogoutFinish();
         var config = ChannelConfigManager.Instance;
@@ -30,12 +29,6 @@ public sealed class MonitorTests : IDisposable
 
     public void Dispose()
     {
-        // The library's run ends with the test, so its thread posts nothing more.
-        ZorvMonitorBridge.Uninit();
-        ZorvMonitorBridge.Reset();
-        PcNativeLibrary.Provide(ZorvMonitorBridge.LibraryName, null);
-        ZorvMonitor.CachedPath = null;
-        ZorvMonitor.Instance.ZorvLogoutFinish();
         _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _rig.Dispose();
     }

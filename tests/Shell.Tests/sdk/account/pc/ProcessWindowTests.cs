@@ -4,23 +4,13 @@ using ZorvSDK3;
 namespace Vamtquist.Tests.Sdk.Pc;
 
 /// <summary>The search for the game's own window through the desktop's window API.</summary>
-public sealed class ProcessWindowTests : IDisposable
+public sealed class ProcessWindowTests
 {
-    private readonly (int Width, int Height) _screen = (Screen.Width, Screen.Height);
-
     public ProcessWindowTests()
     {
         PcNativeLibrary.Provide(ProcessWindowUtils.LibraryName, WindowApiStandIn.Lookup);
-        ProcessWindowUtils.Reset();
         Screen.Width = 1280;
         Screen.Height = 720;
-    }
-
-    public void Dispose()
-    {
-        (Screen.Width, Screen.Height) = _screen;
-        PcNativeLibrary.Provide(ProcessWindowUtils.LibraryName, null);
-        ProcessWindowUtils.Reset();
     }
 
     [Fact]

@@ -5,19 +5,9 @@ using ZorvSDK3;
 namespace Vamtquist.Tests.Sdk.Pc;
 
 /// <summary>Block compression through the compressor library's C entries.</summary>
-public sealed class SnappyTests : IDisposable
+public sealed class SnappyTests
 {
-    public SnappyTests()
-    {
-        PcNativeLibrary.Provide(SnappyUtils.LibraryName, SnappyStandIn.Lookup);
-        SnappyUtils.Reset();
-    }
-
-    public void Dispose()
-    {
-        PcNativeLibrary.Provide(SnappyUtils.LibraryName, null);
-        SnappyUtils.Reset();
-    }
+    public SnappyTests() => PcNativeLibrary.Provide(SnappyUtils.LibraryName, SnappyStandIn.Lookup);
 
     public static TheoryData<byte[]> Blocks()
     {

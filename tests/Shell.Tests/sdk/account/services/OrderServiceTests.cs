@@ -77,19 +77,12 @@ public sealed class OrderServiceTests : IDisposable
     {
         _rig.Config.Set("ZorvAdChannelId", "configured-ad");
         OlvadLauncherInfo.Instance = new OlvadLauncherInfo { adstype = "launcher-ad" };
-        try
-        {
-            Order("gem_60");
-            _rig.Settle();
-            string ticket = AuthService.Instance.GetAuthInfo("t", "u", "n", null);
+        Order("gem_60");
+        _rig.Settle();
+        string ticket = AuthService.Instance.GetAuthInfo("t", "u", "n", null);
 
-            var request = _rig.Server.Requests.Matching("/pay/create-order/").Single();
-            Assert.Equal("launcher-ad", request.QueryValue("adChannelId"));
-            Assert.Contains("\"adChannelId\":\"launcher-ad\"", System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(ticket)), StringComparison.Ordinal);
-        }
-        finally
-        {
-            OlvadLauncherInfo.Instance = new OlvadLauncherInfo();
-        }
+        var request = _rig.Server.Requests.Matching("/pay/create-order/").Single();
+        Assert.Equal("launcher-ad", request.QueryValue("adChannelId"));
+        Assert.Contains("\"adChannelId\":\"launcher-ad\"", System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(ticket)), StringComparison.Ordinal);
     }
 }

@@ -22,7 +22,6 @@ internal sealed class SdkServiceRig : IDisposable
         Server = server;
         server.AccountSdk.AppKey = AppKey;
         Preferences.Open(_folder["prefs.json"]);
-        ChannelConfigManager.Instance = new ChannelConfigManager();
         foreach (string key in (string[])["ZorvAuthUrl", "ZorvActivityUrl", "ZorvRechargeUrl", "ZorvQrCodeUrl"])
         {
             Config.SetValue(key, server.BaseUri.AbsoluteUri.TrimEnd('/'));
@@ -32,12 +31,9 @@ internal sealed class SdkServiceRig : IDisposable
         Config.SetValue("ZorvAppId", "1001");
         Config.SetValue("ZorvPlanId", "7");
         Config.SetValue("ZorvChannelId", "pc_velto");
-        HttpClient.DnsResolveCache.Clear();
 
-        // Whatever Lua an earlier test left behind stays out of these windows' callbacks.
-        _callLua = SdkGameHooks.CallLua;
+        // No Lua answers these windows' callbacks.
         SdkGameHooks.CallLua = static (_, _) => null;
-        WinManager.Instance = new WinManager();
         WinManager.LoadTemplate = Load;
         Traces = [];
         RecordingView.Calls.Clear();
@@ -48,8 +44,6 @@ internal sealed class SdkServiceRig : IDisposable
         _world.Step();
         WinManager.Instance.Init();
     }
-
-    private readonly Func<string, object?[], object?[]?> _callLua;
 
     public StandInServer Server { get; }
 
@@ -128,14 +122,7 @@ internal sealed class SdkServiceRig : IDisposable
 
     public void Dispose()
     {
-        SdkGameHooks.CallLua = _callLua;
-        WinManager.LoadTemplate = BuiltinResources.Load<Template>;
-        ZorvMonitor.TraceSink = null;
-        HttpClient.DnsResolveCache.Clear();
         _world.Dispose();
-        WinManager.Instance = new WinManager();
-        ChannelConfigManager.Instance = new ChannelConfigManager();
-        OrderService.IsPaying = false;
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _folder.Dispose();
     }

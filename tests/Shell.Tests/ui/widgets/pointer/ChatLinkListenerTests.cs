@@ -21,11 +21,7 @@ public sealed class ChatLinkListenerTests : IDisposable
         _ui.Step(2);
     }
 
-    public void Dispose()
-    {
-        EmojiText.ResetShared();
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     /// <summary>The centre of the link's first hit box, in screen pixels.</summary>
     private Vector2 LinkCentre()

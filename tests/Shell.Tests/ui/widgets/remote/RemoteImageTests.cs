@@ -13,12 +13,10 @@ public sealed class RemoteImageTests : IClassFixture<ServerFixture>, IDisposable
     {
         _server = server;
         _server.Reset();
-        RemoteImage.remoteTextureBuffer.Clear();
     }
 
     public void Dispose()
     {
-        RemoteImage.remoteTextureBuffer.Clear();
         _folder.Dispose();
         _world.Dispose();
     }

@@ -7,11 +7,7 @@ public sealed class EmojiTextTests : IDisposable
 
     public EmojiTextTests() => EmojiText.UseTable(() => Table);
 
-    public void Dispose()
-    {
-        EmojiText.ResetShared();
-        _world.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 
     private static (EmojiText Label, MeshProbe Probe) Label(string text, float width = 600)
     {
@@ -150,8 +146,7 @@ public sealed class EmojiTextTests : IDisposable
     [Fact]
     public void ATableLineWithTooFewFieldsStopsTheLoadAndKeepsWhatCameBefore()
     {
-        EmojiText.ResetShared();
-        EmojiText.ReadTable = () => "title\n1\t#1\ta\t0\t0\t0.5\n2\t#2\tb\t0\n3\t#3\tc\t0\t0\t0.5\n";
+        EmojiText.UseTable(() => "title\n1\t#1\ta\t0\t0\t0.5\n2\t#2\tb\t0\n3\t#3\tc\t0\t0\t0.5\n");
 
         Assert.Throws<InvalidDataException>(() => EmojiText.GetConfig());
         Assert.Equal(["#1"], EmojiText.GetConfig().Keys);

@@ -27,6 +27,8 @@ public static unsafe class CppBrowserBridge
 
     public delegate void GeetestCancelCallback();
 
+    static CppBrowserBridge() => EngineSession.Join(Reset);
+
     private static PcNativeLibrary s_library = new(LibraryName);
     private static UrlChangeCallback? s_urlChange;
     private static CloseCallback? s_close;

@@ -13,6 +13,8 @@ public static unsafe class ProcessWindowUtils
     public static nint mainWindowHandle;
     public static List<WindowRect> windowsTitleRects = [];
 
+    static ProcessWindowUtils() => EngineSession.Join(Reset);
+
     private static PcNativeLibrary s_library = new(LibraryName);
 
     [StructLayout(LayoutKind.Sequential)]

@@ -12,6 +12,8 @@ public static unsafe class OlvadBridge
 
     public delegate void AuthTicketServerMsgCallback(int olvadGameMsgID, int resultCode, string? ticketJson);
 
+    static OlvadBridge() => EngineSession.Join(Reset);
+
     private static PcNativeLibrary s_library = new(LibraryName);
     private static LogMsgCallback? s_log;
     private static AuthTicketServerMsgCallback? s_ticket;

@@ -15,6 +15,8 @@ public sealed partial class OlvadLauncherManager : Singleton<OlvadLauncherManage
 
     private static GetAuthTicketCallback? _getAuthTicketCallback;
 
+    static OlvadLauncherManager() => EngineSession.JoinWithStartValues(typeof(OlvadLauncherManager));
+
     private Dictionary<string, string>? _commandArgs;
 
     /// <summary>The command line read; the process's own by default.</summary>

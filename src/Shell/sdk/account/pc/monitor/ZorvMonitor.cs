@@ -15,6 +15,8 @@ public sealed partial class ZorvMonitor : Singleton<ZorvMonitor>, IZorvMonitor
     public const string ApiVersion = "3.2.42";
     private const string MonitorUrlKey = "ZorvMonitorUrl";
 
+    static ZorvMonitor() => EngineSession.JoinWithStartValues(typeof(ZorvMonitor));
+
     // One lock over the shared state: traces also come from the launcher library's thread.
     private readonly Lock _lock = new();
     private string _reportUrl = "";

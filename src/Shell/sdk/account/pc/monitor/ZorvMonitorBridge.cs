@@ -22,6 +22,8 @@ public static unsafe class ZorvMonitorBridge
 
     public delegate void ReportMtrCallback(string? result);
 
+    static ZorvMonitorBridge() => EngineSession.Join(Reset);
+
     private static PcNativeLibrary s_library = new(LibraryName);
     private static LogCallback? s_log;
 
@@ -31,9 +33,17 @@ public static unsafe class ZorvMonitorBridge
     /// <summary>The domain that network-diagnosis results are reported for.</summary>
     public static string? ReportDomain;
 
-    /// <summary>Forgets the opened library and its started state, so the next call looks it up again.</summary>
+    /// <summary>
+    /// Ends a started library's run, so that its thread posts nothing more, and forgets the opened library and its
+    /// started state, so the next call looks it up again.
+    /// </summary>
     public static void Reset()
     {
+        if (isInit)
+        {
+            Uninit();
+        }
+
         s_library = new PcNativeLibrary(LibraryName);
         isInit = false;
     }

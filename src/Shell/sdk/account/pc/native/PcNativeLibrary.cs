@@ -13,6 +13,14 @@ public sealed class PcNativeLibrary(string name)
     private static readonly Dictionary<string, Func<string, nint>> Provided = new(StringComparer.Ordinal);
     private static readonly Lock ProvidedLock = new();
 
+    static PcNativeLibrary() => EngineSession.Join(static () =>
+    {
+        lock (ProvidedLock)
+        {
+            Provided.Clear();
+        }
+    });
+
     private readonly Dictionary<string, nint> _entries = new(StringComparer.Ordinal);
     private Func<string, nint>? _lookup;
 

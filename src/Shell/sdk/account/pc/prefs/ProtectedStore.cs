@@ -14,6 +14,8 @@ public static class ProtectedStore
     private const int NonceSize = 12;
     private const int TagSize = 16;
 
+    static ProtectedStore() => EngineSession.JoinWithStartValues(typeof(ProtectedStore));
+
     /// <summary>The folder of both files; inside the user's persistent folder.</summary>
     public static Func<string> Folder { get; set; } = () => Path.Combine(Application.PersistentFolder, "ZorvSDK-secure");
 

@@ -8,6 +8,8 @@ public static unsafe class SnappyUtils
 {
     public const string LibraryName = "snappy.dll";
 
+    static SnappyUtils() => EngineSession.Join(Reset);
+
     private static PcNativeLibrary s_library = new(LibraryName);
 
     /// <summary>Forgets the opened library, so the next call looks it up again.</summary>

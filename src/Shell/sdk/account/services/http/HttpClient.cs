@@ -18,6 +18,8 @@ public static class HttpClient
     /// <summary>Host name to the addresses that last answered it; written only by the by-address client.</summary>
     public static readonly Dictionary<string, string[]> DnsResolveCache = new(StringComparer.OrdinalIgnoreCase);
 
+    static HttpClient() => EngineSession.Join(DnsResolveCache.Clear);
+
     /// <summary>The failure text handed to every failure handler.</summary>
     public static string NetworkErrorText =>
         LanguageManager.Instance.GetValue("zorvsdk_net_error", "NetWorkError") ?? "NetWorkError";

@@ -11,6 +11,8 @@ public static class OrderService
 {
     public const int PAY_MIN_DURATION_SECONDS = 5;
 
+    static OrderService() => EngineSession.JoinWithStartValues(typeof(OrderService));
+
     public delegate void OnOrderCreatedSuccessCallback(PayInfo payInfo, CreateOrderResponse response);
 
     public delegate void OnOrderCreatedFailCallback(PayInfo payInfo, PayResult payResult);

@@ -11,6 +11,8 @@ public sealed partial class WinManager : Singleton<WinManager>
 {
     public const string HubAsset = "Prefabs/ZorvSDKLopper";
 
+    static WinManager() => EngineSession.JoinWithStartValues(typeof(WinManager));
+
     public delegate void MainTheadFunction();
 
     public enum WinOperation
