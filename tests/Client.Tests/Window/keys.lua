@@ -50,7 +50,16 @@ hud.Close = function(self, index)
     closes = closes + 1
     close(self, index)
 end
+-- Her place on the screen is read once the view has come to rest, so that the click finds her where it was said.
 local x, y = Skill.PickPoint(2)
+local still = 0
+for i = 1, 1200 do
+    coroutine.yield()
+    local nx, ny = Skill.PickPoint(2)
+    if nx and x and math.abs(nx - x) < 1 and math.abs(ny - y) < 1 then still = still + 1 else still = 0 end
+    x, y = nx, ny
+    if still >= 30 then break end
+end
 print(string.format("window rider %d %d", math.floor(x), math.floor(Engine.Camera.Main.PixelRect.Height - y)))
 io.stdout:flush()
 for i = 1, 3600 do
