@@ -1,6 +1,8 @@
 using Xunit.Sdk;
 using Xunit.v3;
 
+// Shared by every suite that runs in one process with the code under test.
+
 // The code under test keeps process-wide state: one test at a time, each leaving a fresh state behind.
 [assembly: Parallelization(Mode = ParallelMode.None)]
 [assembly: Vamtquist.Testing.FreshEngine]
@@ -12,5 +14,5 @@ using Xunit.v3;
 [assembly: TestCaseOrderer(typeof(Vamtquist.Testing.SeededOrder))]
 
 // What the code under test logs is shown only with a test that fails.
-[assembly: AssemblyFixture(typeof(TestLog))]
+[assembly: AssemblyFixture(typeof(Vamtquist.Testing.TestLog))]
 [assembly: CaptureConsole]
