@@ -53,12 +53,14 @@ public static class HeadlessGl
         return new InvalidOperationException(reason);
     }
 
-    // Opening makes the context current on the opening thread; it is let go at once, as nobody holds it yet.
+    // Opening makes the context current on the opening thread and hands the renderer the window's device; both are
+    // let go at once, as nobody holds them yet: a test that opens the window only for its events must not render.
     private static (DesktopWindow?, string) Open()
     {
         try
         {
             var window = DesktopWindow.Open("tests", 64, 32, headless: true, vsync: false);
+            Graphics.Shutdown();
             window.ReleaseCurrent();
             return (window, "");
         }

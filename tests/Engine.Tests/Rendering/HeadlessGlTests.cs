@@ -5,8 +5,10 @@ public sealed class HeadlessGlTests
     [Fact]
     public async Task The_shared_context_can_be_taken_on_another_thread_after_its_window_opened_and_after_a_release()
     {
-        // Opening the window for its events alone must not leave the context current on this thread.
+        // Opening the window for its events alone must not leave the context current on this thread, nor the
+        // renderer drawing through it.
         _ = HeadlessGl.Window;
+        Assert.Null(Graphics.Device);
 
         var device = await Task.Run(() =>
         {
