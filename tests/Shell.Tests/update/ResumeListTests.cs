@@ -13,6 +13,12 @@ public sealed class ResumeListTests : IDisposable
         _updater.UsePersistentFolder(_folder.Path);
         _updater.patchFileList = List(2, ("kept.txt", "00"), ("a.txt", "aa-old"), ("local-only.txt", "11"));
         _updater.remotePatchFileList = List(3, ("a.txt", "aa"), ("b.txt", "bb"), ("c.txt", "cc"), ("d.txt", "dd"));
+
+        // Every remote file is on disk with its listed size, as a verified download leaves it.
+        foreach (string path in _updater.remotePatchFileList.FileList!.Keys)
+        {
+            _folder.Write(path, "x");
+        }
     }
 
     public void Dispose() => _folder.Dispose();
@@ -34,6 +40,37 @@ public sealed class ResumeListTests : IDisposable
         Assert.Equal(files.Keys, saved.FileList!.Keys);
         Assert.Equal(2, saved.UpdateVersion);
         Assert.True(File.Exists(_folder["downloaded"]), "the download recreates the resume list itself");
+    }
+
+    // The line says the file was verified; the disk says otherwise. Not taken: the file is fetched again.
+    [Theory]
+    [InlineData("gone")]
+    [InlineData("shorter")]
+    [InlineData("longer")]
+    [InlineData("a folder")]
+    public void A_line_whose_file_is_missing_or_of_another_size_is_not_taken(string disk)
+    {
+        File.Delete(_folder["b.txt"]);
+        switch (disk)
+        {
+            case "shorter":
+                _folder.Write("b.txt", "");
+                break;
+            case "longer":
+                _folder.Write("b.txt", "xx");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(_folder["b.txt"]);
+                break;
+        }
+
+        _folder.Write("downloaded", "a.txt\taa\nb.txt\tbb\n");
+
+        _updater.UpdateListByDownloadList();
+
+        Dictionary<string, PatchFile> files = _updater.patchFileList!.FileList!;
+        Assert.Equal("aa", files["a.txt"].MD5);
+        Assert.False(files.ContainsKey("b.txt"));
     }
 
     // Random bytes, a line cut in its digest, nothing at all: no file is taken on their word.
@@ -59,6 +96,7 @@ public sealed class ResumeListTests : IDisposable
         _updater.patchFileList!.Marshal2File(disk["PatchFileList.json"]);
         string before = File.ReadAllText(disk["PatchFileList.json"]);
         File.WriteAllText(disk["downloaded"], "b.txt\tbb\n");
+        File.WriteAllText(disk["b.txt"], "x");
         disk.Fill();
         _updater.patchFileList.FileList!["big.txt"] = new PatchFile { MD5 = new string('0', 200_000) };
 
