@@ -1,11 +1,14 @@
 namespace Vamtquist.StandIns.Server;
 
 /// <summary>
-/// How the server misbehaves on the paths of one prefix. Several parts may be combined: it first stalls, then
+/// How the server misbehaves on the paths of one prefix. Several parts may be combined: it first waits to be let go and stalls, then
 /// answers with the status, or with the normal answer changed as the other parts say.
 /// </summary>
 public sealed record Fault
 {
+    /// <summary>Hold the answer until this task ends, so a test can act while the client waits for it.</summary>
+    public Task? HoldUntil { get; init; }
+
     /// <summary>Answer with this status and a short text body instead of the normal answer.</summary>
     public int? StatusCode { get; init; }
 

@@ -14,6 +14,18 @@ internal static class FaultInjector
             return;
         }
 
+        if (fault.HoldUntil is { } hold)
+        {
+            try
+            {
+                await hold.WaitAsync(context.RequestAborted).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+
         if (fault.Stall is { } stall)
         {
             try

@@ -48,16 +48,22 @@ internal sealed class LyingServer : IAsyncDisposable
         return list;
     }
 
-    /// <summary>From now on the version table announces <paramref name="version"/>, whose list is <paramref name="list"/>.</summary>
-    public void Announce(int version, PatchFileList list, int waitingDlc = 1)
+    /// <summary>
+    /// From now on the version table announces <paramref name="version"/>, whose list is <paramref name="list"/>;
+    /// <paramref name="playing"/>, when given, is the optional download's configuration once start-up goes on.
+    /// </summary>
+    public void Announce(int version, PatchFileList list, int waitingDlc = 1, int[]? playing = null)
     {
         string pinned = _folder["patches/" + version + "/PatchFileList.json"];
         Directory.CreateDirectory(Path.GetDirectoryName(pinned)!);
         list.Marshal2File(pinned);
-        var table = new Dictionary<string, object>
+        var entry = new Dictionary<string, object> { ["updateVersion"] = version, ["waitingDlc"] = waitingDlc };
+        if (playing is not null)
         {
-            [List().MainVersion!] = new Dictionary<string, int> { ["updateVersion"] = version, ["waitingDlc"] = waitingDlc },
-        };
+            entry["downloadConfig"] = new Dictionary<string, int[]> { ["Playing"] = playing };
+        }
+
+        var table = new Dictionary<string, object> { [List().MainVersion!] = entry };
         File.WriteAllText(_folder["version.json"], JsonSerializer.Serialize(table));
     }
 

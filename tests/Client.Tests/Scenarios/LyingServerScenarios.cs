@@ -134,6 +134,62 @@ public sealed class LyingServerScenarios : IAsyncLifetime
         Assert.False(File.Exists(Path.Combine(user, "downloaded")));
     }
 
+    [Fact]
+    public async Task A_disk_that_runs_full_in_the_optional_download_asks_for_room_and_fetches_nothing_until_then()
+    {
+        // Room for the start-up checks; the disk is filled while the server holds the first optional file back.
+        using var disk = new SmallDisk(_folder["user"], kilobytes: 200 << 10);
+        var held = new TaskCompletionSource();
+        _server.Announce(1, _server.List(), waitingDlc: 0, playing: [1, 1, 1, 0]);
+        _server.Server.Faults.Set("/patch/main/1/DLC/", new Fault { HoldUntil = held.Task, Times = 1 });
+        Task<ClientRun> running = ClientRun.Expecting("[DLCModule]Bundles/Android/maps/").StartAsync(_folder, """
+            local M = Shell.UIModule
+            local function box() return M._MsgBox:GetComponent(Shell.UISysMessageBox) end
+            while not M.IsMsgBoxShow() do coroutine.yield() end
+            print("asked: " .. box().textMsg.Value)
+            for i = 1, 1000 do coroutine.yield() end
+            print("still asking: " .. tostring(M.IsMsgBoxShow()))
+            os.remove(Shell.GameEnv.GetPersistent() .. "/.filler")
+            box():CustomOnClickEvent(2)
+            while not Shell.DlcModule.bDownloaderFinished do coroutine.yield() end
+            print("finished: " .. tostring(Shell.DlcModule.bDownloaderFinished))
+            """, "--server", _server.Url);
+        await WaitForRequest("/DLC/", running);
+        disk.Fill(leftBytes: 1 << 20);
+        held.SetResult();
+
+        ClientRun run = await running;
+
+        Assert.Equal(0, run.ExitCode);
+        string asked = Assert.Single(run.Output, line => line.StartsWith("asked: ", StringComparison.Ordinal));
+        Assert.Contains("storage is full", asked, StringComparison.Ordinal);
+        Assert.Contains("still asking: true", run.Output);
+        Assert.Contains("finished: true", run.Output);
+
+        // At most one try that ran the disk full, none while the player was asked (20 s of play), one after the
+        // button; and the failure logged once a file, as what it is.
+        string log = PatchLog();
+        Assert.Contains("storage is full: No space left", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("validate error", log, StringComparison.Ordinal);
+        foreach (string file in (string[])[Town, Field])
+        {
+            Assert.InRange(_server.Requested().Count(path => path.EndsWith("/DLC/" + file, StringComparison.Ordinal)), 1, 2);
+            Assert.True(log.Split('\n').Count(line => line.Contains("[DLCModule]" + file, StringComparison.Ordinal)) <= 1);
+            Assert.Equal(File.ReadAllBytes(Path.Combine(RepositoryTree.BuiltContent(), file)),
+                File.ReadAllBytes(_folder["user/" + file]));
+        }
+    }
+
+    /// <summary>Returns once the server has been asked for a path with this in it, or fails when the run ended first.</summary>
+    private async Task WaitForRequest(string part, Task run)
+    {
+        while (!_server.Requested().Any(path => path.Contains(part, StringComparison.Ordinal)))
+        {
+            Assert.False(run.IsCompleted, "the client ended before it asked for " + part);
+            await Task.Delay(5, TestContext.Current.CancellationToken);
+        }
+    }
+
     private static IEnumerable<string> Temporaries(string user) => !Directory.Exists(user) ? [] :
         Directory.EnumerateFiles(user, "*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 })
             .Where(file => AtomicFile.IsTemporary(Path.GetFileName(file), out _) || file.EndsWith(".part", StringComparison.Ordinal));

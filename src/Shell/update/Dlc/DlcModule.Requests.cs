@@ -118,7 +118,7 @@ public sealed partial class DlcModule
         string kind = failure == DownloadFailure.Network ? failure + " " + downloader?.error : failure.ToString();
         if (s_backoff.Failed(request.szPath, kind, UtilsHelper.GetTickCount()))
         {
-            WriteDlcLog("error", request.szPath + " " + downloader?.error);
+            WriteDlcLog("error", request.szPath + " " + Describe(failure, downloader));
         }
 
         if (failure == DownloadFailure.DiskFull)
@@ -142,6 +142,14 @@ public sealed partial class DlcModule
         record?.UpdateData(false, progress, downloader?.error, record.nRetry + 1);
         RecycleRequest(request);
     }
+
+    /// <summary>The log's words for a failure: a body that was right but could not be saved is no bad digest.</summary>
+    private static string? Describe(DownloadFailure failure, Downloader? downloader) => failure switch
+    {
+        DownloadFailure.DiskFull => "not saved, the storage is full: " + downloader?.saveError,
+        DownloadFailure.Write => "not saved: " + downloader?.saveError,
+        _ => downloader?.error,
+    };
 
     public static void OnReqBreath(DownloadRequest request)
     {

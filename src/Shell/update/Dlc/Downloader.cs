@@ -28,6 +28,9 @@ public sealed class Downloader
     /// <summary>The kind of the failure in <see cref="error"/>.</summary>
     public DownloadFailure failure;
 
+    /// <summary>Why a checked body could not be saved, as the file system said it; null for other failures.</summary>
+    public string? saveError;
+
     /// <summary>Bytes the current request has received so far; the whole length once it is done.</summary>
     public ulong downloaded;
 
@@ -204,6 +207,7 @@ public sealed class Downloader
         {
             error = $"error: validate error! need:{md5} got:{result}";
             failure = validateFailure == DownloadFailure.None ? DownloadFailure.Write : validateFailure;
+            saveError = failure == DownloadFailure.Checksum ? null : result;
         }
     }
 
