@@ -33,8 +33,17 @@ public sealed partial class NetRequest
         else if (DownloadFile is { } file && StatusCode < 400)
         {
             using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
-            await AtomicFile.WriteAsync(file, target => CopyBodyAsync(response.Content, target, md5), Token)
-                .ConfigureAwait(false);
+            try
+            {
+                await AtomicFile.WriteAsync(file, target => CopyBodyAsync(response.Content, target, md5), Token)
+                    .ConfigureAwait(false);
+            }
+            catch (IOException error) when (FolderAccess.IsStorageFull(error))
+            {
+                StorageFull = true;
+                throw;
+            }
+
             DownloadMd5 = Convert.ToHexStringLower(md5.GetHashAndReset());
         }
         else

@@ -57,6 +57,9 @@ public sealed partial class NetRequest : IDisposable, IYieldable
     /// </summary>
     public string? DownloadMd5 { get; private set; }
 
+    /// <summary>The body could not be written to <see cref="DownloadFile"/> for want of room on the storage.</summary>
+    public bool StorageFull { get; private set; }
+
     public bool IsDone => _done.Task.IsCompleted;
 
     /// <summary>Completes, never faulted, when the request has ended in any way.</summary>

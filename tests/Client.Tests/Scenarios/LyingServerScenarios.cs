@@ -180,6 +180,49 @@ public sealed class LyingServerScenarios : IAsyncLifetime
         }
     }
 
+    [Fact]
+    public async Task A_disk_that_runs_full_in_the_mandatory_download_asks_for_room_and_goes_on_once_there_is_some()
+    {
+        CancellationToken cancel = TestContext.Current.CancellationToken;
+        using var disk = new SmallDisk(_folder["user"], kilobytes: 200 << 10);
+        using var driver = AutomationDriver.OnFreePort();
+        var held = new TaskCompletionSource();
+        const string Patch = "/patch/main/1/Setting/";
+        _server.Server.Faults.Set(Patch, new Fault { HoldUntil = held.Task, Times = 1 });
+        Task<ClientRun> running = ClientRun.Expecting("No space left")
+            .StartAsync(_folder, "print('ready')", ["--server", _server.Url, .. driver.ClientOptions]);
+        await WaitForRequest(Patch, running);
+        disk.Fill();
+        held.SetResult();
+
+        // Start-up holds on the box, so the player's press comes through the automation server.
+        string texts = await driver.AskAsync(cancel, "findAllText", "1", "1");
+        while (!texts.Contains("storage is full", StringComparison.Ordinal))
+        {
+            Assert.False(running.IsCompleted, "the client ended without asking for room");
+            await Task.Delay(20, cancel);
+            texts = await driver.AskAsync(cancel, "findAllText", "1", "1");
+        }
+
+        File.Delete(disk[".filler"]);
+        await driver.AskAsync(cancel, "findObjectAndTap", "/UISysMessageBox/Panel/Ok", "left");
+        ClientRun run = await running;
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("ready", run.Output);
+        Assert.Contains("The storage is full. Free 20 MB for the update, then continue.", texts, StringComparison.Ordinal);
+        string content = RepositoryTree.BuiltContent();
+        foreach (string file in (string[])["Setting/UI/UISetting.tab", "Setting/UI/ColorDefine.tab"])
+        {
+            Assert.Equal(File.ReadAllBytes(Path.Combine(content, file)), File.ReadAllBytes(_folder["user/" + file]));
+        }
+
+        // A full disk is nobody's network failure: no switch to the backup host, no digest counted against the file.
+        Assert.DoesNotContain(_server.Requested(), path => path.StartsWith("/patch/backup/1/Setting/", StringComparison.Ordinal));
+        Assert.DoesNotContain("MD5 failed", PatchLog(), StringComparison.Ordinal);
+        Assert.False(File.Exists(_folder["user/downloaded"]));
+    }
+
     /// <summary>Returns once the server has been asked for a path with this in it, or fails when the run ended first.</summary>
     private async Task WaitForRequest(string part, Task run)
     {

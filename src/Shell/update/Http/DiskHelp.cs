@@ -28,15 +28,5 @@ public static class DiskHelp
     }
 
     /// <summary>True when a write failed because the storage is full (or the user's quota is used up).</summary>
-    public static bool IsDiskFull(Exception error)
-    {
-        if (error is not IOException)
-        {
-            return false;
-        }
-
-        // Windows reports ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL in the low word; Unix gives errno as it is.
-        int code = error.HResult;
-        return OperatingSystem.IsWindows() ? (code & 0xFFFF) is 0x70 or 0x27 : code is 28 or 122;
-    }
+    public static bool IsDiskFull(Exception error) => FolderAccess.IsStorageFull(error);
 }

@@ -164,7 +164,7 @@ public sealed partial class KUpdaterMgr
                 {
                     WriteLog("error", request.Error ?? "download failed");
                     TryDelete(partPath);
-                    yield return OnNetworkFailure(item);
+                    yield return request.StorageFull ? OnStorageFull(item) : OnNetworkFailure(item);
                     yield break;
                 }
             }
@@ -189,6 +189,19 @@ public sealed partial class KUpdaterMgr
         }
 
         /// <summary>
+        /// The storage ran full: no server is to blame, so none is switched and nothing counts as a mismatch. The
+        /// player is told how much room the rest of the update needs, with the margin the check before the download
+        /// asks for, and retries the file once there is room.
+        /// </summary>
+        private IEnumerator OnStorageFull(DownloadResInfo item)
+        {
+            ulong left = totalSize > downloadedSize ? totalSize - downloadedSize : 0;
+            yield return owner.WarnningDialog(UpdaterUi.Format("UpdateModule/DownloadDiskFull", (left >> 20) + 20),
+                L("UpdateModule/ContinueDownload"), L("QuitGame"));
+            owner.needPatch.Enqueue(item);
+        }
+
+        /// <summary>
         /// Only a body whose MD5 matches replaces the file; a bad one is dropped, so the good copy on disk, if any,
         /// stays until a good body arrives.
         /// </summary>
@@ -196,6 +209,7 @@ public sealed partial class KUpdaterMgr
         private IEnumerator Verify(DownloadResInfo item, string url, string savePath, string partPath, string? received)
         {
             string? got = null;
+            bool full = false;
             string? expected = owner.remotePatchFileList.FileList?.GetValueOrDefault(item.pathName)?.MD5;
             try
             {
@@ -212,6 +226,14 @@ public sealed partial class KUpdaterMgr
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 WriteLog("error", "write " + savePath + " failed: " + error.Message);
+                full = FolderAccess.IsStorageFull(error);
+            }
+
+            if (full)
+            {
+                TryDelete(partPath);
+                yield return OnStorageFull(item);
+                yield break;
             }
 
             if (got is null || string.Equals(got, expected, StringComparison.Ordinal))

@@ -25,6 +25,7 @@ internal static class UpdaterTexts
         "UpdateModule/DownloadSuggestion" => "The update is {0} MB.",
         "UpdateModule/ContinueDownload" => "Continue",
         "UpdateModule/DownloadFailed" => "The download failed.",
+        "UpdateModule/DownloadDiskFull" => "The storage is full. Free {0} MB for the update, then continue.",
         "UpdateModule/DownloadProgress" => "Updating {0}% ({1} MB / {2} MB)",
         "UpdateModule/DlcDownloadInfo" => "Downloading content {0}% ({1} MB / {2} MB)",
         "UpdateModule/DlcDownloadConfirm" => "{0} MB of content remain to download.",
