@@ -31,6 +31,30 @@ public sealed class ResourceScenarios : IDisposable
         Assert.Contains("unknown=true", run.Output);
     }
 
+    // As the own player's arrow, asked for in the frame a map change starts a memory collection: answered from the
+    // cache, held by nobody, so the collection destroys it. The answer must be a live asset (a destroyed one reaches
+    // Lua as nil).
+    [Fact]
+    public async Task A_cached_asset_asked_for_in_the_frame_a_collection_starts_is_answered_alive()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, """
+            local path = "optional/notes.txt"
+            local cached = Shell.ResourceModule.LoadResourceSync(path) ~= nil
+            collectgarbage()
+            local answered, answer = false, nil
+            Shell.ResourceModule.LoadResourceAsync(false, path, function(obj, param) answered = true answer = obj end, nil)
+            Shell.ResourceModule.UnLoadResourceCache(false)
+            for i = 1, 200 do
+                if answered then break end
+                coroutine.yield()
+            end
+            print("cached=" .. tostring(cached) .. " answered=" .. tostring(answered) .. " alive=" .. tostring(answer ~= nil))
+            """);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("cached=true answered=true alive=true", run.Output);
+    }
+
     [Fact]
     public async Task The_sample_sound_and_font_archives_load_and_start_up_reads_the_window_settings()
     {
