@@ -67,6 +67,48 @@ internal sealed class LyingServer : IAsyncDisposable
         File.WriteAllText(_folder["version.json"], JsonSerializer.Serialize(table));
     }
 
+    /// <summary>The patch version the honest list is at; it rises with each build of changed content.</summary>
+    public int Version => List().UpdateVersion;
+
+    /// <summary>The optional files of the honest list.</summary>
+    public IEnumerable<string> OptionalFiles => List().OptionalPatchFileList!.Keys;
+
+    /// <summary>The mandatory files that a fresh install fetches: those its own list lacks or has otherwise.</summary>
+    public IEnumerable<string> PatchedFiles
+    {
+        get
+        {
+            var installed = new PatchFileList();
+            installed.Unmarshal(File.ReadAllText(_folder["PatchFileList.json"]));
+            return List().FileList!.Where(file => installed.FileList?.GetValueOrDefault(file.Key)?.MD5 != file.Value.MD5)
+                .Select(file => file.Key);
+        }
+    }
+
+    /// <summary>Where a host serves a file of the honest list: under the patch version the file last changed in.</summary>
+    public string ServerPath(string relative, string host = "main")
+    {
+        PatchFileList list = List();
+        if (list.OptionalPatchFileList!.TryGetValue(relative, out OptionalPatchFile? optional))
+        {
+            return $"/patch/{host}/{optional.ver}/DLC/{relative}";
+        }
+
+        return $"/patch/{host}/{list.FileList![relative].ver}/{relative}";
+    }
+
+    /// <summary>Every one of the files meets the fault on each of the hosts, as long as the fault lasts there.</summary>
+    public void Fail(Fault fault, IEnumerable<string> files, params string[] hosts)
+    {
+        foreach (string file in files)
+        {
+            foreach (string host in hosts.Length == 0 ? ["main"] : hosts)
+            {
+                Server.Faults.Set(ServerPath(file, host), fault);
+            }
+        }
+    }
+
     /// <summary>The paths the client asked for, in order.</summary>
     public List<string> Requested() => [.. Server.Requests.Snapshot().Select(request => request.Path)];
 

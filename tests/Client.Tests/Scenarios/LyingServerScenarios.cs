@@ -36,7 +36,7 @@ public sealed class LyingServerScenarios : IAsyncLifetime
         Assert.Equal(0, (await Run("print('ready')")).ExitCode);
         string prefs = File.ReadAllText(_folder["user/preferences.json"]);
         PatchFileList lying = _server.List();
-        lying.UpdateVersion = 2;
+        lying.UpdateVersion = _server.Version + 1;
         if (lie == "another main version")
         {
             lying.MainVersion = "9.9.9";
@@ -44,10 +44,10 @@ public sealed class LyingServerScenarios : IAsyncLifetime
         else
         {
             string md5 = Md5Helper.Md5String(Preferences, null).ToLowerInvariant();
-            lying.FileList![lie] = new PatchFile { MD5 = md5, size = Preferences.Length, ver = 2 };
+            lying.FileList![lie] = new PatchFile { MD5 = md5, size = Preferences.Length, ver = lying.UpdateVersion };
         }
 
-        _server.Announce(2, lying);
+        _server.Announce(lying.UpdateVersion, lying);
         ClientRun refused = await ClientRun.Expecting("remote PatchFileList refused", "download PatchFileList from backup",
             "ErrorDialog szDesc=").StartAsync(_folder, "print('ready')", "--server", _server.Url, "--frames", "400");
 
@@ -55,11 +55,11 @@ public sealed class LyingServerScenarios : IAsyncLifetime
         Assert.Contains("remote PatchFileList refused", PatchLog());
         Assert.Contains("ErrorDialog szDesc=", PatchLog());
         Assert.Equal(prefs, File.ReadAllText(_folder["user/preferences.json"]));
-        Assert.DoesNotContain(_server.Requested(), path => path.StartsWith("/patch/main/2/", StringComparison.Ordinal)
+        Assert.DoesNotContain(_server.Requested(), path => path.StartsWith($"/patch/main/{lying.UpdateVersion}/", StringComparison.Ordinal)
             && !path.EndsWith("PatchFileList.json", StringComparison.Ordinal));
 
         // The server tells the truth again: the content is still there and nothing is fetched anew.
-        _server.Announce(1, _server.List());
+        _server.Announce(_server.Version, _server.List());
         _server.Server.Requests.Clear();
         ClientRun honest = await Run("print('ready')");
 
@@ -88,10 +88,9 @@ public sealed class LyingServerScenarios : IAsyncLifetime
     [Fact]
     public async Task An_optional_file_whose_server_path_keeps_failing_is_tried_ever_later_and_logged_once()
     {
-        _server.Announce(1, _server.List(), waitingDlc: 0);
+        _server.Announce(_server.Version, _server.List(), waitingDlc: 0);
         // Every optional file fails, so the first in line is the one tried again and again.
-        _server.Server.Faults.Set("/patch/main/1/DLC/", new Fault { StatusCode = 404 });
-        _server.Server.Faults.Set("/patch/backup/1/DLC/", new Fault { StatusCode = 404 });
+        _server.Fail(new Fault { StatusCode = 404 }, _server.OptionalFiles, "main", "backup");
 
         // About 40 s of game time once start-up is complete.
         ClientRun run = await ClientRun.Expecting("[DLCModule]Bundles/Android/").StartAsync(_folder,
@@ -109,8 +108,7 @@ public sealed class LyingServerScenarios : IAsyncLifetime
     public async Task A_kill_in_the_middle_of_a_file_leaves_a_temporary_file_that_the_next_start_removes()
     {
         // A small file of the patch, sent a few bytes a second: the kill finds it on its way to disk.
-        const string Slow = "/patch/main/1/Setting/UI/UISetting.tab";
-        _server.Server.Faults.Set(Slow, new Fault { BytesPerSecond = 20 });
+        _server.Fail(new Fault { BytesPerSecond = 20 }, ["Setting/UI/UISetting.tab"]);
         string user = _folder["user"];
         using (Process client = ClientRun.Begin(_folder, "print('ready')", "--server", _server.Url))
         {
@@ -140,8 +138,8 @@ public sealed class LyingServerScenarios : IAsyncLifetime
         // Room for the start-up checks; the disk is filled while the server holds the first optional file back.
         using var disk = new SmallDisk(_folder["user"], kilobytes: 200 << 10);
         var held = new TaskCompletionSource();
-        _server.Announce(1, _server.List(), waitingDlc: 0, playing: [1, 1, 1, 0]);
-        _server.Server.Faults.Set("/patch/main/1/DLC/", new Fault { HoldUntil = held.Task, Times = 1 });
+        _server.Announce(_server.Version, _server.List(), waitingDlc: 0, playing: [1, 1, 1, 0]);
+        _server.Fail(new Fault { HoldUntil = held.Task, Times = 1 }, _server.OptionalFiles);
         Task<ClientRun> running = ClientRun.Expecting("[DLCModule]Bundles/Android/maps/").StartAsync(_folder, """
             local M = Shell.UIModule
             local function box() return M._MsgBox:GetComponent(Shell.UISysMessageBox) end
@@ -154,7 +152,7 @@ public sealed class LyingServerScenarios : IAsyncLifetime
             while not Shell.DlcModule.bDownloaderFinished do coroutine.yield() end
             print("finished: " .. tostring(Shell.DlcModule.bDownloaderFinished))
             """, "--server", _server.Url);
-        await WaitForRequest("/DLC/", running);
+        await WaitForRequest(running, [.. _server.OptionalFiles.Select(file => _server.ServerPath(file))]);
         disk.Fill(leftBytes: 1 << 20);
         held.SetResult();
 
@@ -187,11 +185,11 @@ public sealed class LyingServerScenarios : IAsyncLifetime
         using var disk = new SmallDisk(_folder["user"], kilobytes: 200 << 10);
         using var driver = AutomationDriver.OnFreePort();
         var held = new TaskCompletionSource();
-        const string Patch = "/patch/main/1/Setting/";
-        _server.Server.Faults.Set(Patch, new Fault { HoldUntil = held.Task, Times = 1 });
+        string[] patched = [.. _server.PatchedFiles];
+        _server.Fail(new Fault { HoldUntil = held.Task, Times = 1 }, patched);
         Task<ClientRun> running = ClientRun.Expecting("No space left")
             .StartAsync(_folder, "print('ready')", ["--server", _server.Url, .. driver.ClientOptions]);
-        await WaitForRequest(Patch, running);
+        await WaitForRequest(running, [.. patched.Select(file => _server.ServerPath(file))]);
         disk.Fill();
         held.SetResult();
 
@@ -212,23 +210,23 @@ public sealed class LyingServerScenarios : IAsyncLifetime
         Assert.Contains("ready", run.Output);
         Assert.Contains("The storage is full. Free 20 MB for the update, then continue.", texts, StringComparison.Ordinal);
         string content = RepositoryTree.BuiltContent();
-        foreach (string file in (string[])["Setting/UI/UISetting.tab", "Setting/UI/ColorDefine.tab"])
+        foreach (string file in patched)
         {
             Assert.Equal(File.ReadAllBytes(Path.Combine(content, file)), File.ReadAllBytes(_folder["user/" + file]));
         }
 
         // A full disk is nobody's network failure: no switch to the backup host, no digest counted against the file.
-        Assert.DoesNotContain(_server.Requested(), path => path.StartsWith("/patch/backup/1/Setting/", StringComparison.Ordinal));
+        Assert.DoesNotContain(_server.Requested(), path => patched.Any(file => path == _server.ServerPath(file, "backup")));
         Assert.DoesNotContain("MD5 failed", PatchLog(), StringComparison.Ordinal);
         Assert.False(File.Exists(_folder["user/downloaded"]));
     }
 
-    /// <summary>Returns once the server has been asked for a path with this in it, or fails when the run ended first.</summary>
-    private async Task WaitForRequest(string part, Task run)
+    /// <summary>Returns once the server has been asked for one of the paths, or fails when the run ended first.</summary>
+    private async Task WaitForRequest(Task run, string[] paths)
     {
-        while (!_server.Requested().Any(path => path.Contains(part, StringComparison.Ordinal)))
+        while (!_server.Requested().Any(paths.Contains))
         {
-            Assert.False(run.IsCompleted, "the client ended before it asked for " + part);
+            Assert.False(run.IsCompleted, "the client ended before it asked for any of " + string.Join(", ", paths));
             await Task.Delay(5, TestContext.Current.CancellationToken);
         }
     }
