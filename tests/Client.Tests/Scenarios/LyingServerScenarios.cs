@@ -85,6 +85,25 @@ public sealed class LyingServerScenarios : IAsyncLifetime
         Assert.Contains("damaged on disk, fetching again: " + Town, PatchLog());
     }
 
+    // The digest names the file; a size that the list gets wrong must not make every start fetch it again.
+    [Fact]
+    public async Task An_optional_file_listed_with_a_wrong_size_is_fetched_once_and_kept()
+    {
+        PatchFileList lying = _server.List();
+        lying.OptionalPatchFileList![Field].size += 1;
+        _server.Announce(_server.Version, lying);
+        Assert.Equal(0, (await Run("print('ready')")).ExitCode);
+        _server.Server.Requests.Clear();
+
+        ClientRun again = await Run("print('ready')");
+
+        Assert.Equal(0, again.ExitCode);
+        Assert.DoesNotContain(_server.Requested(), path => path.Contains("/DLC/", StringComparison.Ordinal));
+        Assert.Equal(File.ReadAllBytes(Path.Combine(RepositoryTree.BuiltContent(), Field)),
+            File.ReadAllBytes(_folder["user/" + Field]));
+        Assert.DoesNotContain("damaged on disk", PatchLog(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task An_optional_file_whose_server_path_keeps_failing_is_tried_ever_later_and_logged_once()
     {

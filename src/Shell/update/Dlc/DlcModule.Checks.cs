@@ -57,12 +57,15 @@ public sealed partial class DlcModule
         }
     }
 
+    /// <summary>
+    /// The digest alone decides: the download took the body on its digest, so a size the list gets wrong must not
+    /// make every start fetch the file again.
+    /// </summary>
     private static bool IsIntact(string file, PatchFile entry)
     {
         try
         {
-            var info = new FileInfo(file);
-            return info.Exists && info.Length == entry.size
+            return File.Exists(file)
                 && string.Equals(Md5Helper.Md5File(file, null).ToLowerInvariant(), entry.MD5, StringComparison.Ordinal);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
