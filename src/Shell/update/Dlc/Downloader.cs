@@ -29,7 +29,7 @@ public sealed class Downloader
     public DownloadFailure failure;
 
     /// <summary>Why a checked body could not be saved, as the file system said it; null for other failures.</summary>
-    public string? saveError;
+    internal string? saveError;
 
     /// <summary>Bytes the current request has received so far; the whole length once it is done.</summary>
     public ulong downloaded;
