@@ -143,7 +143,8 @@ public sealed partial class KUpdaterMgr
             {
                 request?.Dispose();
                 WriteLog("error", "prepare " + savePath + " failed: " + error.Message);
-                return owner.ErrorDialog(L("UpdateModule/DownloadFailed"), L("QuitGame"));
+                return FolderAccess.IsStorageFull(error) ? OnStorageFull(item)
+                    : owner.ErrorDialog(L("UpdateModule/DownloadFailed"), L("QuitGame"));
             }
 
             WriteLog("msg", $"download[{item.pathName}]: {url}");
