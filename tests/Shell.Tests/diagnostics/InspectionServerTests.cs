@@ -30,24 +30,16 @@ public sealed class InspectionServerTests : IDisposable
     {
         using var listener = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
         int broadcastPort = ((System.Net.IPEndPoint)listener.Client.LocalEndPoint!).Port;
-        int before = RemoteDebugServer.DEFAULT_BROADCAST_PORT;
         RemoteDebugServer.DEFAULT_BROADCAST_PORT = broadcastPort;
-        try
-        {
-            _world.Step(8, 0.25);
-            listener.Client.ReceiveTimeout = 5000;
-            var from = new System.Net.IPEndPoint(System.Net.IPAddress.Any, 0);
-            string first = System.Text.Encoding.UTF8.GetString(listener.Receive(ref from));
-            string second = System.Text.Encoding.UTF8.GetString(listener.Receive(ref from));
+        _world.Step(8, 0.25);
+        listener.Client.ReceiveTimeout = 5000;
+        var from = new System.Net.IPEndPoint(System.Net.IPAddress.Any, 0);
+        string first = System.Text.Encoding.UTF8.GetString(listener.Receive(ref from));
+        string second = System.Text.Encoding.UTF8.GetString(listener.Receive(ref from));
 
-            Assert.Equal("inspect " + Application.ProductName + " " + _server.BoundPort, first);
-            Assert.Equal(first, second);
-            Assert.Equal(0, listener.Available);
-        }
-        finally
-        {
-            RemoteDebugServer.DEFAULT_BROADCAST_PORT = before;
-        }
+        Assert.Equal("inspect " + Application.ProductName + " " + _server.BoundPort, first);
+        Assert.Equal(first, second);
+        Assert.Equal(0, listener.Available);
     }
 
     [Fact]

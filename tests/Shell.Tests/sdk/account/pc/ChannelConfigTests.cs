@@ -38,16 +38,9 @@ public sealed class ChannelConfigTests : IDisposable
     public void A_missing_file_falls_back_to_the_defaults_and_launch_overrides_win()
     {
         ChannelConfigManager.LaunchOverrides["ZorvAuthUrl"] = "http://127.0.0.1:1";
-        try
-        {
-            ChannelConfigManager.Instance.Init(null);
-            Assert.Equal("pc_velto", ChannelConfigManager.Instance.GetAdapterChannelId());
-            Assert.Equal("http://127.0.0.1:1", ChannelConfigManager.Instance.GetZorvAuthUrl());
-        }
-        finally
-        {
-            ChannelConfigManager.LaunchOverrides.Remove("ZorvAuthUrl");
-        }
+        ChannelConfigManager.Instance.Init(null);
+        Assert.Equal("pc_velto", ChannelConfigManager.Instance.GetAdapterChannelId());
+        Assert.Equal("http://127.0.0.1:1", ChannelConfigManager.Instance.GetZorvAuthUrl());
     }
 
     [Fact]
