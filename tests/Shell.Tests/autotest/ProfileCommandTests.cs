@@ -8,7 +8,6 @@ public sealed class ProfileCommandTests : IDisposable
 {
     private const string QuarnOnly = "{\"collection\":\"{\\\"quarn\\\":\\\"\\\"}\",\"data\":\"{\\\"uuid\\\":\\\"run-7\\\"}\"}";
     private readonly TempFolder _folder = new();
-    private readonly string _previousPersistent = Application.PersistentFolder;
     private readonly AutoTestRig _rig;
 
     public ProfileCommandTests()
@@ -21,8 +20,6 @@ public sealed class ProfileCommandTests : IDisposable
     public void Dispose()
     {
         _rig.Dispose();
-        Application.IsDevelopmentBuild = false;
-        Application.PersistentFolder = _previousPersistent;
         _folder.Dispose();
     }
 

@@ -5,7 +5,6 @@ public sealed class InspectionServerTests : IDisposable
     private const string Source = "// VERTEX\nvoid main() {}\n// FRAGMENT\nvoid main() {}\n";
 
     private readonly EngineWorld _world = new();
-    private readonly int _port = RemoteDebugServer.DEFAULT_SERVER_PORT;
     private readonly RemoteDebugServer _server;
     private readonly InspectorClient _client;
 
@@ -21,7 +20,6 @@ public sealed class InspectionServerTests : IDisposable
     {
         // The end of the world destroys the server with every other object.
         _client.Dispose();
-        RemoteDebugServer.DEFAULT_SERVER_PORT = _port;
         _world.Dispose();
     }
 

@@ -25,8 +25,6 @@ public sealed class CallLuaTests : IDisposable
     public void Dispose()
     {
         LuaTables.UnInit();
-        LuaTables.OnNotify = null;
-        CppModule._LuaEnv = null;
         _lua.Dispose();
     }
 

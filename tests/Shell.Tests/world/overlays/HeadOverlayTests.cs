@@ -8,8 +8,6 @@ public sealed class HeadOverlayTests : IDisposable
 
     public void Dispose()
     {
-        QualityModule._ShowPlayerFactionAndLevel = false;
-        QualityModule._ShowNpcLevelAndId = false;
         _rig.Dispose();
     }
 

@@ -8,15 +8,11 @@ namespace Vamtquist.Tests.Sdk.Pc;
 public sealed class ChannelConfigTests : IDisposable
 {
     private readonly PcRig _rig = new();
-    private readonly Func<string> _streaming = ChannelConfigManager.StreamingAssetsFolder;
-    private readonly string _key = ChannelConfigManager.SDKConfigEncryptKey;
 
     public ChannelConfigTests() => ChannelConfigManager.StreamingAssetsFolder = () => _rig.Folder;
 
     public void Dispose()
     {
-        ChannelConfigManager.StreamingAssetsFolder = _streaming;
-        ChannelConfigManager.SDKConfigEncryptKey = _key;
         _rig.Dispose();
     }
 

@@ -11,7 +11,6 @@ public sealed class TracedServiceTests : IDisposable
 {
     private readonly SdkServiceRig _rig = SdkServiceRig.Start();
     private readonly List<string> _opened = [];
-    private readonly Action<string> _opener = Vamtquist.Engine.UrlOpener.Open;
 
     public TracedServiceTests()
     {
@@ -26,7 +25,6 @@ public sealed class TracedServiceTests : IDisposable
 
     public void Dispose()
     {
-        Vamtquist.Engine.UrlOpener.Open = _opener;
         _rig.Dispose();
     }
 
