@@ -58,14 +58,7 @@ public sealed class FacadeTests : IDisposable
     {
         ZorvSDK.UseBackend("pc");
         ChannelConfigManager.Instance.SetDisPlatform("steam");
-        try
-        {
-            Assert.Equal("steam", ZorvSDK.Instance.GetDisPlatform());
-        }
-        finally
-        {
-            ChannelConfigManager.Instance.SetDisPlatform("");
-        }
+        Assert.Equal("steam", ZorvSDK.Instance.GetDisPlatform());
     }
 
     [Fact]

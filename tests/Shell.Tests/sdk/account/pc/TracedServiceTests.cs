@@ -48,15 +48,8 @@ public sealed class TracedServiceTests : IDisposable
     public void The_game_asking_the_pc_back_end_for_its_address_gets_the_services_answer()
     {
         ZorvSDK.UseBackend("pc");
-        try
-        {
-            ZorvSDK.Instance.GetIPAddress();
-            _rig.Settle();
-        }
-        finally
-        {
-            ZorvSDK.UseBackend("android");
-        }
+        ZorvSDK.Instance.GetIPAddress();
+        _rig.Settle();
 
         Assert.Contains(RecordingCallback.Calls, call => call.StartsWith("OnGetIPAddressSuccess(", StringComparison.Ordinal));
     }
@@ -73,8 +66,6 @@ public sealed class TracedServiceTests : IDisposable
         }
         finally
         {
-            ZorvSDK.UseBackend("android");
-            WindowsApi.Instance.SetCachePath(null);
             if (Directory.Exists(folder))
             {
                 Directory.Delete(folder, recursive: true);
