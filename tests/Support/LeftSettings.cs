@@ -173,8 +173,12 @@ public sealed class LeftSettings
             return field.IsPublic || field.IsAssembly || field.IsFamilyOrAssembly;
         }
 
-        var setter = type.GetProperty(MemberName(field), Statics)?.SetMethod;
-        return setter is not null && (setter.IsPublic || setter.IsAssembly || setter.IsFamilyOrAssembly);
+        // A property that anyone may read is a setting even when only its class sets it: a test changes it through
+        // the class's operations.
+        var property = type.GetProperty(MemberName(field), Statics);
+        var setter = property?.SetMethod;
+        return setter is not null && (setter.IsPublic || setter.IsAssembly || setter.IsFamilyOrAssembly
+            || property!.GetMethod is { IsPublic: true });
     }
 
     private static string MemberName(FieldInfo field) =>
