@@ -90,6 +90,20 @@ public sealed class RepresentEventTests : IDisposable
     }
 
     [Fact]
+    public void A_fresh_state_gives_every_slot_its_own_handler_back()
+    {
+        var own = RepresentEvent.m_EventType[(int)ReprentEventDef.reprent_npc_crossfade];
+        RepresentEvent.m_EventType[(int)ReprentEventDef.reprent_npc_crossfade] =
+            RepresentEvent.m_EventType[(int)ReprentEventDef.reprent_play_sound];
+        RepresentEvent.m_EventType64[(int)ReprentEventDef64.reprent64_fly_char] = null;
+
+        using var fresh = EngineSession.Begin();
+
+        Assert.Equal(own, RepresentEvent.m_EventType[(int)ReprentEventDef.reprent_npc_crossfade]);
+        Assert.NotNull(RepresentEvent.m_EventType64[(int)ReprentEventDef64.reprent64_fly_char]);
+    }
+
+    [Fact]
     public void A_look_sent_by_the_core_waits_for_the_next_build()
     {
         _rig.Create(4, kind: 1, look: WorldRig.PlayerLook);

@@ -62,6 +62,18 @@ public sealed class FacadeTests : IDisposable
     }
 
     [Fact]
+    public void A_fresh_state_answers_from_the_android_bridge_again()
+    {
+        ZorvSDK.UseBackend("pc");
+        ChannelConfigManager.Instance.SetDisPlatform("steam");
+
+        using var fresh = EngineSession.Begin();
+
+        Assert.Equal("android", ZorvSDK.BackendName);
+        Assert.NotEqual("steam", ZorvSDK.Instance.GetDisPlatform());
+    }
+
+    [Fact]
     public void Java_failures_give_neutral_results_with_a_warning()
     {
         _road.Phone.ZorvSdk.HasInstance = false;
