@@ -19,7 +19,7 @@ public static unsafe class StandInCore
     private static double s_nextLogicMs = double.NaN;
     private static int s_nextStep;
 
-    /// <summary>For tests: the init step that fails, or -1.</summary>
+    /// <summary>For tests: the init step that fails, or -1; the core's exit puts it back.</summary>
     public static int FailInitAtStep { get; set; } = -1;
 
     public static nint LuaState { get; private set; }
@@ -113,9 +113,16 @@ public static unsafe class StandInCore
         RepresentEvent = 0;
         RepresentEvent64 = 0;
         RepresentStrEvent = 0;
+        AutoPath = 0;
+        IsLoadScene = 0;
+        SubWorld.Clear();
         s_nextStep = 0;
         s_nextLogicMs = double.NaN;
         LogicFrames = 0;
+        LuaState = 0;
+        UserPath = "";
+        Paused = false;
+        FailInitAtStep = -1;
     }
 
     internal static void Pause(bool paused) => Paused = paused;

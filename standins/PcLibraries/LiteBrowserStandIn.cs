@@ -12,6 +12,8 @@ namespace Vamtquist.StandIns.PcLibraries;
 /// </summary>
 public static unsafe class LiteBrowserStandIn
 {
+    static LiteBrowserStandIn() => EngineSession.JoinWithStartValues(typeof(LiteBrowserStandIn));
+
     public const string FaultsVariable = "VAMTQUIST_BROWSER_FAULTS";
 
     private static delegate* unmanaged[Cdecl]<int, void> s_privacy;

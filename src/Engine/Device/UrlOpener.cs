@@ -10,6 +10,9 @@ public static class UrlOpener
 {
     public static Action<string> Open { get; set; } = OpenWithSystem;
 
+    /// <summary>Opens links with the system again.</summary>
+    internal static void Reset() => Open = OpenWithSystem;
+
     /// <summary>Opens the link when it is an absolute http or https address; anything else is ignored.</summary>
     public static bool TryOpen(string url)
     {

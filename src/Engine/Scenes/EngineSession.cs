@@ -145,9 +145,13 @@ public sealed class EngineSession : IDisposable
         Application.Reset();
         Preferences.Reset();
         Localisation.Reset();
+        UrlOpener.Reset();
+        NavMesh.Active = null;
 
         Archive.CloseAll(destroyLoadedAssets: true);
         BuiltinResources.Reset();
+        Assets.AssetLog.Reset();
+        Assets.BackgroundLoader.Reset();
     }
 
     private static void Run(List<Exception> failures, Action reset)

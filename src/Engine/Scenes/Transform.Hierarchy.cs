@@ -43,7 +43,7 @@ public partial class Transform
     }
 
     /// <summary>Moves on whenever siblings are reordered, so caches of drawing order can tell they are stale.</summary>
-    internal static int OrderVersion { get; set; }
+    internal static int OrderVersion { get; private set; }
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 

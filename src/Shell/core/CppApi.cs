@@ -14,6 +14,16 @@ public static unsafe partial class CppApi
     private static readonly List<Delegate> KeptAlive = [];
     private static Func<string, nint>? s_lookup;
 
+    // The binding lasts the process; the core itself is shut down with a session, as at quit, so the next one
+    // finds it uninitialised with nothing registered.
+    static CppApi() => EngineSession.Join(static () =>
+    {
+        if (IsBound)
+        {
+            _CoreExit();
+        }
+    });
+
     /// <summary>True once a core's entries are bound.</summary>
     public static bool IsBound { get; private set; }
 

@@ -6,14 +6,17 @@ namespace Vamtquist;
 /// </summary>
 public sealed partial class CppModule : Component
 {
-    // The frame clocks and the hook into Lua's events: the core's own callbacks and its init state belong to the
-    // core, which outlives a session.
-    static CppModule() => EngineSession.Join(static () =>
+    // A fresh process's bridge: no Lua state, the core not initialised, nothing hooked into Lua or the core's
+    // callbacks; the stand-in core forgets its side with the same session.
+    static CppModule()
     {
-        m_nLogicFrame = 0;
-        m_nLogicTickTime = 0;
-        EventNotifyOnNotify = null;
-    });
+        EngineSession.JoinWithStartValues(typeof(CppModule));
+        EngineSession.Join(static () =>
+        {
+            Vamtquist.Scripting.ScriptHooks.IsDestroyed = null;
+            Vamtquist.Scripting.ScriptHooks.StartRoutine = null;
+        });
+    }
 
     /// <summary>All seven init steps succeeded; the core runs only while this is set.</summary>
     public static bool _CoreInited { get; internal set; }

@@ -253,6 +253,7 @@ public static class StandInWorld
         OwnPlayerId = 0;
         s_frame = 0;
         s_random = new Random(7);
+        Simulate = true;
     }
 
     /// <summary>One logic frame: everyone moves, acts and fights, then every record is written.</summary>

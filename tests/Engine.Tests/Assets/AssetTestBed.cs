@@ -11,9 +11,6 @@ namespace Vamtquist.Engine.Tests.Assets;
 /// </summary>
 internal sealed class AssetTestBed : IDisposable
 {
-    private readonly Action<string> _error = AssetLog.Error;
-    private readonly Action<string> _warning = AssetLog.Warning;
-
     public AssetTestBed()
     {
         AssetLoading.FinishOnNextFrame = true;
@@ -63,8 +60,6 @@ internal sealed class AssetTestBed : IDisposable
             AssetHolders.Release(asset);
         }
 
-        AssetLog.Error = _error;
-        AssetLog.Warning = _warning;
         Folder.Dispose();
     }
 }

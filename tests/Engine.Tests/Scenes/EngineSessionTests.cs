@@ -68,6 +68,38 @@ public sealed class EngineSessionTests
         Assert.Equal(("start", 1, 0), (Settings.Name, Settings.Count, Settings.Log.Length));
     }
 
+    [Fact]
+    public void A_setting_left_changed_by_an_owner_that_does_not_join_is_found_and_a_joined_one_is_not()
+    {
+        var fresh = LeftSettings.Read(typeof(Settings), typeof(Unjoined));
+        Settings.Count = 4;
+        Unjoined.Level = 4;
+        Unjoined.Made = new object();
+        Unjoined.Kept = new object();
+        Unjoined.Hook = () => { };
+
+        using (EngineSession.Begin())
+        {
+            var next = LeftSettings.Read(typeof(Settings), typeof(Unjoined));
+            Assert.Equal(
+                [typeof(Unjoined).FullName + ".Level", typeof(Unjoined).FullName + ".Made",
+                    typeof(Unjoined).FullName + ".Hook"],
+                fresh.ChangedIn(next));
+        }
+    }
+
+    private static class Unjoined
+    {
+        public static int Level { get; set; }
+
+        // Null before, something after: left behind. Replaced by another object: as fresh as a new one.
+        public static object? Made { get; set; }
+
+        public static object Kept { get; set; } = new();
+
+        public static Action? Hook { get; set; }
+    }
+
     private static class Settings
     {
         static Settings() => EngineSession.JoinWithStartValues(typeof(Settings));

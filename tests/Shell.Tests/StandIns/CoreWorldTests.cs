@@ -26,7 +26,6 @@ public sealed class CoreWorldTests : IDisposable
         }
 
         StandInWorld.Clear();
-        StandInWorld.Simulate = true;
         CppApi.CoreExit();
 
         // Shutting the core down closes its log, which the other tests read.

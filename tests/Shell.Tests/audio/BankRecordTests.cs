@@ -47,16 +47,8 @@ public sealed class BankRecordTests
     [InlineData(50, (1 << 23) + 1, false)]
     public void ProbabilityIsADrawInTheClosedUnitRange(int probability, long draw, bool runs)
     {
-        var previous = AERandom.Generator;
         AERandom.Generator = new FixedDraw(draw);
-        try
-        {
-            Assert.Equal(runs, new AEEventUnit { probability = probability }.SimulationProbability());
-        }
-        finally
-        {
-            AERandom.Generator = previous;
-        }
+        Assert.Equal(runs, new AEEventUnit { probability = probability }.SimulationProbability());
     }
 
     [Fact]

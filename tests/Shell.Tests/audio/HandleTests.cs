@@ -84,17 +84,10 @@ public sealed class HandleTests
         AudioEngineManager.GameParameterChanged receiver = (id, now, old, scope, _) => changes.Add((id, now, old, scope));
         AudioEngineManager.GameParameterChangeds.Add(receiver);
         var player = new SceneObject("player");
-        try
-        {
-            new RTPC(2).SetGlobalValue(80);
-            RTPC.PostGameParameterValue(2, 150, AEEventScope.SceneObject, player);
-            RTPC.PostGameParameterValue("volume", 10, AEEventScope.SceneObject, null);
-            new RTPC().SetGlobalValue(1);
-        }
-        finally
-        {
-            AudioEngineManager.GameParameterChangeds.Remove(receiver);
-        }
+        new RTPC(2).SetGlobalValue(80);
+        RTPC.PostGameParameterValue(2, 150, AEEventScope.SceneObject, player);
+        RTPC.PostGameParameterValue("volume", 10, AEEventScope.SceneObject, null);
+        new RTPC().SetGlobalValue(1);
 
         var parameter = AudioEngineManager.GetAEComponentDataByID<GameParameter>(2)!;
         Assert.Equal(80, parameter.globalValue);

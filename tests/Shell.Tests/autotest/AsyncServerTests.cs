@@ -6,7 +6,6 @@ namespace Vamtquist.Shell.Tests.AutoTest;
 /// <summary>The callback-based server, chosen by the process switch, speaks the same wire.</summary>
 public sealed class AsyncServerTests : IDisposable
 {
-    private readonly string[] _commandLine = Application.CommandLine;
     private readonly AutoTestRig _rig;
 
     public AsyncServerTests()
@@ -18,7 +17,6 @@ public sealed class AsyncServerTests : IDisposable
     public void Dispose()
     {
         _rig.Dispose();
-        Application.CommandLine = _commandLine;
     }
 
     [Fact]

@@ -129,6 +129,5 @@ internal sealed class AutoTestRig : IDisposable
 
         Runner.stopListening();
         _world.Dispose();
-        OvrikRuner.FirstPort = 13000;
     }
 }

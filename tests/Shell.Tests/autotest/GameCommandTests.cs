@@ -26,10 +26,6 @@ public sealed class GameCommandTests : IDisposable
 
     public void Dispose()
     {
-        LuaTables.Operation = null;
-        LuaTables.OnTouchUp = null;
-        LuaTables.SimpleTap = null;
-        OvrikSdkInit.GameLua = null;
         _lua.Dispose();
         _rig.Dispose();
     }

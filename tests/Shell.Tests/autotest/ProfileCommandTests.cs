@@ -8,7 +8,6 @@ public sealed class ProfileCommandTests : IDisposable
 {
     private const string QuarnOnly = "{\"collection\":\"{\\\"quarn\\\":\\\"\\\"}\",\"data\":\"{\\\"uuid\\\":\\\"run-7\\\"}\"}";
     private readonly TempFolder _folder = new();
-    private readonly string _previousPersistent = Application.PersistentFolder;
     private readonly AutoTestRig _rig;
 
     public ProfileCommandTests()
@@ -21,8 +20,6 @@ public sealed class ProfileCommandTests : IDisposable
     public void Dispose()
     {
         _rig.Dispose();
-        Application.IsDevelopmentBuild = false;
-        Application.PersistentFolder = _previousPersistent;
         _folder.Dispose();
     }
 
@@ -127,35 +124,28 @@ public sealed class ProfileCommandTests : IDisposable
     public void Each_snapshot_request_answers_the_one_before_and_writes_its_own_picture()
     {
         HeadlessScreen.Use(withBuiltins: false);
-        try
+        Assert.Equal("{\"Reply_Content\":\"\",\"result\":\"False\"}", _rig.Ask("ProfilingMemory;snaps"));
+        string firstPath = Path.Combine(_folder.Path, "snaps", "Memory-");
+        _rig.Step(2);
+        string second = _rig.Ask("ProfilingMemory;snaps");
+        _rig.Step(2);
+
+        using var reply = JsonDocument.Parse(second);
+        string first = reply.RootElement.GetProperty("Reply_Content").GetString()!;
+        Assert.StartsWith(firstPath, first, StringComparison.Ordinal);
+        Assert.EndsWith(".snap", first, StringComparison.Ordinal);
+        Assert.Equal("True", reply.RootElement.GetProperty("result").GetString());
+        using (JsonDocument.Parse(File.ReadAllText(first)))
         {
-            Assert.Equal("{\"Reply_Content\":\"\",\"result\":\"False\"}", _rig.Ask("ProfilingMemory;snaps"));
-            string firstPath = Path.Combine(_folder.Path, "snaps", "Memory-");
-            _rig.Step(2);
-            string second = _rig.Ask("ProfilingMemory;snaps");
-            _rig.Step(2);
-
-            using var reply = JsonDocument.Parse(second);
-            string first = reply.RootElement.GetProperty("Reply_Content").GetString()!;
-            Assert.StartsWith(firstPath, first, StringComparison.Ordinal);
-            Assert.EndsWith(".snap", first, StringComparison.Ordinal);
-            Assert.Equal("True", reply.RootElement.GetProperty("result").GetString());
-            using (JsonDocument.Parse(File.ReadAllText(first)))
-            {
-            }
-
-            var pictures = Directory.GetFiles(Path.Combine(_folder.Path, "snaps"), "*.png").Order().ToArray();
-            Assert.Equal([first[..^5] + ".png"], pictures[..1]);
-            Assert.Equal(2, pictures.Length);
-            Assert.Equal(0x89, File.ReadAllBytes(pictures[0])[0]);
-
-            Assert.Equal("[{\"path\":\"\"},{\"path\":" + JsonSerializer.Serialize(first) + "}]", _rig.Ask("getMemoryProfileData"));
-            Assert.Equal("[]", _rig.Ask("getMemoryProfileData"));
         }
-        finally
-        {
-            HeadlessScreen.Release();
-        }
+
+        var pictures = Directory.GetFiles(Path.Combine(_folder.Path, "snaps"), "*.png").Order().ToArray();
+        Assert.Equal([first[..^5] + ".png"], pictures[..1]);
+        Assert.Equal(2, pictures.Length);
+        Assert.Equal(0x89, File.ReadAllBytes(pictures[0])[0]);
+
+        Assert.Equal("[{\"path\":\"\"},{\"path\":" + JsonSerializer.Serialize(first) + "}]", _rig.Ask("getMemoryProfileData"));
+        Assert.Equal("[]", _rig.Ask("getMemoryProfileData"));
     }
 
     [Theory]

@@ -45,25 +45,17 @@ public sealed class CppApiTests : IDisposable
     [Fact]
     public void TablesLoadFromTheCoresPack()
     {
-        bool before = GameEnv.IsUsePack;
         GameEnv.IsUsePack = true;
-        try
+        int rows = 0;
+        foreach (TabLoader.Row row in TabLoader.Load("Setting/big.tab"))
         {
-            int rows = 0;
-            foreach (TabLoader.Row row in TabLoader.Load("Setting/big.tab"))
-            {
-                Assert.Equal("Name", row.GetStr("Name"));
-                rows++;
-            }
+            Assert.Equal("Name", row.GetStr("Name"));
+            rows++;
+        }
 
-            Assert.Equal(4999, rows);
-            Assert.Equal(Text, ResourceModule.LoadText("Setting/文本.txt"));
-            Assert.Null(ResourceModule.LoadText("Setting/none.txt"));
-        }
-        finally
-        {
-            GameEnv.IsUsePack = before;
-        }
+        Assert.Equal(4999, rows);
+        Assert.Equal(Text, ResourceModule.LoadText("Setting/文本.txt"));
+        Assert.Null(ResourceModule.LoadText("Setting/none.txt"));
     }
 
     [Fact]
@@ -75,66 +67,49 @@ public sealed class CppApiTests : IDisposable
         var events = new List<(int, int, int, int)>();
         string? luaError = null;
         CppApi.SetEventCallback((type, p1, p2, p3) => events.Add((type, p1, p2, p3)));
-        try
+        for (int step = 0; step <= 6; step++)
         {
-            for (int step = 0; step <= 6; step++)
-            {
-                Assert.True(CppApi.CoreInit(0, "user/路径/", step));
-            }
-
-            Assert.False(CppApi.CoreInit(0, "user/", 7));
-            Assert.Equal("user/路径/", StandInCore.UserPath);
-            CppApi.RegGetTickCount(() => clock);
-            CppApi.RegActivity(() =>
-            {
-                frames++;
-                reentered += CppApi.GetResFileSize("Setting/文本.txt") > 0 ? 1 : 0;
-                CppApi.LogExt(3, "inside a logic frame");
-            });
-            CppApi.RegisterLuaErrorCallback(message => luaError = message);
-
-            // Frames every 10 ms for a little over a second: one logic frame at once, then one each 1/18 s.
-            for (; clock <= 1010; clock += 10)
-            {
-                CppApi.CoreRun();
-            }
-
-            StandInCore.RaiseEvent(7, 1, -2, 3);
-            StandInCore.RaiseLuaError("脚本 error");
-
-            Assert.Equal((19, 19), (frames, reentered));
-            Assert.Equal([(7, 1, -2, 3)], events);
-            Assert.Equal("脚本 error", luaError);
-
-            CppApi.RegisterLuaErrorCallback(null);
-            luaError = null;
-            StandInCore.RaiseLuaError("ignored");
-            Assert.Null(luaError);
+            Assert.True(CppApi.CoreInit(0, "user/路径/", step));
         }
-        finally
+
+        Assert.False(CppApi.CoreInit(0, "user/", 7));
+        Assert.Equal("user/路径/", StandInCore.UserPath);
+        CppApi.RegGetTickCount(() => clock);
+        CppApi.RegActivity(() =>
         {
-            CppApi.CoreExit();
-            CppApi.LogOpenExt(LogHelper._LogPath, false, null);
+            frames++;
+            reentered += CppApi.GetResFileSize("Setting/文本.txt") > 0 ? 1 : 0;
+            CppApi.LogExt(3, "inside a logic frame");
+        });
+        CppApi.RegisterLuaErrorCallback(message => luaError = message);
+
+        // Frames every 10 ms for a little over a second: one logic frame at once, then one each 1/18 s.
+        for (; clock <= 1010; clock += 10)
+        {
+            CppApi.CoreRun();
         }
+
+        StandInCore.RaiseEvent(7, 1, -2, 3);
+        StandInCore.RaiseLuaError("脚本 error");
+
+        Assert.Equal((19, 19), (frames, reentered));
+        Assert.Equal([(7, 1, -2, 3)], events);
+        Assert.Equal("脚本 error", luaError);
+
+        CppApi.RegisterLuaErrorCallback(null);
+        luaError = null;
+        StandInCore.RaiseLuaError("ignored");
+        Assert.Null(luaError);
     }
 
     [Fact]
     public void AFailedInitStepIsReported()
     {
         StandInCore.FailInitAtStep = 3;
-        try
-        {
-            Assert.True(CppApi.CoreInit(0, "u/", 0));
-            Assert.True(CppApi.CoreInit(0, "u/", 1));
-            Assert.True(CppApi.CoreInit(0, "u/", 2));
-            Assert.False(CppApi.CoreInit(0, "u/", 3));
-        }
-        finally
-        {
-            StandInCore.FailInitAtStep = -1;
-            CppApi.CoreExit();
-            CppApi.LogOpenExt(LogHelper._LogPath, false, null);
-        }
+        Assert.True(CppApi.CoreInit(0, "u/", 0));
+        Assert.True(CppApi.CoreInit(0, "u/", 1));
+        Assert.True(CppApi.CoreInit(0, "u/", 2));
+        Assert.False(CppApi.CoreInit(0, "u/", 3));
     }
 
     [Fact]
@@ -153,18 +128,11 @@ public sealed class CppApiTests : IDisposable
     [Fact]
     public void AScrambledLogHoldsNoPlainText()
     {
-        try
-        {
-            CppApi.LogOpenExt(_folder.Path + "/", true, null);
-            CppApi.LogExt(0, "[Test] 秘密 line");
-            string path = CoreLog.FilePath!;
-            Assert.StartsWith(_folder["logs/Client"], path, StringComparison.Ordinal);
-            Assert.DoesNotContain("line", Encoding.UTF8.GetString(File.ReadAllBytes(path)), StringComparison.Ordinal);
-            Assert.EndsWith(" ERROR [Test] 秘密 line\n", CoreLog.ReadText(path, scrambled: true), StringComparison.Ordinal);
-        }
-        finally
-        {
-            CppApi.LogOpenExt(LogHelper._LogPath, false, null);
-        }
+        CppApi.LogOpenExt(_folder.Path + "/", true, null);
+        CppApi.LogExt(0, "[Test] 秘密 line");
+        string path = CoreLog.FilePath!;
+        Assert.StartsWith(_folder["logs/Client"], path, StringComparison.Ordinal);
+        Assert.DoesNotContain("line", Encoding.UTF8.GetString(File.ReadAllBytes(path)), StringComparison.Ordinal);
+        Assert.EndsWith(" ERROR [Test] 秘密 line\n", CoreLog.ReadText(path, scrambled: true), StringComparison.Ordinal);
     }
 }

@@ -6,11 +6,7 @@ public sealed class CppModuleTests : IDisposable
 {
     public void Dispose()
     {
-        CppModule._CoreInited = false;
         CppModule.SetLogicUpdate(0);
-        CppModule.AfterCoreRun = null;
-        CppModule.EventNotifyOnNotify = null;
-        CppModule.LogicFrameWork = null;
     }
 
     [Theory]

@@ -70,33 +70,18 @@ public sealed class DebugWindowTests : IDisposable
     [Fact]
     public void The_debug_file_opens_the_windows_it_switches_on_and_closes_them_when_switched_off()
     {
-        string persistent = GameEnv.GetPersistent();
-        (bool autoUpdate, bool devMode, bool gm, bool translation) =
-            (GameEnv.bAutoUpdate, GameEnv.IsDevMode, GameEnv.bDebugOpenGM, GameEnv.bEnableTextTranslation);
         GameEnv.SetPersistent(_folder.Path);
-        try
-        {
-            _folder.Write("debug.ini", "[Log]\nOpen = true\n[FileLog]\nOpen = true\n");
-            GameEnv.LoadDebugParam();
-            _world.Step();
-            Assert.NotNull(SceneObject.Find("InGameLogView"));
-            Assert.True(SceneObject.Find("UILogView")!.IsKeptAcrossLoads);
+        _folder.Write("debug.ini", "[Log]\nOpen = true\n[FileLog]\nOpen = true\n");
+        GameEnv.LoadDebugParam();
+        _world.Step();
+        Assert.NotNull(SceneObject.Find("InGameLogView"));
+        Assert.True(SceneObject.Find("UILogView")!.IsKeptAcrossLoads);
 
-            _folder.Write("debug.ini", "[Log]\nOpen = false\n");
-            GameEnv.LoadDebugParam();
-            _world.Step();
-            Assert.Null(SceneObject.Find("InGameLogView"));
-            Assert.Null(SceneObject.Find("UILogView"));
-        }
-        finally
-        {
-            GameEnv.SetPersistent(persistent);
-            GameEnv.bHasDebugParam = GameEnv.bDebugSkipSDK = false;
-            GameEnv.bDebugOpenLogView = GameEnv.bDebugOpenFileLogView = false;
-            GameEnv.szDebugRemoteUpdateUrl = GameEnv.szDebugGatewayAddr = null;
-            (GameEnv.bAutoUpdate, GameEnv.IsDevMode, GameEnv.bDebugOpenGM, GameEnv.bEnableTextTranslation) =
-                (autoUpdate, devMode, gm, translation);
-        }
+        _folder.Write("debug.ini", "[Log]\nOpen = false\n");
+        GameEnv.LoadDebugParam();
+        _world.Step();
+        Assert.Null(SceneObject.Find("InGameLogView"));
+        Assert.Null(SceneObject.Find("UILogView"));
     }
 
     [Fact]

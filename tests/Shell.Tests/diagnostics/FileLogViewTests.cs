@@ -4,7 +4,6 @@ public sealed class FileLogViewTests : IDisposable
 {
     private readonly EngineWorld _world = new();
     private readonly TempFolder _folder = new();
-    private readonly bool _devMode = GameEnv.IsDevMode;
     private readonly UILogView _view;
     private readonly SplitPage _page;
 
@@ -27,7 +26,6 @@ public sealed class FileLogViewTests : IDisposable
 
     public void Dispose()
     {
-        GameEnv.IsDevMode = _devMode;
         _folder.Dispose();
         _world.Dispose();
     }

@@ -5,7 +5,6 @@ public sealed class InspectionServerTests : IDisposable
     private const string Source = "// VERTEX\nvoid main() {}\n// FRAGMENT\nvoid main() {}\n";
 
     private readonly EngineWorld _world = new();
-    private readonly int _port = RemoteDebugServer.DEFAULT_SERVER_PORT;
     private readonly RemoteDebugServer _server;
     private readonly InspectorClient _client;
 
@@ -21,7 +20,6 @@ public sealed class InspectionServerTests : IDisposable
     {
         // The end of the world destroys the server with every other object.
         _client.Dispose();
-        RemoteDebugServer.DEFAULT_SERVER_PORT = _port;
         _world.Dispose();
     }
 
@@ -30,24 +28,16 @@ public sealed class InspectionServerTests : IDisposable
     {
         using var listener = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
         int broadcastPort = ((System.Net.IPEndPoint)listener.Client.LocalEndPoint!).Port;
-        int before = RemoteDebugServer.DEFAULT_BROADCAST_PORT;
         RemoteDebugServer.DEFAULT_BROADCAST_PORT = broadcastPort;
-        try
-        {
-            _world.Step(8, 0.25);
-            listener.Client.ReceiveTimeout = 5000;
-            var from = new System.Net.IPEndPoint(System.Net.IPAddress.Any, 0);
-            string first = System.Text.Encoding.UTF8.GetString(listener.Receive(ref from));
-            string second = System.Text.Encoding.UTF8.GetString(listener.Receive(ref from));
+        _world.Step(8, 0.25);
+        listener.Client.ReceiveTimeout = 5000;
+        var from = new System.Net.IPEndPoint(System.Net.IPAddress.Any, 0);
+        string first = System.Text.Encoding.UTF8.GetString(listener.Receive(ref from));
+        string second = System.Text.Encoding.UTF8.GetString(listener.Receive(ref from));
 
-            Assert.Equal("inspect " + Application.ProductName + " " + _server.BoundPort, first);
-            Assert.Equal(first, second);
-            Assert.Equal(0, listener.Available);
-        }
-        finally
-        {
-            RemoteDebugServer.DEFAULT_BROADCAST_PORT = before;
-        }
+        Assert.Equal("inspect " + Application.ProductName + " " + _server.BoundPort, first);
+        Assert.Equal(first, second);
+        Assert.Equal(0, listener.Available);
     }
 
     [Fact]

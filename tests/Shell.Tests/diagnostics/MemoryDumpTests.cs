@@ -81,17 +81,10 @@ public sealed class MemoryDumpTests : IDisposable
             DebugModule.AddLuaTableData("small", 10);
             DebugModule.AddLuaTableData("big", 300);
         };
-        try
-        {
-            string json = DebugModule.CollectLuaTableMemoryInJoson();
+        string json = DebugModule.CollectLuaTableMemoryInJoson();
 
-            Assert.Equal(
-                """{"objType":"LuaTable","totalSize":310,"units":[{"objName":"big","size":300},{"objName":"small","size":10}]}""",
-                json);
-        }
-        finally
-        {
-            DebugModule.LuaCaller = null;
-        }
+        Assert.Equal(
+            """{"objType":"LuaTable","totalSize":310,"units":[{"objName":"big","size":300},{"objName":"small","size":10}]}""",
+            json);
     }
 }

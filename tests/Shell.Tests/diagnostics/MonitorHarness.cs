@@ -16,7 +16,6 @@ internal sealed class MonitorHarness : IDisposable
 
     private readonly EngineWorld _world = new();
     private readonly ManualTime _time = new(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
-    private readonly Func<string?> _previousSource = HyrnFPSMeasureTimer.ConfigSource;
     private readonly string _previousPersistent = GameEnv.GetPersistent();
 
     public MonitorHarness(ServerFixture server, string userFolder, int logMode = 0, string settings = "")
@@ -85,13 +84,11 @@ internal sealed class MonitorHarness : IDisposable
             monitor.SceneObject.DestroyImmediate();
         }
 
-        HyrnFPSMeasureTimer.ConfigSource = _previousSource;
         GameEnv.SetPersistent(_previousPersistent);
         Server.Faults.ClearAll();
         Server.Performance.Clear();
         Server.Performance.GatherSeconds = 30;
         Server.Requests.Clear();
-        Time.TargetFrameRate = -1;
         _time.Dispose();
         _world.Dispose();
     }

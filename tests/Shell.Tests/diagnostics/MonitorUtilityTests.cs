@@ -5,13 +5,9 @@ namespace Vamtquist.Shell.Tests.Diagnostics;
 public sealed class MonitorUtilityTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly string _statusFile = DeviceReader.StatusFile;
-    private readonly string[] _thermalFiles = DeviceReader.TemperatureFiles;
 
     public void Dispose()
     {
-        DeviceReader.StatusFile = _statusFile;
-        DeviceReader.TemperatureFiles = _thermalFiles;
         _folder.Dispose();
     }
 

@@ -3,7 +3,6 @@ namespace Vamtquist.Shell.Tests.Diagnostics;
 public sealed class RemoteDebugFactoryTests : IDisposable
 {
     private readonly EngineWorld _world = new();
-    private readonly int _port = RemoteDebugServer.DEFAULT_SERVER_PORT;
     private readonly LogCapture _log = new();
 
     public RemoteDebugFactoryTests() => RemoteDebugServer.DEFAULT_SERVER_PORT = 0;
@@ -11,7 +10,6 @@ public sealed class RemoteDebugFactoryTests : IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        RemoteDebugServer.DEFAULT_SERVER_PORT = _port;
         _world.Dispose();
     }
 

@@ -21,7 +21,6 @@ public sealed class ArchiveIndexTests
         File.WriteAllText(persistentTable, "Idx\tStr\n0\t1\n0\tbad\n");
         Directory.CreateDirectory(ResourceDef.PersistentResPath);
         File.WriteAllText(ResourceDef.PersistentResPath + "patched.txt", "x");
-        bool devMode = GameEnv.IsDevMode;
         using var log = new ResourceLog();
         try
         {
@@ -36,7 +35,6 @@ public sealed class ArchiveIndexTests
         }
         finally
         {
-            GameEnv.IsDevMode = devMode;
             File.Delete(persistentTable);
             BundleManager.Init();
         }

@@ -27,30 +27,21 @@ public sealed class DownloadWaitTests
             return new FailedDownload();
         };
         BundleDownloads.RemoveRequest = removed.Add;
-        try
+        CommonLoader loader = LoaderManager.Load(ResourceContent.BrokenAsset("broken/four"), LoaderMode.Async);
+        for (int i = 0; i < 20 && !loader.IsCompleted; i++)
         {
-            CommonLoader loader = LoaderManager.Load(ResourceContent.BrokenAsset("broken/four"), LoaderMode.Async);
-            for (int i = 0; i < 20 && !loader.IsCompleted; i++)
-            {
-                ResourceContent.Frame();
-            }
-
-            Assert.Null(loader.Asset);
-            Assert.Equal(4, asked.Count);
-            Assert.Equal(["Bundles/Android/broken/four"], removed);
-            for (int retry = 0; retry < 4; retry++)
-            {
-                Assert.True(log.Has($"[DLC]error download Bundles/Android/broken/four, error is no route, retryCount={retry}"));
-            }
-
-            Assert.True(log.Has("Load Bundle is NULL! Path:broken/four"));
-            loader.Release();
+            ResourceContent.Frame();
         }
-        finally
+
+        Assert.Null(loader.Asset);
+        Assert.Equal(4, asked.Count);
+        Assert.Equal(["Bundles/Android/broken/four"], removed);
+        for (int retry = 0; retry < 4; retry++)
         {
-            BundleDownloads.IsBundleDownloaded = _ => true;
-            BundleDownloads.DownloadAssetBundleAsync = (_, _) => null;
-            BundleDownloads.RemoveRequest = _ => { };
+            Assert.True(log.Has($"[DLC]error download Bundles/Android/broken/four, error is no route, retryCount={retry}"));
         }
+
+        Assert.True(log.Has("Load Bundle is NULL! Path:broken/four"));
+        loader.Release();
     }
 }

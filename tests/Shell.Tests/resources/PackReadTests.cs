@@ -7,7 +7,6 @@ namespace Vamtquist.Tests.Resources;
 public sealed class PackReadTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly bool _usePack = GameEnv.IsUsePack;
     private static readonly byte[] Latin = Encoding.Latin1.GetBytes("caf\u00e9");
 
     public PackReadTests()
@@ -19,7 +18,6 @@ public sealed class PackReadTests : IDisposable
 
     public void Dispose()
     {
-        GameEnv.IsUsePack = _usePack;
         CppApi.FilePackCloseInfo();
         _folder.Dispose();
     }

@@ -70,26 +70,18 @@ public sealed class PreloadPoolTests
         }
 
         PreloadResource.SetGcCheckInfo(10, 20);
-        try
-        {
-            PreloadResource.m_needCheckNow = true;
-            PreloadResource.Active();
-            Assert.Equal(20, Parked());
+        PreloadResource.m_needCheckNow = true;
+        PreloadResource.Active();
+        Assert.Equal(20, Parked());
 
-            PreloadResource.m_needCheckNow = true;
-            PreloadResource.Active();
-            Assert.Equal(20, Parked());
+        PreloadResource.m_needCheckNow = true;
+        PreloadResource.Active();
+        Assert.Equal(20, Parked());
 
-            time.Advance(TimeSpan.FromMinutes(11));
-            PreloadResource.m_needCheckNow = true;
-            PreloadResource.Active();
-            Assert.Equal(10, Parked());
-        }
-        finally
-        {
-            PreloadResource.SetGcCheckInfo(-1, -1);
-            PreloadResource.ClearRecycle();
-        }
+        time.Advance(TimeSpan.FromMinutes(11));
+        PreloadResource.m_needCheckNow = true;
+        PreloadResource.Active();
+        Assert.Equal(10, Parked());
     }
 
     private static int Parked()
@@ -110,26 +102,18 @@ public sealed class PreloadPoolTests
         var reported = new List<(int, string)>();
         Action<int, string>? toLua = PreloadResource.OnLoadResFinishLua;
         PreloadResource.OnLoadResFinishLua = (map, path) => reported.Add((map, path));
-        try
+        foreach (int map in new[] { 7, -1, 8 })
         {
-            foreach (int map in new[] { 7, -1, 8 })
-            {
-                PreloadResource.AddPreloadRes(map, "m/b/a.txt", false);
-            }
-
-            for (int i = 0; i < 20 && reported.Count < 3; i++)
-            {
-                ResourceContent.Frame();
-            }
-
-            PreloadResource.OnLoadMap(7);
-            Assert.Equal([-1, 7], PreloadResource.m_mapPreloadRes.Keys.Order());
-            Assert.Equal(3, reported.Count);
+            PreloadResource.AddPreloadRes(map, "m/b/a.txt", false);
         }
-        finally
+
+        for (int i = 0; i < 20 && reported.Count < 3; i++)
         {
-            PreloadResource.OnLoadResFinishLua = toLua;
-            PreloadResource.OnLoadMap(-1);
+            ResourceContent.Frame();
         }
+
+        PreloadResource.OnLoadMap(7);
+        Assert.Equal([-1, 7], PreloadResource.m_mapPreloadRes.Keys.Order());
+        Assert.Equal(3, reported.Count);
     }
 }

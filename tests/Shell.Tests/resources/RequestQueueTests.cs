@@ -150,23 +150,16 @@ public sealed class RequestQueueTests
     {
         ResourceContent.Use();
         ResourceModule.SetOnceLoadResCount(2);
-        try
+        var answered = new List<string>();
+        foreach (string path in new[] { "t/a/a.txt", "t/b/a.txt", "t/c/a.txt" })
         {
-            var answered = new List<string>();
-            foreach (string path in new[] { "t/a/a.txt", "t/b/a.txt", "t/c/a.txt" })
-            {
-                ResourceModule.LoadResourceAsync(false, path, (_, p) => answered.Add((string)p!), path);
-            }
+            ResourceModule.LoadResourceAsync(false, path, (_, p) => answered.Add((string)p!), path);
+        }
 
-            Assert.Equal(1, ResourceModule.GetResourceWaitCount());
-            Assert.Equal(2, ResourceModule.GetResourceLoadingCount());
-            RunUntil(() => answered.Count == 3);
-            Assert.Equal("t/c/a.txt", answered[2]);
-        }
-        finally
-        {
-            ResourceModule.SetOnceLoadResCount(-1);
-        }
+        Assert.Equal(1, ResourceModule.GetResourceWaitCount());
+        Assert.Equal(2, ResourceModule.GetResourceLoadingCount());
+        RunUntil(() => answered.Count == 3);
+        Assert.Equal("t/c/a.txt", answered[2]);
     }
 
     [Fact]

@@ -74,26 +74,18 @@ public sealed class ResourceCacheTests
     public void A_full_collection_collects_lua_s_garbage_too()
     {
         ResourceContent.Use();
-        LuaState? previous = CppModule._LuaEnv;
         using LuaState lua = CppModule.CreateLuaState();
         CppModule._LuaEnv = lua;
-        try
+        // Lua's own collector is stopped, so only the collection's calls can free the garbage.
+        lua.DoString("collectgarbage('stop') local junk = {} for i = 1, 20000 do junk[i] = {} end junk = nil");
+        long before = lua.MemoryBytes;
+        ResourceModule.UnLoadResourceCache(true);
+        for (int i = 0; i < 20 && ResourceCache.IsCollect(); i++)
         {
-            // Lua's own collector is stopped, so only the collection's calls can free the garbage.
-            lua.DoString("collectgarbage('stop') local junk = {} for i = 1, 20000 do junk[i] = {} end junk = nil");
-            long before = lua.MemoryBytes;
-            ResourceModule.UnLoadResourceCache(true);
-            for (int i = 0; i < 20 && ResourceCache.IsCollect(); i++)
-            {
-                ResourceContent.Frame();
-            }
+            ResourceContent.Frame();
+        }
 
-            Assert.False(ResourceCache.IsCollect());
-            Assert.True(lua.MemoryBytes < before / 2, $"{lua.MemoryBytes} of {before} bytes left");
-        }
-        finally
-        {
-            CppModule._LuaEnv = previous;
-        }
+        Assert.False(ResourceCache.IsCollect());
+        Assert.True(lua.MemoryBytes < before / 2, $"{lua.MemoryBytes} of {before} bytes left");
     }
 }

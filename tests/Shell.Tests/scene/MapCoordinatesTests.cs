@@ -47,22 +47,15 @@ public sealed class MapCoordinatesTests
     public void Only_points_inside_the_current_maps_regions_are_valid()
     {
         (int width, int height) = (SceneModule.s_nCurMapRegionWidth, SceneModule.s_nCurMapRegionHeight);
-        try
-        {
-            SceneModule.s_nCurMapRegionWidth = -1;
-            SceneModule.s_nCurMapRegionHeight = -1;
-            Assert.False(SceneModule.IsLogicPointValid(0, 0, 0));
-            SceneModule.s_nCurMapRegionWidth = 3;
-            SceneModule.s_nCurMapRegionHeight = 2;
-            Assert.True(SceneModule.IsLogicPointValid(3 * 8192 - 1, 2 * 8192 - 1, 5));
-            Assert.False(SceneModule.IsLogicPointValid(3 * 8192, 0, 0));
-            Assert.False(SceneModule.IsLogicPointValid(0, 2 * 8192, 0));
-            Assert.False(SceneModule.IsLogicPointValid(-1, 0, 0));
-        }
-        finally
-        {
-            (SceneModule.s_nCurMapRegionWidth, SceneModule.s_nCurMapRegionHeight) = (width, height);
-        }
+        SceneModule.s_nCurMapRegionWidth = -1;
+        SceneModule.s_nCurMapRegionHeight = -1;
+        Assert.False(SceneModule.IsLogicPointValid(0, 0, 0));
+        SceneModule.s_nCurMapRegionWidth = 3;
+        SceneModule.s_nCurMapRegionHeight = 2;
+        Assert.True(SceneModule.IsLogicPointValid(3 * 8192 - 1, 2 * 8192 - 1, 5));
+        Assert.False(SceneModule.IsLogicPointValid(3 * 8192, 0, 0));
+        Assert.False(SceneModule.IsLogicPointValid(0, 2 * 8192, 0));
+        Assert.False(SceneModule.IsLogicPointValid(-1, 0, 0));
     }
 
     [Fact]

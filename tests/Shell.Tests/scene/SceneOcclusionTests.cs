@@ -26,28 +26,21 @@ public sealed class SceneOcclusionTests
             MapSceneFixture.Object(1, SceneBuildinObjProp.eTree, 100, 100, 400, 250));
         using var map = new MapSceneFixture(data, 1);
         var player = new SceneObject("player");
-        try
+        SceneOcclusion manager = Entered(map, player, 150, 174);
+        IpotRuntimeObj? leaf = manager.RtoMgrs[(int)RtoType.eNpc].GetRto(Player);
+        var inFront = new List<int>();
+        for (int x = 150; x <= 350; x++)
         {
-            SceneOcclusion manager = Entered(map, player, 150, 174);
-            IpotRuntimeObj? leaf = manager.RtoMgrs[(int)RtoType.eNpc].GetRto(Player);
-            var inFront = new List<int>();
-            for (int x = 150; x <= 350; x++)
+            (int lx, int ly) = Logic(x, 174);
+            Assert.True(manager.MoveRto(RtoType.eNpc, Player, lx, ly, ref leaf));
+            manager.Breathe();
+            if (player.Transform.Position.Z < map.Sprites[1].Transform.Position.Z)
             {
-                (int lx, int ly) = Logic(x, 174);
-                Assert.True(manager.MoveRto(RtoType.eNpc, Player, lx, ly, ref leaf));
-                manager.Breathe();
-                if (player.Transform.Position.Z < map.Sprites[1].Transform.Position.Z)
-                {
-                    inFront.Add(x);
-                }
+                inFront.Add(x);
             }
+        }
 
-            Assert.Equal(Enumerable.Range(150, 111), inFront);
-        }
-        finally
-        {
-            player.DestroyImmediate();
-        }
+        Assert.Equal(Enumerable.Range(150, 111), inFront);
     }
 
     [Fact]
@@ -60,18 +53,11 @@ public sealed class SceneOcclusionTests
         using var map = new MapSceneFixture(data, 1, 2);
         var player = new SceneObject("player");
         using var console = new Foundation.ConsoleCapture();
-        try
-        {
-            Entered(map, player, 150, 400);
-            Assert.Equal(0f, map.Sprites[2].Transform.LocalPosition.Z);
-            Assert.Equal(-0.001f, map.Sprites[1].Transform.LocalPosition.Z);
-            Assert.Equal(-0.002f, player.Transform.Position.Z);
-            Assert.Contains(console.Lines, line => line.Text.Contains("IpotBuildinObj.PaintABuildinObject"));
-        }
-        finally
-        {
-            player.DestroyImmediate();
-        }
+        Entered(map, player, 150, 400);
+        Assert.Equal(0f, map.Sprites[2].Transform.LocalPosition.Z);
+        Assert.Equal(-0.001f, map.Sprites[1].Transform.LocalPosition.Z);
+        Assert.Equal(-0.002f, player.Transform.Position.Z);
+        Assert.Contains(console.Lines, line => line.Text.Contains("IpotBuildinObj.PaintABuildinObject"));
     }
 
     [Fact]
@@ -79,23 +65,16 @@ public sealed class SceneOcclusionTests
     {
         using var map = new MapSceneFixture(MapSceneFixture.OneRegion(0, 0, 0));
         var player = new SceneObject("player");
-        try
-        {
-            SceneOcclusion manager = Entered(map, player, 100, 100);
-            Assert.NotNull(manager.AddRto(RtoType.eMissle, 1, 4096, 8192, null));
-            Assert.Null(manager.AddRto(RtoType.eMissle, 2, 8192, 0, null));
-            IpotRuntimeObj? leaf = manager.AddRto(RtoType.eMissle, 3, 100, 100, null);
-            manager.Breathe();
-            Assert.True(manager.MoveRto(RtoType.eMissle, 3, 103, 103, ref leaf));
-            Assert.False(manager.RecalcZAxis);
-            Assert.False(manager.MoveRto(RtoType.eMissle, 3, 2 * 8192 + 10, 100, ref leaf));
-            Assert.Null(leaf);
-            Assert.True(manager.RecalcZAxis);
-        }
-        finally
-        {
-            player.DestroyImmediate();
-        }
+        SceneOcclusion manager = Entered(map, player, 100, 100);
+        Assert.NotNull(manager.AddRto(RtoType.eMissle, 1, 4096, 8192, null));
+        Assert.Null(manager.AddRto(RtoType.eMissle, 2, 8192, 0, null));
+        IpotRuntimeObj? leaf = manager.AddRto(RtoType.eMissle, 3, 100, 100, null);
+        manager.Breathe();
+        Assert.True(manager.MoveRto(RtoType.eMissle, 3, 103, 103, ref leaf));
+        Assert.False(manager.RecalcZAxis);
+        Assert.False(manager.MoveRto(RtoType.eMissle, 3, 2 * 8192 + 10, 100, ref leaf));
+        Assert.Null(leaf);
+        Assert.True(manager.RecalcZAxis);
     }
 
     [Fact]
@@ -103,19 +82,12 @@ public sealed class SceneOcclusionTests
     {
         using var map = new MapSceneFixture(MapSceneFixture.OneRegion(0, 0, 0));
         var player = new SceneObject("player");
-        try
-        {
-            SceneOcclusion manager = Entered(map, player, 100, 100);
-            manager.UpdateViewBound(default, new System.Numerics.Vector3(1f, 1f, 0f));
-            Assert.Equal(2, manager.ProcAreas.Count);
-            manager.Breathe();
-            manager.UpdateViewBound(default, new System.Numerics.Vector3(2f, 1.5f, 0f));
-            Assert.False(manager.RecalcZAxis);
-        }
-        finally
-        {
-            player.DestroyImmediate();
-        }
+        SceneOcclusion manager = Entered(map, player, 100, 100);
+        manager.UpdateViewBound(default, new System.Numerics.Vector3(1f, 1f, 0f));
+        Assert.Equal(2, manager.ProcAreas.Count);
+        manager.Breathe();
+        manager.UpdateViewBound(default, new System.Numerics.Vector3(2f, 1.5f, 0f));
+        Assert.False(manager.RecalcZAxis);
     }
 
     [Fact]

@@ -104,23 +104,16 @@ public sealed class RemoteVersionTests : IClassFixture<UpdateServers>
         _servers.Backup.Faults.Set("/version.json", new Fault { WrongBody = "not json"u8.ToArray() });
         Action? press = null;
         UpdaterUi.ShowMsgBox = (text, button, action) => press = action;
-        try
-        {
-            var table = new RemoteVersion(_servers.MainUrl("version.json"), _servers.BackupUrl("version.json"));
-            var routine = table.GetRemoteVersion();
+        var table = new RemoteVersion(_servers.MainUrl("version.json"), _servers.BackupUrl("version.json"));
+        var routine = table.GetRemoteVersion();
 
-            Assert.False(await RoutineDriver.RunAsync(routine, frames: 50));
-            Assert.NotNull(press);
-            Assert.Empty(table.remoteVersionInfo);
+        Assert.False(await RoutineDriver.RunAsync(routine, frames: 50));
+        Assert.NotNull(press);
+        Assert.Empty(table.remoteVersionInfo);
 
-            press!();
-            Assert.True(await RoutineDriver.RunAsync(routine));
-            Assert.True(KUpdaterMgr.Instance.IsGameStop);
-            Assert.Contains("[Updater] GetRemoteVersion Failed!", PatchLog.Text());
-        }
-        finally
-        {
-            UpdaterUi.ShowMsgBox = null;
-        }
+        press!();
+        Assert.True(await RoutineDriver.RunAsync(routine));
+        Assert.True(KUpdaterMgr.Instance.IsGameStop);
+        Assert.Contains("[Updater] GetRemoteVersion Failed!", PatchLog.Text());
     }
 }

@@ -7,9 +7,7 @@ public sealed class UIDlcDebugTests : IDisposable
 {
     private readonly EngineWorld _world = new();
 
-    private readonly HttpDownloadMgr? _managerBefore = DlcModule.downloadMgr;
 
-    private readonly Queue<DownloadRequest>? _manualBefore = DlcModule.manualQueue;
 
     private readonly HttpDownloadMgr _manager = new(null, null, null, null);
 
@@ -38,8 +36,6 @@ public sealed class UIDlcDebugTests : IDisposable
     public void Dispose()
     {
         _manager.Release();
-        DlcModule.downloadMgr = _managerBefore;
-        DlcModule.manualQueue = _manualBefore;
         _world.Dispose();
     }
 

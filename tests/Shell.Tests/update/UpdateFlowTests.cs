@@ -152,23 +152,14 @@ public sealed class UpdateFlowTests : IAsyncLifetime
         Preferences.Open(prefs);
         Preferences.SetInt("android.debug", 1);
         KUpdaterMgr updater = KUpdaterMgr.Instance;
-        PatchFileList? before = updater.patchFileList;
-        try
-        {
-            updater.Init();
-            Assert.True(await RoutineDriver.RunAsync(updater.UpdateOnStartUp()));
-            bool? answer = null;
-            Assert.True(await RoutineDriver.RunAsync(UpdateModule.ValidateVersion(ok => answer = ok)));
+        updater.Init();
+        Assert.True(await RoutineDriver.RunAsync(updater.UpdateOnStartUp()));
+        bool? answer = null;
+        Assert.True(await RoutineDriver.RunAsync(UpdateModule.ValidateVersion(ok => answer = ok)));
 
-            Assert.Null(updater.patchFileList);
-            Assert.Equal((0, true, UpdaterState.emLoading), (GameEnv.GetUpdateVersion(), answer, updater.CurrentState));
-            Assert.Empty(_rig.Server.Requests.Snapshot());
-        }
-        finally
-        {
-            updater.patchFileList = before;
-            Preferences.SetInt("android.debug", 0);
-        }
+        Assert.Null(updater.patchFileList);
+        Assert.Equal((0, true, UpdaterState.emLoading), (GameEnv.GetUpdateVersion(), answer, updater.CurrentState));
+        Assert.Empty(_rig.Server.Requests.Snapshot());
     }
 
     private static string[] Listing(string folder) =>

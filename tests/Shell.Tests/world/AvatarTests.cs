@@ -18,9 +18,6 @@ public sealed class AvatarTests : IDisposable
 
     public void Dispose()
     {
-        RepresentSetting.m_PlayerActionGroup = null;
-        RepresentSetting.m_DicColorSet = null;
-        RepresentSetting.m_PlayerPartOrder = null;
         _texture.Destroy();
         _rig.Dispose();
     }

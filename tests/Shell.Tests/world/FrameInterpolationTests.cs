@@ -12,7 +12,6 @@ public sealed class FrameInterpolationTests : IDisposable
 
     public void Dispose()
     {
-        FrameInterpolation.Clock = static () => CppModule.m_nLogicTickTime;
         FrameInterpolation.Init(GameDefine.GAME_FPS);
     }
 

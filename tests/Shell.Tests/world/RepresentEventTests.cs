@@ -80,22 +80,27 @@ public sealed class RepresentEventTests : IDisposable
     [Fact]
     public void A_handler_that_throws_answers_0_logs_and_leaves_the_table_working()
     {
-        var console = new ConsoleCapture();
+        using var console = new ConsoleCapture();
         RepresentEvent.m_EventType[(int)ReprentEventDef.reprent_npc_crossfade] = (_, _, _, _, _, _, _, _, _, _, _) =>
             throw new InvalidOperationException("boom");
-        try
-        {
-            Assert.Equal(0, Int(ReprentEventDef.reprent_npc_crossfade));
-            Assert.Contains(console.Lines, line => line.Text.Contains(":evt:13:", StringComparison.Ordinal)
-                && line.Text.Contains("boom", StringComparison.Ordinal));
-            Assert.Equal(1, Int(ReprentEventDef.reprent_play_sound));
-        }
-        finally
-        {
-            RepresentEvent.m_EventType[(int)ReprentEventDef.reprent_npc_crossfade] = RepresentEvent.m_EventType[
-                (int)ReprentEventDef.reprent_play_sound];
-            console.Dispose();
-        }
+        Assert.Equal(0, Int(ReprentEventDef.reprent_npc_crossfade));
+        Assert.Contains(console.Lines, line => line.Text.Contains(":evt:13:", StringComparison.Ordinal)
+            && line.Text.Contains("boom", StringComparison.Ordinal));
+        Assert.Equal(1, Int(ReprentEventDef.reprent_play_sound));
+    }
+
+    [Fact]
+    public void A_fresh_state_gives_every_slot_its_own_handler_back()
+    {
+        var own = RepresentEvent.m_EventType[(int)ReprentEventDef.reprent_npc_crossfade];
+        RepresentEvent.m_EventType[(int)ReprentEventDef.reprent_npc_crossfade] =
+            RepresentEvent.m_EventType[(int)ReprentEventDef.reprent_play_sound];
+        RepresentEvent.m_EventType64[(int)ReprentEventDef64.reprent64_fly_char] = null;
+
+        using var fresh = EngineSession.Begin();
+
+        Assert.Equal(own, RepresentEvent.m_EventType[(int)ReprentEventDef.reprent_npc_crossfade]);
+        Assert.NotNull(RepresentEvent.m_EventType64[(int)ReprentEventDef64.reprent64_fly_char]);
     }
 
     [Fact]

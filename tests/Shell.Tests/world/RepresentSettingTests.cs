@@ -9,7 +9,6 @@ public sealed class RepresentSettingTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly LuaState _lua = CppModule.CreateLuaState();
-    private readonly bool _usePack = GameEnv.IsUsePack;
 
     private static readonly Dictionary<string, string> Tables = new()
     {
@@ -50,22 +49,10 @@ public sealed class RepresentSettingTests : IDisposable
 
     public void Dispose()
     {
-        LanguageModule.Parse = null;
-        GameEnv.IsUsePack = _usePack;
         CppApi.FilePackCloseInfo();
         RepresentSetting.m_NpcALLRes.Clear();
         RepresentSetting.m_effectResInfo.Clear();
         RepresentSetting.m_speStateInfoDict.Clear();
-        RepresentSetting.m_DicAction = null;
-        RepresentSetting.m_DicColorSet = null;
-        RepresentSetting.m_DicChatTitlePrefixSet = null;
-        RepresentSetting.m_DicBloodColor = null;
-        RepresentSetting.m_DicNameColor = null;
-        RepresentSetting.m_ColorDefine = null;
-        RepresentSetting.m_PlayerActionGroup = null;
-        RepresentSetting.m_PlayerPartOrder = null;
-        RepresentSetting.m_PlayerPartSpecialOrder = null;
-        RepresentSetting.m_GuaJianResTag = null;
         _lua.Dispose();
         _folder.Dispose();
     }

@@ -38,6 +38,18 @@ internal static class BackgroundLoader
     }
 
 
+    /// <summary>A fresh process's loader: nothing queued, and a thread for the work.</summary>
+    internal static void Reset()
+    {
+        lock (_gate)
+        {
+            _work.Clear();
+            _mainThread.Clear();
+            _finishOnNextFrame = false;
+            Monitor.PulseAll(_gate);
+        }
+    }
+
     /// <summary>True when nothing is queued or running.</summary>
     public static bool IsIdle
     {

@@ -166,7 +166,7 @@ public partial class Graphic : Component, IRectListener
 
         Store(Builder);
         Builder.Release();
-        UIStatistics.MeshesRebuilt++;
+        UIStatistics.CountMesh();
         MeshVersion++;
     }
 

@@ -44,7 +44,7 @@ public static class LayoutRebuilder
             SetLayouts(rect, 0);
             CalculateInputs(rect, 1);
             SetLayouts(rect, 1);
-            UIStatistics.LayoutsRebuilt++;
+            UIStatistics.CountLayout();
         }
         finally
         {

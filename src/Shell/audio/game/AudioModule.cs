@@ -14,6 +14,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed partial class AudioModule : Component
 {
+    static AudioModule() => EngineSession.JoinWithStartValues(typeof(AudioModule));
+
     /// <summary>The bank event that stops every sound of the object it is posted on.</summary>
     public const int StopTargetObjectAllSoundEventID = 1998;
 

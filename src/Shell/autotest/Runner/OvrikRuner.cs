@@ -9,6 +9,8 @@ namespace Vamtquist.AutoTest;
 /// </summary>
 public sealed partial class OvrikRuner : Component
 {
+    static OvrikRuner() => EngineSession.JoinWithStartValues(typeof(OvrikRuner));
+
     private const int PortTries = 5;
 
     private int requestCount;

@@ -10,6 +10,8 @@ namespace Vamtquist;
 [LuaExport]
 public static class LanguageModule
 {
+    static LanguageModule() => EngineSession.JoinWithStartValues(typeof(LanguageModule));
+
     public static string? szNPC_FLYCHAR_TYPE_HIT_MISS { get; set; }
 
     public static string? szNPC_FLYCHAR_TYPE_HURT_MISS { get; set; }

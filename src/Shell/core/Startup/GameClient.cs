@@ -11,6 +11,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed partial class GameClient : Component
 {
+    static GameClient() => EngineSession.JoinWithStartValues(typeof(GameClient));
+
     private const string Context = "GameClient";
 
     public static GameClient? _Instance { get; private set; }

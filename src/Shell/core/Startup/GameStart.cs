@@ -10,6 +10,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed class GameStart : Component
 {
+    static GameStart() => EngineSession.JoinWithStartValues(typeof(GameStart));
+
     public const string EVENT_PREFAB = "InternalRes/EventSystem";
 
     /// <summary>Objects of the scene kept across scene loads once the component starts.</summary>

@@ -10,6 +10,8 @@ namespace Vamtquist;
 [LuaExport]
 public static partial class DebugModule
 {
+    static DebugModule() => EngineSession.JoinWithStartValues(typeof(DebugModule));
+
     public const string EngineDumpFile = "/vennummem.json";
     public const string LuaDumpFile = "/luamem.json";
 

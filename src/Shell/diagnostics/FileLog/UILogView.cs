@@ -6,6 +6,8 @@ namespace Vamtquist;
 /// </summary>
 public sealed class UILogView : Component
 {
+    static UILogView() => EngineSession.JoinWithStartValues(typeof(UILogView));
+
     /// <summary>Which folder the list shows.</summary>
     public enum Type
     {

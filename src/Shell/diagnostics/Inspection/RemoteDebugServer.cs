@@ -10,6 +10,8 @@ namespace Vamtquist;
 /// </summary>
 public sealed partial class RemoteDebugServer : Component
 {
+    static RemoteDebugServer() => EngineSession.JoinWithStartValues(typeof(RemoteDebugServer));
+
     public static int DEFAULT_SERVER_PORT { get; set; } = 12000;
 
     public static int DEFAULT_BROADCAST_PORT { get; set; } = 12000;

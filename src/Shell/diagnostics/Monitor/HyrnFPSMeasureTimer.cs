@@ -11,6 +11,8 @@ public sealed partial class HyrnFPSMeasureTimer : Component
 {
     private static HyrnFPSMeasureTimer? s_instance;
 
+    static HyrnFPSMeasureTimer() => EngineSession.JoinWithStartValues(typeof(HyrnFPSMeasureTimer));
+
     /// <summary>Where the configuration text comes from: the built-in "hyrnsdkconfig" unless a test says otherwise.</summary>
     internal static Func<string?> ConfigSource { get; set; } =
         static () => BuiltinResources.Load<TextAsset>("hyrnsdkconfig")?.Text;

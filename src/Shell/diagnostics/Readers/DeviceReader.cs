@@ -9,6 +9,8 @@ namespace Vamtquist;
 /// </summary>
 public sealed partial class DeviceReader : IDisposable
 {
+    static DeviceReader() => EngineSession.JoinWithStartValues(typeof(DeviceReader));
+
     internal static string StatusFile { get; set; } = "/proc/self/status";
 
     /// <summary>Tried in order; the first that exists is read.</summary>

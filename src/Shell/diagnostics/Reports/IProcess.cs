@@ -10,6 +10,8 @@ namespace Vamtquist;
 /// </summary>
 public abstract partial class IProcess
 {
+    static IProcess() => EngineSession.JoinWithStartValues(typeof(IProcess));
+
     /// <summary>The head shared by every report of the run; null until the init succeeds.</summary>
     public static StringBuilder? basestrbuild { get; private set; }
 

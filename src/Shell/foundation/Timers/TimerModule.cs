@@ -5,6 +5,8 @@ namespace Vamtquist;
 /// <summary>Fires the main thread's due timers once per rendered frame.</summary>
 public sealed class TimerModule : Component
 {
+    static TimerModule() => EngineSession.JoinWithStartValues(typeof(TimerModule));
+
     public static KTimerScheduler? _TimerScheduler { get; private set; }
 
     /// <summary>The module's start-up routine: makes the persistent "TimerModule" object, then one frame.</summary>

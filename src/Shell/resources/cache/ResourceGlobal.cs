@@ -8,6 +8,8 @@ namespace Vamtquist;
 [LuaExport]
 public static class ResourceGlobal
 {
+    static ResourceGlobal() => EngineSession.JoinWithStartValues(typeof(ResourceGlobal));
+
     public const string FightFlagPath = "Other/fight_flag.template";
 
     public static SceneObject? _RootObj;

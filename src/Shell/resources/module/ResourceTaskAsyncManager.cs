@@ -3,6 +3,8 @@ namespace Vamtquist;
 /// <summary>The resource module's two task lists, normal and UI, finished once a frame within a time budget.</summary>
 public static class ResourceTaskAsyncManager
 {
+    static ResourceTaskAsyncManager() => EngineSession.JoinWithStartValues(typeof(ResourceTaskAsyncManager));
+
     /// <summary>Milliseconds one pass over one list may take; 0 or less is no budget.</summary>
     public static float _OnceTaskFinishTime { get; set; } = -1.0f;
 

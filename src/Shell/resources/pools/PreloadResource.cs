@@ -8,6 +8,18 @@ namespace Vamtquist;
 [LuaExport]
 public static partial class PreloadResource
 {
+    static PreloadResource()
+    {
+        EngineSession.JoinWithStartValues(typeof(PreloadResource));
+        EngineSession.Join(static () =>
+        {
+            m_recycleResPools.Clear();
+            m_tempClearRes.Clear();
+            m_mapPreloadRes.Clear();
+            m_tempClearMapId.Clear();
+        });
+    }
+
     private const string Context = "PreloadResource";
 
     public static Transform? m_recycleResRootTrans;

@@ -8,7 +8,11 @@ public sealed class MissileResourceModule : OwnerKeyedQueue<Action<ResourceCache
     private static MissileResourceModule? _instance;
 
     // A fresh engine state has destroyed the assets of every entry: the next use makes a new queue.
-    static MissileResourceModule() => EngineSession.Join(() => _instance = null);
+    static MissileResourceModule() => EngineSession.Join(static () =>
+    {
+        _instance = null;
+        OnFinishMissileRes = null;
+    });
 
     public static MissileResourceModule Instance => _instance ??= new MissileResourceModule();
 

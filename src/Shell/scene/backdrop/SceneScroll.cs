@@ -6,6 +6,8 @@ namespace Vamtquist;
 /// </summary>
 public sealed class SceneScroll : Component
 {
+    static SceneScroll() => EngineSession.JoinWithStartValues(typeof(SceneScroll));
+
     public static SceneScroll? _Instance { get; private set; }
 
     public Transform? _ScrollTransform;

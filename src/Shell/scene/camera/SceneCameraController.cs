@@ -10,6 +10,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed partial class SceneCameraController : Component
 {
+    static SceneCameraController() => EngineSession.JoinWithStartValues(typeof(SceneCameraController));
+
     private const string Context = "CameraController";
 
     public SceneObject? _Target;

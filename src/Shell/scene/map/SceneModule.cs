@@ -73,7 +73,6 @@ public sealed partial class SceneModule
         mapDownloadInfos = [];
         ReleaseOverlays = null;
         PlayerColoursChanged = null;
-        ResourceModule.SetMapLoadingTopPriority(false);
         (s_nCurMapRegionWidth, s_nCurMapRegionHeight) = (-1, -1);
         ForgetFog();
     }

@@ -11,6 +11,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed partial class NavigationModule : Component
 {
+    static NavigationModule() => EngineSession.JoinWithStartValues(typeof(NavigationModule));
+
     private const string Context = "NavigationModule";
 
     public static bool _UsePathFind;

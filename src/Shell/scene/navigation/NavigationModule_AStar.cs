@@ -11,6 +11,8 @@ namespace Vamtquist;
 [LuaExport]
 public static class NavigationModule_AStar
 {
+    static NavigationModule_AStar() => EngineSession.JoinWithStartValues(typeof(NavigationModule_AStar));
+
     private const string Context = "NavigationModule";
 
     /// <summary>The largest side in cells: 255 regions of 32 cells, rounded up.</summary>

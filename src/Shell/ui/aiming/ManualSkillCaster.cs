@@ -10,6 +10,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed partial class ManualSkillCaster : Component
 {
+    static ManualSkillCaster() => EngineSession.JoinWithStartValues(typeof(ManualSkillCaster));
+
     /// <summary>Degrees of one direction step towards Lua; the indicator turns steps back with the same factor.</summary>
     public const float DegreesPerStep = 1.42578125f;
 

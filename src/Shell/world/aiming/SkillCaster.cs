@@ -10,6 +10,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed class SkillCaster : Component
 {
+    static SkillCaster() => EngineSession.JoinWithStartValues(typeof(SkillCaster));
+
     /// <summary>Degrees of one logic direction; a full turn of 256 directions is 365 degrees here.</summary>
     public const float DegreesPerLogicDir = 1.42578125f;
 

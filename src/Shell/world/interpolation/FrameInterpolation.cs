@@ -9,6 +9,8 @@ namespace Vamtquist;
 [LuaExport]
 public static class FrameInterpolation
 {
+    static FrameInterpolation() => EngineSession.JoinWithStartValues(typeof(FrameInterpolation));
+
     public static float m_lfK = 0.95f;
     public static float m_fDiffInter = 2.0f;
     public static float m_fFixFrameInterval = 1000 / GameDefine.GAME_FPS;

@@ -13,6 +13,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed unsafe partial class Missile : Component
 {
+    static Missile() => EngineSession.JoinWithStartValues(typeof(Missile));
+
     private const string Context = "Missile";
 
     /// <summary>Scratch position of the per-frame placement, shared by every missile.</summary>

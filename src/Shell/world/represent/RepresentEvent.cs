@@ -28,8 +28,18 @@ public static partial class RepresentEvent
     public static readonly OnRepresentEventStr?[] m_EventStrType =
         new OnRepresentEventStr?[(int)ReprentEventStrDef.reprent_event_str_count];
 
+    // A test may put a handler of its own in a slot; a fresh state has the shell's handlers again.
     static RepresentEvent()
     {
+        FillSlots();
+        EngineSession.Join(FillSlots);
+    }
+
+    private static void FillSlots()
+    {
+        Array.Clear(m_EventType);
+        Array.Clear(m_EventType64);
+        Array.Clear(m_EventStrType);
         FillNpcSlots();
         FillAcceptingSlots();
         FillEffectSlots();

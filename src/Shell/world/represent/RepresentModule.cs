@@ -12,6 +12,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed partial class RepresentModule : Component
 {
+    static RepresentModule() => EngineSession.JoinWithStartValues(typeof(RepresentModule));
+
     private static CppApi.RepresentEventDelegate? s_event;
     private static CppApi.RepresentEventDelegate64? s_event64;
     private static CppApi.RepresentEventStrDelegate? s_eventStr;

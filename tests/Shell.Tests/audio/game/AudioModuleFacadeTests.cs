@@ -38,11 +38,7 @@ public sealed class AudioModuleFacadeTests : IDisposable
 
     public void Dispose()
     {
-        GameEnv.OpenAudioDisable = true;
         AudioModule.SetSystemMute(false);
-        AudioModule._MusicVolumeRTPC = null;
-        AudioModule._SoundVolumeRTPC = null;
-        CppModule._LuaEnv = null;
         _lua.Dispose();
         _bank.Dispose();
         Preferences.Delete("MusicVolume");

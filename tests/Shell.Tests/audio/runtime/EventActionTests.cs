@@ -39,14 +39,7 @@ public sealed class EventActionTests
         var told = new List<(int Group, int From, int To)>();
         AudioEngineManager.StateGroupSelectChanged receiver = (group, from, to, _, _) => told.Add((group, from, to));
         AudioEngineManager.StateGroupSelectChangeds.Add(receiver);
-        try
-        {
-            rig.Post(1);
-        }
-        finally
-        {
-            AudioEngineManager.StateGroupSelectChangeds.Remove(receiver);
-        }
+        rig.Post(1);
 
         Assert.Equal([(30, 31, 31)], told);
     }

@@ -36,29 +36,21 @@ public sealed class PlayingInstanceTests
     [Fact]
     public void WhenVoicesRunOutAStrongerSoundFadesOutTheWeakestAndAnEqualOneDoesNotStart()
     {
-        int voices = AudioSystem.VirtualVoiceCount;
         AudioSystem.VirtualVoiceCount = 2;
-        try
-        {
-            using var rig = new PlaybackRig(
-                Sounds((PlaybackRig.Sound(471, Long, """, "overrideFunctionType": 8, "priority": 100"""), 471),
-                    (PlaybackRig.Sound(472, Long, """, "overrideFunctionType": 8, "priority": 200"""), 472)),
-                Events((1, Unit(0, 471)), (2, Unit(0, 472))));
-            rig.Post(1);
-            rig.Post(1);
-            rig.Post(1);
-            Assert.Equal(2, Live.Count);
+        using var rig = new PlaybackRig(
+            Sounds((PlaybackRig.Sound(471, Long, """, "overrideFunctionType": 8, "priority": 100"""), 471),
+                (PlaybackRig.Sound(472, Long, """, "overrideFunctionType": 8, "priority": 200"""), 472)),
+            Events((1, Unit(0, 471)), (2, Unit(0, 472))));
+        rig.Post(1);
+        rig.Post(1);
+        rig.Post(1);
+        Assert.Equal(2, Live.Count);
 
-            rig.Post(2);
-            Assert.Equal(3, Live.Count);
-            Assert.True(Live[0].targetPlayable!.isStopping);
-            rig.Listen(0.1);
-            Assert.Equal([471, 472], Live.Select(playing => playing.ID));
-        }
-        finally
-        {
-            AudioSystem.VirtualVoiceCount = voices;
-        }
+        rig.Post(2);
+        Assert.Equal(3, Live.Count);
+        Assert.True(Live[0].targetPlayable!.isStopping);
+        rig.Listen(0.1);
+        Assert.Equal([471, 472], Live.Select(playing => playing.ID));
     }
 
     [Fact]

@@ -26,7 +26,6 @@ public sealed class NotificationModuleTests : IDisposable
 
     public void Dispose()
     {
-        CppModule._LuaEnv = null;
         _time.Dispose();
         _world.Dispose();
         _lua.Dispose();

@@ -14,25 +14,16 @@ public sealed class LanguageModuleTests
     {
         using var world = new EngineWorld();
         Vamtquist.Engine.Localisation.AddSource("LanguageModuleTests", "Key,en,zh\nOk,OK,确定\nUI_Close,Close,关闭\n");
-        try
-        {
-            var button = new SceneObject("Close");
-            button.AddComponent<Label>();
-            button.AddComponent<LocalisedLabel>().Term = "UI_Close";
+        var button = new SceneObject("Close");
+        button.AddComponent<Label>();
+        button.AddComponent<LocalisedLabel>().Term = "UI_Close";
 
-            LanguageModule.SetLanguage("zh");
-            Assert.Equal("关闭", button.GetComponent<Label>()!.Value);
-            Assert.Equal("确定", LanguageModule.szOk);
+        LanguageModule.SetLanguage("zh");
+        Assert.Equal("关闭", button.GetComponent<Label>()!.Value);
+        Assert.Equal("确定", LanguageModule.szOk);
 
-            LanguageModule.SetLanguage("en");
-            Assert.Equal("Close", button.GetComponent<Label>()!.Value);
-            Assert.Equal("OK", LanguageModule.szOk);
-        }
-        finally
-        {
-            Vamtquist.Engine.Localisation.RemoveSource("LanguageModuleTests");
-            Vamtquist.Engine.Localisation.CurrentLanguage = "en";
-            LanguageModule.LoadDefaultString();
-        }
+        LanguageModule.SetLanguage("en");
+        Assert.Equal("Close", button.GetComponent<Label>()!.Value);
+        Assert.Equal("OK", LanguageModule.szOk);
     }
 }

@@ -25,8 +25,6 @@ public sealed class CallLuaTests : IDisposable
     public void Dispose()
     {
         LuaTables.UnInit();
-        LuaTables.OnNotify = null;
-        CppModule._LuaEnv = null;
         _lua.Dispose();
     }
 
@@ -72,14 +70,7 @@ public sealed class CallLuaTests : IDisposable
 
         // Once the scripts are loaded, a new call goes behind those that waited.
         CppModule._CoreInited = true;
-        try
-        {
-            CppModule.CallLua("GMCommand", "third");
-        }
-        finally
-        {
-            CppModule._CoreInited = false;
-        }
+        CppModule.CallLua("GMCommand", "third");
 
         Assert.Equal("first,second,third", Calls());
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("ERROR", StringComparison.Ordinal));
@@ -93,15 +84,8 @@ public sealed class CallLuaTests : IDisposable
         CppModule.EventNotify(10217, 1L);
         CppModule.OnLocalizeEvent();
         CppModule._CoreInited = true;
-        try
-        {
-            CppModule.OnLocalizeEvent();
-            CppModule.OnEvent(4, 1, 0, 0);
-        }
-        finally
-        {
-            CppModule._CoreInited = false;
-        }
+        CppModule.OnLocalizeEvent();
+        CppModule.OnEvent(4, 1, 0, 0);
 
         Assert.Equal("10217,1,999,4,1,0,0", Calls());
     }

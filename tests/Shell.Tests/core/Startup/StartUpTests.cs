@@ -43,22 +43,12 @@ public sealed class StartUpTests : IDisposable
         // Shutting the core down closes its log, which the other tests read.
         CppModule.Quit();
         CppApi.LogOpenExt(LogHelper._LogPath, false, null);
-        GameEnv.IsDevMode = true;
-        StandInCore.FailInitAtStep = -1;
-        GameStart.bStartGameClientFlag = false;
-        GameStart.LaunchFailure = null;
-        GameClient._InitFlag = false;
-        GameClient._InitPercent = 0;
         UIModule.CloseStartUI();
         UIModule.DestroyMsgBoxBeforeStart();
-        UIModule.BuiltinTemplates = BuiltinResources.Load<Template>;
         Engine.Device.ClearReachability();
         LuaTables.UnInit();
-        LuaTables.OnNotify = null;
-        CppModule._LuaEnv = null;
         _world.Dispose();
         _lua.Dispose();
-        GameEnv.AppConfigSource = () => BuiltinResources.Load<TextAsset>("AppConfig")?.Text;
     }
 
     [Fact]

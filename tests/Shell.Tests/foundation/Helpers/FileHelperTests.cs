@@ -85,17 +85,9 @@ public sealed class FileHelperTests
     [Fact]
     public void TheScramblersKeyIsTheConfigurationsSetting()
     {
-        string before = GameEnv.XorKey;
         GameEnv.XorKey = "AB";
-        try
-        {
-            byte[] bytes = [0, 0, 0];
-            KXorUtils.Encrypt(ref bytes);
-            Assert.Equal([0x41, 0x42, 0x41], bytes);
-        }
-        finally
-        {
-            GameEnv.XorKey = before;
-        }
+        byte[] bytes = [0, 0, 0];
+        KXorUtils.Encrypt(ref bytes);
+        Assert.Equal([0x41, 0x42, 0x41], bytes);
     }
 }

@@ -19,17 +19,10 @@ public sealed class LogHelperTests
     {
         var log = new CoreLogCapture();
         LogHelper._LogLevel = CLogType.eLogWarning;
-        try
-        {
-            Assert.False(LogHelper.INFO("x", "info"));
-            Assert.False(LogHelper.DEBUG("x", "debug"));
-            Assert.True(LogHelper.WARN("x", "warn"));
-            Assert.True(LogHelper.ERROR("x", "error"));
-        }
-        finally
-        {
-            LogHelper._LogLevel = CLogType.eLogDebug;
-        }
+        Assert.False(LogHelper.INFO("x", "info"));
+        Assert.False(LogHelper.DEBUG("x", "debug"));
+        Assert.True(LogHelper.WARN("x", "warn"));
+        Assert.True(LogHelper.ERROR("x", "error"));
 
         Assert.Equal(["WARN [x] warn", "ERROR [x] error"], log.Lines);
     }
@@ -47,30 +40,22 @@ public sealed class LogHelperTests
     {
         using var time = new ManualTime(new DateTime(2026, 6, 1, 12, 0, 0));
         using var folder = new TempFolder();
-        string before = GameEnv.GetPersistent();
         GameEnv.SetPersistent(folder.Path);
-        try
-        {
-            string young = folder.Write("logs/Client/young.log", "");
-            string old = folder.Write("logs/Client/old.log", "");
-            string oldest = folder.Write("logs/Client/oldest.log", "");
-            File.SetLastWriteTime(young, Clock.Now - TimeSpan.FromDays(7) + TimeSpan.FromHours(1));
-            File.SetLastWriteTime(old, Clock.Now - TimeSpan.FromDays(7));
-            File.SetLastWriteTime(oldest, Clock.Now - TimeSpan.FromDays(30));
+        string young = folder.Write("logs/Client/young.log", "");
+        string old = folder.Write("logs/Client/old.log", "");
+        string oldest = folder.Write("logs/Client/oldest.log", "");
+        File.SetLastWriteTime(young, Clock.Now - TimeSpan.FromDays(7) + TimeSpan.FromHours(1));
+        File.SetLastWriteTime(old, Clock.Now - TimeSpan.FromDays(7));
+        File.SetLastWriteTime(oldest, Clock.Now - TimeSpan.FromDays(30));
 
-            LogHelper.CleanUpOldFiles(-1);
-            Assert.Equal(3, Directory.GetFiles(folder["logs/Client"]).Length);
-            LogHelper.CleanUpOldFiles(7);
-            Assert.Equal([young], Directory.GetFiles(folder["logs/Client"]));
+        LogHelper.CleanUpOldFiles(-1);
+        Assert.Equal(3, Directory.GetFiles(folder["logs/Client"]).Length);
+        LogHelper.CleanUpOldFiles(7);
+        Assert.Equal([young], Directory.GetFiles(folder["logs/Client"]));
 
-            folder.Write("logs/Client/a.log", "");
-            File.SetLastWriteTime(folder["logs/Client/a.log"], Clock.Now - TimeSpan.FromDays(1));
-            LogHelper.CleanUpOldFiles(0);
-            Assert.Equal([folder["logs/Client/a.log"]], Directory.GetFiles(folder["logs/Client"]));
-        }
-        finally
-        {
-            GameEnv.SetPersistent(before);
-        }
+        folder.Write("logs/Client/a.log", "");
+        File.SetLastWriteTime(folder["logs/Client/a.log"], Clock.Now - TimeSpan.FromDays(1));
+        LogHelper.CleanUpOldFiles(0);
+        Assert.Equal([folder["logs/Client/a.log"]], Directory.GetFiles(folder["logs/Client"]));
     }
 }

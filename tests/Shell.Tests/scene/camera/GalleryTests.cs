@@ -3,11 +3,9 @@ namespace Vamtquist.Tests.Scene.Camera;
 public sealed class GalleryTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly string _userPath = GameEnv._UserPath;
 
     public void Dispose()
     {
-        GameEnv._UserPath = _userPath;
         _folder.Dispose();
     }
 

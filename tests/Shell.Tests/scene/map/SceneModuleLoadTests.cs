@@ -22,7 +22,6 @@ public sealed class SceneModuleLoadTests : IDisposable
 
     public void Dispose()
     {
-        CppModule._LuaEnv = null;
         _world.Dispose();
         _lua.Dispose();
     }

@@ -3,7 +3,6 @@ namespace Vamtquist.Tests.Scene.Minimap;
 public sealed class MiniMapMarkerTests : IDisposable
 {
     private readonly EngineWorld _world = new();
-    private readonly int _maxShown = QualityModule._MaxShowPlayerCount;
     private readonly SceneObject _root;
     private readonly UIPanel _panel;
     private readonly MiniMap _minimap;
@@ -34,9 +33,6 @@ public sealed class MiniMapMarkerTests : IDisposable
     public void Dispose()
     {
         NpcManager.m_ShowingPlayer.Clear();
-        QualityModule._MaxShowPlayerCount = _maxShown;
-        QualityModule._ShowPlayerInMiniMap = true;
-        QualityModule._NotShowTeamInMiniMap = false;
         _world.Dispose();
     }
 

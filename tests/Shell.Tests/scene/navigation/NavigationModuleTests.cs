@@ -16,11 +16,7 @@ public sealed class NavigationModuleTests : IDisposable
 
     public void Dispose()
     {
-        NavigationModule._UsePathFind = false;
         NavigationModule_AStar.Init();
-        NavMesh.Active = null;
-        LuaTables.NavMsg = null;
-        (SceneModule.s_nCurMapRegionWidth, SceneModule.s_nCurMapRegionHeight) = (-1, -1);
         _world.Dispose();
         _lua.Dispose();
     }

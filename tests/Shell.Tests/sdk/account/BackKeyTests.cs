@@ -33,10 +33,6 @@ public sealed class BackKeyTests : IDisposable
 
     public void Dispose()
     {
-        SdkGameHooks.IsStartupComplete = () => false;
-        SdkGameHooks.Quit = () => Application.RequestQuit();
-        SdkGameHooks.IsMsgBoxShow = () => false;
-        SdkGameHooks.CloseMsgBox = () => { };
         _road.Dispose();
     }
 

@@ -30,22 +30,15 @@ public sealed class ChannelRoadTests : IDisposable
     public void With_the_sdk_off_start_up_goes_on_at_once_and_nothing_reaches_the_sdk()
     {
         SdkGameHooks.EnableSDK = () => false;
-        try
-        {
-            Assert.True(ChannelModule.CheckInited());
-            _road.Start();
+        Assert.True(ChannelModule.CheckInited());
+        _road.Start();
 
-            ChannelModule.RecordStartCDN();
+        ChannelModule.RecordStartCDN();
 
-            Assert.Equal("inner", ChannelModule._ChannelID);
-            Assert.NotNull(SceneObject.Find(ChannelModule.ObjectName));
-            Assert.Equal("", ChannelModule.GetDeviceId());
-            Assert.Empty(_road.Phone.Calls);
-        }
-        finally
-        {
-            SdkGameHooks.EnableSDK = () => true;
-        }
+        Assert.Equal("inner", ChannelModule._ChannelID);
+        Assert.NotNull(SceneObject.Find(ChannelModule.ObjectName));
+        Assert.Equal("", ChannelModule.GetDeviceId());
+        Assert.Empty(_road.Phone.Calls);
     }
 
     [Fact]

@@ -58,14 +58,19 @@ public sealed class FacadeTests : IDisposable
     {
         ZorvSDK.UseBackend("pc");
         ChannelConfigManager.Instance.SetDisPlatform("steam");
-        try
-        {
-            Assert.Equal("steam", ZorvSDK.Instance.GetDisPlatform());
-        }
-        finally
-        {
-            ChannelConfigManager.Instance.SetDisPlatform("");
-        }
+        Assert.Equal("steam", ZorvSDK.Instance.GetDisPlatform());
+    }
+
+    [Fact]
+    public void A_fresh_state_answers_from_the_android_bridge_again()
+    {
+        ZorvSDK.UseBackend("pc");
+        ChannelConfigManager.Instance.SetDisPlatform("steam");
+
+        using var fresh = EngineSession.Begin();
+
+        Assert.Equal("android", ZorvSDK.BackendName);
+        Assert.NotEqual("steam", ZorvSDK.Instance.GetDisPlatform());
     }
 
     [Fact]

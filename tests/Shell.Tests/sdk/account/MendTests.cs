@@ -10,8 +10,6 @@ public sealed class MendTests : IDisposable
 
     public void Dispose()
     {
-        ZorvLog.LogDirectory = () => GameEnv.GetPersistent() + "/ZorvSDK/log";
-        ZorvLog.HadInit = false;
         _folder.Dispose();
     }
 

@@ -28,7 +28,6 @@ public sealed class ManualSkillCasterTests : IDisposable
 
     public void Dispose()
     {
-        ManualSkillCaster.Indicator = SkillCasterIndicator.Current;
         _lua.Dispose();
         _world.Dispose();
     }

@@ -21,7 +21,6 @@ public sealed class BuiltinScreenTests : IDisposable
     {
         UIModule.CloseStartUI();
         UIModule.DestroyMsgBoxBeforeStart();
-        UISysMessageBox.NotifyLua = id => CppModule.EventNotifyOnNotify?.Invoke(id, 0, 0, 0);
         _world.Dispose();
         HeadlessScreen.Release();
     }

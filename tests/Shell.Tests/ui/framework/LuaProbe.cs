@@ -37,7 +37,6 @@ internal sealed class LuaProbe : IDisposable
 
     public void Dispose()
     {
-        CppModule._LuaEnv = null;
         Lua.Dispose();
     }
 }

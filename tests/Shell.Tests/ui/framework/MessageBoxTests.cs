@@ -19,9 +19,6 @@ public sealed class MessageBoxTests : IDisposable
 
     public void Dispose()
     {
-        UIModule.BuiltinTemplates = BuiltinResources.Load<Template>;
-        UISysMessageBox.NotifyLua = id => CppModule.EventNotifyOnNotify?.Invoke(id, 0, 0, 0);
-        UIModule._MsgBox = null;
         _world.Dispose();
     }
 

@@ -16,7 +16,6 @@ public sealed class StartScreenTests : IDisposable
     public void Dispose()
     {
         UIModule.CloseStartUI();
-        UIModule.BuiltinTemplates = BuiltinResources.Load<Template>;
         _world.Dispose();
     }
 

@@ -18,9 +18,6 @@ public sealed class UIModuleInitTests : IDisposable
     public void Dispose()
     {
         UIModule.CloseStartUI();
-        UIModule.BuiltinTemplates = BuiltinResources.Load<Template>;
-        QualityModule._Setting = null;
-        UIModule.LoadWindowAsset = null;
         _lua.Dispose();
         _world.Dispose();
     }

@@ -20,9 +20,6 @@ public sealed class UIModuleLuaTests : IDisposable
     {
         _lua.DoString("Shell.Patch('UIModule', 'GetTopWindow', nil)");
         _lua.Dispose();
-        UIModule.BuiltinTemplates = BuiltinResources.Load<Template>;
-        UISysMessageBox.NotifyLua = id => CppModule.EventNotifyOnNotify?.Invoke(id, 0, 0, 0);
-        UIModule._MsgBox = null;
         _world.Dispose();
     }
 

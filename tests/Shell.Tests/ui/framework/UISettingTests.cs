@@ -4,8 +4,6 @@ public sealed class UISettingTests : IDisposable
 {
     public void Dispose()
     {
-        UISetting.OpenTable = TabLoader.Load;
-        UISetting.UrlOpener = UISetting.OpenWithSystem;
         Load("UIName");
     }
 

@@ -20,7 +20,6 @@ public sealed class WindowManagerTests : IDisposable
 
     public void Dispose()
     {
-        UISetting.OpenTable = TabLoader.Load;
         UISetting.LoadUISetting();
         _lua.Dispose();
         _world.Dispose();

@@ -30,22 +30,15 @@ public sealed class SkillCasterTests : IDisposable
     public void The_drag_to_aim_control_drives_the_live_caster_and_none_once_it_is_gone()
     {
         SkillCaster caster = MakeCaster();
-        try
-        {
-            ISkillAimIndicator indicator = ManualSkillCaster.Indicator()!;
-            indicator.SetCasterType((int)CasterType.castingaoe);
-            indicator.SetVisible(false);
+        ISkillAimIndicator indicator = ManualSkillCaster.Indicator()!;
+        indicator.SetCasterType((int)CasterType.castingaoe);
+        indicator.SetVisible(false);
 
-            Assert.Equal(CasterType.castingaoe, caster.type);
-            Assert.True(caster.aoePointer!.SceneObject.ActiveSelf);
-            Assert.False(caster.SceneObject.ActiveSelf);
-            caster.SceneObject.DestroyImmediate();
-            Assert.Null(ManualSkillCaster.Indicator());
-        }
-        finally
-        {
-            SkillCaster.Instance = null;
-        }
+        Assert.Equal(CasterType.castingaoe, caster.type);
+        Assert.True(caster.aoePointer!.SceneObject.ActiveSelf);
+        Assert.False(caster.SceneObject.ActiveSelf);
+        caster.SceneObject.DestroyImmediate();
+        Assert.Null(ManualSkillCaster.Indicator());
     }
 
     [Theory]

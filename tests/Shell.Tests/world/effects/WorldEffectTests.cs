@@ -11,7 +11,6 @@ public sealed class WorldEffectTests : IDisposable
     public void Dispose()
     {
         AssetResourceModule.WorldEffectResPathRequest.Clear();
-        AssetResourceModule.OnWorldEffectLoadFinish = null;
         _rig.Dispose();
     }
 

@@ -8,8 +8,6 @@ public sealed class HeadOverlayTests : IDisposable
 
     public void Dispose()
     {
-        QualityModule._ShowPlayerFactionAndLevel = false;
-        QualityModule._ShowNpcLevelAndId = false;
         _rig.Dispose();
     }
 
@@ -98,18 +96,11 @@ public sealed class HeadOverlayTests : IDisposable
     {
         Npc npc = PresentationRig.AddNpc(7);
         RepresentSetting.m_DicChatTitlePrefixSet = new() { [4] = new ChatTitlePrefixSetting { nTemplateId = 4 } };
-        try
-        {
-            npc.CppEvent_SetChatTitlePrefix(4);
-            npc.CppEvent_SetChatTitlePrefix(9);
-            Assert.Equal(4, npc._nChatTitlePrefixTemplateId);
-            npc.CppEvent_SetChatTitlePrefix(0);
-            Assert.Equal(0, npc._nChatTitlePrefixTemplateId);
-        }
-        finally
-        {
-            RepresentSetting.m_DicChatTitlePrefixSet = null;
-        }
+        npc.CppEvent_SetChatTitlePrefix(4);
+        npc.CppEvent_SetChatTitlePrefix(9);
+        Assert.Equal(4, npc._nChatTitlePrefixTemplateId);
+        npc.CppEvent_SetChatTitlePrefix(0);
+        Assert.Equal(0, npc._nChatTitlePrefixTemplateId);
     }
 
     [Theory]

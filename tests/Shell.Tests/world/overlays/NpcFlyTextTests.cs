@@ -39,18 +39,10 @@ public sealed class NpcFlyTextTests : IDisposable
     [Fact]
     public void The_experience_text_gets_the_value_and_the_types_name()
     {
-        string? saved = LanguageModule.szNPC_FLYCHAR_ADD_EXP;
         LanguageModule.szNPC_FLYCHAR_ADD_EXP = "{0} {1}";
-        try
-        {
-            var texts = new NpcFlyText();
-            texts.FlyText(_slot, 12, 40);
-            Assert.Equal(["40 emNPC_FLYCHAR_ADD_EXP"], Waiting(texts));
-        }
-        finally
-        {
-            LanguageModule.szNPC_FLYCHAR_ADD_EXP = saved;
-        }
+        var texts = new NpcFlyText();
+        texts.FlyText(_slot, 12, 40);
+        Assert.Equal(["40 emNPC_FLYCHAR_ADD_EXP"], Waiting(texts));
     }
 
     [Fact]

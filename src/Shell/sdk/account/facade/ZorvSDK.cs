@@ -16,8 +16,9 @@ public sealed partial class ZorvSDK
 
     public delegate void ZorvTarselsHeartbeatCallback();
 
-    private static AndroidApi? s_android = AndroidApi.Instance;
-    private static WindowsApi? s_windows;
+    // The back end goes back to the Android bridge with a fresh state; the bridges themselves are singletons that
+    // go back with it, so they are looked up on use rather than held.
+    static ZorvSDK() => EngineSession.JoinWithStartValues(typeof(ZorvSDK));
 
     public static ZorvSDK Instance => Singleton<ZorvSDK>.Instance;
 
@@ -32,12 +33,10 @@ public sealed partial class ZorvSDK
         switch (name)
         {
             case "android":
-                s_android = AndroidApi.Instance;
-                s_windows = null;
+                _ = AndroidApi.Instance;
                 break;
             case "pc":
-                s_android = null;
-                s_windows = WindowsApi.Instance;
+                _ = WindowsApi.Instance;
                 break;
             default:
                 throw new ArgumentException($"no SDK back end '{name}'", nameof(name));
@@ -47,10 +46,10 @@ public sealed partial class ZorvSDK
     }
 
     /// <summary>The Android bridge, or null with the PC back end, whose forwarded operations do nothing.</summary>
-    private static AndroidApi? Android => s_android;
+    private static AndroidApi? Android => BackendName == "android" ? AndroidApi.Instance : null;
 
     /// <summary>The PC back end, or null with the Android bridge.</summary>
-    private static WindowsApi? Windows => s_windows;
+    private static WindowsApi? Windows => BackendName == "pc" ? WindowsApi.Instance : null;
 
     public void Init(ICallback callback, Dictionary<string, object?>? argsDict)
     {

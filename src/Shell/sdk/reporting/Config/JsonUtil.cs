@@ -3,6 +3,8 @@ namespace tarselsdk;
 /// <summary>The SDK's JSON, through a replaceable serializer; it never throws.</summary>
 public static class JsonUtil
 {
+    static JsonUtil() => EngineSession.JoinWithStartValues(typeof(JsonUtil));
+
     public static IToJsoner? ToJsoner { get; set; }
 
     /// <summary>The JSON text of the value; null for null, "" when the serializer fails.</summary>

@@ -9,6 +9,8 @@ namespace tarselsdk;
 /// </summary>
 public sealed partial class QSDK : Component
 {
+    static QSDK() => EngineSession.JoinWithStartValues(typeof(QSDK));
+
     /// <summary>Called after every heartbeat message.</summary>
     public delegate void HeartbeatCallbackFunction();
 

@@ -12,6 +12,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed partial class VoiceModule : Component
 {
+    static VoiceModule() => EngineSession.JoinWithStartValues(typeof(VoiceModule));
+
     private const string Context = "VoiceModule";
     private const int AccompanyId = 1;
 

@@ -11,6 +11,8 @@ namespace Vamtquist;
 [LuaPatchable]
 public sealed class UISysMessageBox : Component
 {
+    static UISysMessageBox() => EngineSession.JoinWithStartValues(typeof(UISysMessageBox));
+
     public const int EventShown = 214001;
 
     public const int EventClosed = 214002;

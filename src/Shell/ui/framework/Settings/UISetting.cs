@@ -11,6 +11,8 @@ namespace Vamtquist;
 [LuaPatchable]
 public static class UISetting
 {
+    static UISetting() => EngineSession.JoinWithStartValues(typeof(UISetting));
+
     public const string TablePath = "Setting/UI/UISetting.tab";
 
     private static Dictionary<string, UISortingsOrderTemplate> m_UISortingOrderInfo = new(1024);

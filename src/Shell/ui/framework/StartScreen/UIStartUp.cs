@@ -12,6 +12,8 @@ namespace Vamtquist;
 [LuaPatchable]
 public sealed class UIStartUp : Component
 {
+    static UIStartUp() => EngineSession.JoinWithStartValues(typeof(UIStartUp));
+
     /// <summary>Seconds the bar takes to reach a new fill.</summary>
     private const float FillSeconds = 0.1f;
 

@@ -15,7 +15,11 @@ public sealed partial class UIModule : Component
 {
     private const string Context = "UIModule";
 
-    static UIModule() => EngineSession.Join(ForgetWindows);
+    static UIModule()
+    {
+        EngineSession.JoinWithStartValues(typeof(UIModule));
+        EngineSession.Join(ForgetWindows);
+    }
 
     public static UIModule? _Instance { get; set; }
 

@@ -3,6 +3,8 @@ namespace Vamtquist;
 /// <summary>The process-wide pool of item quality effects, built once at the represent module's start-up.</summary>
 public sealed class QualityEffectSet : QualityEffectSetBase
 {
+    static QualityEffectSet() => EngineSession.JoinWithStartValues(typeof(QualityEffectSet));
+
     public const string TemplatePath = "Other/QualityEffectSet" + UIModule.TemplateExtension;
     public const string RootName = "QualityEffectSet";
 

@@ -7,6 +7,8 @@ namespace Vamtquist;
 [RequiresComponent(typeof(UIRect))]
 public class WebViewProxy : Component
 {
+    static WebViewProxy() => EngineSession.JoinWithStartValues(typeof(WebViewProxy));
+
     public enum UrlType
     {
         Normal = 0,

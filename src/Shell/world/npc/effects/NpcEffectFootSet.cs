@@ -6,6 +6,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed class NpcEffectFootSet : Component
 {
+    static NpcEffectFootSet() => EngineSession.JoinWithStartValues(typeof(NpcEffectFootSet));
+
     public static Transform? _NpcRoot;
     public static Transform? _PlayerRoot;
     public static Transform? _MeRoot;

@@ -6,6 +6,8 @@ namespace Vamtquist;
 [LuaExport]
 public sealed class NpcShadowSet : Component
 {
+    static NpcShadowSet() => EngineSession.JoinWithStartValues(typeof(NpcShadowSet));
+
     public static Transform? _NpcRoot;
     public static Transform? _PlayerRoot;
     public static Transform? _MeRoot;

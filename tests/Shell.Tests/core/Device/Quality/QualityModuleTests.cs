@@ -16,7 +16,6 @@ public sealed class QualityModuleTests : IDisposable
 
     private readonly TempFolder _folder = new();
     private readonly Dictionary<string, string> _tables = new(StringComparer.Ordinal);
-    private readonly Func<string, TabLoader.Shell?> _openTable = QualityModule.OpenTable;
 
     public QualityModuleTests()
     {
@@ -34,13 +33,7 @@ public sealed class QualityModuleTests : IDisposable
 
     public void Dispose()
     {
-        QualityModule.OpenTable = _openTable;
         QualityModule.SetQuality(-1);
-        QualityModule._Setting = null;
-        QualityModule._AllSettings = [];
-        QualityModule.IsVirtualMachine = false;
-        QualityModule.DeviceModel = QualityModule.GraphicsDeviceName = null;
-        Time.TargetFrameRate = -1;
         Preferences.Clear();
         _folder.Dispose();
     }

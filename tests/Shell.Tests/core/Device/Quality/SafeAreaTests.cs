@@ -4,7 +4,6 @@ namespace Vamtquist.Tests.core.Device.Quality;
 public sealed class SafeAreaTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly Func<string, TabLoader.Shell?> _openTable = QualityModule.OpenTable;
     private string? _table = "Device\tSafeArea\nNOTCHED\t\nTABBED\t0.1,0,0.9,1\nBROKEN\t0.1,0\n";
     private int _notified;
 
@@ -20,10 +19,6 @@ public sealed class SafeAreaTests : IDisposable
     public void Dispose()
     {
         QualityModule.onDeviceOrientationChange -= Count;
-        QualityModule.OpenTable = _openTable;
-        QualityModule.DeviceModel = null;
-        QualityModule.AnchorMin = Vector2.Zero;
-        QualityModule.AnchorMax = Vector2.One;
         _folder.Dispose();
     }
 

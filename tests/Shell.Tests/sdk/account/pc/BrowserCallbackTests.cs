@@ -9,13 +9,11 @@ namespace Vamtquist.Tests.Sdk.Pc;
 public sealed class BrowserCallbackTests : IDisposable
 {
     private readonly SdkServiceRig _rig = SdkServiceRig.Start();
-    private readonly string _answer = LiteBrowserStandIn.CaptchaAnswer;
 
     public BrowserCallbackTests() => PcNativeLibrary.Provide(CppBrowserBridge.LibraryName, LiteBrowserStandIn.Lookup);
 
     public void Dispose()
     {
-        LiteBrowserStandIn.CaptchaAnswer = _answer;
         _rig.Dispose();
     }
 

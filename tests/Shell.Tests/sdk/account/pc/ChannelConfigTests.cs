@@ -8,15 +8,11 @@ namespace Vamtquist.Tests.Sdk.Pc;
 public sealed class ChannelConfigTests : IDisposable
 {
     private readonly PcRig _rig = new();
-    private readonly Func<string> _streaming = ChannelConfigManager.StreamingAssetsFolder;
-    private readonly string _key = ChannelConfigManager.SDKConfigEncryptKey;
 
     public ChannelConfigTests() => ChannelConfigManager.StreamingAssetsFolder = () => _rig.Folder;
 
     public void Dispose()
     {
-        ChannelConfigManager.StreamingAssetsFolder = _streaming;
-        ChannelConfigManager.SDKConfigEncryptKey = _key;
         _rig.Dispose();
     }
 
@@ -38,16 +34,9 @@ public sealed class ChannelConfigTests : IDisposable
     public void A_missing_file_falls_back_to_the_defaults_and_launch_overrides_win()
     {
         ChannelConfigManager.LaunchOverrides["ZorvAuthUrl"] = "http://127.0.0.1:1";
-        try
-        {
-            ChannelConfigManager.Instance.Init(null);
-            Assert.Equal("pc_velto", ChannelConfigManager.Instance.GetAdapterChannelId());
-            Assert.Equal("http://127.0.0.1:1", ChannelConfigManager.Instance.GetZorvAuthUrl());
-        }
-        finally
-        {
-            ChannelConfigManager.LaunchOverrides.Remove("ZorvAuthUrl");
-        }
+        ChannelConfigManager.Instance.Init(null);
+        Assert.Equal("pc_velto", ChannelConfigManager.Instance.GetAdapterChannelId());
+        Assert.Equal("http://127.0.0.1:1", ChannelConfigManager.Instance.GetZorvAuthUrl());
     }
 
     [Fact]

@@ -17,7 +17,6 @@ public sealed class DeliveryRoadTests : IDisposable
 
     public void Dispose()
     {
-        OrderService.IsPaying = false;
         _rig.Dispose();
         _road.Dispose();
     }

@@ -18,14 +18,7 @@ public sealed class DeliveryTests
         var sink = ZorvMonitor.TraceSink;
         ZorvMonitor.TraceSink = (_, _, _, data) => traces.Add(data);
         ZorvMonitor.Instance.ForgetBegins();
-        try
-        {
-            ZorvMonitor.Instance.ChannelPaySuccess(new PayInfo(), new PayResult());
-        }
-        finally
-        {
-            ZorvMonitor.TraceSink = sink;
-        }
+        ZorvMonitor.Instance.ChannelPaySuccess(new PayInfo(), new PayResult());
 
         long cost = Convert.ToInt64(traces[0]!["cost"], System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(cost, 0, 60_000);
@@ -37,15 +30,8 @@ public sealed class DeliveryTests
         var traces = new List<string>();
         var sink = ZorvMonitor.TraceSink;
         ZorvMonitor.TraceSink = (action, result, remark, data) => traces.Add($"{action} {result} {remark} {Json.Serialize(data)}");
-        try
-        {
-            WindowsCallbackWrapper.Instance.OnShareV2Fail("line", 7, "no");
-            WindowsCallbackWrapper.Instance.OnDoFreshQuestionnaire("", "e");
-        }
-        finally
-        {
-            ZorvMonitor.TraceSink = sink;
-        }
+        WindowsCallbackWrapper.Instance.OnShareV2Fail("line", 7, "no");
+        WindowsCallbackWrapper.Instance.OnDoFreshQuestionnaire("", "e");
 
         Assert.Equal(["zorvShareV2Result 1 code:7,msg:no {\"tp3chan\":\"line\"}", "zorvRefreshQuestionnaireResult 1 柘芩刷新问卷失败或无可用问卷 null"], traces);
     }

@@ -98,22 +98,14 @@ public sealed class MonitorTests : IDisposable
         string ticket = Convert.ToBase64String("{\"uid\":\"777\",\"sign\":\"s\"}"u8);
         var earlier = new ZorvMonitor();
         earlier.ZorvLoginSuccess(ticket);
-        var replaced = ZorvMonitor.Instance;
         ZorvMonitor.Instance = new ZorvMonitor();
-        try
-        {
-            ZorvMonitor.Instance.ZorvTrace("fresh", null, null, null);
+        ZorvMonitor.Instance.ZorvTrace("fresh", null, null, null);
 
-            var trace = Arrived("fresh");
-            Assert.Equal(earlier.GetGid(), (string?)trace["gid"]);
-            Assert.Equal(ZorvMonitor.Instance.GetSid(), (string?)trace["sid"]);
-            Assert.NotEqual(earlier.GetSid(), ZorvMonitor.Instance.GetSid());
-            Assert.False(trace.ContainsKey("uid"));
-        }
-        finally
-        {
-            ZorvMonitor.Instance = replaced;
-        }
+        var trace = Arrived("fresh");
+        Assert.Equal(earlier.GetGid(), (string?)trace["gid"]);
+        Assert.Equal(ZorvMonitor.Instance.GetSid(), (string?)trace["sid"]);
+        Assert.NotEqual(earlier.GetSid(), ZorvMonitor.Instance.GetSid());
+        Assert.False(trace.ContainsKey("uid"));
     }
 
     private JsonObject Arrived(string action)

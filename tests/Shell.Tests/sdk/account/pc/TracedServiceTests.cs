@@ -11,7 +11,6 @@ public sealed class TracedServiceTests : IDisposable
 {
     private readonly SdkServiceRig _rig = SdkServiceRig.Start();
     private readonly List<string> _opened = [];
-    private readonly Action<string> _opener = Vamtquist.Engine.UrlOpener.Open;
 
     public TracedServiceTests()
     {
@@ -26,7 +25,6 @@ public sealed class TracedServiceTests : IDisposable
 
     public void Dispose()
     {
-        Vamtquist.Engine.UrlOpener.Open = _opener;
         _rig.Dispose();
     }
 
@@ -50,15 +48,8 @@ public sealed class TracedServiceTests : IDisposable
     public void The_game_asking_the_pc_back_end_for_its_address_gets_the_services_answer()
     {
         ZorvSDK.UseBackend("pc");
-        try
-        {
-            ZorvSDK.Instance.GetIPAddress();
-            _rig.Settle();
-        }
-        finally
-        {
-            ZorvSDK.UseBackend("android");
-        }
+        ZorvSDK.Instance.GetIPAddress();
+        _rig.Settle();
 
         Assert.Contains(RecordingCallback.Calls, call => call.StartsWith("OnGetIPAddressSuccess(", StringComparison.Ordinal));
     }
@@ -75,8 +66,6 @@ public sealed class TracedServiceTests : IDisposable
         }
         finally
         {
-            ZorvSDK.UseBackend("android");
-            WindowsApi.Instance.SetCachePath(null);
             if (Directory.Exists(folder))
             {
                 Directory.Delete(folder, recursive: true);

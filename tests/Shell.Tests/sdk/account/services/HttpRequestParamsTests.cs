@@ -6,13 +6,8 @@ using ZorvSDK3;
 namespace Vamtquist.Tests.Sdk.Services;
 
 [Collection("SdkServices")]
-public sealed class HttpRequestParamsTests : IDisposable
+public sealed class HttpRequestParamsTests
 {
-    public void Dispose()
-    {
-        ChannelConfigManager.Instance = new ChannelConfigManager();
-    }
-
     [Fact]
     public void A_second_value_replaces_the_first_but_an_empty_one_is_ignored()
     {

@@ -47,10 +47,6 @@ public sealed class QrCodeLoginWindowTests : IDisposable
 
     public void Dispose()
     {
-        QrCodeLoginWindow.LoginSuccess = null;
-        QrCodeScanUtils.Instance.IsAutoLogin = true;
-        GameConfigManager.Instance.gameConfig = _keptConfig;
-        QrCodeService.Instance = new QrCodeService();
         _rig.Dispose();
     }
 

@@ -41,25 +41,17 @@ public sealed class WinManagerTests : IDisposable
     public void The_spinner_neither_hides_the_window_below_nor_brings_it_back()
     {
         int masks = 0;
-        var notice = WinManager.MaskNotice;
         WinManager.MaskNotice = _ => masks++;
-        try
-        {
-            Windows.ShowUI("A", null);
-            _rig.Step();
-            masks = 0;
-            _calls.Clear();
-            Windows.ShowUI("WaitForNet", null);
-            Windows.CloseUI("WaitForNet");
-            _rig.Step();
+        Windows.ShowUI("A", null);
+        _rig.Step();
+        masks = 0;
+        _calls.Clear();
+        Windows.ShowUI("WaitForNet", null);
+        Windows.CloseUI("WaitForNet");
+        _rig.Step();
 
-            Assert.DoesNotContain(_calls, c => c.StartsWith("A", StringComparison.Ordinal));
-            Assert.Equal(0, masks);
-        }
-        finally
-        {
-            WinManager.MaskNotice = notice;
-        }
+        Assert.DoesNotContain(_calls, c => c.StartsWith("A", StringComparison.Ordinal));
+        Assert.Equal(0, masks);
     }
 
     [Fact]

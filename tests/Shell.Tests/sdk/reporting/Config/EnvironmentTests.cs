@@ -51,22 +51,15 @@ public sealed class EnvironmentTests : IDisposable
     {
         var clock = new SteppedTimeProvider(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero));
         Clock.Use(clock);
-        try
-        {
-            var stopwatch = new TarselSDKTimmer();
-            stopwatch.begin();
-            clock.Advance(TimeSpan.FromMilliseconds(300));
-            stopwatch.pause();
-            clock.Advance(TimeSpan.FromSeconds(5));
-            stopwatch.pause();
-            stopwatch.resume();
-            clock.Advance(TimeSpan.FromMilliseconds(200));
+        var stopwatch = new TarselSDKTimmer();
+        stopwatch.begin();
+        clock.Advance(TimeSpan.FromMilliseconds(300));
+        stopwatch.pause();
+        clock.Advance(TimeSpan.FromSeconds(5));
+        stopwatch.pause();
+        stopwatch.resume();
+        clock.Advance(TimeSpan.FromMilliseconds(200));
 
-            Assert.Equal((500L, 0L), (stopwatch.end(), stopwatch.end()));
-        }
-        finally
-        {
-            Clock.Use(TimeProvider.System);
-        }
+        Assert.Equal((500L, 0L), (stopwatch.end(), stopwatch.end()));
     }
 }

@@ -7,8 +7,6 @@ public sealed class UIPanelSpriteTests : IDisposable
     private static readonly string Broken = ResourceContent.BrokenAsset("broken/four");
 
     private readonly PanelFixture _f = new();
-    private readonly Sprite? _unknown = ResourceGlobal._UnknownSprite;
-    private readonly Sprite? _empty = ResourceGlobal._EmptySprite;
 
     public UIPanelSpriteTests()
     {
@@ -19,8 +17,6 @@ public sealed class UIPanelSpriteTests : IDisposable
 
     public void Dispose()
     {
-        ResourceGlobal._UnknownSprite = _unknown;
-        ResourceGlobal._EmptySprite = _empty;
         _f.Dispose();
     }
 

@@ -105,21 +105,13 @@ public sealed class DragAndFilterTests : IDisposable
     [InlineData(1280, 1024, 0f)]
     public void The_canvas_matches_height_on_wide_screens_and_width_on_narrow_ones(int width, int height, float match)
     {
-        (int oldWidth, int oldHeight) = (Screen.Width, Screen.Height);
-        try
-        {
-            (Screen.Width, Screen.Height) = (width, height);
-            var root = new SceneObject("C");
-            root.AddComponent<Canvas>();
-            var scaler = root.AddComponent<ScreenScaler>();
-            scaler.ReferenceResolution = new Vector2(1280, 720);
-            root.AddComponent<UICanvasAdjust>();
-            _world.Step();
-            Assert.Equal(match, scaler.Match);
-        }
-        finally
-        {
-            (Screen.Width, Screen.Height) = (oldWidth, oldHeight);
-        }
+        (Screen.Width, Screen.Height) = (width, height);
+        var root = new SceneObject("C");
+        root.AddComponent<Canvas>();
+        var scaler = root.AddComponent<ScreenScaler>();
+        scaler.ReferenceResolution = new Vector2(1280, 720);
+        root.AddComponent<UICanvasAdjust>();
+        _world.Step();
+        Assert.Equal(match, scaler.Match);
     }
 }

@@ -7,7 +7,6 @@ namespace Vamtquist.Tests.ui.widgets.bulletin;
 public sealed class BulletinDemoTests : IClassFixture<ServerFixture>, IDisposable
 {
     private readonly EngineWorld _world = new();
-    private readonly string _serverBefore = BulletinDemoMain.ServerBase;
     private readonly BulletinDemoMain _demo;
     private readonly BulletinTabGroup _tabs;
 
@@ -33,7 +32,6 @@ public sealed class BulletinDemoTests : IClassFixture<ServerFixture>, IDisposabl
 
     public void Dispose()
     {
-        BulletinDemoMain.ServerBase = _serverBefore;
         _world.Dispose();
     }
 

@@ -17,7 +17,6 @@ public sealed class ItemQualityEffectTests : IDisposable
 
     public void Dispose()
     {
-        QualityEffectSet.instance = null;
         _world.Dispose();
     }
 

@@ -9,7 +9,6 @@ public sealed class WebViewProxyTests : IClassFixture<ServerFixture>, IDisposabl
     private readonly ServerFixture _server;
     private readonly EngineWorld _world = new();
     private readonly LogCapture _log = new();
-    private readonly Func<SceneObject, WebViewPage>? _before = WebViewProxy.CreateView;
 
     public WebViewProxyTests(ServerFixture server)
     {
@@ -19,7 +18,6 @@ public sealed class WebViewProxyTests : IClassFixture<ServerFixture>, IDisposabl
 
     public void Dispose()
     {
-        WebViewProxy.CreateView = _before;
         _log.Dispose();
         _world.Dispose();
     }

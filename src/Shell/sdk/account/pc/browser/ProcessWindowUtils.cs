@@ -32,7 +32,13 @@ public static unsafe class ProcessWindowUtils
         public int Value;
     }
 
-    public static void Reset() => s_library = new PcNativeLibrary(LibraryName);
+    public static void Reset()
+    {
+        s_library = new PcNativeLibrary(LibraryName);
+        currentProcessId = 0;
+        mainWindowHandle = 0;
+        windowsTitleRects = [];
+    }
 
     /// <summary>Each search starts from an empty list, so windows of earlier searches do not take part.</summary>
     public static nint GetProcessWnd()

@@ -8,6 +8,12 @@ namespace ZorvSDK3;
 /// </summary>
 public partial class ChannelConfigManager : Singleton<ChannelConfigManager>
 {
+    static ChannelConfigManager()
+    {
+        EngineSession.JoinWithStartValues(typeof(ChannelConfigManager));
+        EngineSession.Join(LaunchOverrides.Clear);
+    }
+
     private readonly Dictionary<string, string> m_ChannelConfigDictionary = new(StringComparer.Ordinal);
 
     public ChannelConfigManager() => CopyDefaults();

@@ -10,6 +10,8 @@ namespace ZorvSDK3;
 /// </summary>
 public class DNSResolvePresenter : Singleton<DNSResolvePresenter>
 {
+    static DNSResolvePresenter() => EngineSession.JoinWithStartValues(typeof(DNSResolvePresenter));
+
     /// <summary>The performance log: (message, level, module, data). The PC back end sets it.</summary>
     public static Action<string, int, string, Dictionary<string, object?>>? LogToHyrn { get; set; }
 

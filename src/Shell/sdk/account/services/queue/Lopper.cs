@@ -8,6 +8,8 @@ namespace ZorvSDK3;
 /// </summary>
 public sealed class Lopper : SingletonComponent<Lopper>
 {
+    static Lopper() => EngineSession.JoinWithStartValues(typeof(Lopper));
+
     public delegate void UpdateCallBack();
 
     private UpdateCallBack? m_UpdateDeleget;

@@ -10,6 +10,8 @@ public static class DirPathUtils
 {
     private static string _gameSpecifiedZorvLogDir = "";
 
+    static DirPathUtils() => EngineSession.JoinWithStartValues(typeof(DirPathUtils));
+
     /// <summary>The engine's data folder; its parent holds the default log directories.</summary>
     internal static Func<string> DataFolder { get; set; } = () => Path.Combine(Application.PersistentFolder, "Data");
 

@@ -9,6 +9,8 @@ namespace ZorvSDK3;
 /// </summary>
 public sealed partial class QrCodeLoginWindow : BaseView
 {
+    static QrCodeLoginWindow() => EngineSession.JoinWithStartValues(typeof(QrCodeLoginWindow));
+
     public static int kZorvTotalTime = 60;
 
     public string? currentQrCode;

@@ -9,6 +9,8 @@ namespace Bramt.UI.v02.Bulletin.Demo;
 /// </summary>
 public class BulletinDemoMain : Component
 {
+    static BulletinDemoMain() => EngineSession.JoinWithStartValues(typeof(BulletinDemoMain));
+
     private const string Query = "/api/gmInfo/textareaRich?id=";
     private const string Section = "Bulletin";
 

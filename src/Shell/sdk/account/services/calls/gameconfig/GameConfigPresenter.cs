@@ -3,6 +3,8 @@ namespace ZorvSDK3;
 /// <summary>Fetches the game configuration at init and keeps it in memory and in the preferences.</summary>
 public static class GameConfigPresenter
 {
+    static GameConfigPresenter() => EngineSession.JoinWithStartValues(typeof(GameConfigPresenter));
+
     public const string PrefKey = "zorvGameConfig";
 
     /// <summary>The data event of the fetch's start: (event id, description); the reporting adapter sets it.</summary>

@@ -3,6 +3,8 @@ namespace ZorvSDK3;
 /// <summary>Logs in again with a stored QR token; a refused token falls back to a normal login.</summary>
 public class AutoLoginPresenter
 {
+    static AutoLoginPresenter() => EngineSession.JoinWithStartValues(typeof(AutoLoginPresenter));
+
     /// <summary>Completes the login with (token, reply data); the PC back end's QR rules set it.</summary>
     public static Action<string, QrCodeLoginResponseData?>? OnAutoLoginSuccess { get; set; }
 
