@@ -42,6 +42,8 @@ public static unsafe class LuaMarshal
         return false;
     }
 
+    // Inlined, so that the branch of the type argument is all that is left in the caller.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool TryGet<T>(nint l, int index, out T value)
     {
         if (typeof(T) == typeof(int))
@@ -107,6 +109,8 @@ public static unsafe class LuaMarshal
         return converted;
     }
 
+    // Inlined, so that the branch of the type argument is all that is left in the caller.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Push<T>(nint l, T value)
     {
         if (typeof(T) == typeof(int))
