@@ -10,6 +10,7 @@ public sealed class LuaGateTests
         const int rounds = 20_000;
         int inside = 0;
         int overlaps = 0;
+        int lostHolds = 0;
         long total = 0;
         using var start = new Barrier(threads);
         var workers = Enumerable.Range(0, threads).Select(_ => new Thread(() =>
@@ -31,7 +32,11 @@ public sealed class LuaGateTests
                         Interlocked.Decrement(ref inside);
                     }
 
-                    Assert.True(gate.IsHeldByCurrentThread);
+                    // Letting go of the inner scope must leave the outer one held.
+                    if (!gate.IsHeldByCurrentThread)
+                    {
+                        Interlocked.Increment(ref lostHolds);
+                    }
                 }
             }
         })).ToArray();
@@ -46,6 +51,7 @@ public sealed class LuaGateTests
         }
 
         Assert.Equal(0, overlaps);
+        Assert.Equal(0, lostHolds);
         Assert.Equal((long)threads * rounds, total);
         Assert.False(gate.IsHeldByCurrentThread);
     }
