@@ -42,9 +42,16 @@ public static unsafe class LuaMarshal
         return false;
     }
 
-    // Inlined, so that the branch of the type argument is all that is left in the caller.
+    // The generated glue calls these out of line: inlined there, they cost a Lua call into C# more than they save.
+    // The typed calls from C# take the inlined forms, where the branch of the type argument is all that is left.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static bool TryGet<T>(nint l, int index, out T value) => TryGetInlined(l, index, out value);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Push<T>(nint l, T value) => PushInlined(l, value);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool TryGet<T>(nint l, int index, out T value)
+    internal static bool TryGetInlined<T>(nint l, int index, out T value)
     {
         if (typeof(T) == typeof(int))
         {
@@ -109,9 +116,8 @@ public static unsafe class LuaMarshal
         return converted;
     }
 
-    // Inlined, so that the branch of the type argument is all that is left in the caller.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void Push<T>(nint l, T value)
+    internal static void PushInlined<T>(nint l, T value)
     {
         if (typeof(T) == typeof(int))
         {

@@ -40,7 +40,7 @@ public sealed class LuaAction<T1> : LuaCallable
             nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
+                LuaMarshal.PushInlined(l, a1);
                 Call(l, handler, 1, 0);
             }
             finally
@@ -66,8 +66,8 @@ public sealed class LuaAction<T1, T2> : LuaCallable
             nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                LuaMarshal.Push(l, a2);
+                LuaMarshal.PushInlined(l, a1);
+                LuaMarshal.PushInlined(l, a2);
                 Call(l, handler, 2, 0);
             }
             finally
@@ -93,9 +93,9 @@ public sealed class LuaAction<T1, T2, T3> : LuaCallable
             nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                LuaMarshal.Push(l, a2);
-                LuaMarshal.Push(l, a3);
+                LuaMarshal.PushInlined(l, a1);
+                LuaMarshal.PushInlined(l, a2);
+                LuaMarshal.PushInlined(l, a3);
                 Call(l, handler, 3, 0);
             }
             finally
@@ -121,10 +121,10 @@ public sealed class LuaAction<T1, T2, T3, T4> : LuaCallable
             nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                LuaMarshal.Push(l, a2);
-                LuaMarshal.Push(l, a3);
-                LuaMarshal.Push(l, a4);
+                LuaMarshal.PushInlined(l, a1);
+                LuaMarshal.PushInlined(l, a2);
+                LuaMarshal.PushInlined(l, a3);
+                LuaMarshal.PushInlined(l, a4);
                 Call(l, handler, 4, 0);
             }
             finally

@@ -79,7 +79,7 @@ public abstract class LuaCallable : LuaReference
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected static TResult ReadResult<TResult>(nint l)
     {
-        if (!LuaMarshal.TryGet(l, -1, out TResult value))
+        if (!LuaMarshal.TryGetInlined(l, -1, out TResult value))
         {
             ThrowWrongResult<TResult>(l);
         }

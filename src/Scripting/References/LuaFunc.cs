@@ -41,7 +41,7 @@ public sealed class LuaFunc<T1, TResult> : LuaCallable
             nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
+                LuaMarshal.PushInlined(l, a1);
                 Call(l, handler, 1, 1);
                 return ReadResult<TResult>(l);
             }
@@ -68,8 +68,8 @@ public sealed class LuaFunc<T1, T2, TResult> : LuaCallable
             nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                LuaMarshal.Push(l, a2);
+                LuaMarshal.PushInlined(l, a1);
+                LuaMarshal.PushInlined(l, a2);
                 Call(l, handler, 2, 1);
                 return ReadResult<TResult>(l);
             }
@@ -96,9 +96,9 @@ public sealed class LuaFunc<T1, T2, T3, TResult> : LuaCallable
             nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                LuaMarshal.Push(l, a2);
-                LuaMarshal.Push(l, a3);
+                LuaMarshal.PushInlined(l, a1);
+                LuaMarshal.PushInlined(l, a2);
+                LuaMarshal.PushInlined(l, a3);
                 Call(l, handler, 3, 1);
                 return ReadResult<TResult>(l);
             }
@@ -125,10 +125,10 @@ public sealed class LuaFunc<T1, T2, T3, T4, TResult> : LuaCallable
             nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                LuaMarshal.Push(l, a2);
-                LuaMarshal.Push(l, a3);
-                LuaMarshal.Push(l, a4);
+                LuaMarshal.PushInlined(l, a1);
+                LuaMarshal.PushInlined(l, a2);
+                LuaMarshal.PushInlined(l, a3);
+                LuaMarshal.PushInlined(l, a4);
                 Call(l, handler, 4, 1);
                 return ReadResult<TResult>(l);
             }
