@@ -52,6 +52,15 @@ public sealed unsafe partial class LuaState
         LuaApi.Pop(Handle, 1);
     }
 
+    /// <summary>Makes the thread for typed calls, anchored in the registry, with the traceback handler at 1.</summary>
+    private nint NewCallThread()
+    {
+        nint thread = LuaApi.NewThread(Handle);
+        PopToRegistry();
+        LuaApi.RawGetI(thread, LuaApi.RegistryIndex, HandlerRef);
+        return thread;
+    }
+
     private int RefField(string name)
     {
         LuaText.Push(Handle, name);

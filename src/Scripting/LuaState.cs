@@ -31,6 +31,7 @@ public sealed unsafe partial class LuaState : IDisposable
             Objects.CreateCache();
             InstallPrint();
             InstallBinding();
+            CallThread = NewCallThread();
         }
     }
 
@@ -41,7 +42,7 @@ public sealed unsafe partial class LuaState : IDisposable
     public nint Handle => _disposed ? throw new ObjectDisposedException(nameof(LuaState)) : _handle;
 
     /// <summary>Held for every call into Lua; re-entrant on the owning thread.</summary>
-    public Lock Gate { get; } = new();
+    public LuaGate Gate { get; } = new();
 
     /// <summary>Where Lua's <c>print</c> goes, one call per printed line.</summary>
     public Action<string> Print { get; set; } = Console.WriteLine;
@@ -61,6 +62,15 @@ public sealed unsafe partial class LuaState : IDisposable
     internal ObjectTranslator Objects { get; }
 
     internal int HandlerRef { get; private set; }
+
+    /// <summary>
+    /// A thread of the state that typed calls run on while no other typed call is under way. Its stack holds the
+    /// traceback handler at 1 and nothing else between calls, so such a call pushes no handler and reads no top.
+    /// </summary>
+    internal nint CallThread { get; }
+
+    /// <summary>Typed calls under way; a nested one runs on the main stack, above what the outer one holds.</summary>
+    internal int TypedCalls { get; set; }
 
     internal int CloserMetatableRef { get; private set; }
 

@@ -42,7 +42,16 @@ public static unsafe class LuaMarshal
         return false;
     }
 
-    public static bool TryGet<T>(nint l, int index, out T value)
+    // The generated glue calls these out of line: inlined there, they cost a Lua call into C# more than they save.
+    // The typed calls from C# take the inlined forms, where the branch of the type argument is all that is left.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static bool TryGet<T>(nint l, int index, out T value) => TryGetInlined(l, index, out value);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Push<T>(nint l, T value) => PushInlined(l, value);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool TryGetInlined<T>(nint l, int index, out T value)
     {
         if (typeof(T) == typeof(int))
         {
@@ -107,7 +116,8 @@ public static unsafe class LuaMarshal
         return converted;
     }
 
-    public static void Push<T>(nint l, T value)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void PushInlined<T>(nint l, T value)
     {
         if (typeof(T) == typeof(int))
         {

@@ -12,15 +12,14 @@ public sealed class LuaAction : LuaCallable
     {
         using (State.Gate.EnterScope())
         {
-            nint l = State.Handle;
-            int top = Begin(l);
+            nint l = Begin(out int handler);
             try
             {
-                Call(l, top, 0, 0);
+                Call(l, handler, 0, 0);
             }
             finally
             {
-                Native.LuaApi.DropTo(l, top);
+                End(l, handler);
             }
         }
     }
@@ -38,16 +37,15 @@ public sealed class LuaAction<T1> : LuaCallable
     {
         using (State.Gate.EnterScope())
         {
-            nint l = State.Handle;
-            int top = Begin(l);
+            nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                Call(l, top, 1, 0);
+                LuaMarshal.PushInlined(l, a1);
+                Call(l, handler, 1, 0);
             }
             finally
             {
-                Native.LuaApi.DropTo(l, top);
+                End(l, handler);
             }
         }
     }
@@ -65,17 +63,16 @@ public sealed class LuaAction<T1, T2> : LuaCallable
     {
         using (State.Gate.EnterScope())
         {
-            nint l = State.Handle;
-            int top = Begin(l);
+            nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                LuaMarshal.Push(l, a2);
-                Call(l, top, 2, 0);
+                LuaMarshal.PushInlined(l, a1);
+                LuaMarshal.PushInlined(l, a2);
+                Call(l, handler, 2, 0);
             }
             finally
             {
-                Native.LuaApi.DropTo(l, top);
+                End(l, handler);
             }
         }
     }
@@ -93,18 +90,17 @@ public sealed class LuaAction<T1, T2, T3> : LuaCallable
     {
         using (State.Gate.EnterScope())
         {
-            nint l = State.Handle;
-            int top = Begin(l);
+            nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                LuaMarshal.Push(l, a2);
-                LuaMarshal.Push(l, a3);
-                Call(l, top, 3, 0);
+                LuaMarshal.PushInlined(l, a1);
+                LuaMarshal.PushInlined(l, a2);
+                LuaMarshal.PushInlined(l, a3);
+                Call(l, handler, 3, 0);
             }
             finally
             {
-                Native.LuaApi.DropTo(l, top);
+                End(l, handler);
             }
         }
     }
@@ -122,19 +118,18 @@ public sealed class LuaAction<T1, T2, T3, T4> : LuaCallable
     {
         using (State.Gate.EnterScope())
         {
-            nint l = State.Handle;
-            int top = Begin(l);
+            nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                LuaMarshal.Push(l, a2);
-                LuaMarshal.Push(l, a3);
-                LuaMarshal.Push(l, a4);
-                Call(l, top, 4, 0);
+                LuaMarshal.PushInlined(l, a1);
+                LuaMarshal.PushInlined(l, a2);
+                LuaMarshal.PushInlined(l, a3);
+                LuaMarshal.PushInlined(l, a4);
+                Call(l, handler, 4, 0);
             }
             finally
             {
-                Native.LuaApi.DropTo(l, top);
+                End(l, handler);
             }
         }
     }

@@ -12,16 +12,15 @@ public sealed class LuaFunc<TResult> : LuaCallable
     {
         using (State.Gate.EnterScope())
         {
-            nint l = State.Handle;
-            int top = Begin(l);
+            nint l = Begin(out int handler);
             try
             {
-                Call(l, top, 0, 1);
+                Call(l, handler, 0, 1);
                 return ReadResult<TResult>(l);
             }
             finally
             {
-                Native.LuaApi.DropTo(l, top);
+                End(l, handler);
             }
         }
     }
@@ -39,17 +38,16 @@ public sealed class LuaFunc<T1, TResult> : LuaCallable
     {
         using (State.Gate.EnterScope())
         {
-            nint l = State.Handle;
-            int top = Begin(l);
+            nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                Call(l, top, 1, 1);
+                LuaMarshal.PushInlined(l, a1);
+                Call(l, handler, 1, 1);
                 return ReadResult<TResult>(l);
             }
             finally
             {
-                Native.LuaApi.DropTo(l, top);
+                End(l, handler);
             }
         }
     }
@@ -67,18 +65,17 @@ public sealed class LuaFunc<T1, T2, TResult> : LuaCallable
     {
         using (State.Gate.EnterScope())
         {
-            nint l = State.Handle;
-            int top = Begin(l);
+            nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                LuaMarshal.Push(l, a2);
-                Call(l, top, 2, 1);
+                LuaMarshal.PushInlined(l, a1);
+                LuaMarshal.PushInlined(l, a2);
+                Call(l, handler, 2, 1);
                 return ReadResult<TResult>(l);
             }
             finally
             {
-                Native.LuaApi.DropTo(l, top);
+                End(l, handler);
             }
         }
     }
@@ -96,19 +93,18 @@ public sealed class LuaFunc<T1, T2, T3, TResult> : LuaCallable
     {
         using (State.Gate.EnterScope())
         {
-            nint l = State.Handle;
-            int top = Begin(l);
+            nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                LuaMarshal.Push(l, a2);
-                LuaMarshal.Push(l, a3);
-                Call(l, top, 3, 1);
+                LuaMarshal.PushInlined(l, a1);
+                LuaMarshal.PushInlined(l, a2);
+                LuaMarshal.PushInlined(l, a3);
+                Call(l, handler, 3, 1);
                 return ReadResult<TResult>(l);
             }
             finally
             {
-                Native.LuaApi.DropTo(l, top);
+                End(l, handler);
             }
         }
     }
@@ -126,20 +122,19 @@ public sealed class LuaFunc<T1, T2, T3, T4, TResult> : LuaCallable
     {
         using (State.Gate.EnterScope())
         {
-            nint l = State.Handle;
-            int top = Begin(l);
+            nint l = Begin(out int handler);
             try
             {
-                LuaMarshal.Push(l, a1);
-                LuaMarshal.Push(l, a2);
-                LuaMarshal.Push(l, a3);
-                LuaMarshal.Push(l, a4);
-                Call(l, top, 4, 1);
+                LuaMarshal.PushInlined(l, a1);
+                LuaMarshal.PushInlined(l, a2);
+                LuaMarshal.PushInlined(l, a3);
+                LuaMarshal.PushInlined(l, a4);
+                Call(l, handler, 4, 1);
                 return ReadResult<TResult>(l);
             }
             finally
             {
-                Native.LuaApi.DropTo(l, top);
+                End(l, handler);
             }
         }
     }

@@ -1,3 +1,4 @@
+using Vamtquist.Scripting.Tests.Fixtures;
 using Vamtquist.Testing;
 
 namespace Vamtquist.Scripting.Tests.References;
@@ -48,6 +49,49 @@ public sealed class CallTests : IDisposable
         Assert.Equal("ui?", back.Invoke("?"));
         Assert.False(flag.Invoke(true));
         Assert.Throws<InvalidCastException>(() => new LuaFunc<string, int>(_lua.GetFunction("GMCommand")!).Invoke("x"));
+    }
+
+    [Fact]
+    public void A_typed_call_made_inside_another_returns_its_own_result_and_its_error_reaches_the_outer_one()
+    {
+        _lua.DoString("""
+            function bump(c, by) c:Increment(by) return c.Value * 10 end
+            function twice(v) return v * 2 end
+            function fail(v) error('inner ' .. v) end
+            """);
+        using var bump = new LuaFunc<Counter, int, int>(_lua.GetFunction("bump")!);
+        using var twice = new LuaFunc<int, int>(_lua.GetFunction("twice")!);
+        using var fail = new LuaAction<int>(_lua.GetFunction("fail")!);
+        var counter = new Counter();
+        var inner = new List<int>();
+        counter.Changed += value => inner.Add(twice.Invoke(value));
+
+        Assert.Equal(30, bump.Invoke(counter, 3));
+        Assert.Equal([6], inner);
+
+        counter.Changed += fail.Invoke;
+        var error = Assert.Throws<LuaException>(() => bump.Invoke(counter, 1));
+        Assert.Contains("inner 4", error.Message);
+        Assert.Contains("in function 'fail'", error.Message);
+        Assert.Contains("in function 'bump'", error.LuaTraceback);
+
+        // Both calls put their stacks back: the next ones, alone and nested, still line up.
+        Assert.Equal(12, twice.Invoke(6));
+        using var again = new LuaFunc<Counter, int, int>(_lua.GetFunction("bump")!);
+        Assert.Equal(50, again.Invoke(new Counter(4), 1));
+        Assert.Equal([6, 8], inner);
+    }
+
+    [Fact]
+    public void A_typed_call_keeps_its_error_and_the_next_call_still_works()
+    {
+        _lua.DoString("function half(v) if v < 0 then error('negative') end return v / 2 end");
+        using var half = new LuaFunc<double, double>(_lua.GetFunction("half")!);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Contains("negative", Assert.Throws<LuaException>(() => half.Invoke(-1)).Message);
+            Assert.Equal(2.5, half.Invoke(5));
+        }
     }
 
     [Fact]
