@@ -11,6 +11,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private readonly uint _vertexArray;
     private readonly uint _vertexBuffer;
     private readonly uint _indexBuffer;
+    private readonly uint _quadIndexBuffer;
+    private int _quadIndexCapacity;
     private readonly Dictionary<int, uint> _depthStencil = [];
     private int _program = -1;
     private BlendMode? _blend;
@@ -28,6 +30,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         _vertexArray = _gl.GenVertexArray();
         _vertexBuffer = _gl.GenBuffer();
         _indexBuffer = _gl.GenBuffer();
+        _quadIndexBuffer = _gl.GenBuffer();
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
         _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
@@ -260,9 +263,55 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     {
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
         Stream(BufferTargetARB.ArrayBuffer, vertices);
         Stream(BufferTargetARB.ElementArrayBuffer, indices);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedShort, null);
+    }
+
+    public void DrawQuads(ReadOnlySpan<Vertex> vertices)
+    {
+        int quads = vertices.Length / 4;
+        if (quads == 0)
+        {
+            return;
+        }
+
+        _gl.BindVertexArray(_vertexArray);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _quadIndexBuffer);
+        if (quads > _quadIndexCapacity)
+        {
+            FillQuadIndices(Math.Max(quads, _quadIndexCapacity * 2));
+        }
+
+        Stream(BufferTargetARB.ArrayBuffer, vertices[..(quads * 4)]);
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)(quads * 6), DrawElementsType.UnsignedInt, null);
+    }
+
+    // The quads' indices never change, so they are written once, for as many quads as the largest batch yet.
+    private void FillQuadIndices(int quads)
+    {
+        var indices = new uint[quads * 6];
+        for (int q = 0; q < quads; q++)
+        {
+            uint v = (uint)(q * 4);
+            int i = q * 6;
+            indices[i] = v;
+            indices[i + 1] = v + 1;
+            indices[i + 2] = v + 2;
+            indices[i + 3] = v + 2;
+            indices[i + 4] = v + 3;
+            indices[i + 5] = v;
+        }
+
+        fixed (uint* data = indices)
+        {
+            _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(uint)), data,
+                BufferUsageARB.StaticDraw);
+        }
+
+        _quadIndexCapacity = quads;
     }
 
     // New storage for every draw, then the data into it: writing over storage that an earlier draw of the frame
@@ -309,6 +358,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     {
         _gl.DeleteBuffer(_vertexBuffer);
         _gl.DeleteBuffer(_indexBuffer);
+        _gl.DeleteBuffer(_quadIndexBuffer);
         _gl.DeleteVertexArray(_vertexArray);
         _gl.Dispose();
     }
