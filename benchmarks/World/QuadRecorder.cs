@@ -116,6 +116,16 @@ internal sealed class QuadRecorder(IGraphicsDevice inner) : IGraphicsDevice
         inner.Draw(vertices, indices);
     }
 
+    public void DrawQuads(ReadOnlySpan<Vertex> vertices)
+    {
+        if (Recording)
+        {
+            Note(vertices);
+        }
+
+        inner.DrawQuads(vertices);
+    }
+
     public void ReadPixels(int x, int y, int width, int height, Span<byte> rgba) =>
         inner.ReadPixels(x, y, width, height, rgba);
 

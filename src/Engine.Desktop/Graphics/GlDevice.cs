@@ -11,6 +11,10 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private readonly uint _vertexArray;
     private readonly uint _vertexBuffer;
     private readonly uint _indexBuffer;
+    private readonly uint _quadIndexBuffer;
+    private int _quadIndexCapacity;
+    private StreamRange _streamedVertices;
+    private StreamRange _streamedIndices;
     private readonly Dictionary<int, uint> _depthStencil = [];
     private int _program = -1;
     private BlendMode? _blend;
@@ -28,6 +32,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         _vertexArray = _gl.GenVertexArray();
         _vertexBuffer = _gl.GenBuffer();
         _indexBuffer = _gl.GenBuffer();
+        _quadIndexBuffer = _gl.GenBuffer();
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
         _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
@@ -260,9 +265,95 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     {
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
-        Stream(BufferTargetARB.ArrayBuffer, vertices);
-        Stream(BufferTargetARB.ElementArrayBuffer, indices);
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedShort, null);
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
+        int vertexAt = Stream(BufferTargetARB.ArrayBuffer, vertices, ref _streamedVertices);
+        int indexAt = Stream(BufferTargetARB.ElementArrayBuffer, indices, ref _streamedIndices);
+        _gl.DrawElementsBaseVertex(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedShort,
+            (void*)indexAt, vertexAt / Vertex.Size);
+    }
+
+    public void DrawQuads(ReadOnlySpan<Vertex> vertices)
+    {
+        int quads = vertices.Length / 4;
+        if (quads == 0)
+        {
+            return;
+        }
+
+        _gl.BindVertexArray(_vertexArray);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _quadIndexBuffer);
+        if (quads > _quadIndexCapacity)
+        {
+            FillQuadIndices(Math.Max(quads, _quadIndexCapacity * 2));
+        }
+
+        int vertexAt = Stream(BufferTargetARB.ArrayBuffer, vertices[..(quads * 4)], ref _streamedVertices);
+        _gl.DrawElementsBaseVertex(PrimitiveType.Triangles, (uint)(quads * 6), DrawElementsType.UnsignedInt, null,
+            vertexAt / Vertex.Size);
+    }
+
+    /// <summary>
+    /// Tells the device that the window has shown the frame, whose drawing is therefore done: the next frame's
+    /// data goes into its streaming buffers from the start again.
+    /// </summary>
+    public void FrameShown()
+    {
+        _streamedVertices.NextFrame();
+        _streamedIndices.NextFrame();
+    }
+
+    // A frame's draws go one after another into the buffer, so that none writes over data that an earlier draw of
+    // the frame still reads (a software driver would wait for that draw to be rasterised). Only when the buffer is
+    // full does it get new storage (which the earlier draws keep reading), large enough for two of the largest
+    // draws and for twice a shown frame that did not fit. Returns where in the buffer the data went, in bytes.
+    private int Stream<T>(BufferTargetARB target, ReadOnlySpan<T> data, ref StreamRange range)
+        where T : unmanaged
+    {
+        int size = data.Length * sizeof(T);
+        if (range.Used + size > range.Capacity)
+        {
+            range.Capacity = Math.Max(Math.Max(range.Capacity, range.Wanted), Math.Max(size * 2, MinStreamBytes));
+            range.Used = 0;
+            _gl.BufferData(target, (nuint)range.Capacity, null, BufferUsageARB.StreamDraw);
+        }
+
+        int at = range.Used;
+        fixed (T* source = data)
+        {
+            _gl.BufferSubData(target, at, (nuint)size, source);
+        }
+
+        // Each draw starts on a whole vertex, which also keeps 16-bit indices aligned.
+        int rounded = (size + Vertex.Size - 1) / Vertex.Size * Vertex.Size;
+        range.Used = at + rounded;
+        range.FrameBytes += rounded;
+        return at;
+    }
+
+    // The quads' indices never change, so they are written once, for as many quads as the largest batch yet.
+    private void FillQuadIndices(int quads)
+    {
+        var indices = new uint[quads * 6];
+        for (int q = 0; q < quads; q++)
+        {
+            uint v = (uint)(q * 4);
+            int i = q * 6;
+            indices[i] = v;
+            indices[i + 1] = v + 1;
+            indices[i + 2] = v + 2;
+            indices[i + 3] = v + 2;
+            indices[i + 4] = v + 3;
+            indices[i + 5] = v;
+        }
+
+        fixed (uint* data = indices)
+        {
+            _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(uint)), data,
+                BufferUsageARB.StaticDraw);
+        }
+
+        _quadIndexCapacity = quads;
     }
 
     // New storage for every draw, then the data into it: writing over storage that an earlier draw of the frame
@@ -305,10 +396,35 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>Hands the frame's commands to the driver now, so that it draws them while the next frame is made.</summary>
     public void Flush() => _gl.Flush();
 
+    private const int MinStreamBytes = 256 * 1024;
+
+    /// <summary>A streaming buffer's storage, how much of it is filled, and what the frame has streamed, in bytes.</summary>
+    private struct StreamRange
+    {
+        public int Capacity;
+        public int Used;
+        public int FrameBytes;
+
+        /// <summary>The size the next new storage takes at least: twice a shown frame that did not fit.</summary>
+        public int Wanted;
+
+        public void NextFrame()
+        {
+            if (FrameBytes > Capacity)
+            {
+                Wanted = Math.Max(Wanted, FrameBytes * 2);
+            }
+
+            FrameBytes = 0;
+            Used = 0;
+        }
+    }
+
     public void Dispose()
     {
         _gl.DeleteBuffer(_vertexBuffer);
         _gl.DeleteBuffer(_indexBuffer);
+        _gl.DeleteBuffer(_quadIndexBuffer);
         _gl.DeleteVertexArray(_vertexArray);
         _gl.Dispose();
     }

@@ -236,6 +236,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         SDL_GL_SwapWindow(_window);
+        _device.FrameShown();
     }
 
     /// <summary>

@@ -66,6 +66,26 @@ public sealed class BatcherTests : IDisposable
     }
 
     [Fact]
+    public void Quads_alone_are_not_bound_by_16_bit_indices_and_a_mesh_makes_the_batch_indexed()
+    {
+        var batcher = new Batcher();
+        batcher.Begin(_device, Matrix4x4.Identity);
+        for (int i = 0; i < 20000; i++)
+        {
+            batcher.Quad(Material.DefaultSprite, _a, StencilMode.None);
+        }
+
+        // Past the 16-bit indices, a mesh cannot join: the quads go out first.
+        batcher.Mesh(Material.DefaultSprite, _a, StencilMode.None, new Vertex[3], [0, 1, 2]);
+        batcher.Quad(Material.DefaultSprite, _a, StencilMode.None);
+        batcher.Flush();
+
+        Assert.Equal([(80000, true), (7, false)], _device.Draws.ConvertAll(d => (d.Vertices.Length, d.Quads)));
+        Assert.Equal([79998, 79999, 79996], _device.Draws[0].Indices[^3..]);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 5, 6, 3], _device.Draws[1].Indices);
+    }
+
+    [Fact]
     public void A_full_buffer_flushes_on_its_own_and_loses_no_quad()
     {
         var batcher = new Batcher(capacity: 8);

@@ -90,7 +90,20 @@ internal sealed class RecordingDevice : IGraphicsDevice
     public void SetStencil(StencilMode mode) => _stencil = mode;
 
     public void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices) =>
-        Draws.Add(new DrawCall(vertices.ToArray(), indices.ToArray(), _texture, _stencil));
+        Draws.Add(new DrawCall(vertices.ToArray(), Array.ConvertAll(indices.ToArray(), i => (int)i), _texture, _stencil));
+
+    public void DrawQuads(ReadOnlySpan<Vertex> vertices)
+    {
+        var indices = new int[vertices.Length / 4 * 6];
+        for (int q = 0; q < vertices.Length / 4; q++)
+        {
+            int v = q * 4;
+            int[] quad = [v, v + 1, v + 2, v + 2, v + 3, v];
+            quad.CopyTo(indices, q * 6);
+        }
+
+        Draws.Add(new DrawCall(vertices.ToArray(), indices, _texture, _stencil, Quads: true));
+    }
 
     public void ReadPixels(int x, int y, int width, int height, Span<byte> rgba)
     {
@@ -115,5 +128,6 @@ internal sealed class RecordingDevice : IGraphicsDevice
         return colours;
     }
 
-    public sealed record DrawCall(Vertex[] Vertices, ushort[] Indices, int Texture, StencilMode Stencil);
+    /// <summary>A draw as indexed triangles; a draw of quads lists the indices its quads stand for.</summary>
+    public sealed record DrawCall(Vertex[] Vertices, int[] Indices, int Texture, StencilMode Stencil, bool Quads = false);
 }

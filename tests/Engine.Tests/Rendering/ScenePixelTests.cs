@@ -194,6 +194,21 @@ public sealed class ScenePixelTests : IDisposable
     }
 
     [Fact]
+    public void A_white_sprite_takes_its_property_blocks_tint_over_a_white_material_and_a_plain_one_stays_white()
+    {
+        var tinted = _scene.Sprite(Color.White, new Vector3(-1, 0, 0), side: 1f);
+        var plain = _scene.Sprite(Color.White, new Vector3(1, 0, 0), side: 1f);
+        plain.Sprite = tinted.Sprite;
+        var block = new MaterialPropertyBlock();
+        block.SetColor("_Color", Color.Green);
+        tinted.PropertyBlock = block;
+
+        var frame = Render();
+
+        Assert.Equal((Color.Green, Color.White), (frame(16, 16), frame(48, 16)));
+    }
+
+    [Fact]
     public void A_full_screen_pass_gets_what_the_camera_drew_and_fills_its_part_of_the_screen()
     {
         var shader = _scene.Track(Shader.FromSource("Test/Invert", TintShader));

@@ -3,14 +3,24 @@ namespace Vamtquist.Engine.Rendering;
 /// <summary>
 /// Gathers triangles that share a material, a texture, a property block and a stencil mode, and sends them to
 /// the device in one draw. It flushes only when one of those changes or its buffer is full, and counts flushes.
+/// A batch of quads alone carries no indices: the device draws it with its own fixed quad indices, so it is not
+/// bound by 16-bit indices. Once a mesh joins a batch, the batch is indexed and holds at most
+/// <see cref="MaxIndexedVertices"/> vertices.
 /// </summary>
 internal sealed class Batcher
 {
-    /// <summary>Indices are 16-bit, so a batch holds at most this many vertices.</summary>
-    public const int MaxVertices = 65536;
+    /// <summary>Indices are 16-bit, so a batch with meshes holds at most this many vertices.</summary>
+    public const int MaxIndexedVertices = 65536;
 
-    private readonly Vertex[] _vertices;
+    /// <summary>The most vertices a batch of quads alone holds; the buffer grows to it as scenes need.</summary>
+    public const int MaxQuadVertices = 4 * 65536;
+
+    private static readonly ushort[] QuadIndices = MakeQuadIndices();
+
+    private readonly int _capacity;
+    private readonly int _indexedCapacity;
     private readonly ushort[] _indices;
+    private Vertex[] _vertices;
     private IGraphicsDevice? _device;
     private Matrix4x4 _viewProjection;
     private Material? _material;
@@ -20,13 +30,19 @@ internal sealed class Batcher
     private int _vertexCount;
     private int _indexCount;
 
+    // Whether the batch holds a mesh, so that its triangles are listed in the indices; before that, every four
+    // vertices are one quad.
+    private bool _indexed;
+
     // Whether every vertex gathered so far is white, so that the batch may draw without colour per vertex.
     private bool _untinted = true;
 
-    public Batcher(int capacity = MaxVertices)
+    public Batcher(int capacity = MaxQuadVertices)
     {
-        _vertices = new Vertex[Math.Min(capacity, MaxVertices)];
-        _indices = new ushort[_vertices.Length * 3 / 2];
+        _capacity = Math.Clamp(capacity, 4, MaxQuadVertices) & ~3;
+        _indexedCapacity = Math.Min(_capacity, MaxIndexedVertices);
+        _vertices = new Vertex[_indexedCapacity];
+        _indices = new ushort[_indexedCapacity * 3 / 2];
     }
 
     /// <summary>Draws sent since the counter was last reset.</summary>
@@ -41,6 +57,7 @@ internal sealed class Batcher
         _vertexCount = 0;
         _indexCount = 0;
         _material = null;
+        _indexed = false;
         _untinted = true;
     }
 
@@ -58,17 +75,21 @@ internal sealed class Batcher
 
     private Span<Vertex> Quad(Material material, Texture texture, StencilMode stencil, PropertySheet? block, bool tinted)
     {
-        Switch(material, texture, stencil, block, 4, 6);
+        Switch(material, texture, stencil, block, 4, 6, mesh: false);
         _untinted &= !tinted;
         int first = _vertexCount;
-        var indices = _indices.AsSpan(_indexCount, 6);
-        indices[0] = (ushort)first;
-        indices[1] = (ushort)(first + 1);
-        indices[2] = (ushort)(first + 2);
-        indices[3] = (ushort)(first + 2);
-        indices[4] = (ushort)(first + 3);
-        indices[5] = (ushort)first;
-        _indexCount += 6;
+        if (_indexed)
+        {
+            var indices = _indices.AsSpan(_indexCount, 6);
+            indices[0] = (ushort)first;
+            indices[1] = (ushort)(first + 1);
+            indices[2] = (ushort)(first + 2);
+            indices[3] = (ushort)(first + 2);
+            indices[4] = (ushort)(first + 3);
+            indices[5] = (ushort)first;
+            _indexCount += 6;
+        }
+
         _vertexCount += 4;
         return _vertices.AsSpan(first, 4);
     }
@@ -77,13 +98,21 @@ internal sealed class Batcher
     public void Mesh(Material material, Texture texture, StencilMode stencil, ReadOnlySpan<Vertex> vertices,
         ReadOnlySpan<ushort> indices, PropertySheet? block = null)
     {
-        if (vertices.Length > _vertices.Length || indices.Length > _indices.Length)
+        if (vertices.Length > _indexedCapacity || indices.Length > _indices.Length)
         {
             Graphics.LogError($"A mesh of {vertices.Length} vertices is too large to draw");
             return;
         }
 
-        Switch(material, texture, stencil, block, vertices.Length, indices.Length);
+        Switch(material, texture, stencil, block, vertices.Length, indices.Length, mesh: true);
+        if (!_indexed)
+        {
+            // The quads gathered so far fill the vertices in order, four each: their indices are the fixed ones.
+            _indexCount = _vertexCount / 4 * 6;
+            QuadIndices.AsSpan(0, _indexCount).CopyTo(_indices);
+            _indexed = true;
+        }
+
         _untinted = false;
         vertices.CopyTo(_vertices.AsSpan(_vertexCount));
         var target = _indices.AsSpan(_indexCount, indices.Length);
@@ -100,11 +129,15 @@ internal sealed class Batcher
     public void Flush()
     {
         bool untinted = _untinted;
+        bool indexed = _indexed;
         _untinted = true;
-        if (_indexCount == 0 || _device is null || _material is null || _texture is null)
+        _indexed = false;
+        int vertexCount = _vertexCount;
+        int indexCount = _indexCount;
+        _vertexCount = 0;
+        _indexCount = 0;
+        if ((indexed ? indexCount : vertexCount) == 0 || _device is null || _material is null || _texture is null)
         {
-            _vertexCount = 0;
-            _indexCount = 0;
             return;
         }
 
@@ -112,29 +145,59 @@ internal sealed class Batcher
         {
             var stencil = MaterialStencil.Resolve(_material, _stencil, out int reference);
             _device.SetStencil(stencil, reference);
-            _device.Draw(_vertices.AsSpan(0, _vertexCount), _indices.AsSpan(0, _indexCount));
+            if (indexed)
+            {
+                _device.Draw(_vertices.AsSpan(0, vertexCount), _indices.AsSpan(0, indexCount));
+            }
+            else
+            {
+                _device.DrawQuads(_vertices.AsSpan(0, vertexCount));
+            }
+
             Flushes++;
         }
-
-        _vertexCount = 0;
-        _indexCount = 0;
     }
 
     private void Switch(Material material, Texture texture, StencilMode stencil, PropertySheet? block, int vertices,
-        int indices)
+        int indices, bool mesh)
     {
         bool sameState = ReferenceEquals(material, _material) && ReferenceEquals(texture, _texture) &&
             ReferenceEquals(block, _block) && stencil == _stencil;
-        bool fits = _vertexCount + vertices <= _vertices.Length && _indexCount + indices <= _indices.Length;
-        if (sameState && fits)
+        bool indexed = _indexed || mesh;
+        int indexCount = _indexed ? _indexCount : _vertexCount / 4 * 6;
+        bool fits = indexed
+            ? _vertexCount + vertices <= _indexedCapacity && indexCount + indices <= _indices.Length
+            : _vertexCount + vertices <= _capacity;
+        if (!(sameState && fits))
         {
-            return;
+            Flush();
+            _material = material;
+            _texture = texture;
+            _block = block;
+            _stencil = stencil;
         }
 
-        Flush();
-        _material = material;
-        _texture = texture;
-        _block = block;
-        _stencil = stencil;
+        if (_vertexCount + vertices > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Min(_vertices.Length * 2, _capacity));
+        }
+    }
+
+    private static ushort[] MakeQuadIndices()
+    {
+        var indices = new ushort[MaxIndexedVertices / 4 * 6];
+        for (int q = 0; q < MaxIndexedVertices / 4; q++)
+        {
+            int v = q * 4;
+            int i = q * 6;
+            indices[i] = (ushort)v;
+            indices[i + 1] = (ushort)(v + 1);
+            indices[i + 2] = (ushort)(v + 2);
+            indices[i + 3] = (ushort)(v + 2);
+            indices[i + 4] = (ushort)(v + 3);
+            indices[i + 5] = (ushort)v;
+        }
+
+        return indices;
     }
 }

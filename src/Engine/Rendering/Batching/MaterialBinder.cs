@@ -10,12 +10,16 @@ internal static class MaterialBinder
 
     private static readonly int MainTexId = Shader.PropertyToId("_MainTex");
     private static readonly int EnableClipRectId = Shader.PropertyToId("_EnableClipRect");
+    private static readonly int ColorId = Shader.PropertyToId("_Color");
 
-    /// <summary>False when the material's shader does not compile; nothing is drawn then.</summary>
+    /// <summary>
+    /// False when the material's shader does not compile; nothing is drawn then. A batch of white vertices under
+    /// a white "_Color" draws with the untinted variant, which multiplies by no colour at all.
+    /// </summary>
     public static bool Apply(IGraphicsDevice device, Material material, Texture mainTexture, PropertySheet? block,
         in Matrix4x4 viewProjection, bool untinted = false)
     {
-        var variant = material.ResolveVariant(device, IsClipped(material, block), untinted);
+        var variant = material.ResolveVariant(device, IsClipped(material, block), untinted && IsWhite(material, block));
         if (variant is null)
         {
             return false;
@@ -67,6 +71,22 @@ internal static class MaterialBinder
         }
 
         return Shader.Globals.TryGetFloat(EnableClipRectId, out float global) && global > 0.5f;
+    }
+
+    /// <summary>Whether the tint "_Color" is plain white, the renderer's block overriding the material and the globals.</summary>
+    private static bool IsWhite(Material material, PropertySheet? block)
+    {
+        if (block is not null && block.TryGetVector(ColorId, out var own))
+        {
+            return own == Vector4.One;
+        }
+
+        if (material.Properties.TryGetVector(ColorId, out var shared))
+        {
+            return shared == Vector4.One;
+        }
+
+        return Shader.Globals.TryGetVector(ColorId, out var global) && global == Vector4.One;
     }
 
     private static void SetAll(IGraphicsDevice device, ShaderVariant variant, PropertySheet sheet, ref int unit)

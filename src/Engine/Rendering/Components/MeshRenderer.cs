@@ -75,7 +75,7 @@ public sealed class MeshRenderer : Renderer
         for (int t = 0; t + 2 < triangles.Length; t += 3)
         {
             if ((uint)triangles[t] < (uint)positions.Length && (uint)triangles[t + 1] < (uint)positions.Length &&
-                (uint)triangles[t + 2] < (uint)positions.Length && positions.Length <= Batcher.MaxVertices)
+                (uint)triangles[t + 2] < (uint)positions.Length && positions.Length <= Batcher.MaxIndexedVertices)
             {
                 _indices[_indexCount++] = (ushort)triangles[t];
                 _indices[_indexCount++] = (ushort)triangles[t + 1];

@@ -61,7 +61,7 @@ public sealed class ParticleSystemRenderer : Renderer
             return;
         }
 
-        int quads = Math.Min(Batcher.MaxVertices / 4, Math.Max(particles, _vertices.Length / 2));
+        int quads = Math.Min(Batcher.MaxIndexedVertices / 4, Math.Max(particles, _vertices.Length / 2));
         if (quads * 4 <= _vertices.Length)
         {
             return;

@@ -64,6 +64,12 @@ public interface IGraphicsDevice
     /// <summary>Draws indexed triangles with the bound program, textures and states.</summary>
     void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices);
 
+    /// <summary>
+    /// Draws quads of four vertices each (bottom-left, top-left, top-right, bottom-right), as two triangles
+    /// 0-1-2 and 2-3-0 apiece, with the bound program, textures and states; there is no limit of 16-bit indices.
+    /// </summary>
+    void DrawQuads(ReadOnlySpan<Vertex> vertices);
+
     /// <summary>Reads RGBA8 pixels of the bound target, row 0 at the bottom.</summary>
     void ReadPixels(int x, int y, int width, int height, Span<byte> rgba);
 

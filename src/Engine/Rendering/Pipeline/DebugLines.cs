@@ -38,7 +38,7 @@ public static class DebugLines
             _indices = new ushort[_lines.Count * 12];
         }
 
-        int count = Math.Min(_lines.Count, Batcher.MaxVertices / 4);
+        int count = Math.Min(_lines.Count, Batcher.MaxIndexedVertices / 4);
         for (int i = 0; i < count; i++)
         {
             var line = _lines[i];

@@ -9,7 +9,8 @@ internal static class BuiltinShaders
 
     // Renderers inside a scrolled interface list are clipped to "_ClipRect" (world x min, y min, x max, y max)
     // while "_EnableClipRect" is 1; they draw with the CLIP_RECT variant, so every other sprite pays no test.
-    // A batch whose vertices are all white draws with the UNTINTED variant, which carries no colour per vertex.
+    // A batch whose vertices are all white, under a white "_Color", draws with the UNTINTED variant, which samples
+    // the texture and multiplies by no colour at all.
     private const string SpriteSource = """
         uniform sampler2D _MainTex;
         uniform vec4 _Color;
@@ -54,7 +55,7 @@ internal static class BuiltinShaders
         #endif
 
         #ifdef UNTINTED
-            out_Color = texture(_MainTex, v_UV) * _Color;
+            out_Color = texture(_MainTex, v_UV);
         #else
             out_Color = texture(_MainTex, v_UV) * v_Color * _Color;
         #endif

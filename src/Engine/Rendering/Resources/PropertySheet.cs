@@ -60,6 +60,15 @@ internal sealed class PropertySheet
         return found;
     }
 
+    /// <summary>A vector's value, without copying the entry.</summary>
+    public bool TryGetVector(int id, out Vector4 value)
+    {
+        int at = IndexOf(id);
+        bool found = at >= 0 && _entries[at].Kind == PropertyKind.Vector;
+        value = found ? _entries[at].Value : default;
+        return found;
+    }
+
     public bool Contains(int id) => IndexOf(id) >= 0;
 
     public void Clear()

@@ -10,7 +10,7 @@ namespace Vamtquist.Engine;
 /// multiply, screen, opaque) gives the materials' default blending. <c>#pragma stencil COMPARE REFERENCE</c> names
 /// two float properties through which a material sets its own stencil test (see <see cref="MaterialStencil"/>).
 /// A shader that tests <c>CLIP_RECT</c> is drawn with that keyword for renderers whose "_EnableClipRect" is on;
-/// one that tests <c>UNTINTED</c> is drawn with it for batches whose vertex colours are all white.
+/// one that tests <c>UNTINTED</c> is drawn with it for batches whose vertex colours and "_Color" are all white.
 /// </summary>
 public sealed partial class Shader : Asset
 {
@@ -46,7 +46,7 @@ public sealed partial class Shader : Asset
     /// <summary>The keyword under which a shader tests "_ClipRect".</summary>
     internal const string ClipKeyword = "CLIP_RECT";
 
-    /// <summary>The keyword under which a shader leaves out the vertex colour.</summary>
+    /// <summary>The keyword under which a shader leaves out the vertex colour and the white "_Color".</summary>
     internal const string UntintedKeyword = "UNTINTED";
 
     /// <summary>Whether a batch of white vertices has a variant of its own, without the colour per vertex.</summary>
