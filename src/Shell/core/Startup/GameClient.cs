@@ -13,6 +13,8 @@ public sealed partial class GameClient : Component
 {
     private const string Context = "GameClient";
 
+    static GameClient() => EngineSession.JoinWithStartValues(typeof(GameClient));
+
     public static GameClient? _Instance { get; private set; }
 
     /// <summary>Start-up is complete; cleared when the component is destroyed.</summary>

@@ -15,6 +15,8 @@ public sealed class GameStart : Component
     /// <summary>Objects of the scene kept across scene loads once the component starts.</summary>
     public List<SceneObject> DontDestoryObjects { get; set; } = [];
 
+    static GameStart() => EngineSession.JoinWithStartValues(typeof(GameStart));
+
     public static bool bStartGameClientFlag { get; set; }
 
     /// <summary>The configuration fault that stopped this launch, if one did.</summary>
