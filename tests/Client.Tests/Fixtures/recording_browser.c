@@ -1,21 +1,9 @@
 /* A mini-browser library that records: each call appends its entry's name and its text, if any, as one line to the
    file named by RECORDING_LIBRARY_FILE. Every window opens; the privacy window is agreed to at once, on the
    calling thread. Built by the scenario that loads it in place of the stand-in. */
-#include <stdio.h>
-#include <stdlib.h>
+#include "recording.h"
 
 typedef void (*text_callback)(const char *);
-
-static void record(const char *entry, const char *text)
-{
-    const char *path = getenv("RECORDING_LIBRARY_FILE");
-    FILE *file = path ? fopen(path, "a") : NULL;
-    if (!file) {
-        return;
-    }
-    fprintf(file, "%s %s\n", entry, text ? text : "");
-    fclose(file);
-}
 
 int Init(void *window, const char *json) { record("Init", json); return 1; }
 void Uninit(void) { record("Uninit", NULL); }
