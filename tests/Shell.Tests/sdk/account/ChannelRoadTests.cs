@@ -116,8 +116,22 @@ public sealed class ChannelRoadTests : IDisposable
     }
 
     [Fact]
-    public void On_the_test_channel_each_pay_first_names_the_sandbox_notify_address()
+    public void On_the_test_channel_each_pay_first_names_the_configured_sandbox_notify_address()
     {
+        GameEnv.AppConfigSource = () => """
+            [Global]
+            AppVersion = 1.0.0.1.alpha.trunk
+            AppNum = 1
+            SandBoxHost = sandbox.test
+            ExternalCDN =
+            ExternalBackupCDN =
+            VersionUrl = $(CDN)/v
+            VersionBackupUrl = $(BackupCDN)/v
+            MainUrl = $(CDN)/m
+            BackupMainUrl = $(BackupCDN)/m
+            [Hyrn]
+            """;
+        GameEnv.LoadConfig();
         _road.Start();
         _road.Phone.ZorvSdk.ChannelId = "zorvtest";
         int before = _road.Phone.Calls.Count;
@@ -126,8 +140,8 @@ public sealed class ChannelRoadTests : IDisposable
 
         var calls = _road.Phone.Calls.Skip(before).Where(c => !c.Contains("getInstance", StringComparison.Ordinal)).ToList();
         Assert.Equal("ZorvSDKVennixWrapper.getChannelId()", calls[0]);
-        Assert.StartsWith("ZorvSDKVennixWrapper.setConfigProperties(\"{\"ZorvDefaultSandBoxPayNotifyUrl\":\"http://", calls[1]);
-        Assert.EndsWith(":27777/pay/notify-order2\"}\")", calls[1]);
+        Assert.Equal("ZorvSDKVennixWrapper.setConfigProperties(\"{\"ZorvDefaultSandBoxPayNotifyUrl\":"
+            + "\"http://sandbox.test:27777/pay/notify-order2\"}\")", calls[1]);
         Assert.StartsWith("ZorvSDKVennixWrapper.pay(", calls[2]);
     }
 
