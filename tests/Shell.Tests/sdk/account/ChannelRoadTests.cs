@@ -118,19 +118,8 @@ public sealed class ChannelRoadTests : IDisposable
     [Fact]
     public void On_the_test_channel_each_pay_first_names_the_configured_sandbox_notify_address()
     {
-        GameEnv.AppConfigSource = () => """
-            [Global]
-            AppVersion = 1.0.0.1.alpha.trunk
-            AppNum = 1
-            SandBoxHost = sandbox.test
-            ExternalCDN =
-            ExternalBackupCDN =
-            VersionUrl = $(CDN)/v
-            VersionBackupUrl = $(BackupCDN)/v
-            MainUrl = $(CDN)/m
-            BackupMainUrl = $(BackupCDN)/m
-            [Hyrn]
-            """;
+        GameEnv.AppConfigSource = () => Vamtquist.Tests.Core.Config.GameEnvTests.Base.Replace("AppNum = 7\n", "AppNum = 7\nSandBoxHost = sandbox.test\n",
+            StringComparison.Ordinal);
         GameEnv.LoadConfig();
         _road.Start();
         _road.Phone.ZorvSdk.ChannelId = "zorvtest";
