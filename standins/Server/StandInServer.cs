@@ -31,6 +31,11 @@ public sealed class StandInServer : IAsyncDisposable
             AccountSdk.AppKey = key;
             Monitor.AppKey = key;
         }
+
+        if (options.PerformanceKey is { } performanceKey)
+        {
+            Performance.AppKey = performanceKey;
+        }
     }
 
     public StandInServerOptions Options { get; }

@@ -23,4 +23,10 @@ public sealed record StandInServerOptions
     /// when null they start without one and whoever starts the server sets it.
     /// </summary>
     public string? AppKey { get; init; }
+
+    /// <summary>
+    /// The performance monitor's application key, which the performance service checks its init requests and reports
+    /// with; when null it starts without one and whoever starts the server sets it.
+    /// </summary>
+    public string? PerformanceKey { get; init; }
 }

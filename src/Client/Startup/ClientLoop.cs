@@ -56,6 +56,7 @@ internal static class ClientLoop
             try
             {
                 Prepare(options, content, platform.Server);
+                PlatformWiring.KeyPerformanceService(platform.StandIn);
 
                 // A terminal's interrupt or a terminate request ends the run as closing the window does.
                 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);

@@ -36,6 +36,18 @@ internal static class PlatformWiring
     }
 
     /// <summary>
+    /// Gives the stand-in server, if one was started, the performance monitor's application key from the built-in
+    /// settings, which are readable once the built content is mounted; its performance service then checks it.
+    /// </summary>
+    public static void KeyPerformanceService(StandInServer? standIn)
+    {
+        if (standIn is not null && HyrnConfig.ParseBuiltin()?.GetAppkey() is { Length: > 0 } key)
+        {
+            standIn.Performance.AppKey = key;
+        }
+    }
+
+    /// <summary>
     /// Applies "--user-dir" (null for the default folder), binds the Java bridge to this thread and registers the
     /// phone's classes; then points the services at <paramref name="serverUrl"/>, or else at the stand-in server
     /// that <see cref="StartStandIn"/> started. Returns the address of the server to use and the stand-in to stop

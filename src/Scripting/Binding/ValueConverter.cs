@@ -4,7 +4,7 @@ using Vamtquist.Scripting.Native;
 namespace Vamtquist.Scripting;
 
 /// <summary>Converts between Lua values and C# values of any type, for the paths where a type is not known early.</summary>
-internal static partial class ValueConverter
+internal static unsafe partial class ValueConverter
 {
     public static bool IsIntegral(Type type) =>
         type == typeof(int) || type == typeof(long) || type == typeof(short) || type == typeof(byte) ||
@@ -62,6 +62,14 @@ internal static partial class ValueConverter
         if (target == typeof(nint) || target == typeof(nuint))
         {
             return TryAddress(l, index, target, out value);
+        }
+
+        // A typed native pointer crosses as the same light userdata as an address, so it can be set back.
+        if (target.IsPointer)
+        {
+            bool ok = TryAddress(l, index, typeof(nint), out object? address);
+            value = ok ? System.Reflection.Pointer.Box((void*)(nint)address!, target) : null;
+            return ok;
         }
 
         if (target.IsEnum)
@@ -228,6 +236,9 @@ internal static partial class ValueConverter
                 return;
             case nuint unsignedPointer:
                 LuaApi.PushLightUserdata(l, (nint)unsignedPointer);
+                return;
+            case System.Reflection.Pointer typed:
+                LuaApi.PushLightUserdata(l, (nint)System.Reflection.Pointer.Unbox(typed));
                 return;
             case LuaReference reference:
                 reference.Push(l);

@@ -8,7 +8,8 @@ namespace Vamtquist.StandIns.Server;
 /// Lets a test in another process steer the server: "POST /_control/faults?prefix=/p&amp;status=500" (also
 /// stall=SECONDS, -1 for ever; cut=BYTES; body=TEXT; chunked=1; rate=BYTES a second; times=N),
 /// "DELETE /_control/faults[?prefix=/p]", "GET /_control/requests" (the log as JSON), "DELETE /_control/requests" and
-/// "GET /_control/accepted" (what the signed services took: report batches, refused reports, monitor traces). Its
+/// "GET /_control/accepted" (what the signed services took: report batches, refused reports, monitor traces, the
+/// performance reports taken and turned away, and whether the performance service checks a key). Its
 /// own requests are not logged.
 /// </summary>
 internal static class ControlEndpoint
@@ -49,6 +50,9 @@ internal static class ControlEndpoint
                     ["reports"] = server.Reporting?.Batches.Count ?? 0,
                     ["refusedReports"] = server.Reporting?.Refused ?? 0,
                     ["traces"] = server.Monitor.Traces.Count,
+                    ["performanceReports"] = server.Performance.Reports.Count,
+                    ["refusedPerformance"] = server.Performance.Refused,
+                    ["performanceKeyed"] = server.Performance.AppKey.Length > 0 ? 1 : 0,
                 }).ConfigureAwait(false);
                 return;
             case ("DELETE", "requests"):

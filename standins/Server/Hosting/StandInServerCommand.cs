@@ -7,7 +7,8 @@ namespace Vamtquist.StandIns.Server;
 /// unless "--patches DIR" names another folder), "--port N" (0, the default, takes a free one), "--sdk-config FILE"
 /// (the client's SDK settings file, whose application key and reporting salt the services check with; by default
 /// the content's "StreamingAssets/sdk_config.properties" when there is one), "--app-key HEX" and
-/// "--reporting-salt HEX" (over what the file says).
+/// "--reporting-salt HEX" (over what the file says), "--performance-key KEY" (the performance monitor's application
+/// key, which its service then checks).
 /// </summary>
 public static class StandInServerCommand
 {
@@ -20,6 +21,7 @@ public static class StandInServerCommand
         string? patches = null;
         string? settingsFile = null;
         int port = 0;
+        string? performanceKey = null;
         var given = new DeploymentKeys(null, null);
         for (int i = 0; i < args.Count; i += 2)
         {
@@ -47,6 +49,9 @@ public static class StandInServerCommand
                 case "--reporting-salt":
                     given = given with { ReportingSalt = value };
                     break;
+                case "--performance-key":
+                    performanceKey = value;
+                    break;
                 default:
                     throw new ArgumentException($"unknown option {name}");
             }
@@ -63,6 +68,7 @@ public static class StandInServerCommand
             Port = port,
             AppKey = keys.AppKey,
             ReportingSalt = keys.ReportingSalt,
+            PerformanceKey = performanceKey,
         };
     }
 

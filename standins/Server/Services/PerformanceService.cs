@@ -15,9 +15,13 @@ public sealed class PerformanceService
 
     private readonly Lock _lock = new();
     private readonly List<IReadOnlyDictionary<string, string>> _reports = [];
+    private int _refused;
 
     /// <summary>The key requests must carry; any is taken while empty.</summary>
     public string AppKey { get; set; } = "";
+
+    /// <summary>How many init requests and reports were turned away for a wrong key or missing fields.</summary>
+    public int Refused => Volatile.Read(ref _refused);
 
     /// <summary>Sent as "s_conf.time": seconds between perf reports.</summary>
     public int GatherSeconds { get; set; } = 30;
@@ -69,6 +73,11 @@ public sealed class PerformanceService
         }
 
         bool known = AppKey.Length == 0 || key == AppKey;
+        if (!known)
+        {
+            Interlocked.Increment(ref _refused);
+        }
+
         await Reply(context, known ? 0 : 1, known ? "" : "unknown appkey").ConfigureAwait(false);
     }
 
@@ -84,6 +93,7 @@ public sealed class PerformanceService
         if (!fields.ContainsKey("eventId") || !fields.ContainsKey("timestamp")
             || (AppKey.Length > 0 && fields.GetValueOrDefault("appKey") != AppKey))
         {
+            Interlocked.Increment(ref _refused);
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
             await context.Response.WriteAsync("{\"ret\":1}").ConfigureAwait(false);
             return;

@@ -1,18 +1,6 @@
 /* A statistics library that only records: each call appends its entry's name and its first text, if any, as one
    line to the file named by RECORDING_LIBRARY_FILE. Built by the scenario that loads it in place of the stand-in. */
-#include <stdio.h>
-#include <stdlib.h>
-
-static void record(const char *entry, const char *text)
-{
-    const char *path = getenv("RECORDING_LIBRARY_FILE");
-    FILE *file = path ? fopen(path, "a") : NULL;
-    if (!file) {
-        return;
-    }
-    fprintf(file, "%s %s\n", entry, text ? text : "");
-    fclose(file);
-}
+#include "recording.h"
 
 void SetLogCallback(void (*callback)(const char *)) { record("SetLogCallback", NULL); }
 void Init(const char *json) { record("Init", json); }

@@ -46,6 +46,16 @@ public sealed class DeploymentScenarios : IDisposable
         await AssertSignedWithTheServersKeysAsync(server);
     }
 
+    [Theory]
+    [InlineData(new string[0], "北风卷地白草折，胡天八月即飞雪。忽如一夜春风来，千树万树梨花开。散入珠帘湿罗幕，狐裘不暖锦衾薄。")]
+    [InlineData(new[] { "--set", "Global.XorKey=deployment-key" }, "deployment-key")]
+    public async Task TheScramblersKeyIsTheConfigurationsWithTheSamplesValue(string[] launch, string key)
+    {
+        var run = await ClientRun.StartAsync(_folder, "print('key ' .. Shell.GameEnv.XorKey)", launch);
+
+        Assert.Equal("key " + key, run.Output[^1]);
+    }
+
     private static async Task AssertSignedWithTheServersKeysAsync(AloneServer server)
     {
         var accepted = await server.AcceptedAsync();

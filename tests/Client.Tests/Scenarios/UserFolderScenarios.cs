@@ -16,13 +16,17 @@ public sealed class UserFolderScenarios : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Fact]
-    public async Task A_read_only_user_folder_is_told_to_the_player_start_up_completes_and_quit_ends_it_cleanly()
+    [Theory]
+    [InlineData("android")]
+    [InlineData("pc")]
+    public async Task A_read_only_user_folder_is_told_to_the_player_start_up_completes_and_quit_ends_it_cleanly(string sdk)
     {
         using var disk = new SmallDisk(_folder["user"]);
         disk.MakeReadOnly();
 
-        ClientRun run = await ClientRun.Expecting("Preferences could not be saved").StartAsync(_folder, PressQuit);
+        // The PC back end's SDK keeps no log, device id or stored batches, says so, and goes on.
+        ClientRun run = await ClientRun.Expecting([.. Scenario.NoTrackers, "Preferences could not be saved",
+            "The SDK's folder", "TarselSDKEnvironment.ReadDeviceId()", "FileMessageStore():"]).StartAsync(_folder, PressQuit, "--sdk", sdk);
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains(run.Output, line => line.StartsWith("EventNotify 0", StringComparison.Ordinal));

@@ -72,6 +72,28 @@ public sealed class MemoryDumpTests : IDisposable
         Assert.True(json.RootElement.TryGetProperty("typeDatas", out _));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dump_that_cannot_be_written_throws_and_leaves_the_last_one_whole(bool readOnly)
+    {
+        using var disk = new SmallDisk(_folder["disk"], kilobytes: 256);
+        GameEnv.SetPersistent(disk.Path);
+        DebugModule.RecordVennumResMemory();
+        string before = File.ReadAllText(disk["vennummem.json"]);
+        var textures = new List<Texture>();
+        for (int i = 0; i < 2000; i++)
+        {
+            textures.Add(new Texture(1, 1) { Name = "a-long-name-that-makes-the-dump-large-" + i });
+        }
+
+        _ = readOnly ? disk.MakeReadOnly() : disk.Fill();
+
+        Assert.ThrowsAny<IOException>(DebugModule.RecordVennumResMemory);
+        Assert.Equal(before, File.ReadAllText(disk["vennummem.json"]));
+        Assert.Single(Directory.GetFiles(disk.Path, "vennummem*"));
+    }
+
     [Fact]
     public void The_lua_dump_holds_what_the_scripts_reported_largest_first()
     {

@@ -22,10 +22,10 @@ public static partial class GameEnv
     public static bool IsUsePack { get; set; }
 
     /// <summary>
-    /// The key text of the repeating-key byte scrambler: the optional "AppConfig" key [Global] XorKey, or this
-    /// default when it is absent.
+    /// The key text of the repeating-key byte scrambler: the "AppConfig" key [Global] XorKey. None is built in;
+    /// scrambling without one is refused.
     /// </summary>
-    public static string XorKey { get; set; } = "北风卷地白草折，胡天八月即飞雪。忽如一夜春风来，千树万树梨花开。散入珠帘湿罗幕，狐裘不暖锦衾薄。";
+    public static string XorKey { get; set; } = "";
 
     /// <summary>The persistent data folder, without a trailing "/".</summary>
     public static string GetPersistent() => s_persistent;

@@ -91,7 +91,7 @@ public static partial class DebugModule
     /// <summary>Called back by the scripts once for each table they measured.</summary>
     public static void AddLuaTableData(string tableName, long tableSize) => Add(luaTableData, tableName, tableSize);
 
-    /// <summary>Replaces the engine-object dump file; file errors reach the caller.</summary>
+    /// <summary>Replaces the engine-object dump file, or leaves it as it was; file errors reach the caller.</summary>
     public static void RecordVennumResMemory() =>
         Record(GameEnv.GetPersistent() + EngineDumpFile, CollectMainResMemoryInJson(), "输出Vennum资源内存信息到 ");
 
@@ -100,7 +100,8 @@ public static partial class DebugModule
 
     private static void Record(string path, string json, string message)
     {
-        File.WriteAllText(path, json, new UTF8Encoding(false));
+        // Written aside first: on a full disk the previous dump stays whole.
+        AtomicFile.WriteAllText(path, json);
         ShellConsole.Write(ConsoleSeverity.Message, message + path);
     }
 

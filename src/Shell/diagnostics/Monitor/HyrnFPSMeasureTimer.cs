@@ -15,7 +15,7 @@ public sealed partial class HyrnFPSMeasureTimer : Component
 
     /// <summary>Where the configuration text comes from: the built-in "hyrnsdkconfig" unless a test says otherwise.</summary>
     internal static Func<string?> ConfigSource { get; set; } =
-        static () => BuiltinResources.Load<TextAsset>("hyrnsdkconfig")?.Text;
+        static () => BuiltinResources.Load<TextAsset>(HyrnConfig.AssetName)?.Text;
 
     /// <summary>The session mark of the power-saving reports, drawn when a monitor is created.</summary>
     public static int HYRN_RANDOM_NUMBER { get; private set; }

@@ -9,6 +9,9 @@ namespace Vamtquist;
 /// </summary>
 public sealed class HyrnConfig
 {
+    /// <summary>The built-in text asset the settings are read from.</summary>
+    public const string AssetName = "hyrnsdkconfig";
+
     /// <summary>The game server's address, set by the launch; replaces "$(Server)" in the endpoints.</summary>
     public static string ServerBase { get; set; } = "";
 
@@ -65,6 +68,19 @@ public sealed class HyrnConfig
 
     /// <summary>Forgets the parsed upload address, so that the next upload reads the setting again.</summary>
     public void Clean() => up_url = null;
+
+    /// <summary>The built-in settings, or null when they are missing or no settings object.</summary>
+    public static HyrnConfig? ParseBuiltin()
+    {
+        try
+        {
+            return BuiltinResources.Load<TextAsset>(AssetName)?.Text is { } text ? Parse(text.TrimStart('\uFEFF')) : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     public static HyrnConfig? Parse(string json) =>
         JsonSerializer.Deserialize<HyrnConfig>(json, new JsonSerializerOptions { AllowTrailingCommas = true });

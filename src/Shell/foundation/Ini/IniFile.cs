@@ -53,7 +53,7 @@ public sealed partial class IniFile : IEnumerable<KeyValuePair<string, IniFile.K
                 int close = line.IndexOf(']', StringComparison.Ordinal);
                 if (close <= 1)
                 {
-                    LogError("err line:" + line);
+                    LogError("err line:" + LogExcerpt.Of(line));
                     return false;
                 }
 

@@ -33,21 +33,21 @@ public sealed class PatchFileList
         }
         catch (Exception error) when (error is System.Text.Json.JsonException or NotSupportedException)
         {
-            DebugEx.LogError($"Unmarshal error, error = {error.Message}, content = {szContent}");
+            DebugEx.LogError($"Unmarshal error, error = {error.Message}, content = {LogExcerpt.Of(szContent)}");
             return;
         }
 
         // The updater walks the mandatory files of every list it reads, so a list without them cannot be used.
         if (read.FileList is null)
         {
-            DebugEx.LogError($"Unmarshal error, error = FileList is missing, content = {szContent}");
+            DebugEx.LogError($"Unmarshal error, error = FileList is missing, content = {LogExcerpt.Of(szContent)}");
             return;
         }
 
         // Every reader takes each entry's digest and size, so an entry without them spoils the whole list.
         if (read.FileList.ContainsValue(null!) || read.OptionalPatchFileList?.ContainsValue(null!) == true)
         {
-            DebugEx.LogError($"Unmarshal error, error = an entry is null, content = {szContent}");
+            DebugEx.LogError($"Unmarshal error, error = an entry is null, content = {LogExcerpt.Of(szContent)}");
             return;
         }
 

@@ -99,7 +99,7 @@ public sealed partial class RemoteVersion
         }
         catch (Exception error) when (error is System.Text.Json.JsonException or NotSupportedException)
         {
-            KUpdaterMgr.WriteLog("error", $"RemoteVersionParse error, content = {szContent}, error = {error.Message}");
+            KUpdaterMgr.WriteLog("error", $"RemoteVersionParse error, content = {LogExcerpt.Of(szContent)}, error = {error.Message}");
             return false;
         }
 

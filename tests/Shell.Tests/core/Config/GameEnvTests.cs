@@ -2,7 +2,8 @@ namespace Vamtquist.Tests.Core.Config;
 
 public sealed class GameEnvTests : IDisposable
 {
-    private const string Base = """
+    /// <summary>The least "AppConfig" that loads.</summary>
+    internal const string Base = """
         [Global]
         AppVersion = 1.2.3.4.release.trunk
         AppNum = 7

@@ -76,10 +76,20 @@ public sealed class FileHelperTests
         KXorUtils.XorBytes(key, 3, ref bytes, 2, 2);
         Assert.Equal([0, 0, 4, 1, 0], bytes);
 
+        GameEnv.XorKey = "北风卷地";
         byte[] text = Encoding.UTF8.GetBytes("secret");
         KXorUtils.Encrypt(ref text);
         KXorUtils.Decrypt(ref text);
         Assert.Equal("secret", Encoding.UTF8.GetString(text));
+    }
+
+    [Fact]
+    public void NoScramblerKeyIsBuiltInSoScramblingWithoutTheSettingIsRefused()
+    {
+        byte[] bytes = [1, 2, 3];
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => KXorUtils.Encrypt(ref bytes));
+        Assert.Equal([1, 2, 3], bytes);
     }
 
     [Fact]

@@ -109,8 +109,11 @@ public sealed class ChannelRoadTests : IDisposable
     }
 
     [Fact]
-    public void On_the_test_channel_each_pay_first_names_the_sandbox_notify_address()
+    public void On_the_test_channel_each_pay_first_names_the_configured_sandbox_notify_address()
     {
+        GameEnv.AppConfigSource = () => Vamtquist.Tests.Core.Config.GameEnvTests.Base.Replace("AppNum = 7\n", "AppNum = 7\nSandBoxHost = sandbox.test\n",
+            StringComparison.Ordinal);
+        GameEnv.LoadConfig();
         _road.Start();
         _road.Phone.ZorvSdk.ChannelId = "zorvtest";
         int before = _road.Phone.Calls.Count;
@@ -119,8 +122,8 @@ public sealed class ChannelRoadTests : IDisposable
 
         var calls = _road.Phone.Calls.Skip(before).Where(c => !c.Contains("getInstance", StringComparison.Ordinal)).ToList();
         Assert.Equal("ZorvSDKVennixWrapper.getChannelId()", calls[0]);
-        Assert.StartsWith("ZorvSDKVennixWrapper.setConfigProperties(\"{\"ZorvDefaultSandBoxPayNotifyUrl\":\"http://", calls[1]);
-        Assert.EndsWith(":27777/pay/notify-order2\"}\")", calls[1]);
+        Assert.Equal("ZorvSDKVennixWrapper.setConfigProperties(\"{\"ZorvDefaultSandBoxPayNotifyUrl\":"
+            + "\"http://sandbox.test:27777/pay/notify-order2\"}\")", calls[1]);
         Assert.StartsWith("ZorvSDKVennixWrapper.pay(", calls[2]);
     }
 

@@ -61,7 +61,15 @@ public static class ZorvLog
     /// <summary>Names the SDK log file; a later call moves the old file's text into a newly named one.</summary>
     public static void InitLog()
     {
-        Directory.CreateDirectory(LogDirectory());
+        try
+        {
+            Directory.CreateDirectory(LogDirectory());
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be made keeps no SDK log this run; the lines still reach the console.
+        }
+
         if (!HadInit)
         {
             zorvLogFile = NewLogFileName();
@@ -102,7 +110,13 @@ public static class ZorvLog
     public static void ClearRedundantLog()
     {
         DateTime now = Clock.Now;
-        foreach (string path in Directory.GetFiles(LogDirectory()))
+        string folder = LogDirectory();
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (string path in Directory.GetFiles(folder))
         {
             try
             {

@@ -20,7 +20,15 @@ internal sealed class FileMessageStore : IMessageStore
         }
 
         this.msgDir = msgDir;
-        Directory.CreateDirectory(msgDir);
+        try
+        {
+            Directory.CreateDirectory(msgDir);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Each write tries again, and one that fails keeps its batch from resending only.
+            Log.Warn("FileMessageStore(): " + exception.Message);
+        }
     }
 
     public string Folder => msgDir;
@@ -89,6 +97,12 @@ internal sealed class FileMessageStore : IMessageStore
 
     public List<string>? ScanForMsgIds()
     {
+        // A folder that could not be made holds nothing to send again.
+        if (!Directory.Exists(msgDir))
+        {
+            return [];
+        }
+
         try
         {
             var ids = new List<string>();

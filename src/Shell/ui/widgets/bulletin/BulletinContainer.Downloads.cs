@@ -1,4 +1,5 @@
 using System.Collections;
+using Vamtquist;
 
 namespace Bramt.UI.v02;
 
@@ -86,7 +87,7 @@ public partial class BulletinContainer
             return 0;
         }
 
-        EngineLog.Info("Json string:" + body);
+        EngineLog.Info("Json string:" + LogExcerpt.Of(body));
         var answer = BulletinJson.Read(body);
         if (answer is not null && answer.code == 0 && answer.msg?.data is { Count: > 0 })
         {
@@ -95,7 +96,7 @@ public partial class BulletinContainer
             return contentList.Count;
         }
 
-        EngineLog.Warning("Json is error! json:" + (answer?.ToString() ?? "") + ", url:" + url);
+        EngineLog.Warning("Json is error! json:" + LogExcerpt.Of(answer?.ToString() ?? "") + ", url:" + url);
         return 0;
     }
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Vamtquist;
 
 namespace Bramt.UI.v02;
 
@@ -121,7 +122,7 @@ public partial class BulletinContainer
 
         content = Bounded(content);
         __ClearDivData();
-        EngineLog.Info("BulletinContainer show content! " + content);
+        EngineLog.Info("BulletinContainer show content! " + LogExcerpt.Of(content));
         string[] fields = content.Split(LegacySeparator);
         if (fields.Length == 0)
         {

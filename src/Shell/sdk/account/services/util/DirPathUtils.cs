@@ -29,13 +29,22 @@ public static class DirPathUtils
 
     public static string GetZorvCppBorwserLogDirPath() => Resolve("ZorvCppBrowserLog");
 
-    // Created in both branches: every caller writes files there at once.
+    // Created in both branches: every caller writes files there at once. A folder that cannot be made (a read-only
+    // or full disk) is still named: the SDK then runs without the files it would keep there.
     private static string Resolve(string name)
     {
         string directory = _gameSpecifiedZorvLogDir.Length > 0
             ? Path.Combine(_gameSpecifiedZorvLogDir, name)
             : Path.Combine(Path.GetDirectoryName(DataFolder().TrimEnd('/', '\\')) ?? "", "logs", name);
-        Directory.CreateDirectory(directory);
+        try
+        {
+            Directory.CreateDirectory(directory);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            ZorvLog.Warning($"The SDK's folder {directory} cannot be made: {exception.Message}");
+        }
+
         return directory;
     }
 }
