@@ -12,6 +12,8 @@ public sealed class EffectPlay : Component
     /// <summary>Called with the effect and the parameter given at registration.</summary>
     public delegate void OnEffectPlayEndEvent(EffectPlay GameObj, object? Param);
 
+    static EffectPlay() => EngineSession.JoinWithStartValues(typeof(EffectPlay));
+
     public static int maxEffectId;
 
     [NonSerialized]
