@@ -403,16 +403,23 @@ return n"""
 
 
 def hero_shows_at_every_quality(driver, tour, where):
-    """Steps through every quality level and back: at each the own player's body is drawn."""
+    """Steps through every quality level and back: at each the own player's body is drawn on every frame looked at,
+    for a while after the change, so a look that vanishes while it reloads is caught however slowly it loads."""
     level = int(lua(driver, "return Shell.QualityModule._CurrentQuality"))
+    driver.until("the own player in the " + where, lambda: int(lua(driver, HERO_SPRITES)), 90)
     for quality in range(4):
         lua(driver, "Ui:SetQuality(%d)" % quality)
-        try:
-            shown = driver.until("the own player at quality %d" % quality, lambda: int(lua(driver, HERO_SPRITES)), 90)
-        except SystemExit:
-            tour.shot("%s-hero-missing-%d" % (where, quality))
-            raise SystemExit("FAILED: in the %s at quality %d the own player does not show" % (where, quality))
-        check(True, "in the %s at quality %d the own player shows (%d sprites)" % (where, quality, shown))
+        # Mounting or dismounting changes the whole look, which then loads at this level's pace.
+        lua(driver, "CoreWorld.Feature(1, 1, 0, 1, 1, 0, {0}, 1, 0, 0, {0})".format(quality % 2))
+        last = frame_count(driver) + 90
+        fewest = None
+        while frame_count(driver) < last:
+            shown = int(lua(driver, HERO_SPRITES))
+            fewest = shown if fewest is None else min(fewest, shown)
+            if shown == 0:
+                tour.shot("%s-hero-missing-%d" % (where, quality))
+                raise SystemExit("FAILED: in the %s at quality %d the own player does not show" % (where, quality))
+        check(True, "in the %s at quality %d the own player shows (at least %d sprites)" % (where, quality, fewest))
     tour.shot(where + "-lowest" if level == 0 else where + "-quality")
     lua(driver, "Ui:SetQuality(%d)" % level)
     next_frames(driver, 10)
