@@ -78,7 +78,7 @@ internal static class SampleWorld
     private static void OwnPlayer(int x, int y)
     {
         StandInWorld.Simulate = true;
-        StandInWorld.Spawn(1, Player, PlayerLook, x, y, isMe: true, wanders: true);
+        StandInWorld.Spawn(1, Player, PlayerLook, x, y, isMe: true);
         Dress(1, sex: 0, weapon: 1, horse: 0);
         Name(1, "Ardan");
         Titles(1, "Warden of the Vale", "Oakshield", "Hero");

@@ -8,6 +8,38 @@ public sealed class WorldScenarios : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
+    // The own player enters each map and is left alone for ten seconds of logic frames.
+    private const string Idle = """
+        Map:Enter()
+        for i = 1, 60 do coroutine.yield() end
+        print("town " .. table.concat({ CoreWorld.Position(1) }, ",", 1, 2))
+        for i = 1, 500 do coroutine.yield() end
+        print("town " .. table.concat({ CoreWorld.Position(1) }, ",", 1, 2))
+        Map:Go("field")
+        for i = 1, 600 do
+            coroutine.yield()
+            if Shell.SceneModule.s_nMapTemplateID == 2 and Shell.NpcManager.GetNpc(300) ~= nil then break end
+        end
+        for i = 1, 60 do coroutine.yield() end
+        print("field " .. table.concat({ CoreWorld.Position(1) }, ",", 1, 2))
+        for i = 1, 500 do coroutine.yield() end
+        print("field " .. table.concat({ CoreWorld.Position(1) }, ",", 1, 2))
+        """;
+
+    [Fact]
+    public async Task The_own_player_stands_until_the_player_moves_it()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Idle);
+
+        Assert.Equal(0, run.ExitCode);
+        foreach (string map in new[] { "town", "field" })
+        {
+            string[] places = [.. run.Output.Where(line => line.StartsWith(map + " ", StringComparison.Ordinal))];
+            Assert.Equal(2, places.Length);
+            Assert.Equal(places[0], places[1]);
+        }
+    }
+
     // With the field's people about the origin (whose pack the own player fights) and no map entered, a wolf spawned
     // by the core away from them (yet within the own player's show range, where NPCs are refreshed every logic
     // frame) walks right; each frame prints where it is drawn.
