@@ -390,8 +390,8 @@ def windows_keep_their_input(driver, tour, settings):
     check(path_of(driver, "UISettings") is not None, "the settings stayed open under it")
 
 
-# The own player's visible sprites: active, drawn and with a picture.
-HERO_SPRITES = """local me = Shell.NpcManager.GetNpc(1) local root = me and me.m_FeatureRoot local n = 0
+# A character's visible sprites: active, drawn and with a picture.
+BODY_SPRITES = """local me = Shell.NpcManager.GetNpc(%d) local root = me and me.m_FeatureRoot local n = 0
 if root and root.SceneObject.ActiveInHierarchy then
   for i = 0, root.ChildCount - 1 do
     local part = root:GetChild(i).SceneObject
@@ -400,6 +400,7 @@ if root and root.SceneObject.ActiveInHierarchy then
   end
 end
 return n"""
+HERO_SPRITES = BODY_SPRITES % 1
 
 
 def hero_shows_at_every_quality(driver, tour, where):
@@ -566,6 +567,9 @@ def fight_in_field(driver, tour):
                                                              else None)(characters(driver)), 60)
     check(100 not in world, "the merchant stayed in the town")
     driver.until("the skill buttons", lambda: path_of(driver, "UISkillHud"))
+    # Foes that show only their names and bars have not loaded their bodies yet.
+    for foe in pack + (300,):
+        driver.until("the body of %d" % foe, lambda: int(lua(driver, BODY_SPRITES % foe)), 60)
     next_frames(driver, 10)
     tour.shot("field")
 
