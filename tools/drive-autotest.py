@@ -572,6 +572,9 @@ def fight_in_field(driver, tour):
         driver.until("the body of %d" % foe, lambda: int(lua(driver, BODY_SPRITES % foe)), 60)
     next_frames(driver, 10)
     tour.shot("field")
+    # The boss's name, on arrival, is not hidden under the top of the heads-up display.
+    head = float(lua(driver, "return Engine.Screen.Height - Shell.NpcManager.GetNpc(300).slot.HeadlotScreenPoint.y"))
+    check(head > 80, "the Ogre Chief's name stands %d pixels below the top of the screen" % head)
 
     # Up to the pack: a step short of it, below and to the left.
     middle = centre(driver, pack)
