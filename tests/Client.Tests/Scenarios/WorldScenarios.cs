@@ -8,12 +8,20 @@ public sealed class WorldScenarios : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    // The own player enters each map and is left alone for ten seconds of logic frames.
+    // The own player enters each map and is left alone for ten seconds of logic frames; it neither mounts nor jumps.
     private const string Idle = """
+        local acted = 0
+        local function idle(n)
+            for i = 1, n do
+                coroutine.yield()
+                local me = Shell.NpcManager.GetNpc(1)
+                if me ~= nil and (me:IsRiding() or me.m_byDoing == 4) then acted = acted + 1 end
+            end
+        end
         Map:Enter()
         for i = 1, 60 do coroutine.yield() end
         print("town " .. table.concat({ CoreWorld.Position(1) }, ",", 1, 2))
-        for i = 1, 500 do coroutine.yield() end
+        idle(500)
         print("town " .. table.concat({ CoreWorld.Position(1) }, ",", 1, 2))
         Map:Go("field")
         for i = 1, 600 do
@@ -22,8 +30,9 @@ public sealed class WorldScenarios : IDisposable
         end
         for i = 1, 60 do coroutine.yield() end
         print("field " .. table.concat({ CoreWorld.Position(1) }, ",", 1, 2))
-        for i = 1, 500 do coroutine.yield() end
+        idle(500)
         print("field " .. table.concat({ CoreWorld.Position(1) }, ",", 1, 2))
+        print("acted " .. acted)
         """;
 
     [Fact]
@@ -38,6 +47,8 @@ public sealed class WorldScenarios : IDisposable
             Assert.Equal(2, places.Length);
             Assert.Equal(places[0], places[1]);
         }
+
+        Assert.Contains("acted 0", run.Output);
     }
 
     // With the field's people about the origin (whose pack the own player fights) and no map entered, a wolf spawned
