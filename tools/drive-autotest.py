@@ -390,8 +390,8 @@ def windows_keep_their_input(driver, tour, settings):
     check(path_of(driver, "UISettings") is not None, "the settings stayed open under it")
 
 
-# The own player's visible sprites: active, drawn and with a picture.
-HERO_SPRITES = """local me = Shell.NpcManager.GetNpc(1) local root = me and me.m_FeatureRoot local n = 0
+# A character's visible sprites: active, drawn and with a picture.
+BODY_SPRITES = """local me = Shell.NpcManager.GetNpc(%d) local root = me and me.m_FeatureRoot local n = 0
 if root and root.SceneObject.ActiveInHierarchy then
   for i = 0, root.ChildCount - 1 do
     local part = root:GetChild(i).SceneObject
@@ -400,19 +400,27 @@ if root and root.SceneObject.ActiveInHierarchy then
   end
 end
 return n"""
+HERO_SPRITES = BODY_SPRITES % 1
 
 
 def hero_shows_at_every_quality(driver, tour, where):
-    """Steps through every quality level and back: at each the own player's body is drawn."""
+    """Steps through every quality level and back: at each the own player's body is drawn on every frame looked at,
+    for a while after the change, so a look that vanishes while it reloads is caught however slowly it loads."""
     level = int(lua(driver, "return Shell.QualityModule._CurrentQuality"))
+    driver.until("the own player in the " + where, lambda: int(lua(driver, HERO_SPRITES)), 90)
     for quality in range(4):
         lua(driver, "Ui:SetQuality(%d)" % quality)
-        try:
-            shown = driver.until("the own player at quality %d" % quality, lambda: int(lua(driver, HERO_SPRITES)), 90)
-        except SystemExit:
-            tour.shot("%s-hero-missing-%d" % (where, quality))
-            raise SystemExit("FAILED: in the %s at quality %d the own player does not show" % (where, quality))
-        check(True, "in the %s at quality %d the own player shows (%d sprites)" % (where, quality, shown))
+        # Mounting or dismounting changes the whole look, which then loads at this level's pace.
+        lua(driver, "CoreWorld.Feature(1, 1, 0, 1, 1, 0, {0}, 1, 0, 0, {0})".format(quality % 2))
+        last = frame_count(driver) + 90
+        fewest = None
+        while frame_count(driver) < last:
+            shown = int(lua(driver, HERO_SPRITES))
+            fewest = shown if fewest is None else min(fewest, shown)
+            if shown == 0:
+                tour.shot("%s-hero-missing-%d" % (where, quality))
+                raise SystemExit("FAILED: in the %s at quality %d the own player does not show" % (where, quality))
+        check(True, "in the %s at quality %d the own player shows (at least %d sprites)" % (where, quality, fewest))
     tour.shot(where + "-lowest" if level == 0 else where + "-quality")
     lua(driver, "Ui:SetQuality(%d)" % level)
     next_frames(driver, 10)
@@ -559,8 +567,14 @@ def fight_in_field(driver, tour):
                                                              else None)(characters(driver)), 60)
     check(100 not in world, "the merchant stayed in the town")
     driver.until("the skill buttons", lambda: path_of(driver, "UISkillHud"))
+    # Foes that show only their names and bars have not loaded their bodies yet.
+    for foe in pack + (300,):
+        driver.until("the body of %d" % foe, lambda: int(lua(driver, BODY_SPRITES % foe)), 60)
     next_frames(driver, 10)
     tour.shot("field")
+    # The boss's name, on arrival, is not hidden under the top of the heads-up display.
+    head = float(lua(driver, "return Engine.Screen.Height - Shell.NpcManager.GetNpc(300).slot.HeadlotScreenPoint.y"))
+    check(head > 80, "the Ogre Chief's name stands %d pixels below the top of the screen" % head)
 
     # Up to the pack: a step short of it, below and to the left.
     middle = centre(driver, pack)

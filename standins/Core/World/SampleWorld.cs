@@ -52,7 +52,7 @@ internal static class SampleWorld
 
     /// <summary>
     /// The field: the own player and a teammate at the portal's side, a pack of wolves close together up to the right,
-    /// and the Ogre Chief up to the left.
+    /// and the Ogre Chief up to the left, low enough that his name stays clear of the top of the screen.
     /// </summary>
     public static void Field(int x, int y)
     {
@@ -66,7 +66,7 @@ internal static class SampleWorld
             Name(id, "Grey Wolf");
         }
 
-        StandInWorld.Spawn(300, Monster, OgreLook, x - 3200, y + 4000, isMe: false, bloodStyle: 2);
+        StandInWorld.Spawn(300, Monster, OgreLook, x - 3200, y + 2000, isMe: false, bloodStyle: 2);
         Look(300, OgreLook);
         Name(300, "Ogre Chief");
     }
@@ -78,7 +78,7 @@ internal static class SampleWorld
     private static void OwnPlayer(int x, int y)
     {
         StandInWorld.Simulate = true;
-        StandInWorld.Spawn(1, Player, PlayerLook, x, y, isMe: true, wanders: true);
+        StandInWorld.Spawn(1, Player, PlayerLook, x, y, isMe: true);
         Dress(1, sex: 0, weapon: 1, horse: 0);
         Name(1, "Ardan");
         Titles(1, "Warden of the Vale", "Oakshield", "Hero");

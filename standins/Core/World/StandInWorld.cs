@@ -392,17 +392,6 @@ public static class StandInWorld
             ClampHome(npc);
         }
 
-        if (npc.IsMe && s_random.Next(6) == 0)
-        {
-            ToggleMount(npc);
-        }
-        else if (npc.IsMe && s_random.Next(5) == 0)
-        {
-            npc.Target = null;
-            StartAction(npc, ActJump, 14);
-            return;
-        }
-
         if (npc.Kind == 2 && s_random.Next(4) == 0)
         {
             Represent.EventStr(BubbleSlot, npc.Id, Greetings[s_random.Next(Greetings.Length)], "3000");
@@ -412,20 +401,6 @@ public static class StandInWorld
         {
             TryCast(npc);
         }
-    }
-
-    /// <summary>Mounts or dismounts: the same look with the horse (and its glow) given or taken away.</summary>
-    private static void ToggleMount(WorldNpc npc)
-    {
-        if (npc.Feature.Length != 10)
-        {
-            return;
-        }
-
-        int[] f = npc.Feature;
-        int horse = f[5] > 0 ? 0 : 1;
-        npc.Speed = horse > 0 ? 192 : 96;
-        SetFeature(npc.Id, f[0], f[1], f[2], f[3], f[4], horse, f[6], f[7], f[8], horse);
     }
 
     private static readonly string[] Greetings = ["Fine weather today!", "Fresh bread, fresh fish!", "Mind the wolves."];

@@ -18,7 +18,7 @@ public sealed class MapScenarios : IDisposable
         -- The walk starts where the player arrives, not wherever its wandering took it.
         CoreWorld.Place(1, Map.StartX, Map.StartY)
         print("walk " .. tostring(Map:WalkTo(19000, 19500)))
-        -- The own player wanders again once idle, so its position is taken on arrival.
+        -- Its position is taken on arrival.
         local line, player
         for i = 1, 600 do
             coroutine.yield()

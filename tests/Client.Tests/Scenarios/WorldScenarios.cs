@@ -8,6 +8,49 @@ public sealed class WorldScenarios : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
+    // The own player enters each map and is left alone for ten seconds of logic frames; it neither mounts nor jumps.
+    private const string Idle = """
+        local acted = 0
+        local function idle(n)
+            for i = 1, n do
+                coroutine.yield()
+                local me = Shell.NpcManager.GetNpc(1)
+                if me ~= nil and (me:IsRiding() or me.m_byDoing == 4) then acted = acted + 1 end
+            end
+        end
+        Map:Enter()
+        for i = 1, 60 do coroutine.yield() end
+        print("town " .. table.concat({ CoreWorld.Position(1) }, ",", 1, 2))
+        idle(500)
+        print("town " .. table.concat({ CoreWorld.Position(1) }, ",", 1, 2))
+        Map:Go("field")
+        for i = 1, 600 do
+            coroutine.yield()
+            if Shell.SceneModule.s_nMapTemplateID == 2 and Shell.NpcManager.GetNpc(300) ~= nil then break end
+        end
+        for i = 1, 60 do coroutine.yield() end
+        print("field " .. table.concat({ CoreWorld.Position(1) }, ",", 1, 2))
+        idle(500)
+        print("field " .. table.concat({ CoreWorld.Position(1) }, ",", 1, 2))
+        print("acted " .. acted)
+        """;
+
+    [Fact]
+    public async Task The_own_player_stands_until_the_player_moves_it()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Idle);
+
+        Assert.Equal(0, run.ExitCode);
+        foreach (string map in new[] { "town", "field" })
+        {
+            string[] places = [.. run.Output.Where(line => line.StartsWith(map + " ", StringComparison.Ordinal))];
+            Assert.Equal(2, places.Length);
+            Assert.Equal(places[0], places[1]);
+        }
+
+        Assert.Contains("acted 0", run.Output);
+    }
+
     // With the field's people about the origin (whose pack the own player fights) and no map entered, a wolf spawned
     // by the core away from them (yet within the own player's show range, where NPCs are refreshed every logic
     // frame) walks right; each frame prints where it is drawn.

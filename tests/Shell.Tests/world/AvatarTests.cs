@@ -118,6 +118,80 @@ public sealed class AvatarTests : IDisposable
         Assert.Equal(3, npc.PartInitFlagMap.Count);
     }
 
+    /// <summary>The layers under the look's root that reach the screen: active, enabled and with a frame.</summary>
+    private static int Drawn(Npc npc)
+    {
+        int drawn = 0;
+        var root = npc.m_FeatureRoot!;
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            var layer = root.GetChild(i).SceneObject;
+            if (layer.ActiveInHierarchy && layer.GetComponent<SpriteRenderer>() is { Enabled: true, Sprite: not null })
+            {
+                drawn++;
+            }
+        }
+
+        return drawn;
+    }
+
+    [Fact]
+    public void The_previous_look_stays_drawn_and_acted_until_a_full_rebuild_completes()
+    {
+        var npc = Player();
+        Dress(npc);
+        Built(npc);
+        Assert.Equal(7, Drawn(npc));
+
+        Dress(npc, weapon: 2, horse: 0);
+        _rig.Step();
+        Assert.Equal(NpcRepresentState.Creating, npc.GetRepresentState(NpcRepresentMask.Feature));
+        Assert.Equal(7, Drawn(npc));
+        // The kept layers follow the actions: these test parts have no frames of dying.
+        npc.DoAction(GameDefine.NpcAction.Die, true);
+        Assert.Equal(0, Drawn(npc));
+
+        npc.DoAction(GameDefine.NpcAction.FightStand, true);
+        npc.OnPartArrived(RepPart.helm, Set(2), null);
+        npc.OnPartArrived(RepPart.armor, Set(3), null);
+        Assert.Equal(7, Drawn(npc));
+        npc.OnPartArrived(RepPart.weapon, Set(2), null);
+        Assert.Equal(NpcRepresentState.Ready, npc.GetRepresentState(NpcRepresentMask.Feature));
+        Assert.Equal(7, Drawn(npc));
+        Assert.Equal(7, npc._FeaturePartObjMap.Count);
+    }
+
+    [Fact]
+    public void A_changed_part_stays_drawn_until_its_replacement_arrives()
+    {
+        var npc = Player();
+        Dress(npc, mantle: 3);
+        Built(npc);
+        Dress(npc, mantle: 4);
+        _rig.Step();
+        Assert.Null(npc._FeaturePartList[(int)Part.mantle]);
+        Assert.Equal(8, Drawn(npc));
+        npc.OnPartArrived(RepPart.mantle, OnePart(), null);
+        Assert.Equal(8, Drawn(npc));
+        Assert.NotNull(npc._FeaturePartList[(int)Part.mantle]);
+    }
+
+    [Fact]
+    public void An_npc_hidden_during_a_rebuild_draws_no_previous_look()
+    {
+        var npc = _rig.Create(5, kind: 1, look: WorldRig.PlayerLook);
+        npc.bRepresent = true;
+        npc._hasNpcFrame = true;
+        Dress(npc);
+        Built(npc);
+        Dress(npc, weapon: 2);
+        _rig.Step();
+        Assert.Equal(7, Drawn(npc));
+        npc.bRepresent = false;
+        _rig.Step();
+        Assert.Equal(0, Drawn(npc));
+    }
+
     [Fact]
     public void The_same_look_again_rebuilds_nothing()
     {

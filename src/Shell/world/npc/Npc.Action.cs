@@ -159,21 +159,8 @@ public sealed partial class Npc
     public void DoAction(GameDefine.NpcAction eAction, bool bForce)
     {
         bool hideWeapon = PlayerFeatureData.ActionNeedHideWeapon(eAction);
-        for (int i = 0; i < _FeaturePartList.Length; i++)
-        {
-            if (_FeaturePartList[i] is not { } part)
-            {
-                continue;
-            }
-
-            if (IsWeaponPart((GameDefine.PlayerPart)i))
-            {
-                part.SetVisible(!hideWeapon);
-            }
-
-            part.SetSpeed(_CurAnimSpeed);
-            part.CrossFade(eAction, (int)_CurRepresentDir, bForce);
-        }
+        CrossFadeParts(_FeaturePartList, eAction, bForce, hideWeapon);
+        CrossFadeParts(_RetiringParts, eAction, bForce, hideWeapon);
 
         if (ShadowAnimator is { } shadow)
         {
@@ -189,6 +176,25 @@ public sealed partial class Npc
         }
 
         OnActionStarted(eAction);
+    }
+
+    private void CrossFadeParts(NpcAnimator?[] parts, GameDefine.NpcAction eAction, bool bForce, bool hideWeapon)
+    {
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (parts[i] is not { } part)
+            {
+                continue;
+            }
+
+            if (IsWeaponPart((GameDefine.PlayerPart)i))
+            {
+                part.SetVisible(!hideWeapon);
+            }
+
+            part.SetSpeed(_CurAnimSpeed);
+            part.CrossFade(eAction, (int)_CurRepresentDir, bForce);
+        }
     }
 
     private static bool IsWeaponPart(GameDefine.PlayerPart part) => part is GameDefine.PlayerPart.left_weapon

@@ -21,6 +21,10 @@ public sealed partial class Npc
 
     private readonly HashSet<string> _requestedPaths = [];
 
+    // Drawn parts of the previous look that a running build replaces: they stay on screen, following the actions,
+    // until the new look is complete, so that a look change that loads slowly never leaves the NPC invisible.
+    internal readonly NpcAnimator?[] _RetiringParts = new NpcAnimator?[(int)Part.count];
+
     public bool IsRiding() => _FeatureParam?.IsRiding() ?? false;
 
     public void CreateFeatureRoot()
@@ -67,6 +71,12 @@ public sealed partial class Npc
     /// <summary>Starts building the waiting look when none is being built; drops the look of a hidden NPC.</summary>
     public void UpdateFeature()
     {
+        if (!bRepresent || !_hasNpcFrame)
+        {
+            // A hidden NPC shows nothing, not even the previous look that a running build keeps.
+            ReleaseRetiredParts();
+        }
+
         if (_CurrentChangingFeature is not null || GetRepresentState(NpcRepresentMask.Shadow) == NpcRepresentState.Creating)
         {
             return;
@@ -134,11 +144,14 @@ public sealed partial class Npc
             full = applied.GetDiff(next, out changed);
             if (full)
             {
-                ClearFeature();
+                for (var part = Part.head; part < Part.count; part++)
+                {
+                    RetireFeaturePart(part);
+                }
             }
-            else
+            else if (changed is not null)
             {
-                RemoveFeature(changed);
+                PlayerFeatureData.DeleteParts(changed, RetireFeaturePart);
             }
         }
 
@@ -282,6 +295,39 @@ public sealed partial class Npc
         {
             ResetFeaturePart(part);
         }
+
+        ReleaseRetiredParts();
+    }
+
+    /// <summary>Takes a drawn part out of the look, keeping it on screen until the running build completes.</summary>
+    private void RetireFeaturePart(Part part)
+    {
+        if (!_FeaturePartObjMap.Remove(part, out var animator))
+        {
+            return;
+        }
+
+        _FeaturePartList[(int)part] = null;
+        if (_RetiringParts[(int)part] is { } older)
+        {
+            older.ResetColor();
+            NpcAnimatorPool.Despawn(older);
+        }
+
+        _RetiringParts[(int)part] = animator;
+    }
+
+    private void ReleaseRetiredParts()
+    {
+        for (int i = 0; i < _RetiringParts.Length; i++)
+        {
+            if (_RetiringParts[i] is { } animator)
+            {
+                animator.ResetColor();
+                NpcAnimatorPool.Despawn(animator);
+                _RetiringParts[i] = null;
+            }
+        }
     }
 
     public void RemoveFeature(List<RepPart>? list)
@@ -340,6 +386,7 @@ public sealed partial class Npc
 
         _CurrentChangingFeature = null;
         PartInitFlagMap.Clear();
+        ReleaseRetiredParts();
         SetRepresentState(NpcRepresentMask.Feature, NpcRepresentState.Ready);
         _ActionFuncMap[(int)_CurAction]?.Invoke(true);
         ResetHeight();
@@ -417,6 +464,11 @@ public sealed partial class Npc
         {
             animator.SetAlpha(alpha);
         }
+
+        foreach (var animator in _RetiringParts)
+        {
+            animator?.SetAlpha(alpha);
+        }
     }
 
     private void TintParts(Color colour)
@@ -424,6 +476,11 @@ public sealed partial class Npc
         foreach (var animator in _FeaturePartObjMap.Values)
         {
             animator.SetColorRGB(colour);
+        }
+
+        foreach (var animator in _RetiringParts)
+        {
+            animator?.SetColorRGB(colour);
         }
     }
 }

@@ -95,7 +95,7 @@ public sealed class NpcBubbleTextSet : Component
         }
 
         bubble._BubbleHideTime = (float)Time.RealSinceStartup + nDuration;
-        bubble.SceneObject.SetActive(true);
+        bubble.SceneObject.SetActive(SpeakerInView(anchor));
         if (bubble._BubbleText is { } text)
         {
             text.Value = szContent;
@@ -136,6 +136,12 @@ public sealed class NpcBubbleTextSet : Component
             if (now <= bubble._BubbleHideTime)
             {
                 bubble.Transform.LocalPosition = Placed(bubble, anchor);
+                bool inView = SpeakerInView(anchor);
+                if (bubble.SceneObject.ActiveSelf != inView)
+                {
+                    bubble.SceneObject.SetActive(inView);
+                }
+
                 continue;
             }
 
@@ -170,6 +176,14 @@ public sealed class NpcBubbleTextSet : Component
 
         return new Vector3(x, anchor.Y, 0);
     }
+
+    /// <summary>
+    /// Whether the speaker's head point lies on the canvas. A bubble whose speaker is out of view waits hidden, so
+    /// that no talk floats at the screen's edge far from anyone, nor over a screen that shows no world.
+    /// </summary>
+    private bool SpeakerInView(Vector2 anchor) =>
+        m_ParentRect is not { } parent || (anchor.X >= parent.Rect.X && anchor.X <= parent.Rect.XMax
+            && anchor.Y >= parent.Rect.Y && anchor.Y <= parent.Rect.YMax);
 
     /// <summary>
     /// The x at which a rect (given about its own pivot) lies inside the bounds; a rect wider than the bounds keeps

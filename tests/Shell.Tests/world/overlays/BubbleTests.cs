@@ -56,6 +56,26 @@ public sealed class BubbleTests : IDisposable
         Assert.Equal(0, bubble.layerIdx);
     }
 
+    [Fact]
+    public void A_bubble_shows_only_while_its_speaker_s_head_is_on_the_screen()
+    {
+        NpcBubbleTextSet set = MakeSet();
+        set.m_ParentRect!.SizeDelta = new Vector2(1280, 720);
+        var slot = new NpcSlot { HeadlotScreenPoint = new Vector3(2000, 0, 0) };
+        set.AttachBubble(slot, "Mind the wolves.", 100);
+        UIBubbleText bubble = set.m_Dict[slot];
+        Assert.False(bubble.SceneObject.ActiveSelf);
+
+        slot.HeadlotScreenPoint = new Vector3(100, 0, 0);
+        _rig.Step();
+        Assert.True(bubble.SceneObject.ActiveSelf);
+
+        slot.HeadlotScreenPoint = new Vector3(0, -900, 0);
+        _rig.Step();
+        Assert.False(bubble.SceneObject.ActiveSelf);
+        Assert.Same(bubble, set.m_Dict[slot]);
+    }
+
     // A bubble 220 wide with its pivot at the bottom middle, on a canvas from -640 to 640.
     [Theory]
     [InlineData(0, 0)]
