@@ -78,9 +78,14 @@ end
 
 -- The back key: closes an open message box, else the window on top when the back key may close it, or else hands
 -- the exit to the account SDK, whose channel shows its own exit dialog or hands it back to the game's quit
--- question. With the SDK off the script asks itself.
+-- question. With the SDK off the script asks itself. The login window is the base of its screen, as the heads-up
+-- display is of the town's: the back key never closes it, so there it asks at once.
 function Operation:OnTouchReturn()
     local ui = Shell.UIModule
+    -- A back key that ended the typing in a text field (the login's name, the chat row) has done its work there.
+    if Operation:TypingEndedByKey() then
+        return
+    end
     if ui.IsMsgBoxShow() then
         ui.CloseMsgBox()
         return
@@ -94,6 +99,13 @@ function Operation:OnTouchReturn()
     -- The question holds the keys, so a walk that the keys started ends here.
     Operation:StopGoDir()
     ui.ShowMsgBox2(Ui.Text("Quit_Ask"), Ui.Text("Quit_Quit"), Ui.Text("Quit_Stay"), function() Engine.Application.RequestQuit() end, nil)
+end
+
+function Operation:TypingEndedByKey()
+    local hub = Engine.EventHub.Current
+    local selected = hub and hub.CurrentSelectedObject
+    local field = selected and selected:GetComponent("InputBox")
+    return field ~= nil and field.EndedEditingThisFrame
 end
 
 -- The own player (the core's id 1) walks the way the stick or the keys point until told to stop.

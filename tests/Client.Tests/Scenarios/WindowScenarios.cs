@@ -239,4 +239,46 @@ print("hero", Shell.NpcManager.GetNpc(1):GetOriName())
             ["long\ttrue\tA name has at most 13 characters", "typing\t", "selected\tTess", "entered\ttrue", "hero\tTess"],
             run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
+
+    // The back key that ends the typing in a text field does only that: at the login, whose window is the base of
+    // its screen and so asks to quit at once when nothing is typed, and in the chat row under an open bag.
+    [Fact]
+    public async Task TheBackKeyEndsTheTypingBeforeItClosesAWindowOrAsksToQuit()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+until_(function() return M.GetUI("UILogin") ~= nil end) wait(30)
+local name = M.GetUI("UILogin"):GetScriptObject().panel:GetObject("Panel/Name"):GetComponent("InputBox")
+click(640, 366) E.TextEntered("Ana") wait(2)
+local function back(what, field)
+    E.Tap("escape") wait(3)
+    print(what, field.IsFocused, M.IsMsgBoxShow(), M.GetUI("UILogin") ~= nil, M.GetUI("UIBag") ~= nil)
+end
+back("typed", name)
+back("login", name)
+back("declined", name)
+click(640, 260)
+until_(function() return M.GetUI("UIMainHud") ~= nil and Shell.SceneModule.s_nMapTemplateID > 0 end) wait(30)
+M.PreloadUIAsync("UIBag", nil, nil, nil)
+until_(function() return M.GetUI("UIBag") ~= nil end) wait(30)
+local chat = M.GetUI("UIMainHud"):GetScriptObject().panel:GetObject("Chat/Input"):GetComponent("InputBox")
+click(500, 100) E.TextEntered("hi") wait(2)
+print("chat", chat.IsFocused)
+back("chat typed", chat)
+back("bag", chat)
+""");
+
+        Assert.Equal(0, run.ExitCode);
+        int first = run.Output.FindIndex(line => line.StartsWith("typed", StringComparison.Ordinal));
+        Assert.True(first >= 0, string.Join('\n', run.Output));
+        Assert.Equal(
+            [
+                "typed\tfalse\tfalse\ttrue\tfalse",
+                "login\tfalse\ttrue\ttrue\tfalse",
+                "declined\tfalse\tfalse\ttrue\tfalse",
+                "chat\ttrue",
+                "chat typed\tfalse\tfalse\tfalse\ttrue",
+                "bag\tfalse\tfalse\tfalse\tfalse",
+            ],
+            run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
+    }
 }
