@@ -82,8 +82,9 @@ end
 -- display is of the town's: the back key never closes it, so there it asks at once.
 function Operation:OnTouchReturn()
     local ui = Shell.UIModule
-    -- A back key that ended the typing in a text field (the login's name, the chat row) has done its work there.
-    if Operation:TypingEndedByKey() then
+    -- A back key that ended the typing in a text field (the login's name, the chat row) or cancelled a rebind has
+    -- done its work there.
+    if Operation:TypingEndedByKey() or Operation:RebindTookKey() then
         return
     end
     if ui.IsMsgBoxShow() then
@@ -127,10 +128,11 @@ function Operation:OnMoveJoyStickStop()
     print("Operation.OnMoveJoyStickStop")
 end
 
--- While the login window is open the keys belong to the name being typed, and while a message box asks its
--- question it holds every key: no hot key and no walk.
+-- While the login window is open the keys belong to the name being typed, while a message box asks its question
+-- it holds every key, and while a rebind waits the key pressed is the new binding: no hot key and no walk.
 local function inputHeld()
     return Shell.UIModule.GetUI("UILogin") ~= nil or Shell.UIModule.IsMsgBoxShow()
+        or Shell.InputModule.m_rebindingOperation ~= nil
 end
 
 function Operation:XHKeyDown(...)
@@ -194,8 +196,16 @@ function Operation:XHInputActionCanceled(name, value)
     end
 end
 
--- A rebind is over: the settings window, when open, shows the key now bound.
+-- Whether the back key of this frame went to a rebind under way, which it cancels.
+function Operation:RebindTookKey()
+    return Shell.InputModule.m_rebindingOperation ~= nil or self.rebindEnded == Engine.Time.FrameCount
+end
+
+-- A rebind is over, bound or cancelled: its call for a key goes, and the key help and the settings window, when
+-- open, show the key now bound.
 function Operation:InputSystemRebindFinished(name)
+    self.rebindEnded = Engine.Time.FrameCount
+    Skill.ClearNotice(Ui.Text("Notice_Rebind"))
     local key = Shell.InputModule.GetInputSystemBindingKey(name, "Keyboard")
     print("Rebound " .. name .. " " .. key)
     -- The new key is kept across restarts.
