@@ -281,4 +281,27 @@ back("bag", chat)
             ],
             run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
+
+    // A click on the heads-up display's Bag button leaves the button selected; with the pointer still over the
+    // display, the map's hot key works all the same.
+    [Fact]
+    public async Task AClickedButtonUnderThePointerHoldsNoHotKey()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+until_(function() return M.GetUI("UILogin") ~= nil end) wait(30)
+click(640, 366) E.TextEntered("Ana") wait(2) click(640, 260)
+until_(function() return M.GetUI("UIMainHud") ~= nil and Shell.SceneModule.s_nMapTemplateID > 0 end) wait(30)
+click(360, 46)
+until_(function() return M.GetUI("UIBag") ~= nil end) wait(30)
+M.GetUI("UIBag"):GetScriptObject():Dismiss() wait(20)
+E.PointerMoved({360, 46}) wait(2)
+print("over", Skill.OverHud(), Engine.EventHub.Current.CurrentSelectedObject.Name)
+E.Tap("m") wait(10)
+print("map", Map.Current)
+""");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("over\ttrue\tBag", run.Output);
+        Assert.Contains("map\tfield", run.Output);
+    }
 }
