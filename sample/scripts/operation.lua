@@ -128,11 +128,19 @@ function Operation:OnMoveJoyStickStop()
     print("Operation.OnMoveJoyStickStop")
 end
 
--- While the login window is open the keys belong to the name being typed, while a message box asks its question
--- it holds every key, and while a rebind waits the key pressed is the new binding: no hot key and no walk.
+-- The text field being typed in, wherever the pointer is; nil when none.
+function Operation:TypingField()
+    local hub = Engine.EventHub.Current
+    local selected = hub and hub.CurrentSelectedObject
+    local field = selected and selected:GetComponent("InputBox")
+    return field ~= nil and field.IsFocused and field or nil
+end
+
+-- While the login window is open or a field is typed in the keys belong to the text, while a message box asks its
+-- question it holds every key, and while a rebind waits the key pressed is the new binding: no hot key and no walk.
 local function inputHeld()
     return Shell.UIModule.GetUI("UILogin") ~= nil or Shell.UIModule.IsMsgBoxShow()
-        or Shell.InputModule.m_rebindingOperation ~= nil
+        or Shell.InputModule.m_rebindingOperation ~= nil or Operation:TypingField() ~= nil
 end
 
 function Operation:XHKeyDown(...)

@@ -304,4 +304,27 @@ print("map", Map.Current)
         Assert.Contains("over\ttrue\tBag", run.Output);
         Assert.Contains("map\tfield", run.Output);
     }
+
+    // Keys typed into the chat row go into the text alone, with the pointer away over the town: M switches no map,
+    // Q steps no quality level, D walks nobody.
+    [Fact]
+    public async Task KeysTypedIntoTheChatRowAreNoHotKeysAndNoWalkWhereverThePointerIs()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+until_(function() return M.GetUI("UILogin") ~= nil end) wait(30)
+click(640, 366) E.TextEntered("Ana") wait(2) click(640, 260)
+until_(function() return M.GetUI("UIMainHud") ~= nil and Shell.SceneModule.s_nMapTemplateID > 0 end) wait(30)
+CoreWorld.Go(1, -1) wait(5)
+local function hero() local x, y = CoreWorld.Position(1) return x .. "," .. y end
+local before, level = hero(), Shell.QualityModule._CurrentQuality
+click(500, 100)
+E.PointerMoved({640, 400}) wait(2)
+for _, k in ipairs({"m", "q", "d"}) do E.KeyDown(k) E.TextEntered(k) wait(10) E.KeyUp(k) wait(2) end
+local chat = M.GetUI("UIMainHud"):GetScriptObject().panel
+print("typed", chat:Input_GetText("Chat/Input"), Map.Current, Shell.QualityModule._CurrentQuality == level, hero() == before)
+""");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("typed\tmqd\ttown\ttrue\ttrue", run.Output);
+    }
 }
