@@ -82,9 +82,9 @@ end
 -- display is of the town's: the back key never closes it, so there it asks at once.
 function Operation:OnTouchReturn()
     local ui = Shell.UIModule
-    -- A back key that ended the typing in a text field (the login's name, the chat row) or cancelled a rebind has
-    -- done its work there.
-    if Operation:TypingEndedByKey() or Operation:RebindTookKey() then
+    -- A back key that ended the typing in a text field (the login's name, the chat row), closed an open list (the
+    -- settings' quality box) or cancelled a rebind has done its work there.
+    if Operation:BackKeyTakenBySelected() or Operation:RebindTookKey() then
         return
     end
     if ui.IsMsgBoxShow() then
@@ -102,11 +102,13 @@ function Operation:OnTouchReturn()
     ui.ShowMsgBox2(Ui.Text("Quit_Ask"), Ui.Text("Quit_Quit"), Ui.Text("Quit_Stay"), function() Engine.Application.RequestQuit() end, nil)
 end
 
-function Operation:TypingEndedByKey()
+function Operation:BackKeyTakenBySelected()
     local hub = Engine.EventHub.Current
     local selected = hub and hub.CurrentSelectedObject
-    local field = selected and selected:GetComponent("InputBox")
-    return field ~= nil and field.EndedEditingThisFrame
+    if not selected then return false end
+    local field = selected:GetComponent("InputBox")
+    local list = selected:GetComponent("DropDown")
+    return (field ~= nil and field.EndedEditingThisFrame) or (list ~= nil and list.ClosedByCancelThisFrame)
 end
 
 -- The own player (the core's id 1) walks the way the stick or the keys point until told to stop.

@@ -177,8 +177,8 @@ print("held", hero() == before)
             run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
 
-    // The quality box opens its list on a click and a click on a level applies it; the volume slider jumps to a
-    // click on its track and follows a quick drag.
+    // The quality box opens its list on a click and a click on a level applies it, and the back key closes the open
+    // list alone; the volume slider jumps to a click on its track and follows a quick drag.
     [Fact]
     public async Task TheSettingsQualityBoxAndVolumeSliderAnswerClicksAndQuickDrags()
     {
@@ -193,6 +193,8 @@ click(720, 385)
 print("list", list.IsExpanded, p:GetObject("Panel/Quality/List").Layer == p:GetObject("Panel").Layer)
 click(720, 307)
 print("quality", list.IsExpanded, Shell.QualityModule._CurrentQuality)
+click(720, 385) E.Tap("escape") wait(3)
+print("back", list.IsExpanded, M.GetUI("UISettings") ~= nil, M.IsMsgBoxShow())
 click(637, 485)
 print("track", p:Label_GetText("Panel/VolumeValue"))
 E.PointerMoved({600, 485}) wait() E.ButtonDown(0) wait()
@@ -203,7 +205,7 @@ print("drag", p:Label_GetText("Panel/VolumeValue"), Engine.Preferences.GetFloat(
         Assert.Equal(0, run.ExitCode);
         int first = run.Output.FindIndex(line => line.StartsWith("list", StringComparison.Ordinal));
         Assert.True(first >= 0, string.Join('\n', run.Output));
-        Assert.Equal(["list\ttrue\ttrue", "quality\tfalse\t1", "track\t25", "drag\t90\t90.0"],
+        Assert.Equal(["list\ttrue\ttrue", "quality\tfalse\t1", "back\tfalse\ttrue\tfalse", "track\t25", "drag\t90\t90.0"],
             run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
 
