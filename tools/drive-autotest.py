@@ -279,6 +279,8 @@ def scenario(driver, tour):
         opened = driver.until("the %s window" % step, lambda: path_of(driver, window))
         next_frames(driver, 5)
         tour.shot(step)
+        if step == "bag":
+            an_item_says_what_it_is(driver, tour, opened)
         tap(driver, opened + "/Panel/Close")
         driver.until("the %s window to close" % step, lambda: path_of(driver, window) is None)
 
@@ -388,6 +390,22 @@ def windows_keep_their_input(driver, tour, settings):
     check(lua(driver, "return tostring(Shell.UIModule.GetUI('UIBag') == nil and "
                       "not Shell.UIModule.IsMsgBoxShow())") == "true", "the back key closed the bag and asked nothing")
     check(path_of(driver, "UISettings") is not None, "the settings stayed open under it")
+
+
+def an_item_says_what_it_is(driver, tour, bag):
+    """A click on the bag's first item opens a tip with its name and count, and walks nobody."""
+    clicks = map_clicks(driver)
+    item = bag + "/Panel/Grid/Content/Item"
+    name, count = text_of(driver, item + "/Name"), text_of(driver, item + "/Count").lstrip("x")
+    click_at(driver, *centre_of(driver, item))
+    tips = driver.until("the item's tip", lambda: path_of(driver, "UIMessageTips"))
+    said = driver.until("the item's words", lambda: text_of(driver, tips + "/Panel/Message"))
+    check(said == "%s, %s in the bag" % (name, count), "the item said %r" % said)
+    check(map_clicks(driver) == clicks, "the click on the item walked nobody")
+    next_frames(driver, 5)
+    tour.shot("bag-item")
+    tap(driver, tips + "/Panel/Ok")
+    driver.until("the tip to close", lambda: path_of(driver, "UIMessageTips") is None)
 
 
 # A character's visible sprites: active, drawn and with a picture.

@@ -78,9 +78,15 @@ end
 
 -- The back key: closes an open message box, else the window on top when the back key may close it, or else hands
 -- the exit to the account SDK, whose channel shows its own exit dialog or hands it back to the game's quit
--- question. With the SDK off the script asks itself.
+-- question. With the SDK off the script asks itself. The login window is the base of its screen, as the heads-up
+-- display is of the town's: the back key never closes it, so there it asks at once.
 function Operation:OnTouchReturn()
     local ui = Shell.UIModule
+    -- A back key that ended the typing in a text field (the login's name, the chat row), closed an open list (the
+    -- settings' quality box) or cancelled a rebind has done its work there.
+    if Operation:BackKeyTakenBySelected() or Operation:RebindTookKey() then
+        return
+    end
     if ui.IsMsgBoxShow() then
         ui.CloseMsgBox()
         return
@@ -94,6 +100,15 @@ function Operation:OnTouchReturn()
     -- The question holds the keys, so a walk that the keys started ends here.
     Operation:StopGoDir()
     ui.ShowMsgBox2(Ui.Text("Quit_Ask"), Ui.Text("Quit_Quit"), Ui.Text("Quit_Stay"), function() Engine.Application.RequestQuit() end, nil)
+end
+
+function Operation:BackKeyTakenBySelected()
+    local hub = Engine.EventHub.Current
+    local selected = hub and hub.CurrentSelectedObject
+    if not selected then return false end
+    local field = selected:GetComponent("InputBox")
+    local list = selected:GetComponent("DropDown")
+    return (field ~= nil and field.EndedEditingThisFrame) or (list ~= nil and list.ClosedByCancelThisFrame)
 end
 
 -- The own player (the core's id 1) walks the way the stick or the keys point until told to stop.
@@ -115,10 +130,19 @@ function Operation:OnMoveJoyStickStop()
     print("Operation.OnMoveJoyStickStop")
 end
 
--- While the login window is open the keys belong to the name being typed, and while a message box asks its
--- question it holds every key: no hot key and no walk.
+-- The text field being typed in, wherever the pointer is; nil when none.
+function Operation:TypingField()
+    local hub = Engine.EventHub.Current
+    local selected = hub and hub.CurrentSelectedObject
+    local field = selected and selected:GetComponent("InputBox")
+    return field ~= nil and field.IsFocused and field or nil
+end
+
+-- While the login window is open or a field is typed in the keys belong to the text, while a message box asks its
+-- question it holds every key, and while a rebind waits the key pressed is the new binding: no hot key and no walk.
 local function inputHeld()
     return Shell.UIModule.GetUI("UILogin") ~= nil or Shell.UIModule.IsMsgBoxShow()
+        or Shell.InputModule.m_rebindingOperation ~= nil or Operation:TypingField() ~= nil
 end
 
 function Operation:XHKeyDown(...)
@@ -182,8 +206,16 @@ function Operation:XHInputActionCanceled(name, value)
     end
 end
 
--- A rebind is over: the settings window, when open, shows the key now bound.
+-- Whether the back key of this frame went to a rebind under way, which it cancels.
+function Operation:RebindTookKey()
+    return Shell.InputModule.m_rebindingOperation ~= nil or self.rebindEnded == Engine.Time.FrameCount
+end
+
+-- A rebind is over, bound or cancelled: its call for a key goes, and the key help and the settings window, when
+-- open, show the key now bound.
 function Operation:InputSystemRebindFinished(name)
+    self.rebindEnded = Engine.Time.FrameCount
+    Skill.ClearNotice(Ui.Text("Notice_Rebind"))
     local key = Shell.InputModule.GetInputSystemBindingKey(name, "Keyboard")
     print("Rebound " .. name .. " " .. key)
     -- The new key is kept across restarts.

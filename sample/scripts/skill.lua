@@ -116,6 +116,15 @@ function Skill.Notice(text)
     end
 end
 
+-- Takes the line away while it still says this text.
+function Skill.ClearNotice(text)
+    if Skill.notice ~= text then return end
+    Skill.notice = nil
+    if Skill.hud and Skill.hud.panel:Label_GetText("Notice") == text then
+        Skill.hud.panel:Label_SetText("Notice", "")
+    end
+end
+
 -- Whether the mouse or any finger is on an element of the interface.
 function Skill.OverHud()
     local hub = Engine.EventHub.Current

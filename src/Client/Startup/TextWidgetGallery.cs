@@ -24,7 +24,7 @@ internal static class TextWidgetGallery
     public static void Build(string? startPage)
     {
         bool shown = startPage is "text" or "board";
-        var page = Canvas("TextGallery", 10);
+        var page = Canvas("TextGallery", WidgetGallery.Order + 10);
         var window = UIFactory.Panel("Window", page.Transform, Vector2.Zero, new Vector2(1180, 640), new Color(0.13f, 0.12f, 0.18f));
         var title = UIFactory.Label("Title", window.Transform, new Vector2(0, 290), new Vector2(1100, 40),
             "Rich text and effects · 富文本与特效", fontSize: 28, alignment: TextAnchor.MiddleCenter);
@@ -50,7 +50,7 @@ internal static class TextWidgetGallery
         }
 
         Show(shown);
-        var corner = Canvas("TextGalleryButton", 11);
+        var corner = Canvas("TextGalleryButton", WidgetGallery.Order + 11);
         corner.Mode = CanvasMode.Overlay;
         var button = UIFactory.Button("Page", corner.Transform, new Vector2(540, -330), new Vector2(180, 36), "Next page · 下一页");
         button.OnClick.AddListener(() => Show(!page.SceneObject.ActiveSelf));
@@ -86,7 +86,7 @@ internal static class TextWidgetGallery
     // A spark plays wherever a press on any page of the gallery begins; its template loads once content is up.
     private static void ShowPresses()
     {
-        var layer = Canvas("ClickEffects", 30);
+        var layer = Canvas("ClickEffects", WidgetGallery.Order + 30);
         layer.SceneObject.AddComponent<GalleryRoutines>().StartRoutine(AfterStartUp(() =>
             layer.SceneObject.AddComponent<ScreenClickEffect>().parent = layer.Transform));
     }
@@ -252,7 +252,7 @@ internal static class TextWidgetGallery
             renderer.SortingLayerName = "UI";
 
             // Above the page's canvas, so that the sparks draw over the rows they rise from.
-            renderer.SortingOrder = 20;
+            renderer.SortingOrder = WidgetGallery.Order + 20;
             row.SceneObject.AddComponent<UIClippable>();
         }
     }

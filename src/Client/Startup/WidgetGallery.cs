@@ -6,11 +6,18 @@ namespace Vamtquist.Client.Startup;
 /// </summary>
 internal static class WidgetGallery
 {
+    /// <summary>
+    /// The pages' sorting order: above the heads-up windows that a login over the gallery opens (40 to 50 in the
+    /// window table), below the login window that F1 opens over it (100) and the popups (from 1000).
+    /// </summary>
+    public const int Order = 60;
+
     public static void Build()
     {
         new SceneObject("EventHub").AddComponent<EventHub>();
         var canvas = new SceneObject("Gallery").AddComponent<Canvas>();
         canvas.SortingLayerName = "UI";
+        canvas.SortingOrder = Order;
 
         // The gallery stays over whatever scene the game loads beneath it.
         canvas.SceneObject.KeepAcrossLoads();

@@ -35,7 +35,7 @@ internal static class WidgetGalleryPressPanel
         sparks.PlayOnStart = false;
         var renderer = holder.AddComponent<ParticleSystemRenderer>();
         renderer.SortingLayerName = "UI";
-        renderer.SortingOrder = 20;
+        renderer.SortingOrder = WidgetGallery.Order + 20;
         return sparks;
     }
 

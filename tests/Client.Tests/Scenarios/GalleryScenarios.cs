@@ -38,6 +38,38 @@ public sealed class GalleryScenarios : IDisposable
             $"the start screen shows through the window: {overBar} over its bar, {clear} beside it");
     }
 
+    // A login over the rich-text page opens the heads-up display there, under the page: its Bag and Tips
+    // buttons do not show through the face of the page.
+    [Fact]
+    public async Task TheHeadsUpDisplayOfALoginOverTheGalleryStaysUnderThePage()
+    {
+        const string script = """
+            local ui = Shell.UIModule
+            local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
+            ui.CloseStartUI() wait(2)
+            Engine.InputEvents.Tap("f1") wait(3)
+            for i = 1, 600 do if ui.GetUI("UILogin") ~= nil then break end wait() end
+            local login = ui.GetUI("UILogin"):GetScriptObject()
+            login.panel:Input_SetText("Panel/Name", "Hero")
+            login:Enter()
+            for i = 1, 600 do if ui.GetUI("UIMainHud") ~= nil then break end wait() end
+            wait(30)
+            print("hud " .. tostring(ui.GetUI("UIMainHud").SceneObject.ActiveInHierarchy))
+            """;
+        ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery=text", "--screenshot", _folder["hud.png"]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("hud true", run.Output);
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["hud.png"]), "hud");
+        var face = screen.GetPixel(443, screen.Height - 1 - 674);
+        foreach ((string what, int x, int y) in new[] { ("the Bag button", 360, 674), ("the Tips button", 835, 672) })
+        {
+            var colour = screen.GetPixel(x, screen.Height - 1 - y);
+            Assert.True(Math.Abs(colour.R - face.R) + Math.Abs(colour.G - face.G) + Math.Abs(colour.B - face.B) < 0.02f,
+                $"{what} shows over the page: {colour} against the page's {face}");
+        }
+    }
+
     [Fact]
     public async Task TheGameWidgetsPageRunsItsCountDownsAndSlidesItsHudFrameAway()
     {

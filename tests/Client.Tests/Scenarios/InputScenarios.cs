@@ -64,6 +64,38 @@ public sealed class InputScenarios : IDisposable
         Assert.Contains(second.Output, l => l.StartsWith("help ", StringComparison.Ordinal) && l.Contains(" K attack ", StringComparison.Ordinal));
     }
 
+    // The key that a rebind waits for is only the new binding, even the map's hot key; the back key only cancels
+    // the rebind, also from the settings window. Either way the call for a key leaves the screen.
+    [Fact]
+    public async Task A_rebind_takes_the_next_key_alone_and_its_call_for_a_key_goes_once_it_is_over()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, WaitForTheTown + """
+            for i = 1, 600 do coroutine.yield() if Skill.hud then break end end
+            local E, M = Engine.InputEvents, Shell.UIModule
+            local function state(what)
+                print(what, Skill.hud.panel:Label_GetText("Notice"), Map.Current, M.IsMsgBoxShow(), M.GetUI("UISettings") ~= nil)
+            end
+            E.Tap("r") frames(3) state("asked")
+            E.Tap("m") frames(20) state("bound")
+            E.Tap("r") frames(3) E.Tap("escape") frames(20) state("cancelled")
+            M.PreloadUIAsync("UISettings", nil, nil, nil)
+            for i = 1, 600 do coroutine.yield() if M.GetUI("UISettings") ~= nil then break end end frames(5)
+            M.GetUI("UISettings"):GetScriptObject():Rebind() frames(3)
+            E.Tap("escape") frames(20) state("settings")
+            """);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(
+            [
+                "asked\tAttack: press a key to bind it\ttown\tfalse\tfalse",
+                "bound\t\ttown\tfalse\tfalse",
+                "cancelled\t\ttown\tfalse\tfalse",
+                "settings\t\ttown\tfalse\ttrue",
+            ],
+            run.Output.Where(l => l.Split('\t')[0] is "asked" or "bound" or "cancelled" or "settings"));
+        Assert.Equal(3, run.Output.Count(l => l == "Rebound Attack M"));
+    }
+
     [Fact]
     public async Task A_recorded_voice_message_is_sent_and_heard()
     {

@@ -177,8 +177,8 @@ print("held", hero() == before)
             run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
 
-    // The quality box opens its list on a click and a click on a level applies it; the volume slider jumps to a
-    // click on its track and follows a quick drag.
+    // The quality box opens its list on a click and a click on a level applies it, and the back key closes the open
+    // list alone; the volume slider jumps to a click on its track and follows a quick drag.
     [Fact]
     public async Task TheSettingsQualityBoxAndVolumeSliderAnswerClicksAndQuickDrags()
     {
@@ -193,6 +193,8 @@ click(720, 385)
 print("list", list.IsExpanded, p:GetObject("Panel/Quality/List").Layer == p:GetObject("Panel").Layer)
 click(720, 307)
 print("quality", list.IsExpanded, Shell.QualityModule._CurrentQuality)
+click(720, 385) E.Tap("escape") wait(3)
+print("back", list.IsExpanded, M.GetUI("UISettings") ~= nil, M.IsMsgBoxShow())
 click(637, 485)
 print("track", p:Label_GetText("Panel/VolumeValue"))
 E.PointerMoved({600, 485}) wait() E.ButtonDown(0) wait()
@@ -203,7 +205,7 @@ print("drag", p:Label_GetText("Panel/VolumeValue"), Engine.Preferences.GetFloat(
         Assert.Equal(0, run.ExitCode);
         int first = run.Output.FindIndex(line => line.StartsWith("list", StringComparison.Ordinal));
         Assert.True(first >= 0, string.Join('\n', run.Output));
-        Assert.Equal(["list\ttrue\ttrue", "quality\tfalse\t1", "track\t25", "drag\t90\t90.0"],
+        Assert.Equal(["list\ttrue\ttrue", "quality\tfalse\t1", "back\tfalse\ttrue\tfalse", "track\t25", "drag\t90\t90.0"],
             run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
 
@@ -238,5 +240,93 @@ print("hero", Shell.NpcManager.GetNpc(1):GetOriName())
         Assert.Equal(
             ["long\ttrue\tA name has at most 13 characters", "typing\t", "selected\tTess", "entered\ttrue", "hero\tTess"],
             run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
+    }
+
+    // The back key that ends the typing in a text field does only that: at the login, whose window is the base of
+    // its screen and so asks to quit at once when nothing is typed, and in the chat row under an open bag.
+    [Fact]
+    public async Task TheBackKeyEndsTheTypingBeforeItClosesAWindowOrAsksToQuit()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+until_(function() return M.GetUI("UILogin") ~= nil end) wait(30)
+local name = M.GetUI("UILogin"):GetScriptObject().panel:GetObject("Panel/Name"):GetComponent("InputBox")
+click(640, 366) E.TextEntered("Ana") wait(2)
+local function back(what, field)
+    E.Tap("escape") wait(3)
+    print(what, field.IsFocused, M.IsMsgBoxShow(), M.GetUI("UILogin") ~= nil, M.GetUI("UIBag") ~= nil)
+end
+back("typed", name)
+back("login", name)
+back("declined", name)
+click(640, 260)
+until_(function() return M.GetUI("UIMainHud") ~= nil and Shell.SceneModule.s_nMapTemplateID > 0 end) wait(30)
+M.PreloadUIAsync("UIBag", nil, nil, nil)
+until_(function() return M.GetUI("UIBag") ~= nil end) wait(30)
+local chat = M.GetUI("UIMainHud"):GetScriptObject().panel:GetObject("Chat/Input"):GetComponent("InputBox")
+click(500, 100) E.TextEntered("hi") wait(2)
+print("chat", chat.IsFocused)
+back("chat typed", chat)
+back("bag", chat)
+""");
+
+        Assert.Equal(0, run.ExitCode);
+        int first = run.Output.FindIndex(line => line.StartsWith("typed", StringComparison.Ordinal));
+        Assert.True(first >= 0, string.Join('\n', run.Output));
+        Assert.Equal(
+            [
+                "typed\tfalse\tfalse\ttrue\tfalse",
+                "login\tfalse\ttrue\ttrue\tfalse",
+                "declined\tfalse\tfalse\ttrue\tfalse",
+                "chat\ttrue",
+                "chat typed\tfalse\tfalse\tfalse\ttrue",
+                "bag\tfalse\tfalse\tfalse\tfalse",
+            ],
+            run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
+    }
+
+    // A click on the heads-up display's Bag button leaves the button selected; with the pointer still over the
+    // display, the map's hot key works all the same.
+    [Fact]
+    public async Task AClickedButtonUnderThePointerHoldsNoHotKey()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+until_(function() return M.GetUI("UILogin") ~= nil end) wait(30)
+click(640, 366) E.TextEntered("Ana") wait(2) click(640, 260)
+until_(function() return M.GetUI("UIMainHud") ~= nil and Shell.SceneModule.s_nMapTemplateID > 0 end) wait(30)
+click(360, 46)
+until_(function() return M.GetUI("UIBag") ~= nil end) wait(30)
+M.GetUI("UIBag"):GetScriptObject():Dismiss() wait(20)
+E.PointerMoved({360, 46}) wait(2)
+print("over", Skill.OverHud(), Engine.EventHub.Current.CurrentSelectedObject.Name)
+E.Tap("m") wait(10)
+print("map", Map.Current)
+""");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("over\ttrue\tBag", run.Output);
+        Assert.Contains("map\tfield", run.Output);
+    }
+
+    // Keys typed into the chat row go into the text alone, with the pointer away over the town: M switches no map,
+    // Q steps no quality level, D walks nobody.
+    [Fact]
+    public async Task KeysTypedIntoTheChatRowAreNoHotKeysAndNoWalkWhereverThePointerIs()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+until_(function() return M.GetUI("UILogin") ~= nil end) wait(30)
+click(640, 366) E.TextEntered("Ana") wait(2) click(640, 260)
+until_(function() return M.GetUI("UIMainHud") ~= nil and Shell.SceneModule.s_nMapTemplateID > 0 end) wait(30)
+CoreWorld.Go(1, -1) wait(5)
+local function hero() local x, y = CoreWorld.Position(1) return x .. "," .. y end
+local before, level = hero(), Shell.QualityModule._CurrentQuality
+click(500, 100)
+E.PointerMoved({640, 400}) wait(2)
+for _, k in ipairs({"m", "q", "d"}) do E.KeyDown(k) E.TextEntered(k) wait(10) E.KeyUp(k) wait(2) end
+local chat = M.GetUI("UIMainHud"):GetScriptObject().panel
+print("typed", chat:Input_GetText("Chat/Input"), Map.Current, Shell.QualityModule._CurrentQuality == level, hero() == before)
+""");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("typed\tmqd\ttown\ttrue\ttrue", run.Output);
     }
 }

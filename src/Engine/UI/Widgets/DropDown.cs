@@ -9,6 +9,7 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
     private readonly List<string> _options = [];
     private int _value;
     private UIRect? _list;
+    private long _cancelledFrame = -1;
 
     [Serialized]
     public ComponentEvent<int> OnValueChanged { get; set; } = new();
@@ -35,6 +36,9 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
     }
 
     public bool IsExpanded => _list is { IsDestroyed: false };
+
+    /// <summary>Whether a cancel (the back key) closed the open list in this frame, which was all it did.</summary>
+    public bool ClosedByCancelThisFrame => _cancelledFrame == Time.FrameCount;
 
     [Serialized]
     public int Value
@@ -74,7 +78,15 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
         }
     }
 
-    public virtual void OnCancel(EventData data) => Hide();
+    public virtual void OnCancel(EventData data)
+    {
+        if (IsExpanded)
+        {
+            _cancelledFrame = Time.FrameCount;
+        }
+
+        Hide();
+    }
 
     public void Show()
     {

@@ -76,6 +76,9 @@ public partial class InputBox : Selectable, IPointerClickReceiver, IDragBeginRec
 
     public bool IsFocused { get; private set; }
 
+    /// <summary>Whether the editing ended in this frame, so that the key that ended it has done its work.</summary>
+    public bool EndedEditingThisFrame => _endedFrame == Time.FrameCount;
+
     public bool MultiLine => LineType != LineType.SingleLine;
 
     /// <summary>The caret, as an index into the text between UTF-16 units.</summary>

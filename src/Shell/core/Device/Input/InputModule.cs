@@ -101,7 +101,11 @@ public sealed partial class InputModule : Component
         DestroyInputSystem();
     }
 
-    /// <summary>The pointer is over an interface element while one is selected, as when typing in a field.</summary>
+    /// <summary>
+    /// The pointer is over an interface element while the selected one takes the keys, as a field being typed in
+    /// does. A button stays selected after its click; that alone holds no key.
+    /// </summary>
     internal static bool IsTypingOverUI() =>
-        EventHub.Current is { } hub && hub.IsPointerOverUI() && hub.CurrentSelectedObject is not null;
+        EventHub.Current is { } hub && hub.IsPointerOverUI()
+        && hub.CurrentSelectedObject?.GetComponent<InputBox>() is { IsFocused: true };
 }

@@ -116,6 +116,32 @@ public sealed class InputModuleTests : IDisposable
         Assert.Equal(["OnTouchUp,800.0,800.0,false"], Frame(() => InputEvents.TouchDown(2, new Vector2(1, 0.5f))));
     }
 
+    // Over a window, a field being typed in holds the hot keys and the actions' presses; a button that stays
+    // selected after its click, or a field whose typing ended, holds nothing.
+    [Fact]
+    public void OnlyAFieldBeingTypedInUnderThePointerHoldsTheKeys()
+    {
+        InputModule.InitInputSystem(Actions);
+        InputModule.RegisterHotKey("Map", "M", "", 0, 0, 0, true, false, false, false);
+        var canvas = new SceneObject("Window").AddComponent<Canvas>();
+        ((UIRect)canvas.Transform).SizeDelta = new Vector2(400, 300);
+        canvas.SceneObject.AddComponent<Image>();
+        var button = UIFactory.Button("Button", canvas.Transform, Vector2.Zero, new Vector2(40, 20), "ok");
+        var field = UIFactory.InputBox("Field", canvas.Transform, new Vector2(0, 50), new Vector2(80, 20), "name");
+        var hub = new SceneObject("Events").AddComponent<EventHub>();
+        Frame(() => InputEvents.PointerMoved(new Vector2(200, 150)));
+        List<string> Keys() => [.. Frame(() => InputEvents.Tap("m")), .. Frame(() => InputEvents.Tap("j"))];
+
+        hub.SetSelected(button.SceneObject);
+        Assert.Contains("XHKeyDown,Map,nil,nil,nil", Keys());
+        hub.SetSelected(field.SceneObject);
+        Assert.True(field.IsFocused);
+        Assert.DoesNotContain(Keys(), call => call.StartsWith("XHKeyDown,Map", StringComparison.Ordinal)
+            || call.StartsWith("XHInputActionStarted", StringComparison.Ordinal));
+        field.DeactivateInputField();
+        Assert.Contains("XHInputActionStarted,Attack,nil", Keys());
+    }
+
     [Fact]
     public void ATapOnAWorldNpcSendsThatNpcsIdAndFriendFlag()
     {
