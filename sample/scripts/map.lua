@@ -87,6 +87,27 @@ function Map:OnTownShown()
     end
 end
 
+-- Once the map now asked for has loaded, its heads-up parts, minimap picture and fog follow where the own player
+-- stands: a player who arrives and stands still reports no move.
+function Map:WhenShown()
+    if self.shownWatch then
+        self.shownWatch:Destroy()
+    end
+    local loading = false
+    local watch = Engine.SceneObject("MapShownWatch")
+    watch:KeepAcrossLoads()
+    watch:AddComponent("LuaComponent"):AddFunc("OnFrame", function()
+        local scene = Shell.SceneModule
+        loading = loading or scene.IsLoadScene() or scene.loadState ~= 4
+        if loading and scene.loadState == 4 and not scene.IsLoadScene() then
+            watch:Destroy()
+            Map.shownWatch = nil
+            Map:OnTownShown()
+        end
+    end)
+    self.shownWatch = watch
+end
+
 -- The minimap, the on-screen controls and the skill buttons, made once.
 function Map:ShowHud()
     if not self.hud then
@@ -159,6 +180,7 @@ function Map:Enter()
     self.Current = "town"
     Shell.SceneModule.ResetFogColors()
     CoreMap.EnterLater("town", 1, 0, 1)
+    self:WhenShown()
 end
 
 -- Goes to another of the sample's maps: its archive is an optional download, which the map load waits for when
@@ -186,6 +208,7 @@ function Map:Go(name)
         Map:NameOwnPlayer()
     end
     CoreMap.EnterLater(name, map.Template, 0, 1)
+    self:WhenShown()
     return true
 end
 
