@@ -45,13 +45,15 @@ public sealed class TextGalleryScenarios : IDisposable
                 end
                 return false
             end
-            for _ = 1, 3000 do
-                if chosen() then break end
-                coroutine.yield()
-            end
+            -- The notices come over the network, so the wait is in real time, as long as a loaded machine needs.
+            local since = Engine.Time.RealSinceStartup
+            while not chosen() and Engine.Time.RealSinceStartup - since < 120 do coroutine.yield() end
+            print("chosen " .. tostring(chosen()))
             for _ = 1, 80 do coroutine.yield() end
             """;
         ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery=board", "--screenshot", _folder["board.png"]);
+
+        Assert.Contains("chosen true", run.Output);
 
         var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["board.png"]), "board");
         var tab = screen.GetPixel(410, screen.Height - 1 - 113);
