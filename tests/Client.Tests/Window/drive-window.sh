@@ -12,7 +12,7 @@ dotnet "$client_dll" --user-dir "$out/window-user" --script "$(dirname "$0")/key
 client=$!
 await() {
     for _ in $(seq 1 600); do
-        grep -q "^window $1" "$log" && break
+        grep -qs "^window $1" "$log" && break
         kill -0 "$client" 2>/dev/null || break
         sleep 0.1
     done
