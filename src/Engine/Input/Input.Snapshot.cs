@@ -3,16 +3,39 @@ namespace Vamtquist.Engine;
 /// <summary>Turning the queued events into this frame's snapshot.</summary>
 public static partial class Input
 {
+    // A frame shows one state of each key, button and finger. A release of what went down in this same frame (a
+    // quick click, a tap on a touch pad, a key struck fast) would hide the press from whoever reads the state, and a
+    // press of what came up in this frame would hide the release; so such an event, and every one after it, waits
+    // for the next frame, in order. Each press and each release is seen in a frame of its own.
     private static void TakeSnapshot()
     {
         BeginFrame();
         InputEvents.Drain(_events);
-        for (int i = 0; i < _events.Count; i++)
+        int applied = 0;
+        while (applied < _events.Count && !HidesAChangeOfThisFrame(_events[applied]))
         {
-            Apply(_events[i]);
+            Apply(_events[applied]);
+            applied++;
         }
 
-        _events.Clear();
+        _events.RemoveRange(0, applied);
+    }
+
+    private static bool HidesAChangeOfThisFrame(in InputEvent e) => e.Kind switch
+    {
+        InputEventKind.ButtonDown => (uint)e.Id < ButtonCount && _buttonsUp[e.Id],
+        InputEventKind.ButtonUp => (uint)e.Id < ButtonCount && _buttonsDown[e.Id],
+        InputEventKind.KeyDown => e.Text is { } name && _up.Contains(name),
+        InputEventKind.KeyUp => e.Text is { } name && _down.Contains(name),
+        InputEventKind.TouchDown => PhaseOf(e.Id) is TouchPhase.Ended or TouchPhase.Canceled,
+        InputEventKind.TouchUp => PhaseOf(e.Id) == TouchPhase.Began,
+        _ => false,
+    };
+
+    private static TouchPhase? PhaseOf(int id)
+    {
+        int index = IndexOf(id);
+        return index < 0 ? null : _touches[index].Phase;
     }
 
     private static void BeginFrame()

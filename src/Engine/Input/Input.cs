@@ -2,7 +2,8 @@ namespace Vamtquist.Engine;
 
 /// <summary>
 /// What the input devices did, as one snapshot per frame, taken at the start of the input phase from the events
-/// queued in <see cref="InputEvents"/>. Reading it allocates nothing. The left mouse button is also finger 0.
+/// queued in <see cref="InputEvents"/>. Reading it allocates nothing. The left mouse button is also finger 0. A
+/// press and its release never share a frame: the release of a quick click or key stroke shows in the next one.
 /// </summary>
 public static partial class Input
 {
@@ -98,6 +99,7 @@ public static partial class Input
     internal static void Reset()
     {
         InputEvents.Clear();
+        _events.Clear();
         _held.Clear();
         _down.Clear();
         _up.Clear();

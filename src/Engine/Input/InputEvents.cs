@@ -45,7 +45,7 @@ public static class InputEvents
     /// <summary>The window lost the keyboard: every held key and button is let go.</summary>
     public static void FocusLost() => Enqueue(new(InputEventKind.FocusLost, 0, default, null));
 
-    /// <summary>Presses and releases a key in one frame.</summary>
+    /// <summary>Presses and releases a key at once; the snapshot shows the release a frame after the press.</summary>
     public static void Tap(string keyName)
     {
         KeyDown(keyName);

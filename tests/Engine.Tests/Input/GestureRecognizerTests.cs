@@ -44,6 +44,26 @@ public sealed class GestureRecognizerTests : IDisposable
     }
 
     [Fact]
+    public void ClicksAndTouchesPressedAndLetGoWithinOneFrameStartWithOneFingerAndTap()
+    {
+        Frame(() =>
+        {
+            InputEvents.PointerMoved(new Vector2(50, 50));
+            InputEvents.ButtonDown(0);
+            InputEvents.ButtonUp(0);
+        });
+        Frame(() => { });
+        Frame(() =>
+        {
+            InputEvents.TouchDown(1, new Vector2(300, 50));
+            InputEvents.TouchUp(1, new Vector2(300, 50));
+        });
+        Frame(() => { });
+
+        Assert.Equal(["start 1", "tap", "start 1", "tap"], _events);
+    }
+
+    [Fact]
     public void AFingerThatRestsStartsALongTapAndItsReleaseIsNoTap()
     {
         Frame(() => InputEvents.TouchDown(1, new Vector2(50, 50)));

@@ -44,6 +44,53 @@ public sealed class InputSnapshotTests : IDisposable
     }
 
     [Fact]
+    public void A_press_and_its_release_within_one_frame_show_in_two_frames_with_what_followed_them_after()
+    {
+        InputEvents.PointerMoved(new Vector2(10, 20));
+        InputEvents.ButtonDown(0);
+        InputEvents.ButtonUp(0);
+        InputEvents.PointerMoved(new Vector2(90, 20));
+        InputEvents.KeyDown("j");
+        InputEvents.KeyUp("j");
+        _world.Step();
+        Assert.True(Engine.Input.GetMouseButtonDown(0));
+        Assert.False(Engine.Input.GetMouseButtonUp(0));
+        Assert.Equal(new Touch(0, TouchPhase.Began, new Vector2(10, 20), Vector2.Zero), Engine.Input.GetTouch(0));
+        Assert.False(Engine.Input.GetKeyDown("j"));
+
+        _world.Step();
+        Assert.True(Engine.Input.GetMouseButtonUp(0));
+        Assert.Equal(TouchPhase.Ended, Engine.Input.GetTouch(0).Phase);
+        Assert.Equal(new Vector2(10, 20), Engine.Input.GetTouch(0).Position);
+        Assert.Equal(new Vector2(90, 20), Engine.Input.MousePosition);
+        Assert.True(Engine.Input.GetKeyDown("j"));
+        Assert.True(Engine.Input.GetKey("j"));
+
+        _world.Step();
+        Assert.True(Engine.Input.GetKeyUp("j"));
+        Assert.Equal(0, Engine.Input.TouchCount);
+
+        _world.Step();
+        Assert.False(Engine.Input.GetKeyUp("j"));
+    }
+
+    [Fact]
+    public void Two_strokes_of_a_key_within_one_frame_are_two_presses()
+    {
+        InputEvents.Tap("m");
+        InputEvents.Tap("m");
+        int presses = 0;
+        for (int i = 0; i < 5; i++)
+        {
+            _world.Step();
+            presses += Engine.Input.GetKeyDown("m") ? 1 : 0;
+        }
+
+        Assert.Equal(2, presses);
+        Assert.False(Engine.Input.GetKey("m"));
+    }
+
+    [Fact]
     public void The_left_button_is_finger_zero_and_an_ended_touch_is_listed_in_its_last_frame()
     {
         InputEvents.PointerMoved(new Vector2(10, 20));
