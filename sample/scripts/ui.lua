@@ -167,6 +167,7 @@ function Login:Enter()
 end
 
 local Hud = class("UIMainHud")
+Hud.CHAT_HEIGHT = 130
 
 -- The EXP bar shows how far into its level the core has the own player, in ten-thousandths.
 function Hud:OnEnable()
@@ -233,6 +234,11 @@ function Hud:ShowChat()
         lines[i] = line()
     end
     self.panel:Label_SetText("Chat/Log/Text", table.concat(lines, "\n"))
+    -- The box is as tall as its lines (wrapped ones too), up to the band it may fill, and none without a line.
+    local text = self.panel:GetObject("Chat/Log/Text"):GetComponent("EmojiText")
+    local log = self.panel:GetObject("Chat/Log"):GetComponent("UIRect")
+    local height = #lines == 0 and 0 or math.min(Hud.CHAT_HEIGHT, math.ceil(text.PreferredHeight) + 16)
+    log.SizeDelta = { log.SizeDelta.x, height }
 end
 
 -- A chat link opens what it names: "notice:N" the announcement, "item:N" a word on the item.
@@ -582,6 +588,17 @@ local Notice = class("UINoticePopup")
 function Notice:OnAwake(view)
     Window.OnAwake(self, view)
     self.panel:Button_BindEvent("Panel/Ok", function() UIModule.Close("UINoticePopup") end)
+end
+
+-- The sample's dialogs: while one is open it dims everything behind it and holds every control and key.
+Ui.DIALOGS = { "UIMessageTips", "UIConfirmPopup" }
+
+function Ui:DialogOpen()
+    for _, name in ipairs(Ui.DIALOGS) do
+        local view = UIModule.GetUI(name)
+        if view ~= nil and view.SceneObject.ActiveInHierarchy then return true end
+    end
+    return false
 end
 
 local Tips = class("UIMessageTips")
