@@ -115,6 +115,10 @@ function Map:ShowHud()
         -- shows no dark corners around the player.
         Shell.SceneModule.nRadius = 46
         self.hud = Shell.MiniMap.CreateHud("InternalRes/HudMiniMap")
+        local frame = Engine.SceneObject.Find("HudMiniMap")
+        if frame then
+            Shell.UIModule.ResetCanvasLayer(frame, frame:GetComponent("Canvas").SortingOrder)
+        end
         if self.hud then
             self.hud:SetUIPanel(self.hud.SceneObject:GetComponent("UIPanel"), "Template", Map.MaxTeamMember)
         end

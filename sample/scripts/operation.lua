@@ -138,10 +138,11 @@ function Operation:TypingField()
     return field ~= nil and field.IsFocused and field or nil
 end
 
--- While the login window is open or a field is typed in the keys belong to the text, while a message box asks its
--- question it holds every key, and while a rebind waits the key pressed is the new binding: no hot key and no walk.
+-- While the login window is open or a field is typed in the keys belong to the text, while a message box or one of
+-- the sample's dialogs asks its question it holds every key, and while a rebind waits the key pressed is the new
+-- binding: no hot key and no walk.
 local function inputHeld()
-    return Shell.UIModule.GetUI("UILogin") ~= nil or Shell.UIModule.IsMsgBoxShow()
+    return Shell.UIModule.GetUI("UILogin") ~= nil or Shell.UIModule.IsMsgBoxShow() or Ui:DialogOpen()
         or Shell.InputModule.m_rebindingOperation ~= nil or Operation:TypingField() ~= nil
 end
 

@@ -49,6 +49,11 @@ M.GetUI("UIBag"):GetScriptObject():Dismiss() wait(2)
 click(858, 46)
 until_(function() return M.GetUI("UIMessageTips") ~= nil end)
 print("tips", M.GetTopWindow(), order("UIMessageTips"))
+-- The tip holds every control: a long press on Tips behind it does nothing; its OK closes it.
+hold(858, 46, 20) wait(5)
+print("held", M.GetTopWindow(), M.GetUI("UIConfirmPopup") == nil)
+click(640, 436)
+until_(function() return not M.GetUI("UIMessageTips").SceneObject.ActiveInHierarchy end)
 hold(858, 46, 20)
 until_(function() return M.GetUI("UIConfirmPopup") ~= nil end)
 print("confirm", M.GetTopWindow(), order("UIConfirmPopup"))
@@ -112,14 +117,15 @@ print("cached", Shell.UIResourceModule.cacheLoader["UI/views/UISettings.template
                 "drag\tGem moved from 0 to 1",
                 "kept\ttrue",
                 "tips\tUIMessageTips\t1000",
+                "held\tUIMessageTips\ttrue",
 
-                // The long press opens the question over the tips, and its release is no click of Tips.
-                "confirm\tUIConfirmPopup\t1050",
+                // The long press opens the question, and its release is no click of Tips.
+                "confirm\tUIConfirmPopup\t1000",
                 // A window opened while others are up goes on top of them.
-                "opened\tUISettings\t1050\t1100",
+                "opened\tUISettings\t1000\t1050",
 
                 // The animator's popup stays on screen until its closing clip ends.
-                "notice\tUINoticePopup\t1150",
+                "notice\tUINoticePopup\t1100",
                 "closing\tUISettings\ttrue",
                 "notice closed\tfalse",
                 "settings closed\ttrue",
