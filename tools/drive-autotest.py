@@ -233,6 +233,7 @@ def scenario(driver, tour):
                           (characters(driver)), 60)
     next_frames(driver, 10)
     tour.shot("town")
+    the_chat_box_holds_its_lines(driver)
 
     # Talk: walk up to the merchant, then tap it.
     merchant = people[100]
@@ -263,6 +264,7 @@ def scenario(driver, tour):
     tour.shot("path")
     walk(driver, "the back of the house", 19000, 19500)
     tour.shot("path-end")
+    quick_clicks_and_keys_act(driver, tour)
 
     # Chat: type into the chat row and tap Say.
     field = find(driver, hud + "/Chat/Input")
@@ -298,6 +300,7 @@ def scenario(driver, tour):
     driver.until("the announcement to close", lambda: path_of(driver, "UINoticePopup") is None)
     tap(driver, settings + "/Panel/Close")
     driver.until("the settings to close", lambda: path_of(driver, "UISettings") is None)
+    a_dialog_holds_every_control(driver, tour, hud)
 
     hero_shows_at_every_quality(driver, tour, "town")
     fight_in_field(driver, tour)
@@ -406,6 +409,65 @@ def an_item_says_what_it_is(driver, tour, bag):
     tour.shot("bag-item")
     tap(driver, tips + "/Panel/Ok")
     driver.until("the tip to close", lambda: path_of(driver, "UIMessageTips") is None)
+
+
+def log_lines(driver, start):
+    """How many lines of the client's log begin so."""
+    with open(driver.log_path, encoding="utf-8", errors="replace") as log:
+        return sum(1 for line in log if line.startswith(start))
+
+
+def the_chat_box_holds_its_lines(driver):
+    """The chat's box is only as tall as the lines it shows, so it darkens no more of the field than they need."""
+    shown = lua(driver, "local p = Shell.UIModule.GetUI('UIMainHud'):GetScriptObject().panel local _, n = "
+                        "p:Label_GetText('Chat/Log/Text'):gsub('\\n', '') return n + 1")
+    height = float(lua(driver, "return Shell.UIModule.GetUI('UIMainHud'):GetScriptObject().panel"
+                               ":GetObject('Chat/Log'):GetComponent('UIRect').SizeDelta.y"))
+    check(int(shown) == 2 and 40 <= height <= 110, "the chat's box is %d pixels tall for its %s lines" % (height, shown))
+
+
+def quick_clicks_and_keys_act(driver, tour):
+    """A click pressed and let go within one frame, as a touch pad's tap or a fast click is, walks the own player to
+    the ground under it; a key struck within one frame acts once."""
+    clicks = map_clicks(driver)
+    lua(driver, "Engine.InputEvents.PointerMoved({900, 420}) Engine.InputEvents.ButtonDown(0) "
+                "Engine.InputEvents.ButtonUp(0)")
+    driver.until("the quick click on the ground", lambda: map_clicks(driver) > clicks)
+    next_frames(driver, 5)
+    check(map_clicks(driver) == clicks + 1, "a quick click on the ground is one walk")
+    goal = lua(driver, "return Operation.walk.x .. ',' .. Operation.walk.y").split(",")
+    tour.shot("quick-click")
+    walk(driver, "the point of the quick click", int(goal[0]), int(goal[1]))
+    attacks = log_lines(driver, "Operation.XHInputActionStarted Attack")
+    lua(driver, 'Engine.InputEvents.Tap("j")')
+    driver.until("the quick attack key", lambda: log_lines(driver, "Operation.XHInputActionStarted Attack") > attacks)
+    next_frames(driver, 5)
+    check(log_lines(driver, "Operation.XHInputActionStarted Attack") == attacks + 1, "a quick J is one attack")
+
+
+def a_dialog_holds_every_control(driver, tour, hud):
+    """The Tips button's box dims everything behind it, the heads-up display and the minimap too, and holds every
+    control: a click on the ground and the walking keys move nobody; the back key closes it."""
+    tap(driver, hud + "/Buttons/Tips")
+    tips = driver.until("the tip box", lambda: path_of(driver, "UIMessageTips"))
+    next_frames(driver, 5)
+    check(find(driver, tips + "/Dim") is not None, "the tip box dims what lies behind it")
+    check(lua(driver, "local f = Engine.SceneObject.Find('HudMiniMap'):GetComponent('Canvas') "
+                      "return tostring(f.SortingLayerName == 'UI' and f.SortingOrder < "
+                      "Shell.UIModule.GetUI('UIMessageTips').SceneObject:GetComponent('Canvas').SortingOrder)")
+          == "true", "the minimap draws under the tip box")
+    clicks, steps = map_clicks(driver), log_lines(driver, "Operation.GoDirection")
+    me = characters(driver)[1]
+    click_at(driver, 900, 420)
+    press(driver, "d")
+    next_frames(driver, 20)
+    now = characters(driver)[1]
+    check(map_clicks(driver) == clicks and log_lines(driver, "Operation.GoDirection") == steps
+          and abs(now["x"] - me["x"]) + abs(now["y"] - me["y"]) < 0.01, "neither a click nor D moved anyone")
+    tour.shot("dialog")
+    press(driver, "escape")
+    driver.until("the tip box to close", lambda: path_of(driver, "UIMessageTips") is None)
+    check(lua(driver, "return Shell.UIModule.IsMsgBoxShow()") == "False", "the back key closed the tip box alone")
 
 
 # A character's visible sprites: active, drawn and with a picture.
