@@ -75,6 +75,20 @@ public sealed class InputSnapshotTests : IDisposable
     }
 
     [Fact]
+    public void A_chord_whose_modifier_went_down_a_frame_earlier_and_comes_up_with_its_key_still_reads_as_one()
+    {
+        InputEvents.KeyDown(KeyNames.LeftControl);
+        _world.Step();
+        InputEvents.KeyDown("a");
+        InputEvents.KeyUp("a");
+        InputEvents.KeyUp(KeyNames.LeftControl);
+        _world.Step();
+
+        Assert.True(Engine.Input.GetKeyDown("a"));
+        Assert.True(Engine.Input.Control);
+    }
+
+    [Fact]
     public void Two_strokes_of_a_key_within_one_frame_are_two_presses()
     {
         InputEvents.Tap("m");
