@@ -21,7 +21,7 @@ internal static class StartupBenchmark
     public static void Run()
     {
         using var work = new TempFolder();
-        string dll = ClientProcess.Dll;
+        string dll = RunClient();
         string script = Path.Combine(AppContext.BaseDirectory, "Startup", "login.lua");
         string[] arguments = [dll, "--script", script, "--user-dir", work["user"]];
 
@@ -41,6 +41,17 @@ internal static class StartupBenchmark
         Figure.Print("startup.film_seconds", film);
         Figure.Print("startup.floor_seconds", Sprites.SpritesBenchmark.Median(floor));
         Figure.Print("startup.beyond_floor_seconds", MedianDifference(client, floor));
+    }
+
+    /// <summary>
+    /// The client as ./run starts it: the client project's own output, whose code is compiled ahead for this
+    /// machine, not the plain copy beside this assembly.
+    /// </summary>
+    private static string RunClient()
+    {
+        string build = Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
+        string client = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Client", build, "Vamtquist.Client.dll"));
+        return File.Exists(client) ? client : throw new FileNotFoundException("build src/Client first", client);
     }
 
     private static double MedianDifference(double[] client, double[] floor)

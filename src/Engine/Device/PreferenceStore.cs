@@ -32,10 +32,16 @@ internal sealed class PreferenceStore
 
     public string GetString(string key, string fallback) => Get(key, fallback);
 
+    /// <summary>Sets the value; the same value of the same type again leaves nothing for a save to write.</summary>
     public void Set(string key, object value)
     {
         lock (_lock)
         {
+            if (_values.TryGetValue(key, out object? old) && old.Equals(value))
+            {
+                return;
+            }
+
             _values[key] = value;
             _dirty = true;
         }

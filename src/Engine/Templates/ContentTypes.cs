@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Metadata;
 
 namespace Vamtquist.Engine.Content;
 
@@ -6,11 +7,19 @@ namespace Vamtquist.Engine.Content;
 /// Finds the component and data-asset types that content names, by full name or, when only one type has it, by
 /// short name, among all loaded assemblies.
 /// </summary>
+/// <remarks>
+/// The names come from the assemblies' metadata, so that only the types that content names are ever loaded:
+/// loading every type of every assembly took a third of a second at start-up.
+/// </remarks>
 internal static class ContentTypes
 {
     private static readonly Lock Gate = new();
     private static readonly Dictionary<string, Type?> ByName = new(StringComparer.Ordinal);
-    private static int _assemblyCount;
+
+    // Every type that may be one of content by full and by short name, in the order the assemblies loaded and their
+    // types stand in them.
+    private static readonly Dictionary<string, List<TypeName>> Declared = new(StringComparer.Ordinal);
+    private static readonly List<Assembly> Indexed = [];
 
     /// <summary>
     /// The type of this name that derives from <paramref name="baseType"/>; null when none or several do.
@@ -20,53 +29,141 @@ internal static class ContentTypes
         lock (Gate)
         {
             var assemblies = AppDomain.CurrentDomain.GetAssemblies();
-            if (assemblies.Length != _assemblyCount)
+            if (assemblies.Length != Indexed.Count)
             {
                 Index(assemblies);
             }
 
-            return ByName.GetValueOrDefault(name) is { } type && baseType.IsAssignableFrom(type) && !type.IsAbstract
-                ? type
-                : null;
+            if (!ByName.TryGetValue(name, out var type))
+            {
+                type = Resolve(name);
+                ByName[name] = type;
+            }
+
+            return type is not null && baseType.IsAssignableFrom(type) && !type.IsAbstract ? type : null;
         }
     }
 
+    /// <summary>
+    /// Adds the assemblies loaded since the last call; when one went away, starts over. Assemblies only join at
+    /// the end of the list, so the names keep their order.
+    /// </summary>
     private static void Index(Assembly[] assemblies)
     {
         ByName.Clear();
-        _assemblyCount = assemblies.Length;
-        foreach (var assembly in assemblies)
+        int known = 0;
+        while (known < Indexed.Count && known < assemblies.Length && assemblies[known] == Indexed[known])
         {
-            foreach (var type in LoadableTypes(assembly))
-            {
-                if (type.IsAbstract || type.IsGenericTypeDefinition
-                    || !(typeof(Component).IsAssignableFrom(type) || typeof(DataAsset).IsAssignableFrom(type)))
-                {
-                    continue;
-                }
+            known++;
+        }
 
-                ByName[type.FullName!] = type;
+        if (known < Indexed.Count)
+        {
+            Indexed.Clear();
+            Declared.Clear();
+            known = 0;
+        }
 
-                // A short name that two types share names neither.
-                ByName[type.Name] = ByName.TryGetValue(type.Name, out var other) && other != type ? null : type;
-            }
+        for (int i = known; i < assemblies.Length; i++)
+        {
+            Indexed.Add(assemblies[i]);
+            AddNames(assemblies[i]);
         }
     }
 
-    private static Type[] LoadableTypes(Assembly assembly)
+    private static unsafe void AddNames(Assembly assembly)
     {
-        if (assembly.IsDynamic)
+        if (assembly.IsDynamic || !assembly.TryGetRawMetadata(out byte* blob, out int length))
         {
-            return [];
+            return;
         }
 
+        var reader = new MetadataReader(blob, length);
+        foreach (var handle in reader.TypeDefinitions)
+        {
+            var definition = reader.GetTypeDefinition(handle);
+
+            // Abstract types and generic definitions are never content's.
+            if ((definition.Attributes & TypeAttributes.Abstract) != 0 || definition.GetGenericParameters().Count > 0)
+            {
+                continue;
+            }
+
+            string fullName = FullName(reader, definition);
+            Add(fullName, new TypeName(assembly, fullName, IsFull: true));
+            Add(reader.GetString(definition.Name), new TypeName(assembly, fullName, IsFull: false));
+        }
+    }
+
+    private static string FullName(MetadataReader reader, TypeDefinition definition)
+    {
+        var declaring = definition.GetDeclaringType();
+        if (!declaring.IsNil)
+        {
+            return FullName(reader, reader.GetTypeDefinition(declaring)) + "+" + reader.GetString(definition.Name);
+        }
+
+        string space = reader.GetString(definition.Namespace);
+        string name = reader.GetString(definition.Name);
+        return space.Length == 0 ? name : space + "." + name;
+    }
+
+    private static void Add(string key, TypeName entry)
+    {
+        if (!Declared.TryGetValue(key, out var entries))
+        {
+            entries = [];
+            Declared[key] = entries;
+        }
+
+        entries.Add(entry);
+    }
+
+    /// <summary>
+    /// The content type that the name stands for: of the types whose full or short name it is, in their order,
+    /// each component or data-asset type takes the name by its full name, and by its short name unless another
+    /// type has already taken it.
+    /// </summary>
+    private static Type? Resolve(string name)
+    {
+        if (!Declared.TryGetValue(name, out var entries))
+        {
+            return null;
+        }
+
+        Type? result = null;
+        bool taken = false;
+        foreach (var entry in entries)
+        {
+            if (Load(entry) is not { } type)
+            {
+                continue;
+            }
+
+            result = entry.IsFull || !taken || result == type ? type : null;
+            taken = true;
+        }
+
+        return result;
+    }
+
+    private static Type? Load(TypeName entry)
+    {
         try
         {
-            return assembly.GetTypes();
+            var type = entry.Assembly.GetType(entry.FullName, throwOnError: false);
+            return type is not null && !type.IsAbstract && !type.IsGenericTypeDefinition
+                && (typeof(Component).IsAssignableFrom(type) || typeof(DataAsset).IsAssignableFrom(type))
+                ? type
+                : null;
         }
-        catch (ReflectionTypeLoadException exception)
+        catch (Exception exception) when (exception is TypeLoadException or FileNotFoundException
+                                              or FileLoadException or BadImageFormatException)
         {
-            return [.. exception.Types.OfType<Type>()];
+            return null;
         }
     }
+
+    /// <summary>A type by the name it is declared under, found under its full name or under its short one.</summary>
+    private readonly record struct TypeName(Assembly Assembly, string FullName, bool IsFull);
 }

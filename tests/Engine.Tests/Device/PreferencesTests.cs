@@ -42,6 +42,28 @@ public sealed class PreferencesTests
     }
 
     [Fact]
+    public void A_save_after_setting_the_values_already_stored_leaves_the_file_as_it_was()
+    {
+        using var folder = new TempFolder();
+        string path = folder["preferences.json"];
+        const string Stored = """{"QualitySetting":{"int":2},"volume":{"float":0.5},"odd":{"float":"NaN"}}""";
+        File.WriteAllText(path, Stored);
+        Preferences.Open(path);
+
+        Preferences.SetInt("QualitySetting", 2);
+        Preferences.SetFloat("volume", 0.5f);
+        Preferences.SetFloat("odd", float.NaN);
+        Preferences.Save();
+        Assert.Equal(Stored, File.ReadAllText(path));
+
+        Preferences.SetFloat("QualitySetting", 2);
+        Preferences.Save();
+        Preferences.Open(path);
+        Assert.Equal(2f, Preferences.GetFloat("QualitySetting"));
+        Assert.Equal(0, Preferences.GetInt("QualitySetting"));
+    }
+
+    [Fact]
     public void Deleted_keys_stay_deleted_after_a_save()
     {
         using var folder = new TempFolder();

@@ -86,3 +86,27 @@ public sealed class Stats : DataAsset
 
     protected internal override void OnLoaded() => Loaded = true;
 }
+
+/// <summary>A base that content cannot name, being abstract.</summary>
+public abstract class PartBase : Component
+{
+}
+
+/// <summary>Holds one of two components that share a short name.</summary>
+public static class LeftSide
+{
+    public sealed class Twin : PartBase
+    {
+        public sealed class Inside : Component
+        {
+        }
+    }
+}
+
+/// <summary>Holds the other of two components that share a short name.</summary>
+public static class RightSide
+{
+    public sealed class Twin : Component
+    {
+    }
+}

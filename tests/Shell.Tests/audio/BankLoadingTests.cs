@@ -136,6 +136,20 @@ public sealed class BankLoadingTests
         Assert.Null(AudioEngineManager.GetAEComponentDataByID<AEEvent>(40));
     }
 
+    [Fact]
+    public void A_clip_path_is_linked_through_the_resolver_of_its_own_read_only()
+    {
+        const string Json = """{ "audioComponentData": [ { "kind": "SoundSFX", "id": 1, "clip": "a.wav" } ] }""";
+        var clip = AudioClip.Create("a", new float[16], 1, 48_000);
+        Asset? Resolve(string path, Type type) => path == "a.wav" && type == typeof(AudioClip) ? clip : null;
+
+        var linked = AudioEngineManager.ReadText(Json, "linked.asset", Resolve);
+        var plain = AudioEngineManager.ReadText(Json, "plain.asset");
+
+        Assert.Same(clip, Assert.IsType<SoundSFX>(Assert.Single(linked!.audioComponentData)).clip);
+        Assert.Null(Assert.IsType<SoundSFX>(Assert.Single(plain!.audioComponentData)).clip);
+    }
+
     [Theory]
     [InlineData("""{ "kind": "SoundSFX", "id": 1, "volumme": 1 }""")]
     [InlineData("""{ "kind": "Sound", "id": 1 }""")]

@@ -83,6 +83,7 @@ public sealed class GameStart : Component
             return;
         }
 
+        StartupWarmUp.Begin();
         RegisterCrashReporter();
         UserFolderNotice.CheckAtLaunch();
 

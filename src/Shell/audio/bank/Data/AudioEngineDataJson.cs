@@ -13,26 +13,52 @@ namespace Vamtquist.AudioEngine;
 /// </summary>
 internal static class AudioEngineDataJson
 {
-    private static readonly JsonSerializerOptions _writeOptions = Options(null);
+    // One set of options for every read, as building the serializer's view of the bank's classes takes a good
+    // part of a second; the read in progress on a thread gives the asset paths their resolver.
+    private static readonly JsonSerializerOptions _options = ReadOnly(Options());
+
+    [ThreadStatic]
+    private static Func<string, Type, Asset?>? t_resolveAsset;
 
     /// <summary>Reads one file; a fault throws <see cref="JsonException"/> naming the file and the place.</summary>
     public static AudioEngineData Read(string json, string file, Func<string, Type, Asset?>? resolveAsset = null)
     {
+        var outer = t_resolveAsset;
+        t_resolveAsset = resolveAsset;
         try
         {
-            return JsonSerializer.Deserialize<AudioEngineData>(json, Options(resolveAsset))
+            return JsonSerializer.Deserialize<AudioEngineData>(json, _options)
                 ?? throw new JsonException("the file holds null");
         }
         catch (JsonException exception)
         {
             throw new JsonException($"{file}: {exception.Message}", exception);
         }
+        finally
+        {
+            t_resolveAsset = outer;
+        }
     }
 
     /// <summary>The file's text; assets are written as their names.</summary>
-    public static string Write(AudioEngineData data) => JsonSerializer.Serialize(data, _writeOptions);
+    public static string Write(AudioEngineData data) => JsonSerializer.Serialize(data, _options);
 
-    private static JsonSerializerOptions Options(Func<string, Type, Asset?>? resolveAsset) => new()
+    /// <summary>
+    /// Builds the serializer's view of the bank's classes ahead of the first read, which then only reads; any
+    /// thread may call it, and the first read waits for it if it has not finished.
+    /// </summary>
+    public static void Prepare() => _options.GetTypeInfo(typeof(AudioEngineData));
+
+    private static Asset? ResolveAsset(string path, Type type) => t_resolveAsset?.Invoke(path, type);
+
+    // Only options that can no longer change keep what they have built.
+    private static JsonSerializerOptions ReadOnly(JsonSerializerOptions options)
+    {
+        options.MakeReadOnly();
+        return options;
+    }
+
+    private static JsonSerializerOptions Options() => new()
     {
         IncludeFields = true,
         WriteIndented = true,
@@ -43,8 +69,8 @@ internal static class AudioEngineDataJson
         Converters =
         {
             new CurveJsonConverter(),
-            new AssetPathJsonConverter<AudioClip>(resolveAsset),
-            new AssetPathJsonConverter<MixerGroup>(resolveAsset),
+            new AssetPathJsonConverter<AudioClip>(ResolveAsset),
+            new AssetPathJsonConverter<MixerGroup>(ResolveAsset),
         },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
     };
