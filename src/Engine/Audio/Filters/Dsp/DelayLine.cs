@@ -1,9 +1,10 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>A ring of past samples of one signal, read back by a delay in frames.</summary>
-internal sealed class DelayLine
+internal sealed partial class DelayLine
 {
     private float[] _ring = new float[2];
     private int _next;
@@ -61,53 +62,7 @@ internal sealed class DelayLine
         _next = next;
     }
 
-    /// <summary>
-    /// Four damped feedback combs over a block, side by side: adds each sample that comes out of them to
-    /// <paramref name="sum"/>, in the lines' order, and carries each damping filter's state in
-    /// <paramref name="damped"/> into the next block. The four damping filters depend on nothing of each other, so
-    /// one pass runs them together where one comb after another would wait on each filter's last sample.
-    /// </summary>
-    public static void CombFour(DelayLine[] lines, ReadOnlySpan<float> input, Span<float> sum, int[] delays,
-        float damping, float[] feedback, float[] damped)
-    {
-        float[] ring0 = lines[0]._ring, ring1 = lines[1]._ring, ring2 = lines[2]._ring, ring3 = lines[3]._ring;
-        int next0 = lines[0]._next, next1 = lines[1]._next, next2 = lines[2]._next, next3 = lines[3]._next;
-        int delay0 = delays[0], delay1 = delays[1], delay2 = delays[2], delay3 = delays[3];
-        float feedback0 = feedback[0], feedback1 = feedback[1], feedback2 = feedback[2], feedback3 = feedback[3];
-        float damped0 = damped[0], damped1 = damped[1], damped2 = damped[2], damped3 = damped[3];
-        float keep = 1 - damping;
-        sum = sum[..input.Length];
-        for (int n = 0; n < input.Length; n++)
-        {
-            float x = input[n];
-            sum[n] = sum[n] + Comb(ring0, ref next0, delay0, x, keep, damping, feedback0, ref damped0) +
-                Comb(ring1, ref next1, delay1, x, keep, damping, feedback1, ref damped1) +
-                Comb(ring2, ref next2, delay2, x, keep, damping, feedback2, ref damped2) +
-                Comb(ring3, ref next3, delay3, x, keep, damping, feedback3, ref damped3);
-        }
-
-        lines[0]._next = next0;
-        lines[1]._next = next1;
-        lines[2]._next = next2;
-        lines[3]._next = next3;
-        damped[0] = damped0;
-        damped[1] = damped1;
-        damped[2] = damped2;
-        damped[3] = damped3;
-    }
-
-    /// <summary>One sample through a damped comb: gives what comes out and writes what goes back in.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Comb(float[] ring, ref int next, int delay, float input, float keep, float damping,
-        float feedback, ref float damped)
-    {
-        float delayed = Tap(ring, next, delay);
-        damped = (delayed * keep) + (damped * damping);
-        ring[next] = input + (damped * feedback);
-        next = Step(ring, next);
-        return delayed;
-    }
-
     private static float Tap(float[] ring, int next, int delay)
     {
         int index = next - delay;
@@ -116,19 +71,39 @@ internal sealed class DelayLine
 
     private static int Step(float[] ring, int next) => next + 1 == ring.Length ? 0 : next + 1;
 
-    /// <summary>An all-pass stage over a block, in place.</summary>
+    /// <summary>
+    /// An all-pass stage over a block, in place. Eight frames go at once where neither their reads nor their
+    /// writes wrap round the ring: a read lies a whole delay back, so none of the eight reads a sample that
+    /// another of them writes later, and each gives what the frame-by-frame stage would.
+    /// </summary>
     public void AllPass(Span<float> signal, int delay, float diffusion)
     {
         float[] ring = _ring;
         int next = _next;
-        for (int n = 0; n < signal.Length; n++)
+        int n = 0;
+        bool wide = Vector256.IsHardwareAccelerated && delay >= Vector256<float>.Count;
+        Vector256<float> spread = Vector256.Create(diffusion);
+        while (n < signal.Length)
         {
             int index = next - delay;
-            float delayed = ring[index < 0 ? index + ring.Length : index];
-            float written = signal[n] + (delayed * diffusion);
-            ring[next] = written;
-            next = next + 1 == ring.Length ? 0 : next + 1;
-            signal[n] = delayed - (written * diffusion);
+            index = index < 0 ? index + ring.Length : index;
+            if (wide && n + 8 <= signal.Length && index + 8 <= ring.Length && next + 8 <= ring.Length)
+            {
+                Vector256<float> delayed = Vector256.Create<float>(ring.AsSpan(index));
+                Vector256<float> written = Vector256.Create<float>(signal[n..]) + (delayed * spread);
+                written.CopyTo(ring.AsSpan(next));
+                (delayed - (written * spread)).CopyTo(signal[n..]);
+                next = next + 8 == ring.Length ? 0 : next + 8;
+                n += 8;
+                continue;
+            }
+
+            float one = ring[index];
+            float sum = signal[n] + (one * diffusion);
+            ring[next] = sum;
+            next = Step(ring, next);
+            signal[n] = one - (sum * diffusion);
+            n++;
         }
 
         _next = next;
