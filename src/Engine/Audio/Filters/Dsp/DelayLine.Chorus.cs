@@ -54,6 +54,7 @@ internal sealed partial class DelayLine
     /// as the frame-by-frame sum would give them; false where the frames or a tap's eight reads do not lie in a
     /// row in the ring.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool ChorusEight(float[] ring, int first, ReadOnlySpan<float> delay1, ReadOnlySpan<float> delay2,
         ReadOnlySpan<float> delay3, float dry, float wet1, float wet2, float wet3, Span<float> result)
     {
@@ -76,6 +77,7 @@ internal sealed partial class DelayLine
     /// The reads between samples of eight frames in a row, the first read just after <paramref name="after"/>
     /// was written; false unless all eight delays have the same whole part and the reads do not wrap.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Between(float[] ring, int after, ReadOnlySpan<float> delays, out Vector256<float> value)
     {
         Vector256<float> frames = Vector256.Create<float>(delays);

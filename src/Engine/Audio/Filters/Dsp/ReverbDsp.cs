@@ -1,3 +1,6 @@
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>
@@ -61,11 +64,41 @@ internal sealed class ReverbDsp : FilterDsp
         _pre.Tap(delayed, _first.AsSpan(0, frames), early + 1, reflections, tail + 1);
         _left.Process(_delayed.AsSpan(0, frames), _leftTail.AsSpan(0, frames));
         _right.Process(_delayed.AsSpan(0, frames), _rightTail.AsSpan(0, frames));
-        for (int n = 0; n < frames; n++)
+        Mix(block, frames, dry, late);
+    }
+
+    /// <summary>The dry sound, the early reflections and each side's tail, eight frames at a time.</summary>
+    private void Mix(Span<float> block, int frames, float dry, float late)
+    {
+        int n = 0;
+        if (Avx.IsSupported)
+        {
+            Vector256<float> dryGain = Vector256.Create(dry), lateGain = Vector256.Create(late);
+            for (; n + 8 <= frames; n += 8)
+            {
+                Vector256<float> first = Vector256.Create<float>(_first.AsSpan(n));
+                Vector256<float> left = Vector256.Create<float>(_leftTail.AsSpan(n));
+                Vector256<float> right = Vector256.Create<float>(_rightTail.AsSpan(n));
+                (Vector256<float> firstLow, Vector256<float> firstHigh) = Interleave(first, first);
+                (Vector256<float> tailLow, Vector256<float> tailHigh) = Interleave(left, right);
+                Span<float> out0 = block[(2 * n)..], out1 = block[((2 * n) + 8)..];
+                ((Vector256.Create<float>(out0) * dryGain) + firstLow + (tailLow * lateGain)).CopyTo(out0);
+                ((Vector256.Create<float>(out1) * dryGain) + firstHigh + (tailHigh * lateGain)).CopyTo(out1);
+            }
+        }
+
+        for (; n < frames; n++)
         {
             block[2 * n] = (block[2 * n] * dry) + _first[n] + (_leftTail[n] * late);
             block[(2 * n) + 1] = (block[(2 * n) + 1] * dry) + _first[n] + (_rightTail[n] * late);
         }
+    }
+
+    /// <summary>Eight lefts and eight rights as sixteen interleaved samples, in two vectors.</summary>
+    private static (Vector256<float> Low, Vector256<float> High) Interleave(Vector256<float> left, Vector256<float> right)
+    {
+        Vector256<float> low = Avx.UnpackLow(left, right), high = Avx.UnpackHigh(left, right);
+        return (Avx.Permute2x128(low, high, 0x20), Avx.Permute2x128(low, high, 0x31));
     }
 
     private void Scratch(int frames)
@@ -140,7 +173,13 @@ internal sealed class ReverbDsp : FilterDsp
             output.Clear();
             DelayLine.CombFour(_combs, input, output, _lengths, _damping, _feedback, _damped);
 
-            for (int n = 0; n < output.Length; n++)
+            int n = 0;
+            for (; n + 8 <= output.Length; n += 8)
+            {
+                (Vector256.Create<float>(output[n..]) * 0.25f).CopyTo(output[n..]);
+            }
+
+            for (; n < output.Length; n++)
             {
                 output[n] *= 0.25f;
             }
