@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Vamtquist.Engine.Audio;
 
@@ -40,6 +41,42 @@ internal sealed partial class DelayLine
         int whole = (int)frames;
         float fraction = frames - whole;
         return Read(whole) + ((Read(whole + 1) - Read(whole)) * fraction);
+    }
+
+    /// <summary>
+    /// Eight frames of an echo on both sides of an interleaved block, as the frame-by-frame echo gives them; false
+    /// where the reads or writes would wrap round the rings. The delay is at least eight frames, so none of the
+    /// eight reads what another of them writes.
+    /// </summary>
+    public static bool EchoEight(DelayLine left, DelayLine right, Span<float> block, int delay, float decay, float dry,
+        float wet)
+    {
+        float[] leftRing = left._ring, rightRing = right._ring;
+        int next = left._next;
+        int read = next - delay;
+        read = read < 0 ? read + leftRing.Length : read;
+        if (read + 8 > leftRing.Length || next + 8 > leftRing.Length)
+        {
+            return false;
+        }
+
+        Vector256<float> first = Vector256.Create<float>(block), second = Vector256.Create<float>(block[8..]);
+        Vector256<float> leftIn = Avx2.Permute4x64(Avx.Shuffle(first, second, 0b10_00_10_00).AsDouble(), 0b11_01_10_00)
+            .AsSingle();
+        Vector256<float> rightIn = Avx2.Permute4x64(Avx.Shuffle(first, second, 0b11_01_11_01).AsDouble(),
+            0b11_01_10_00).AsSingle();
+        Vector256<float> leftEcho = Vector256.Create<float>(leftRing.AsSpan(read));
+        Vector256<float> rightEcho = Vector256.Create<float>(rightRing.AsSpan(read));
+        (leftIn + (leftEcho * decay)).CopyTo(leftRing.AsSpan(next));
+        (rightIn + (rightEcho * decay)).CopyTo(rightRing.AsSpan(next));
+        Vector256<float> leftOut = (leftIn * dry) + (leftEcho * wet), rightOut = (rightIn * dry) + (rightEcho * wet);
+        Vector256<float> low = Avx.UnpackLow(leftOut, rightOut), high = Avx.UnpackHigh(leftOut, rightOut);
+        Avx.Permute2x128(low, high, 0x20).CopyTo(block);
+        Avx.Permute2x128(low, high, 0x31).CopyTo(block[8..]);
+        next = next + 8 == leftRing.Length ? 0 : next + 8;
+        left._next = next;
+        right._next = next;
+        return true;
     }
 
     /// <summary>
