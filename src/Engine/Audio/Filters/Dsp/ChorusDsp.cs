@@ -52,8 +52,7 @@ internal sealed class ChorusDsp : FilterDsp
         Delays(frames, centre, swing);
         ReadOnlySpan<float> d1 = _delay1.AsSpan(0, frames), d2 = _delay2.AsSpan(0, frames);
         ReadOnlySpan<float> d3 = _delay3.AsSpan(0, frames);
-        _left.Chorus(block, 0, frames, d1, d2, d3, DryMix, WetMix1, WetMix2, WetMix3);
-        _right.Chorus(block, 1, frames, d2, d3, d1, DryMix, WetMix1, WetMix2, WetMix3);
+        DelayLine.Chorus(_left, _right, block, frames, d1, d2, d3, DryMix, WetMix1, WetMix2, WetMix3);
     }
 
     public override void Reset()
