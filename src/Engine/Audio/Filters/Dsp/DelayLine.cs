@@ -90,6 +90,14 @@ internal sealed partial class DelayLine
         near = near[..signal.Length];
         for (int n = 0; n < signal.Length; n++)
         {
+            if (Vector256.IsHardwareAccelerated && n + 8 <= signal.Length &&
+                TapEight(ring, next, signal.Slice(n, 8), near.Slice(n, 8), nearDelay, nearGain, farDelay))
+            {
+                next = next + 8 == ring.Length ? 0 : next + 8;
+                n += 7;
+                continue;
+            }
+
             ring[next] = signal[n];
             next = Step(ring, next);
             near[n] = Tap(ring, next, nearDelay) * nearGain;
@@ -97,6 +105,34 @@ internal sealed partial class DelayLine
         }
 
         _next = next;
+    }
+
+    /// <summary>
+    /// Eight frames of <see cref="Tap(Span{float}, Span{float}, int, float, int)"/> from <paramref name="next"/>,
+    /// where neither the writes nor a delay's reads wrap. A delay of more than eight is read before the eight
+    /// writes, since a later frame of them may write where it reads; a shorter one after, since it reads what an
+    /// earlier frame of them wrote.
+    /// </summary>
+    private static bool TapEight(float[] ring, int next, Span<float> signal, Span<float> near, int nearDelay,
+        float nearGain, int farDelay)
+    {
+        int length = ring.Length;
+        int nearAt = next + 1 - nearDelay, farAt = next + 1 - farDelay;
+        nearAt = nearAt < 0 ? nearAt + length : nearAt;
+        farAt = farAt < 0 ? farAt + length : farAt;
+        if (next + 8 > length || nearAt + 8 > length || farAt + 8 > length)
+        {
+            return false;
+        }
+
+        Vector256<float> nearRead = nearDelay > 8 ? Vector256.Create<float>(ring.AsSpan(nearAt)) : default;
+        Vector256<float> farRead = farDelay > 8 ? Vector256.Create<float>(ring.AsSpan(farAt)) : default;
+        Vector256.Create<float>(signal).CopyTo(ring.AsSpan(next));
+        nearRead = nearDelay > 8 ? nearRead : Vector256.Create<float>(ring.AsSpan(nearAt));
+        farRead = farDelay > 8 ? farRead : Vector256.Create<float>(ring.AsSpan(farAt));
+        (nearRead * nearGain).CopyTo(near);
+        farRead.CopyTo(signal);
+        return true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
