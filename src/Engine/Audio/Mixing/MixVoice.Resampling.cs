@@ -23,6 +23,7 @@ internal sealed partial class MixVoice
         fixed (float* samples = data.Samples)
         fixed (float* outputStart = output)
         {
+            Prefetch(samples, data.Samples.Length, position, step, count, 1);
             float* target = outputStart;
             int n = 0;
             while (n < count)
@@ -77,6 +78,7 @@ internal sealed partial class MixVoice
         fixed (float* samples = data.Samples)
         fixed (float* outputStart = output)
         {
+            Prefetch(samples, data.Samples.Length, position, step, count, 2);
             float* target = outputStart;
             int n = 0;
             while (n < count)
@@ -119,6 +121,25 @@ internal sealed partial class MixVoice
         }
 
         _position = position / FixedOne;
+    }
+
+    /// <summary>
+    /// Asks at once for every cache line of the clip that this block will read: with many voices, each a stream
+    /// of its own, waiting for one line after another is most of what the reads cost.
+    /// </summary>
+    private static unsafe void Prefetch(float* samples, int length, long position, long step, int count, int channels)
+    {
+        if (!Sse.IsSupported)
+        {
+            return;
+        }
+
+        long first = Math.Max(0, ((position >> 32) - 1) * channels);
+        long last = Math.Min(length, (((position + (step * count)) >> 32) + 3) * channels);
+        for (long at = first; at < last; at += 16)
+        {
+            Sse.Prefetch0(samples + at);
+        }
     }
 
     /// <summary>
