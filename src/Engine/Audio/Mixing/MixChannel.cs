@@ -130,7 +130,7 @@ internal sealed class MixChannel
 
     /// <summary>
     /// Ramps the block's left and right gains from the last block's to the targets and adds it to the mix, four
-    /// frames at a time; the gain of frame n is the start plus n steps.
+    /// frames at a time.
     /// </summary>
     private void ApplyGains(Span<float> block, Span<float> mix, int frames)
     {
