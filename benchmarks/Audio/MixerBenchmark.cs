@@ -3,14 +3,15 @@ using Vamtquist.Engine.Audio;
 namespace Vamtquist.Benchmarks.Audio;
 
 /// <summary>
-/// 64 looping voices at uneven rates, spread over 8 sources, rendered in device blocks: every source through the
-/// filters the game's sounds carry (low- and high-pass, and reverb or echo on half of them), placed in 3D and moved
-/// about the listener every frame, the frame's update timed with the mixing.
+/// 64 sounds playing as the shell plays them: each on an object of its own through its own audio source, with a
+/// graph of two mixers over a looping clip at its own rate, heard in 3D and moved about the listener every frame.
+/// Half of them carry the one filter their sound names, the six kinds in turn, the low-pass closing with distance;
+/// the other half none, as in the sample's bank. Blocks are rendered as a device asks for them, and the frame's
+/// update (graphs, sources following their objects, the commit) is timed with the mixing.
 /// </summary>
 internal static class MixerBenchmark
 {
-    private const int Voices = 64;
-    private const int Sources = 8;
+    private const int Sounds = 64;
     private const int BlockFrames = 512;
 
     [BenchmarkGroup("audio")]
@@ -18,9 +19,9 @@ internal static class MixerBenchmark
     {
         var world = new AudioWorld();
         AudioWorld.Current = world;
-        var emitters = Build(world);
+        var sounds = Build();
         var block = new float[BlockFrames * 2];
-        var run = new BlockRun(world, emitters, block);
+        var run = new BlockRun(world, sounds, block);
         run.Blocks(200);
 
         const int blocks = 4000;
@@ -37,52 +38,75 @@ internal static class MixerBenchmark
         Figure.Print("audio.filters", run.Filters);
     }
 
-    private static SoundEmitter[] Build(AudioWorld world)
+    private static SceneObject[] Build()
     {
         var clip = AudioClip.Create("tone", Tone(44_100, 2), 1, 44_100);
         var stereo = AudioClip.Create("pad", Tone(22_050, 3, channels: 2), 2, 22_050);
-        var emitters = new SoundEmitter[Sources];
-        for (int s = 0; s < Sources; s++)
+        var sounds = new SceneObject[Sounds];
+        for (int i = 0; i < Sounds; i++)
         {
-            var emitter = new SoundEmitter(world) { SpatialBlend = 1, MinDistance = 1, MaxDistance = 30 };
-            AddFilters(emitter, s);
-            var graph = AudioGraph.Create("bench " + s);
-            AudioNode mixer = graph.CreateMixer();
-            for (int v = 0; v < Voices / Sources; v++)
-            {
-                AudioNode node = graph.CreateClip(v % 2 == 0 ? clip : stereo);
-                node.Loop = true;
-                node.Speed = 0.7 + (0.6 * ((s * 8) + v) / Voices);
-                mixer.AddInput(node, 1f / Voices);
-            }
+            var owner = new SceneObject("sound " + i);
+            var source = owner.AddComponent<AudioSource>();
+            source.PlayOnEnable = false;
+            source.SpatialBlend = 1;
+            source.MinDistance = 1;
+            source.MaxDistance = 30;
+            AddFilter(owner, i % 12);
 
+            var graph = AudioGraph.Create("sound " + i);
+            AudioNode own = graph.CreateMixer();
+            AudioNode mixer = graph.CreateMixer();
+            AudioNode node = graph.CreateClip(i % 2 == 0 ? clip : stereo);
+            node.Loop = true;
+            node.Speed = 0.7 + (0.6 * i / Sounds);
+            mixer.AddInput(node, 1);
+            own.AddInput(mixer, 1f / Sounds);
             AudioOutput output = graph.CreateOutput("out");
-            output.Source = mixer;
-            output.Emitter = emitter;
+            output.Source = own;
+            output.Target = source;
             graph.Play();
-            emitters[s] = emitter;
+            sounds[i] = owner;
         }
 
-        return emitters;
+        return sounds;
     }
 
-    private static void AddFilters(SoundEmitter emitter, int source)
+    /// <summary>The filter a sound of the sample's bank carries, with its settings; kinds from 6 on carry none.</summary>
+    private static void AddFilter(SceneObject owner, int kind)
     {
-        var owner = new SceneObject("filters " + source);
-        var low = owner.AddComponent<LowPassFilter>();
-        low.Cutoff = 3000;
-        low.CutoffByDistance = Curve.Straight(0, 0, 1, 1);
-        var high = owner.AddComponent<HighPassFilter>();
-        high.Cutoff = 120;
-        emitter.FilterComponents.Add(low);
-        emitter.FilterComponents.Add(high);
-        emitter.FilterComponents.Add(source % 2 == 0 ? owner.AddComponent<ReverbFilter>() : owner.AddComponent<EchoFilter>());
+        switch (kind)
+        {
+            case 0:
+                var low = owner.AddComponent<LowPassFilter>();
+                low.Cutoff = 2500;
+                low.CutoffByDistance = Curve.Straight(0, 0, 1, 1);
+                break;
+            case 1:
+                owner.AddComponent<HighPassFilter>().Cutoff = 400;
+                break;
+            case 2:
+                owner.AddComponent<ReverbFilter>().Preset = ReverbPreset.Cave;
+                break;
+            case 3:
+                var echo = owner.AddComponent<EchoFilter>();
+                echo.Delay = 180;
+                echo.DecayRatio = 0.4f;
+                echo.WetMix = 0.6f;
+                break;
+            case 4:
+                owner.AddComponent<ChorusFilter>();
+                break;
+            case 5:
+                owner.AddComponent<DistortionFilter>();
+                break;
+        }
     }
 
     /// <summary>Mixes blocks as the device asks for them, with a game frame's update every sixtieth of a second.</summary>
-    private sealed class BlockRun(AudioWorld world, SoundEmitter[] emitters, float[] block)
+    private sealed class BlockRun(AudioWorld world, SceneObject[] sounds, float[] block)
     {
         private const float FrameSeconds = 1f / 60;
+        private readonly List<AudioFilter> _found = [];
         private double _untilFrame;
         private int _frame;
 
@@ -91,9 +115,10 @@ internal static class MixerBenchmark
             get
             {
                 int count = 0;
-                foreach (var emitter in emitters)
+                foreach (var sound in sounds)
                 {
-                    count += emitter.FilterComponents.Count;
+                    sound.GetComponents(_found);
+                    count += _found.Count;
                 }
 
                 return count;
@@ -119,11 +144,11 @@ internal static class MixerBenchmark
         {
             _frame++;
             world.SetListener(true, new Vector3(MathF.Sin(_frame * 0.01f), 0, 0), Vector3.UnitX);
-            for (int s = 0; s < emitters.Length; s++)
+            for (int i = 0; i < sounds.Length; i++)
             {
-                float angle = (_frame * 0.03f) + s;
-                float distance = 2 + (s * 3);
-                emitters[s].Position = new Vector3(MathF.Cos(angle) * distance, MathF.Sin(angle) * distance, 0);
+                float angle = (_frame * 0.03f) + i;
+                float distance = 2 + (i % 8 * 3);
+                sounds[i].Transform.Position = new Vector3(MathF.Cos(angle) * distance, MathF.Sin(angle) * distance, 0);
             }
 
             world.Update(FrameSeconds, 1);

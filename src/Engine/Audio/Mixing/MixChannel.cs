@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>
@@ -10,7 +12,6 @@ internal sealed class MixChannel
     private const int TailFrames = Mixer.SampleRate * 4;
 
     private readonly List<MixVoice> _voices = new(4);
-    private readonly float[] _block = new float[Mixer.BlockFrames * 2];
     private float _left;
     private float _right;
     private int _silentFrames = TailFrames;
@@ -84,8 +85,11 @@ internal sealed class MixChannel
         _voices.Clear();
     }
 
-    /// <summary>Adds this channel's next frames to a stereo block of the mix.</summary>
-    public void MixInto(Span<float> mix, int frames)
+    /// <summary>
+    /// Adds this channel's next frames to a stereo block of the mix, working in <paramref name="scratch"/>: one
+    /// block that every channel shares, so that it stays in the nearest cache.
+    /// </summary>
+    public void MixInto(Span<float> mix, Span<float> scratch, int frames)
     {
         if (_voices.Count == 0 && (_silentFrames >= TailFrames || Filters.Count == 0))
         {
@@ -112,16 +116,47 @@ internal sealed class MixChannel
 
         _idleFrames = 0;
 
-        Span<float> block = _block.AsSpan(0, frames * 2);
+        Span<float> block = scratch[..(frames * 2)];
         block.Clear();
         RenderVoices(block, frames);
         _silentFrames = _voices.Count == 0 ? _silentFrames + frames : 0;
         RunFilters(block, frames);
 
+        ApplyGains(block, mix, frames);
+        _left = TargetLeft;
+        _right = TargetRight;
+        History.Write(block);
+    }
+
+    /// <summary>
+    /// Ramps the block's left and right gains from the last block's to the targets and adds it to the mix, four
+    /// frames at a time.
+    /// </summary>
+    private void ApplyGains(Span<float> block, Span<float> mix, int frames)
+    {
         float leftStep = (TargetLeft - _left) / frames;
         float rightStep = (TargetRight - _right) / frames;
         float left = _left, right = _right;
-        for (int n = 0; n < frames; n++)
+        int n = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            Vector256<float> gains = Vector256.Create(left, right, left + leftStep, right + rightStep,
+                left + (2 * leftStep), right + (2 * rightStep), left + (3 * leftStep), right + (3 * rightStep));
+            Vector256<float> advance = Vector256.Create(4 * leftStep, 4 * rightStep, 4 * leftStep, 4 * rightStep,
+                4 * leftStep, 4 * rightStep, 4 * leftStep, 4 * rightStep);
+            for (; n + 4 <= frames; n += 4)
+            {
+                Vector256<float> sound = Vector256.Create<float>(block[(2 * n)..]) * gains;
+                sound.CopyTo(block[(2 * n)..]);
+                (Vector256.Create<float>(mix[(2 * n)..]) + sound).CopyTo(mix[(2 * n)..]);
+                gains += advance;
+            }
+
+            left = gains.GetElement(0);
+            right = gains.GetElement(1);
+        }
+
+        for (; n < frames; n++)
         {
             block[2 * n] *= left;
             block[(2 * n) + 1] *= right;
@@ -130,10 +165,6 @@ internal sealed class MixChannel
             left += leftStep;
             right += rightStep;
         }
-
-        _left = TargetLeft;
-        _right = TargetRight;
-        History.Write(block);
     }
 
     /// <summary>The filters in their order; two pass filters in a row share one pass over the block.</summary>

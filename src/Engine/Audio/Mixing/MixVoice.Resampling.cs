@@ -23,6 +23,7 @@ internal sealed partial class MixVoice
         fixed (float* samples = data.Samples)
         fixed (float* outputStart = output)
         {
+            Prefetch(samples, data.Samples.Length, position, step, count, 1);
             float* target = outputStart;
             int n = 0;
             while (n < count)
@@ -31,7 +32,8 @@ internal sealed partial class MixVoice
                 if (index >= 1 && position <= safeEnd)
                 {
                     int run = (int)Math.Min(count - n, ((safeEnd - position) / step) + 1);
-                    int r = MonoFour(samples, ref target, ref position, step, ref gain, gainStep, run);
+                    int r = Avx.IsSupported ? MonoEight(samples, ref target, ref position, step, ref gain, gainStep, run) : 0;
+                    r += MonoFour(samples, ref target, ref position, step, ref gain, gainStep, run - r);
                     for (; r < run; r++)
                     {
                         int i = (int)(position >> 32);
@@ -76,6 +78,7 @@ internal sealed partial class MixVoice
         fixed (float* samples = data.Samples)
         fixed (float* outputStart = output)
         {
+            Prefetch(samples, data.Samples.Length, position, step, count, 2);
             float* target = outputStart;
             int n = 0;
             while (n < count)
@@ -84,7 +87,9 @@ internal sealed partial class MixVoice
                 if (index >= 1 && position <= safeEnd)
                 {
                     int run = (int)Math.Min(count - n, ((safeEnd - position) / step) + 1);
-                    int r = StereoFour(samples, ref target, ref position, step, ref gain, gainStep, run);
+                    int r = Avx.IsSupported
+                        ? StereoEight(samples, ref target, ref position, step, ref gain, gainStep, run) : 0;
+                    r += StereoFour(samples, ref target, ref position, step, ref gain, gainStep, run - r);
                     for (; r < run; r++)
                     {
                         float* s = samples + (((int)(position >> 32) - 1) * 2);
@@ -116,6 +121,25 @@ internal sealed partial class MixVoice
         }
 
         _position = position / FixedOne;
+    }
+
+    /// <summary>
+    /// Asks at once for every cache line of the clip that this block will read: with many voices, each a stream
+    /// of its own, waiting for one line after another is most of what the reads cost.
+    /// </summary>
+    private static unsafe void Prefetch(float* samples, int length, long position, long step, int count, int channels)
+    {
+        if (!Sse.IsSupported)
+        {
+            return;
+        }
+
+        long first = Math.Max(0, ((position >> 32) - 1) * channels);
+        long last = Math.Min(length, (((position + (step * count)) >> 32) + 3) * channels);
+        for (long at = first; at < last; at += 16)
+        {
+            Sse.Prefetch0(samples + at);
+        }
     }
 
     /// <summary>
@@ -199,6 +223,135 @@ internal sealed partial class MixVoice
         target = output;
         gain = gains.GetElement(0);
         return r;
+    }
+
+    /// <summary>
+    /// Eight output frames at a time of a mono run that needs no bounds tests; returns the frames done. Each
+    /// frame's four neighbours are one load, and four such rows turn into the four neighbour vectors.
+    /// </summary>
+    private static unsafe int MonoEight(
+        float* samples, ref float* target, ref long position, long step, ref float gain, float gainStep, int run)
+    {
+        Vector256<float> gains = Ramp(gain, gainStep);
+        Vector256<float> gainAdvance = Vector256.Create(8 * gainStep);
+        Vector256<uint> fractionSteps = Vector256.Create(0u, 1, 2, 3, 4, 5, 6, 7) * (uint)step;
+        long p = position;
+        float* output = target;
+        int r = 0;
+        for (; r + 8 <= run; r += 8)
+        {
+            Vector128<float> w0 = Vector128.Load(samples + (int)(p >> 32) - 1);
+            Vector128<float> w1 = Vector128.Load(samples + (int)((p + step) >> 32) - 1);
+            Vector128<float> w2 = Vector128.Load(samples + (int)((p + (2 * step)) >> 32) - 1);
+            Vector128<float> w3 = Vector128.Load(samples + (int)((p + (3 * step)) >> 32) - 1);
+            Vector128<float> w4 = Vector128.Load(samples + (int)((p + (4 * step)) >> 32) - 1);
+            Vector128<float> w5 = Vector128.Load(samples + (int)((p + (5 * step)) >> 32) - 1);
+            Vector128<float> w6 = Vector128.Load(samples + (int)((p + (6 * step)) >> 32) - 1);
+            Vector128<float> w7 = Vector128.Load(samples + (int)((p + (7 * step)) >> 32) - 1);
+            (Vector256<float> before, Vector256<float> a, Vector256<float> b, Vector256<float> after) = Transpose(
+                Vector256.Create(w0, w4), Vector256.Create(w1, w5), Vector256.Create(w2, w6),
+                Vector256.Create(w3, w7));
+            Vector256<float> y = Cubic(before, a, b, after, Fractions((uint)p, fractionSteps)) * gains;
+            Vector256<float> low = Avx.UnpackLow(y, y), high = Avx.UnpackHigh(y, y);
+            Vector256.Store(Vector256.Load(output) + Avx.Permute2x128(low, high, 0x20), output);
+            Vector256.Store(Vector256.Load(output + 8) + Avx.Permute2x128(low, high, 0x31), output + 8);
+            output += 16;
+            gains += gainAdvance;
+            p += 8 * step;
+        }
+
+        position = p;
+        target = output;
+        gain = gains.GetElement(0);
+        return r;
+    }
+
+    /// <summary>
+    /// Eight output frames at a time of a stereo run that needs no bounds tests; returns the frames done. Each
+    /// frame's four neighbour pairs are one load; the eight rows turn into the eight neighbour vectors.
+    /// </summary>
+    private static unsafe int StereoEight(
+        float* samples, ref float* target, ref long position, long step, ref float gain, float gainStep, int run)
+    {
+        Vector256<float> gains = Ramp(gain, gainStep);
+        Vector256<float> gainAdvance = Vector256.Create(8 * gainStep);
+        Vector256<uint> fractionSteps = Vector256.Create(0u, 1, 2, 3, 4, 5, 6, 7) * (uint)step;
+        long p = position;
+        float* output = target;
+        int r = 0;
+        for (; r + 8 <= run; r += 8)
+        {
+            Vector256<float> v0 = Vector256.Load(samples + (((int)(p >> 32) - 1) * 2));
+            Vector256<float> v1 = Vector256.Load(samples + (((int)((p + step) >> 32) - 1) * 2));
+            Vector256<float> v2 = Vector256.Load(samples + (((int)((p + (2 * step)) >> 32) - 1) * 2));
+            Vector256<float> v3 = Vector256.Load(samples + (((int)((p + (3 * step)) >> 32) - 1) * 2));
+            Vector256<float> v4 = Vector256.Load(samples + (((int)((p + (4 * step)) >> 32) - 1) * 2));
+            Vector256<float> v5 = Vector256.Load(samples + (((int)((p + (5 * step)) >> 32) - 1) * 2));
+            Vector256<float> v6 = Vector256.Load(samples + (((int)((p + (6 * step)) >> 32) - 1) * 2));
+            Vector256<float> v7 = Vector256.Load(samples + (((int)((p + (7 * step)) >> 32) - 1) * 2));
+
+            // Rows are frames (left and right of four neighbours, in turn); the halves of each pair of rows
+            // meet so that the columns come out in frame order.
+            (Vector256<float> l0, Vector256<float> r0, Vector256<float> l1, Vector256<float> r1) =
+                Transpose(v0, v1, v2, v3);
+            (Vector256<float> l4, Vector256<float> r4, Vector256<float> l5, Vector256<float> r5) =
+                Transpose(v4, v5, v6, v7);
+            Vector256<float> t = Fractions((uint)p, fractionSteps);
+            Vector256<float> left = Cubic(Avx.Permute2x128(l0, l4, 0x20), Avx.Permute2x128(l1, l5, 0x20),
+                Avx.Permute2x128(l0, l4, 0x31), Avx.Permute2x128(l1, l5, 0x31), t) * gains;
+            Vector256<float> right = Cubic(Avx.Permute2x128(r0, r4, 0x20), Avx.Permute2x128(r1, r5, 0x20),
+                Avx.Permute2x128(r0, r4, 0x31), Avx.Permute2x128(r1, r5, 0x31), t) * gains;
+            Vector256<float> low = Avx.UnpackLow(left, right), high = Avx.UnpackHigh(left, right);
+            Vector256.Store(Vector256.Load(output) + Avx.Permute2x128(low, high, 0x20), output);
+            Vector256.Store(Vector256.Load(output + 8) + Avx.Permute2x128(low, high, 0x31), output + 8);
+            output += 16;
+            gains += gainAdvance;
+            p += 8 * step;
+        }
+
+        position = p;
+        target = output;
+        gain = gains.GetElement(0);
+        return r;
+    }
+
+    private static Vector256<float> Ramp(float gain, float gainStep) => Vector256.Create(
+        gain, gain + gainStep, gain + (2 * gainStep), gain + (3 * gainStep), gain + (4 * gainStep),
+        gain + (5 * gainStep), gain + (6 * gainStep), gain + (7 * gainStep));
+
+    /// <summary>
+    /// Four rows of four turned into four columns, in each half of the vectors alone: column j holds element j
+    /// of rows 0 to 3 in its low half and of rows 4 to 7 in its high half, when row k + 4 is the high half of
+    /// row k.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<float>, Vector256<float>, Vector256<float>, Vector256<float>) Transpose(
+        Vector256<float> row0, Vector256<float> row1, Vector256<float> row2, Vector256<float> row3)
+    {
+        Vector256<float> t0 = Avx.UnpackLow(row0, row1), t1 = Avx.UnpackHigh(row0, row1);
+        Vector256<float> t2 = Avx.UnpackLow(row2, row3), t3 = Avx.UnpackHigh(row2, row3);
+        return (Avx.Shuffle(t0, t2, 0b01_00_01_00), Avx.Shuffle(t0, t2, 0b11_10_11_10),
+            Avx.Shuffle(t1, t3, 0b01_00_01_00), Avx.Shuffle(t1, t3, 0b11_10_11_10));
+    }
+
+    /// <summary>
+    /// The fractions of eight positions a step apart from the first's low word: the low words add up without
+    /// carries, so each is exact, as the scalar path takes it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<float> Fractions(uint first, Vector256<uint> steps) =>
+        Vector256.ConvertToSingle(Vector256.ShiftRightLogical(Vector256.Create(first) + steps, 1).AsInt32()) *
+        Vector256.Create(2 * FractionScale);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<float> Cubic(
+        Vector256<float> before, Vector256<float> a, Vector256<float> b, Vector256<float> after, Vector256<float> t)
+    {
+        Vector256<float> half = Vector256.Create(0.5f);
+        Vector256<float> c1 = half * (b - before);
+        Vector256<float> c2 = before - (Vector256.Create(2.5f) * a) + (b + b) - (half * after);
+        Vector256<float> c3 = (half * (after - before)) + (Vector256.Create(1.5f) * (a - b));
+        return (((((c3 * t) + c2) * t) + c1) * t) + a;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -14,6 +14,7 @@ internal sealed class Mixer
 
     private readonly List<MixChannel> _channels = [];
     private readonly float[] _block = new float[BlockFrames * 2];
+    private readonly float[] _channelBlock = new float[BlockFrames * 2];
 
     /// <summary>Held while rendering and while the main thread commits targets.</summary>
     public Lock Sync { get; } = new();
@@ -63,7 +64,7 @@ internal sealed class Mixer
         block.Clear();
         foreach (MixChannel channel in _channels)
         {
-            channel.MixInto(block, frames);
+            channel.MixInto(block, _channelBlock, frames);
         }
 
         float gain = MasterGain;

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>Three delayed copies whose delays swing slowly around a centre, a third of a cycle apart.</summary>
@@ -8,6 +10,11 @@ internal sealed class ChorusDsp : FilterDsp
     private readonly DelayLine _left = new();
     private readonly DelayLine _right = new();
     private float _phase;
+
+    // The three taps' delays for each frame of the block, worked out together before the block runs.
+    private float[] _delay1 = [];
+    private float[] _delay2 = [];
+    private float[] _delay3 = [];
 
     public float DryMix { get; set; } = 0.5f;
 
@@ -28,24 +35,24 @@ internal sealed class ChorusDsp : FilterDsp
 
     public override void Process(Span<float> block, int frames)
     {
+        for (int done = 0; done < frames; done += Mixer.BlockFrames)
+        {
+            int count = Math.Min(Mixer.BlockFrames, frames - done);
+            ProcessBlock(block.Slice(2 * done, 2 * count), count);
+        }
+    }
+
+    /// <summary>At most a mixer's block: the rings hold one beyond the longest delay.</summary>
+    private void ProcessBlock(Span<float> block, int frames)
+    {
         float centre = Math.Clamp(Delay, 0.1f, 100) * Mixer.SampleRate / 1000;
         float swing = centre * Math.Clamp(Depth, 0, 1);
-        _left.Ensure((int)(centre + swing) + 2);
-        _right.Ensure((int)(centre + swing) + 2);
-        float advance = MathF.Tau * Math.Clamp(Rate, 0, 20) / Mixer.SampleRate;
-        for (int n = 0; n < frames; n++)
-        {
-            float d1 = Math.Max(1, centre + (swing * MathF.Sin(_phase)));
-            float d2 = Math.Max(1, centre + (swing * MathF.Sin(_phase + Third)));
-            float d3 = Math.Max(1, centre + (swing * MathF.Sin(_phase + (2 * Third))));
-            block[2 * n] = Chorus(_left, block[2 * n], d1, d2, d3);
-            block[(2 * n) + 1] = Chorus(_right, block[(2 * n) + 1], d2, d3, d1);
-            _phase += advance;
-            if (_phase > MathF.Tau)
-            {
-                _phase -= MathF.Tau;
-            }
-        }
+        _left.Ensure((int)(centre + swing) + 2 + Mixer.BlockFrames);
+        _right.Ensure((int)(centre + swing) + 2 + Mixer.BlockFrames);
+        Delays(frames, centre, swing);
+        ReadOnlySpan<float> d1 = _delay1.AsSpan(0, frames), d2 = _delay2.AsSpan(0, frames);
+        ReadOnlySpan<float> d3 = _delay3.AsSpan(0, frames);
+        DelayLine.Chorus(_left, _right, block, frames, d1, d2, d3, DryMix, WetMix1, WetMix2, WetMix3);
     }
 
     public override void Reset()
@@ -55,9 +62,64 @@ internal sealed class ChorusDsp : FilterDsp
         _phase = 0;
     }
 
-    private float Chorus(DelayLine line, float input, float d1, float d2, float d3)
+    /// <summary>
+    /// The taps' delays frame by frame: the phase steps on one frame at a time, and the sines of eight frames are
+    /// taken at once.
+    /// </summary>
+    private void Delays(int frames, float centre, float swing)
     {
-        line.Write(input);
-        return (input * DryMix) + (line.Read(d1) * WetMix1) + (line.Read(d2) * WetMix2) + (line.Read(d3) * WetMix3);
+        int padded = (frames + 7) & ~7;
+        if (_delay1.Length < padded)
+        {
+            _delay1 = new float[padded];
+            _delay2 = new float[padded];
+            _delay3 = new float[padded];
+        }
+
+        float advance = MathF.Tau * Math.Clamp(Rate, 0, 20) / Mixer.SampleRate;
+        float phase = _phase;
+        for (int n = 0; n < padded; n++)
+        {
+            if (n == frames)
+            {
+                _phase = phase;
+            }
+
+            _delay1[n] = phase;
+            phase += advance;
+            if (phase > MathF.Tau)
+            {
+                phase -= MathF.Tau;
+            }
+        }
+
+        if (padded == frames)
+        {
+            _phase = phase;
+        }
+
+        if (!Vector256.IsHardwareAccelerated)
+        {
+            for (int n = 0; n < frames; n++)
+            {
+                float at = _delay1[n];
+                _delay1[n] = Math.Max(1, centre + (swing * MathF.Sin(at)));
+                _delay2[n] = Math.Max(1, centre + (swing * MathF.Sin(at + Third)));
+                _delay3[n] = Math.Max(1, centre + (swing * MathF.Sin(at + (2 * Third))));
+            }
+
+            return;
+        }
+
+        Vector256<float> middle = Vector256.Create(centre), reach = Vector256.Create(swing);
+        Vector256<float> least = Vector256<float>.One;
+        for (int n = 0; n < padded; n += 8)
+        {
+            Vector256<float> at = Vector256.Create<float>(_delay1.AsSpan(n));
+            Vector256.Max(least, middle + (reach * Sine.Of(at))).CopyTo(_delay1.AsSpan(n));
+            Vector256.Max(least, middle + (reach * Sine.Of(at + Vector256.Create(Third)))).CopyTo(_delay2.AsSpan(n));
+            Vector256<float> last = at + Vector256.Create(2 * Third);
+            Vector256.Max(least, middle + (reach * Sine.Of(last))).CopyTo(_delay3.AsSpan(n));
+        }
     }
 }

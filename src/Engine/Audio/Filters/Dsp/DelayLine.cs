@@ -1,9 +1,11 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>A ring of past samples of one signal, read back by a delay in frames.</summary>
-internal sealed class DelayLine
+internal sealed partial class DelayLine
 {
     private float[] _ring = new float[2];
     private int _next;
@@ -42,6 +44,42 @@ internal sealed class DelayLine
     }
 
     /// <summary>
+    /// Eight frames of an echo on both sides of an interleaved block, as the frame-by-frame echo gives them; false
+    /// where the reads or writes would wrap round the rings. The delay is at least eight frames, so none of the
+    /// eight reads what another of them writes.
+    /// </summary>
+    public static bool EchoEight(DelayLine left, DelayLine right, Span<float> block, int delay, float decay, float dry,
+        float wet)
+    {
+        float[] leftRing = left._ring, rightRing = right._ring;
+        int next = left._next;
+        int read = next - delay;
+        read = read < 0 ? read + leftRing.Length : read;
+        if (read + 8 > leftRing.Length || next + 8 > leftRing.Length)
+        {
+            return false;
+        }
+
+        Vector256<float> first = Vector256.Create<float>(block), second = Vector256.Create<float>(block[8..]);
+        Vector256<float> leftIn = Avx2.Permute4x64(Avx.Shuffle(first, second, 0b10_00_10_00).AsDouble(), 0b11_01_10_00)
+            .AsSingle();
+        Vector256<float> rightIn = Avx2.Permute4x64(Avx.Shuffle(first, second, 0b11_01_11_01).AsDouble(),
+            0b11_01_10_00).AsSingle();
+        Vector256<float> leftEcho = Vector256.Create<float>(leftRing.AsSpan(read));
+        Vector256<float> rightEcho = Vector256.Create<float>(rightRing.AsSpan(read));
+        (leftIn + (leftEcho * decay)).CopyTo(leftRing.AsSpan(next));
+        (rightIn + (rightEcho * decay)).CopyTo(rightRing.AsSpan(next));
+        Vector256<float> leftOut = (leftIn * dry) + (leftEcho * wet), rightOut = (rightIn * dry) + (rightEcho * wet);
+        Vector256<float> low = Avx.UnpackLow(leftOut, rightOut), high = Avx.UnpackHigh(leftOut, rightOut);
+        Avx.Permute2x128(low, high, 0x20).CopyTo(block);
+        Avx.Permute2x128(low, high, 0x31).CopyTo(block[8..]);
+        next = next + 8 == leftRing.Length ? 0 : next + 8;
+        left._next = next;
+        right._next = next;
+        return true;
+    }
+
+    /// <summary>
     /// Writes a block and reads two delays after each sample: the nearer into <paramref name="near"/>, scaled by
     /// <paramref name="nearGain"/>, the farther in place of the written sample.
     /// </summary>
@@ -52,6 +90,14 @@ internal sealed class DelayLine
         near = near[..signal.Length];
         for (int n = 0; n < signal.Length; n++)
         {
+            if (Vector256.IsHardwareAccelerated && n + 8 <= signal.Length &&
+                TapEight(ring, next, signal.Slice(n, 8), near.Slice(n, 8), nearDelay, nearGain, farDelay))
+            {
+                next = next + 8 == ring.Length ? 0 : next + 8;
+                n += 7;
+                continue;
+            }
+
             ring[next] = signal[n];
             next = Step(ring, next);
             near[n] = Tap(ring, next, nearDelay) * nearGain;
@@ -62,52 +108,34 @@ internal sealed class DelayLine
     }
 
     /// <summary>
-    /// Four damped feedback combs over a block, side by side: adds each sample that comes out of them to
-    /// <paramref name="sum"/>, in the lines' order, and carries each damping filter's state in
-    /// <paramref name="damped"/> into the next block. The four damping filters depend on nothing of each other, so
-    /// one pass runs them together where one comb after another would wait on each filter's last sample.
+    /// Eight frames of <see cref="Tap(Span{float}, Span{float}, int, float, int)"/> from <paramref name="next"/>,
+    /// where neither the writes nor a delay's reads wrap. A delay of more than eight is read before the eight
+    /// writes, since a later frame of them may write where it reads; a shorter one after, since it reads what an
+    /// earlier frame of them wrote.
     /// </summary>
-    public static void CombFour(DelayLine[] lines, ReadOnlySpan<float> input, Span<float> sum, int[] delays,
-        float damping, float[] feedback, float[] damped)
+    private static bool TapEight(float[] ring, int next, Span<float> signal, Span<float> near, int nearDelay,
+        float nearGain, int farDelay)
     {
-        float[] ring0 = lines[0]._ring, ring1 = lines[1]._ring, ring2 = lines[2]._ring, ring3 = lines[3]._ring;
-        int next0 = lines[0]._next, next1 = lines[1]._next, next2 = lines[2]._next, next3 = lines[3]._next;
-        int delay0 = delays[0], delay1 = delays[1], delay2 = delays[2], delay3 = delays[3];
-        float feedback0 = feedback[0], feedback1 = feedback[1], feedback2 = feedback[2], feedback3 = feedback[3];
-        float damped0 = damped[0], damped1 = damped[1], damped2 = damped[2], damped3 = damped[3];
-        float keep = 1 - damping;
-        sum = sum[..input.Length];
-        for (int n = 0; n < input.Length; n++)
+        int length = ring.Length;
+        int nearAt = next + 1 - nearDelay, farAt = next + 1 - farDelay;
+        nearAt = nearAt < 0 ? nearAt + length : nearAt;
+        farAt = farAt < 0 ? farAt + length : farAt;
+        if (next + 8 > length || nearAt + 8 > length || farAt + 8 > length)
         {
-            float x = input[n];
-            sum[n] = sum[n] + Comb(ring0, ref next0, delay0, x, keep, damping, feedback0, ref damped0) +
-                Comb(ring1, ref next1, delay1, x, keep, damping, feedback1, ref damped1) +
-                Comb(ring2, ref next2, delay2, x, keep, damping, feedback2, ref damped2) +
-                Comb(ring3, ref next3, delay3, x, keep, damping, feedback3, ref damped3);
+            return false;
         }
 
-        lines[0]._next = next0;
-        lines[1]._next = next1;
-        lines[2]._next = next2;
-        lines[3]._next = next3;
-        damped[0] = damped0;
-        damped[1] = damped1;
-        damped[2] = damped2;
-        damped[3] = damped3;
+        Vector256<float> nearRead = nearDelay > 8 ? Vector256.Create<float>(ring.AsSpan(nearAt)) : default;
+        Vector256<float> farRead = farDelay > 8 ? Vector256.Create<float>(ring.AsSpan(farAt)) : default;
+        Vector256.Create<float>(signal).CopyTo(ring.AsSpan(next));
+        nearRead = nearDelay > 8 ? nearRead : Vector256.Create<float>(ring.AsSpan(nearAt));
+        farRead = farDelay > 8 ? farRead : Vector256.Create<float>(ring.AsSpan(farAt));
+        (nearRead * nearGain).CopyTo(near);
+        farRead.CopyTo(signal);
+        return true;
     }
 
-    /// <summary>One sample through a damped comb: gives what comes out and writes what goes back in.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Comb(float[] ring, ref int next, int delay, float input, float keep, float damping,
-        float feedback, ref float damped)
-    {
-        float delayed = Tap(ring, next, delay);
-        damped = (delayed * keep) + (damped * damping);
-        ring[next] = input + (damped * feedback);
-        next = Step(ring, next);
-        return delayed;
-    }
-
     private static float Tap(float[] ring, int next, int delay)
     {
         int index = next - delay;
@@ -116,19 +144,39 @@ internal sealed class DelayLine
 
     private static int Step(float[] ring, int next) => next + 1 == ring.Length ? 0 : next + 1;
 
-    /// <summary>An all-pass stage over a block, in place.</summary>
+    /// <summary>
+    /// An all-pass stage over a block, in place. Eight frames go at once where neither their reads nor their
+    /// writes wrap round the ring: a read lies a whole delay back, so none of the eight reads a sample that
+    /// another of them writes later, and each gives what the frame-by-frame stage would.
+    /// </summary>
     public void AllPass(Span<float> signal, int delay, float diffusion)
     {
         float[] ring = _ring;
         int next = _next;
-        for (int n = 0; n < signal.Length; n++)
+        int n = 0;
+        bool wide = Vector256.IsHardwareAccelerated && delay >= Vector256<float>.Count;
+        Vector256<float> spread = Vector256.Create(diffusion);
+        while (n < signal.Length)
         {
             int index = next - delay;
-            float delayed = ring[index < 0 ? index + ring.Length : index];
-            float written = signal[n] + (delayed * diffusion);
-            ring[next] = written;
-            next = next + 1 == ring.Length ? 0 : next + 1;
-            signal[n] = delayed - (written * diffusion);
+            index = index < 0 ? index + ring.Length : index;
+            if (wide && n + 8 <= signal.Length && index + 8 <= ring.Length && next + 8 <= ring.Length)
+            {
+                Vector256<float> delayed = Vector256.Create<float>(ring.AsSpan(index));
+                Vector256<float> written = Vector256.Create<float>(signal[n..]) + (delayed * spread);
+                written.CopyTo(ring.AsSpan(next));
+                (delayed - (written * spread)).CopyTo(signal[n..]);
+                next = next + 8 == ring.Length ? 0 : next + 8;
+                n += 8;
+                continue;
+            }
+
+            float one = ring[index];
+            float sum = signal[n] + (one * diffusion);
+            ring[next] = sum;
+            next = Step(ring, next);
+            signal[n] = one - (sum * diffusion);
+            n++;
         }
 
         _next = next;

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics.X86;
+
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>A feedback echo: the signal comes back every delay, each time lowered by the decay ratio.</summary>
@@ -25,6 +27,14 @@ internal sealed class EchoDsp : FilterDsp
         float decay = Math.Clamp(DecayRatio, 0, 0.99f);
         for (int n = 0; n < frames; n++)
         {
+            // Both sides' lines have the same length and place, so they wrap together.
+            if (Avx2.IsSupported && n + 8 <= frames &&
+                DelayLine.EchoEight(_left, _right, block.Slice(2 * n, 16), delay, decay, DryMix, WetMix))
+            {
+                n += 7;
+                continue;
+            }
+
             block[2 * n] = Echo(_left, block[2 * n], delay, decay);
             block[(2 * n) + 1] = Echo(_right, block[(2 * n) + 1], delay, decay);
         }

@@ -1,3 +1,7 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>
@@ -22,27 +26,24 @@ internal sealed class ReverbDsp : FilterDsp
     private float[] _leftTail = [];
     private float[] _rightTail = [];
 
+    // What the settings last tuned to come to.
+    private ReverbSettings _tunedFor;
+    private bool _tuned;
+    private float _dry, _lowGain, _highGain, _reflections, _late, _lowPole, _highPole;
+    private int _early, _tail;
+
     public ReverbSettings Settings { get; set; } = ReverbSettings.User;
 
     public override void Process(Span<float> block, int frames)
     {
-        ReverbSettings s = Settings;
-        float dry = Gain(s.DryLevel);
-        float room = Gain(s.Room);
-        float lowGain = Gain(s.RoomLF);
-        float highGain = Gain(s.RoomHF);
-        float reflections = room * Gain(s.ReflectionsLevel);
-        float late = room * Gain(s.ReverbLevel);
-        int early = Frames(s.ReflectionsDelay, 0.3f);
-        int tail = early + Frames(s.ReverbDelay, 0.1f);
+        if (!_tuned || !Same(Settings, _tunedFor))
+        {
+            Tune(Settings);
+        }
+
+        float dry = _dry, lowGain = _lowGain, highGain = _highGain, lowPole = _lowPole, highPole = _highPole;
+        int early = _early, tail = _tail;
         _pre.Ensure(tail + 2);
-        float lowPole = Pole(s.LFReference);
-        float highPole = Pole(s.HFReference);
-        float density = 0.6f + (0.4f * Math.Clamp(s.Density, 0, 100) / 100);
-        float diffusion = 0.7f * Math.Clamp(s.Diffusion, 0, 100) / 100;
-        float damping = Math.Clamp(1 - s.DecayHFRatio, 0, 0.9f);
-        _left.Tune(density, Math.Max(0.1f, s.DecayTime), damping, diffusion);
-        _right.Tune(density, Math.Max(0.1f, s.DecayTime), damping, diffusion);
         Scratch(frames);
 
         // The shaped input goes through the pre-delay in place; both states stay in registers over the block.
@@ -58,14 +59,74 @@ internal sealed class ReverbDsp : FilterDsp
 
         _lowState = lowState;
         _highState = highState;
-        _pre.Tap(delayed, _first.AsSpan(0, frames), early + 1, reflections, tail + 1);
+        _pre.Tap(delayed, _first.AsSpan(0, frames), early + 1, _reflections, tail + 1);
         _left.Process(_delayed.AsSpan(0, frames), _leftTail.AsSpan(0, frames));
         _right.Process(_delayed.AsSpan(0, frames), _rightTail.AsSpan(0, frames));
-        for (int n = 0; n < frames; n++)
+        Mix(block, frames, dry, _late);
+    }
+
+    /// <summary>
+    /// Works out the levels, delays, poles and the tails' combs for a set of settings; a block with the same
+    /// settings as the last reuses them.
+    /// </summary>
+    private void Tune(ReverbSettings s)
+    {
+        _dry = Gain(s.DryLevel);
+        float room = Gain(s.Room);
+        _lowGain = Gain(s.RoomLF);
+        _highGain = Gain(s.RoomHF);
+        _reflections = room * Gain(s.ReflectionsLevel);
+        _late = room * Gain(s.ReverbLevel);
+        _early = Frames(s.ReflectionsDelay, 0.3f);
+        _tail = _early + Frames(s.ReverbDelay, 0.1f);
+        _lowPole = Pole(s.LFReference);
+        _highPole = Pole(s.HFReference);
+        float density = 0.6f + (0.4f * Math.Clamp(s.Density, 0, 100) / 100);
+        float diffusion = 0.7f * Math.Clamp(s.Diffusion, 0, 100) / 100;
+        float damping = Math.Clamp(1 - s.DecayHFRatio, 0, 0.9f);
+        _left.Tune(density, Math.Max(0.1f, s.DecayTime), damping, diffusion);
+        _right.Tune(density, Math.Max(0.1f, s.DecayTime), damping, diffusion);
+        _tunedFor = s;
+        _tuned = true;
+    }
+
+    /// <summary>Whether two sets of settings are the same to the bit.</summary>
+    private static bool Same(ReverbSettings a, ReverbSettings b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<ReverbSettings>(ref a))
+            .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<ReverbSettings>(ref b)));
+
+    /// <summary>The dry sound, the early reflections and each side's tail, eight frames at a time.</summary>
+    private void Mix(Span<float> block, int frames, float dry, float late)
+    {
+        int n = 0;
+        if (Avx.IsSupported)
+        {
+            Vector256<float> dryGain = Vector256.Create(dry), lateGain = Vector256.Create(late);
+            for (; n + 8 <= frames; n += 8)
+            {
+                Vector256<float> first = Vector256.Create<float>(_first.AsSpan(n));
+                Vector256<float> left = Vector256.Create<float>(_leftTail.AsSpan(n));
+                Vector256<float> right = Vector256.Create<float>(_rightTail.AsSpan(n));
+                (Vector256<float> firstLow, Vector256<float> firstHigh) = Interleave(first, first);
+                (Vector256<float> tailLow, Vector256<float> tailHigh) = Interleave(left, right);
+                Span<float> out0 = block[(2 * n)..], out1 = block[((2 * n) + 8)..];
+                ((Vector256.Create<float>(out0) * dryGain) + firstLow + (tailLow * lateGain)).CopyTo(out0);
+                ((Vector256.Create<float>(out1) * dryGain) + firstHigh + (tailHigh * lateGain)).CopyTo(out1);
+            }
+        }
+
+        for (; n < frames; n++)
         {
             block[2 * n] = (block[2 * n] * dry) + _first[n] + (_leftTail[n] * late);
             block[(2 * n) + 1] = (block[(2 * n) + 1] * dry) + _first[n] + (_rightTail[n] * late);
         }
+    }
+
+    /// <summary>Eight lefts and eight rights as sixteen interleaved samples, in two vectors.</summary>
+    private static (Vector256<float> Low, Vector256<float> High) Interleave(Vector256<float> left, Vector256<float> right)
+    {
+        Vector256<float> low = Avx.UnpackLow(left, right), high = Avx.UnpackHigh(left, right);
+        return (Avx.Permute2x128(low, high, 0x20), Avx.Permute2x128(low, high, 0x31));
     }
 
     private void Scratch(int frames)
@@ -140,7 +201,13 @@ internal sealed class ReverbDsp : FilterDsp
             output.Clear();
             DelayLine.CombFour(_combs, input, output, _lengths, _damping, _feedback, _damped);
 
-            for (int n = 0; n < output.Length; n++)
+            int n = 0;
+            for (; n + 8 <= output.Length; n += 8)
+            {
+                (Vector256.Create<float>(output[n..]) * 0.25f).CopyTo(output[n..]);
+            }
+
+            for (; n < output.Length; n++)
             {
                 output[n] *= 0.25f;
             }

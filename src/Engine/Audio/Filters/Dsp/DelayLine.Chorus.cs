@@ -1,0 +1,123 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
+namespace Vamtquist.Engine.Audio;
+
+/// <summary>The chorus's taps: reads between samples at delays that swing from frame to frame.</summary>
+internal sealed partial class DelayLine
+{
+    /// <summary>
+    /// A chorus over both sides of an interleaved stereo block: each side's line takes its samples, then each
+    /// sample becomes its dry part and three taps read between samples at their frame's delays, the right side
+    /// taking the delays one place on (2, 3, 1). The two lines have the same length and place, and each holds a
+    /// block beyond the longest delay, as the whole block is written before any tap is read.
+    /// </summary>
+    public static void Chorus(DelayLine left, DelayLine right, Span<float> block, int frames,
+        ReadOnlySpan<float> delay1, ReadOnlySpan<float> delay2, ReadOnlySpan<float> delay3, float dry, float wet1,
+        float wet2, float wet3)
+    {
+        float[] leftRing = left._ring, rightRing = right._ring;
+        int start = left._next;
+        int next = start;
+        for (int n = 0; n < frames; n++)
+        {
+            leftRing[next] = block[2 * n];
+            rightRing[next] = block[(2 * n) + 1];
+            next = Step(leftRing, next);
+        }
+
+        left._next = next;
+        right._next = next;
+        var mix = new ChorusMix(dry, wet1, wet2, wet3);
+        for (int n = 0; n < frames; n++)
+        {
+            int at = start + n;
+            at = at >= leftRing.Length ? at - leftRing.Length : at;
+
+            // Eight frames at once where their taps lie side by side in the ring, as they mostly do: a delay
+            // changes by far less than a frame from one frame to the next.
+            if (n + 8 <= frames && Avx2.IsSupported &&
+                mix.Eight(leftRing, rightRing, at, delay1[n..], delay2[n..], delay3[n..], block.Slice(2 * n, 16)))
+            {
+                n += 7;
+                continue;
+            }
+
+            int after = Step(leftRing, at);
+            block[2 * n] = (leftRing[at] * dry) + (Between(leftRing, after, delay1[n]) * wet1) +
+                (Between(leftRing, after, delay2[n]) * wet2) + (Between(leftRing, after, delay3[n]) * wet3);
+            block[(2 * n) + 1] = (rightRing[at] * dry) + (Between(rightRing, after, delay2[n]) * wet1) +
+                (Between(rightRing, after, delay3[n]) * wet2) + (Between(rightRing, after, delay1[n]) * wet3);
+        }
+    }
+
+    /// <summary>As <see cref="Read(float)"/>, on a ring held in a local.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Between(float[] ring, int next, float frames)
+    {
+        int whole = (int)frames;
+        float fraction = frames - whole;
+        float at = Tap(ring, next, whole);
+        return at + ((Tap(ring, next, whole + 1) - at) * fraction);
+    }
+
+    /// <summary>The chorus's levels, and eight frames of it on both sides at once.</summary>
+    private readonly struct ChorusMix(float dry, float wet1, float wet2, float wet3)
+    {
+        /// <summary>
+        /// Eight frames from <paramref name="at"/> (the place in the rings of the first) into sixteen interleaved
+        /// samples, as the frame-by-frame sums give them; false where the frames or a tap's eight reads do not
+        /// lie in a row in the rings.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool Eight(float[] leftRing, float[] rightRing, int at, ReadOnlySpan<float> delay1,
+            ReadOnlySpan<float> delay2, ReadOnlySpan<float> delay3, Span<float> output)
+        {
+            int length = leftRing.Length;
+            if (at + 8 > length || !Place(length, at + 1, delay1, out int at1, out Vector256<float> part1) ||
+                !Place(length, at + 1, delay2, out int at2, out Vector256<float> part2) ||
+                !Place(length, at + 1, delay3, out int at3, out Vector256<float> part3))
+            {
+                return false;
+            }
+
+            Vector256<float> left = (Vector256.Create<float>(leftRing.AsSpan(at)) * dry) +
+                (Lerp(leftRing, at1, part1) * wet1) + (Lerp(leftRing, at2, part2) * wet2) +
+                (Lerp(leftRing, at3, part3) * wet3);
+            Vector256<float> right = (Vector256.Create<float>(rightRing.AsSpan(at)) * dry) +
+                (Lerp(rightRing, at2, part2) * wet1) + (Lerp(rightRing, at3, part3) * wet2) +
+                (Lerp(rightRing, at1, part1) * wet3);
+            Vector256<float> low = Avx.UnpackLow(left, right), high = Avx.UnpackHigh(left, right);
+            Avx.Permute2x128(low, high, 0x20).CopyTo(output);
+            Avx.Permute2x128(low, high, 0x31).CopyTo(output[8..]);
+            return true;
+        }
+
+        /// <summary>
+        /// Where eight frames' reads at these delays start, the first just after <paramref name="after"/> was
+        /// written, and their fractions; false unless all eight delays have the same whole part and the reads
+        /// do not wrap.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static bool Place(int length, int after, ReadOnlySpan<float> delays, out int index,
+            out Vector256<float> fraction)
+        {
+            Vector256<float> frames = Vector256.Create<float>(delays);
+            Vector256<int> whole = Vector256.ConvertToInt32(frames);
+            int first = whole.ToScalar();
+            index = after - first;
+            index = index < 0 ? index + length : index;
+            fraction = frames - Vector256.ConvertToSingle(whole);
+            return Vector256.EqualsAll(whole, Vector256.Create(first)) && index >= 1 && index + 8 <= length;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector256<float> Lerp(float[] ring, int index, Vector256<float> fraction)
+        {
+            Vector256<float> near = Vector256.Create<float>(ring.AsSpan(index));
+            Vector256<float> far = Vector256.Create<float>(ring.AsSpan(index - 1));
+            return near + ((far - near) * fraction);
+        }
+    }
+}
