@@ -102,6 +102,45 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     [Fact]
+    public void An_order_that_changes_every_frame_is_sorted_again_without_allocating()
+    {
+        var list = new CameraDrawList();
+        var renderer = _scene.Sprite(Color.Red, Vector3.Zero);
+        int[] drawn = new int[100];
+        void Frame(int turn)
+        {
+            for (int i = 0; i < drawn.Length; i++)
+            {
+                ref var item = ref list.Add();
+                item.Renderer = renderer;
+                item.Outer = new SortLevel(0, ((i * 37) + turn) % drawn.Length, 0, 0);
+                item.Sequence = i;
+            }
+
+            list.Sort();
+            for (int i = 0; i < drawn.Length; i++)
+            {
+                drawn[i] = list[i].Outer.Order;
+            }
+
+            list.Finish();
+        }
+
+        Frame(0);
+        Frame(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int turn = 2; turn < 12; turn++)
+        {
+            Frame(turn);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Enumerable.Range(0, drawn.Length), drawn);
+    }
+
+    [Fact]
     public void Renderers_outside_the_view_or_the_cull_mask_are_not_drawn()
     {
         var seen = _scene.Sprite(Color.Red, Vector3.Zero);
