@@ -158,6 +158,24 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     [Fact]
+    public void A_renderer_moved_to_another_layer_is_culled_by_that_layer_from_the_next_frame()
+    {
+        var moving = _scene.Sprite(Color.Red, Vector3.Zero);
+        var camera = Camera.Current ?? FindCamera();
+        camera.CullingMask = ~(1 << 5);
+        FrameRenderer.RenderFrame();
+        _device.Draws.Clear();
+
+        moving.SceneObject.Layer = 5;
+        FrameRenderer.RenderFrame();
+        Assert.Empty(_device.QuadColours());
+
+        moving.SceneObject.Layer = 0;
+        FrameRenderer.RenderFrame();
+        Assert.Equal(Packed(Color.Red), _device.QuadColours());
+    }
+
+    [Fact]
     public void A_renderer_that_asks_for_moments_hears_when_it_is_drawn_and_when_it_comes_and_goes()
     {
         var sprite = _scene.Sprite(Color.Red, Vector3.Zero);
