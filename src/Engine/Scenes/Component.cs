@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace Vamtquist.Engine;
 
 /// <summary>
@@ -20,14 +23,27 @@ public abstract partial class Component : EngineObject
     {
         get
         {
-            if (IsDestroyed)
+            // Read by nearly every per-frame step: the failures are built elsewhere, so that this inlines.
+            var owner = _object;
+            if (IsDestroyed || owner is null)
             {
-                throw new DestroyedObjectException($"The {GetType().Name} of {_object?.Name} has been destroyed.");
+                ThrowNoSceneObject();
             }
 
-            return _object ?? throw new InvalidOperationException(
-                $"{GetType().Name} is not on a scene object yet: add it with AddComponent.");
+            return owner;
         }
+    }
+
+    [DoesNotReturn]
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ThrowNoSceneObject()
+    {
+        if (IsDestroyed)
+        {
+            throw new DestroyedObjectException($"The {GetType().Name} of {_object?.Name} has been destroyed.");
+        }
+
+        throw new InvalidOperationException($"{GetType().Name} is not on a scene object yet: add it with AddComponent.");
     }
 
     public Transform Transform => SceneObject.Transform;

@@ -50,8 +50,23 @@ public sealed partial class SceneObject : EngineObject
     public int Layer
     {
         get => _layer;
-        set => _layer = value is >= 0 and < Layers.Count ? value : throw new ArgumentOutOfRangeException(nameof(value));
+        set
+        {
+            if (value is < 0 or >= Layers.Count)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value));
+            }
+
+            if (value != _layer)
+            {
+                _layer = value;
+                LayerChanges++;
+            }
+        }
     }
+
+    /// <summary>Moves on whenever any object's layer changes, so that a cached layer needs no other check.</summary>
+    internal static int LayerChanges { get; private set; }
 
     /// <summary>The object's transform, always its first component; a subtype may replace the plain one.</summary>
     public Transform Transform { get; private set; }

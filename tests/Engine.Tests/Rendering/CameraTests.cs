@@ -62,6 +62,24 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void Points_convert_through_where_the_camera_is_now_after_it_or_its_parent_moved_or_turned()
+    {
+        var camera = _scene.Camera(Vector3.Zero, size: 1);
+        var rig = _scene.Object("Rig");
+        camera.Transform.SetParent(rig.Transform, keepWorldPose: false);
+        AssertNear(new Vector3(400, 200, 0), camera.WorldToScreenPoint(Vector3.Zero));
+
+        camera.Transform.LocalPosition = new Vector3(1, 0, 0);
+        AssertNear(new Vector3(200, 200, 0), camera.WorldToScreenPoint(Vector3.Zero));
+        rig.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        AssertNear(new Vector3(200, 100, 0), camera.WorldToScreenPoint(Vector3.Zero));
+        AssertNear(new Vector3(1, 0.5f, 0), camera.ScreenToWorldPoint(new Vector3(400, 200, 0)));
+        rig.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        AssertNear(new Vector3(0, 1.5f, 0), camera.ScreenToWorldPoint(new Vector3(400, 200, 0)));
+        Assert.Equal(new Rect(-1, -0.5f, 2, 4), camera.WorldRect, new RectNear());
+    }
+
+    [Fact]
     public void Near_and_far_planes_map_to_the_ends_of_clip_depth()
     {
         var camera = _scene.Camera(new Vector3(0, 0, -10), size: 1);
@@ -73,6 +91,14 @@ public sealed class CameraTests : IDisposable
 
         Assert.Equal(-1f, near.Z, 4);
         Assert.Equal(1f, far.Z, 4);
+    }
+
+    private sealed class RectNear : IEqualityComparer<Rect>
+    {
+        public bool Equals(Rect a, Rect b) => MathF.Abs(a.X - b.X) + MathF.Abs(a.Y - b.Y)
+            + MathF.Abs(a.Width - b.Width) + MathF.Abs(a.Height - b.Height) < 1e-3f;
+
+        public int GetHashCode(Rect rect) => 0;
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

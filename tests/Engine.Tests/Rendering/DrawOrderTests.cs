@@ -102,6 +102,45 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     [Fact]
+    public void An_order_that_changes_every_frame_is_sorted_again_without_allocating()
+    {
+        var list = new CameraDrawList();
+        var renderer = _scene.Sprite(Color.Red, Vector3.Zero);
+        int[] drawn = new int[100];
+        void Frame(int turn)
+        {
+            for (int i = 0; i < drawn.Length; i++)
+            {
+                ref var item = ref list.Add();
+                item.Renderer = renderer;
+                item.Outer = new SortLevel(0, ((i * 37) + turn) % drawn.Length, 0, 0);
+                item.Sequence = i;
+            }
+
+            list.Sort();
+            for (int i = 0; i < drawn.Length; i++)
+            {
+                drawn[i] = list[i].Outer.Order;
+            }
+
+            list.Finish();
+        }
+
+        Frame(0);
+        Frame(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int turn = 2; turn < 12; turn++)
+        {
+            Frame(turn);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Enumerable.Range(0, drawn.Length), drawn);
+    }
+
+    [Fact]
     public void Renderers_outside_the_view_or_the_cull_mask_are_not_drawn()
     {
         var seen = _scene.Sprite(Color.Red, Vector3.Zero);
@@ -116,6 +155,24 @@ public sealed class DrawOrderTests : IDisposable
         Assert.Equal(Packed(Color.Red), _device.QuadColours());
         Assert.True(seen.IsVisible);
         Assert.False(hidden.IsVisible);
+    }
+
+    [Fact]
+    public void A_renderer_moved_to_another_layer_is_culled_by_that_layer_from_the_next_frame()
+    {
+        var moving = _scene.Sprite(Color.Red, Vector3.Zero);
+        var camera = Camera.Current ?? FindCamera();
+        camera.CullingMask = ~(1 << 5);
+        FrameRenderer.RenderFrame();
+        _device.Draws.Clear();
+
+        moving.SceneObject.Layer = 5;
+        FrameRenderer.RenderFrame();
+        Assert.Empty(_device.QuadColours());
+
+        moving.SceneObject.Layer = 0;
+        FrameRenderer.RenderFrame();
+        Assert.Equal(Packed(Color.Red), _device.QuadColours());
     }
 
     [Fact]

@@ -93,6 +93,98 @@ public sealed class AvatarTests : IDisposable
     private static void NoShadow(Npc npc) =>
         Npc.OnShadowLoadFinish(new ResourceCacheData(new CommonLoader(), 0), npc.m_nNpcID, null);
 
+    /// <summary>
+    /// Players in lockstep, all of one look, so that each turn or change of action lets the last user of a frame set
+    /// go: a sweep through both actions in all eight directions, the body's frames noted at each step.
+    /// </summary>
+    private sealed class Crowd
+    {
+        private const int StepsPerPose = 20;
+        private static readonly GameDefine.KE_NPC_ACTION[] Actions =
+            [GameDefine.KE_NPC_ACTION.act_stand, GameDefine.KE_NPC_ACTION.act_run];
+        private readonly WorldRig _rig;
+        private readonly Npc[] _players = new Npc[3];
+
+        public Crowd(AvatarTests tests)
+        {
+            _rig = tests._rig;
+            NpcAsset part = Vamtquist.Tests.world.animators.NpcAnimatorTests.EightDirections(stand: 2, run: 4);
+            var three = new RoleAsset { assets = [part, part, part] };
+            var two = new RoleAsset { assets = [part, part] };
+            for (int i = 0; i < _players.Length; i++)
+            {
+                var npc = _rig.Create(10 + i, kind: 1, look: WorldRig.PlayerLook);
+                npc.bRepresent = true;
+                npc._hasNpcFrame = true;
+                Dress(npc);
+                _rig.Step();
+                foreach (var piece in npc.PartInitFlagMap.Keys.ToList())
+                {
+                    npc.OnPartArrived(piece, piece == RepPart.armor ? three : two, null);
+                }
+
+                NoShadow(npc);
+                _players[i] = npc;
+            }
+
+            // Away from the sweep's first pose, so that the sweep starts with a change.
+            Pose(GameDefine.KE_NPC_ACTION.act_run, 7);
+            _rig.Step();
+        }
+
+        public Sprite?[] Shown { get; } = new Sprite?[8 * 2 * StepsPerPose];
+
+        public void Sweep()
+        {
+            int step = 0;
+            for (int dir = 0; dir < 8; dir++)
+            {
+                foreach (var act in Actions)
+                {
+                    Pose(act, dir);
+                    for (int i = 0; i < StepsPerPose; i++)
+                    {
+                        _rig.Step();
+                        Shown[step++] = _players[0]._FeaturePartList[(int)Part.body]!.Render!.Sprite;
+                    }
+                }
+            }
+        }
+
+        /// <summary>What the core writes for an action in a drawing direction (32 logic units a direction).</summary>
+        private unsafe void Pose(GameDefine.KE_NPC_ACTION act, int dir)
+        {
+            foreach (var npc in _players)
+            {
+                var record = (NpcRepresentData*)npc.m_RepDataPtr;
+                record->m_byActId = (byte)act;
+                record->m_nActFrame = 1;
+                record->m_nTotalFrame = 10;
+                record->m_nSpeed = 96;
+                record->m_nDir = dir * 32;
+                npc.Active();
+            }
+        }
+    }
+
+    [Fact]
+    public void Turning_and_changing_action_make_nothing_anew_and_show_the_frames_of_fresh_copies()
+    {
+        var crowd = new Crowd(this);
+        crowd.Sweep();
+        string[] fresh = Array.ConvertAll(crowd.Shown, sprite => sprite!.Name);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        crowd.Sweep();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(fresh, Array.ConvertAll(crowd.Shown, sprite => sprite!.Name));
+        Assert.Contains("run2.1", fresh);
+        Assert.Equal(["run", "stand"], fresh.Select(name => name[..^3]).Distinct().Order());
+        Assert.Equal(5, fresh.Select(name => name[^3]).Distinct().Count());
+    }
+
     [Fact]
     public void Changing_only_the_mantle_rebuilds_only_the_mantle()
     {

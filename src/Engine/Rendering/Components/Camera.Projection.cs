@@ -3,9 +3,32 @@ namespace Vamtquist.Engine;
 /// <summary>The camera's matrices and its conversions between world, viewport and screen points.</summary>
 public sealed partial class Camera
 {
+    // The two placements of the camera, made again only once its transform moved: every overlay on the screen
+    // converts its points through them each frame.
+    private Transform? _placedBy;
+    private int _placedVersion;
+    private Matrix4x4 _worldToCamera;
+    private Matrix4x4 _cameraToWorld;
+
     /// <summary>World to the camera's own space: its position at the origin, its rotation undone; scale is ignored.</summary>
-    public Matrix4x4 WorldToCameraMatrix =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+    public Matrix4x4 WorldToCameraMatrix
+    {
+        get
+        {
+            Place();
+            return _worldToCamera;
+        }
+    }
+
+    /// <summary>The camera's own space to the world: its rotation, then its position; scale is ignored.</summary>
+    private Matrix4x4 CameraToWorldMatrix
+    {
+        get
+        {
+            Place();
+            return _cameraToWorld;
+        }
+    }
 
     /// <summary>Camera space to clip space: x and y to -1..1 across the view, z from near (−1) to far (1).</summary>
     public Matrix4x4 ProjectionMatrix
@@ -33,7 +56,7 @@ public sealed partial class Camera
         {
             float halfHeight = Math.Abs(OrthographicSize);
             float halfWidth = halfHeight * Math.Abs(Aspect);
-            var toWorld = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            var toWorld = CameraToWorldMatrix;
             var a = Vector3.Transform(new Vector3(-halfWidth, -halfHeight, 0), toWorld);
             var b = Vector3.Transform(new Vector3(halfWidth, halfHeight, 0), toWorld);
             var c = Vector3.Transform(new Vector3(-halfWidth, halfHeight, 0), toWorld);
@@ -58,8 +81,27 @@ public sealed partial class Camera
         float halfHeight = OrthographicSize;
         float halfWidth = halfHeight * Aspect;
         var local = new Vector3((viewport.X - 0.5f) * 2 * halfWidth, (viewport.Y - 0.5f) * 2 * halfHeight, viewport.Z);
-        var toWorld = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
-        return Vector3.Transform(local, toWorld);
+        return Vector3.Transform(local, CameraToWorldMatrix);
+    }
+
+    /// <summary>
+    /// Reading the position first leaves the transform's world matrix clean, so that any later move of it or of an
+    /// ancestor moves its version on.
+    /// </summary>
+    private void Place()
+    {
+        var transform = Transform;
+        if (ReferenceEquals(transform, _placedBy) && _placedVersion == transform.Version)
+        {
+            return;
+        }
+
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        _worldToCamera = Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation));
+        _cameraToWorld = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        _placedBy = transform;
+        _placedVersion = transform.Version;
     }
 
     /// <summary>Pixels of the target from its bottom-left corner; z is the distance in front of the camera.</summary>

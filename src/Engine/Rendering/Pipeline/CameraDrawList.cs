@@ -11,6 +11,14 @@ internal sealed class CameraDrawList
     private int[] _order = new int[256];
     private int _lastCount = -1;
 
+    // Made once: sorting through a comparer object would box it and make a delegate of it on every sort.
+    private readonly Comparison<int> _byOrder;
+
+    public CameraDrawList()
+    {
+        _byOrder = (x, y) => DrawOrder.Compare(in _items[x], in _items[y]);
+    }
+
     public int Count { get; private set; }
 
     /// <summary>The renderer drawn i-th, back to front; valid after <see cref="Sort"/>.</summary>
@@ -41,7 +49,7 @@ internal sealed class CameraDrawList
             _order[i] = i;
         }
 
-        _order.AsSpan(0, Count).Sort(new DrawOrder(_items));
+        _order.AsSpan(0, Count).Sort(_byOrder);
     }
 
     /// <summary>

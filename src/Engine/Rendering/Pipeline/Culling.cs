@@ -17,7 +17,7 @@ internal static class Culling
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if ((mask != Layers.AllMask && (mask & (1 << renderer.SceneObject.Layer)) == 0) || !renderer.UpdateGeometry())
+            if ((mask != Layers.AllMask && (mask & renderer.LayerMask) == 0) || !renderer.UpdateGeometry())
             {
                 continue;
             }

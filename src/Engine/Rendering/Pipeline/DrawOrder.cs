@@ -1,13 +1,8 @@
 namespace Vamtquist.Engine.Rendering;
 
-/// <summary>
-/// Back to front: sorting layer, order, then z, rung by rung. It sorts indices into the items, reading them in
-/// place, and is a struct so that sorting allocates nothing.
-/// </summary>
-internal readonly struct DrawOrder(DrawItem[] items) : IComparer<int>
+/// <summary>Back to front: sorting layer, order, then z, rung by rung, reading the items in place.</summary>
+internal static class DrawOrder
 {
-    public int Compare(int x, int y) => Compare(in items[x], in items[y]);
-
     public static int Compare(in DrawItem a, in DrawItem b)
     {
         int c = SortLevel.Compare(a.Outer, b.Outer);

@@ -6,7 +6,9 @@ namespace Vamtquist;
 /// <summary>
 /// The frames of one drawn avatar layer (or shadow): per action a sprite array holding one block per stored
 /// direction. Eight-direction assets store directions 0 to 4 and mirror 1, 2, 3; directions 5, 6, 7 reuse 3, 2, 1.
-/// The shared instance keeps user-counted copies of the frames per action and stored direction.
+/// The shared instance keeps user-counted copies of the frames per action and stored direction. A copy whose last
+/// user let go stays parked for the next one, so that characters turning and changing action make nothing anew;
+/// parked copies go with the asset.
 /// </summary>
 [LuaExport]
 public sealed class NpcAsset : DataAsset
@@ -32,7 +34,7 @@ public sealed class NpcAsset : DataAsset
     public Sprite?[] JunpFly = [];
     public int RefCount;
 
-    /// <summary>Run-time frame copies: action to stored direction to the shared copy.</summary>
+    /// <summary>Run-time frame copies: action to stored direction to the shared copy, parked at 0 users.</summary>
     [NonSerialized]
     public Dictionary<NpcAction, Dictionary<int, CacheItem>> cache = [];
 
@@ -92,7 +94,10 @@ public sealed class NpcAsset : DataAsset
         return frames is not null && index >= 0 && index < frames.Length ? frames[index] : null;
     }
 
-    /// <summary>The shared copies of (action, direction), made on the first borrow; each call adds one user.</summary>
+    /// <summary>
+    /// The shared copies of (action, direction), made on the first borrow and parked ones handed out again; each call
+    /// adds one user.
+    /// </summary>
     public Sprite?[] GetSprites(NpcAction action, int dir)
     {
         int stored = ConvertDir(dir);
@@ -112,30 +117,59 @@ public sealed class NpcAsset : DataAsset
         return item.sprites;
     }
 
-    /// <summary>Removes one user of (action, direction); the last one destroys the copies.</summary>
+    /// <summary>
+    /// Removes one user of (action, direction). Without users the copies stay parked for the next borrower, unless
+    /// the asset itself is gone, when they go at once.
+    /// </summary>
     public void Release(NpcAction action, int dir)
     {
         int stored = ConvertDir(dir);
-        if (!cache.TryGetValue(action, out var byDir) || !byDir.TryGetValue(stored, out CacheItem? item))
+        if (!cache.TryGetValue(action, out var byDir) || !byDir.TryGetValue(stored, out CacheItem? item)
+            || item.RefCount <= 0)
         {
             return;
         }
 
-        if (--item.RefCount > 0)
+        if (--item.RefCount == 0 && IsDestroyed)
         {
-            return;
+            DestroyCopies(byDir, stored, item);
+            if (byDir.Count == 0)
+            {
+                cache.Remove(action);
+            }
+        }
+    }
+
+    /// <summary>Parked copies go with the asset; those still shown go when their last user lets go.</summary>
+    protected override void OnDestroyed()
+    {
+        foreach (var (action, byDir) in cache)
+        {
+            foreach (var (stored, item) in byDir)
+            {
+                if (item.RefCount == 0)
+                {
+                    DestroyCopies(byDir, stored, item);
+                }
+            }
+
+            if (byDir.Count == 0)
+            {
+                cache.Remove(action);
+            }
         }
 
+        base.OnDestroyed();
+    }
+
+    private static void DestroyCopies(Dictionary<int, CacheItem> byDir, int stored, CacheItem item)
+    {
         foreach (Sprite? sprite in item.sprites)
         {
             sprite?.Destroy();
         }
 
         byDir.Remove(stored);
-        if (byDir.Count == 0)
-        {
-            cache.Remove(action);
-        }
     }
 
     private Sprite?[] CopyFrames(NpcAction action, int stored)

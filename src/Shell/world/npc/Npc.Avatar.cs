@@ -412,13 +412,30 @@ public sealed partial class Npc
     /// <summary>The per-frame drawing order of the player look, when all visible parts reached a new frame.</summary>
     public void UpdatePartOrder()
     {
-        if (m_nNpcResID != 1 || _FeatureParam is not { } feature)
+        if (m_nNpcResID != 1 || _FeatureParam is not { } feature || !AnyShownPartChangedFrame())
         {
             return;
         }
 
         PlayerFeatureData.ModifyFeaturePartSpecialOrder(_FeaturePartObjMap, feature.Sex, _CurRepresentDir,
             feature.ActionGroup, _CurAction, feature.HasGuaJian);
+    }
+
+    /// <summary>
+    /// Whether a shown part reached a new frame since the order last looked: without one the order stays as it is,
+    /// which most frames of most players find out here, on the parts' array, rather than over the map twice.
+    /// </summary>
+    private bool AnyShownPartChangedFrame()
+    {
+        foreach (var animator in _FeaturePartList)
+        {
+            if (animator is { Visible: true, IsFrameChanged: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A tint by colour id; 1 outranks 3, which outranks 2, and 0 clears it.</summary>

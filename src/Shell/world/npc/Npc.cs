@@ -74,7 +74,7 @@ public sealed partial class Npc : Component
 
     /// <summary>The build state of one piece; None when the piece was never started.</summary>
     public NpcRepresentState GetRepresentState(NpcRepresentMask mask) =>
-        _RepresentState.GetValueOrDefault(mask, NpcRepresentState.None);
+        _RepresentState.TryGetValue(mask, out var state) ? state : NpcRepresentState.None;
 
     public void SetRepresentState(NpcRepresentMask mask, NpcRepresentState state) => _RepresentState[mask] = state;
 

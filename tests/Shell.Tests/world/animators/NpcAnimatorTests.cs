@@ -121,7 +121,7 @@ public sealed class NpcAnimatorTests : IDisposable
     }
 
     [Fact]
-    public void Two_parts_share_one_copy_of_the_frames_until_the_last_lets_go()
+    public void Two_parts_share_one_copy_of_the_frames_which_waits_for_the_next_user_while_the_asset_lives()
     {
         NpcAsset asset = EightDirections();
         NpcAnimator first = MakeAnimator(asset);
@@ -133,9 +133,35 @@ public sealed class NpcAnimatorTests : IDisposable
         Assert.Same(copy, second.Render!.Sprite);
         Assert.NotSame(asset.FightStand[4], copy);
         first.ClearAsset();
-        Assert.False(copy.IsDestroyed);
         second.SceneObject.SetActive(false);
+        second.SceneObject.SetActive(true);
+        Assert.False(copy.IsDestroyed);
+        Assert.Equal(0, asset.cache[NpcAction.FightStand][2].RefCount);
+
+        second.CrossFade(NpcAction.FightStand, 2, false);
+        Assert.Same(copy, second.Render.Sprite);
+        Assert.Equal("stand2.0", copy.Name);
+        second.ClearFrames();
+        asset.Destroy();
         Assert.True(copy.IsDestroyed);
+        Assert.Empty(asset.cache);
+    }
+
+    [Fact]
+    public void Frames_still_shown_when_their_asset_goes_last_until_their_last_user_lets_go()
+    {
+        NpcAsset asset = EightDirections(wound: 4);
+        NpcAnimator part = MakeAnimator(asset);
+        part.CrossFade(NpcAction.Wound, 0, false);
+        Sprite wound = part.Render!.Sprite!;
+        part.CrossFade(NpcAction.FightStand, 0, false);
+        Sprite stand = part.Render.Sprite!;
+
+        asset.Destroy();
+        Assert.True(wound.IsDestroyed);
+        Assert.False(stand.IsDestroyed);
+        part.ClearAsset();
+        Assert.True(stand.IsDestroyed);
         Assert.Empty(asset.cache);
     }
 

@@ -37,7 +37,7 @@ public sealed class AfterimageTests : IDisposable
         Assert.Equal(0.7f, image.render!.Color.A, 3);
 
         _rig.Step(8, 0.02);
-        Assert.True(shown.IsDestroyed);
+        Assert.Equal(0, asset.cache[GameDefine.NpcAction.FightStand][0].RefCount);
         Assert.Null(image.m_NpcAsset);
     }
 }
