@@ -155,14 +155,19 @@ end
 -- Once start-up is complete the login window opens in place of the start screen; the name entered there enters
 -- the town. A script may enter at once (Map:Enter) or stay in the first scene (Map:Stay). The widget gallery, which
 -- lives in the first scene, stays there, on whichever of its pages it opens: a login over it (F1) opens the
--- heads-up display there.
+-- heads-up display there. The start screen, whose loading is over, makes way for the gallery's pages, some of
+-- which it would cover.
 function Map:Start()
-    local gallery = Engine.SceneObject.Find("Gallery") or Engine.SceneObject.Find("TextGallery")
-    if gallery or not CoreMap then
+    if Map.Gallery() or not CoreMap then
         self.staying = true
+        Ui:ShowStartScreen(not Map.Gallery())
         return
     end
     Ui:OpenLogin()
+end
+
+function Map.Gallery()
+    return Engine.SceneObject.Find("Gallery") or Engine.SceneObject.Find("TextGallery")
 end
 
 -- Enters the sample town, as the core does once the player is in the world; a script that enters by itself

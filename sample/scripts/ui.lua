@@ -90,12 +90,12 @@ function Ui:OpenSample()
     Ui:OpenLogin()
 end
 
--- Closes the login window unused, and the start screen comes back.
+-- Closes the login window unused, and the start screen comes back, except over the widget gallery.
 function Ui:CloseLogin()
     if UIModule.GetUI("UILogin") ~= nil then
         scriptOf("UILogin"):Dismiss()
     end
-    Ui:ShowStartScreen(true)
+    Ui:ShowStartScreen(not Map.Gallery())
 end
 
 function Ui:ShowStartScreen(shown)
