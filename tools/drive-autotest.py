@@ -227,6 +227,7 @@ def scenario(driver, tour):
     # The town: the map is in, the heads-up display is open, and the player and the merchant stand in it.
     driver.until("the town", lambda: lua(driver, "return Shell.SceneModule.loadState") == "4", 120)
     hud = driver.until("the heads-up display", lambda: path_of(driver, "UIMainHud"), 120)
+    town_shows_bodies_at_once(driver, tour)
     check(text_of(driver, hud + "/Top/Name") == "Tester", "logged in as Tester")
     check(lua(driver, "return UiClass.UIMainHud.player") == "Tester", "Lua says the player is Tester")
     people = driver.until("the player and the merchant", lambda: (lambda c: c if 1 in c and 100 in c else None)
@@ -419,6 +420,38 @@ if root and root.SceneObject.ActiveInHierarchy then
 end
 return n"""
 HERO_SPRITES = BODY_SPRITES % 1
+
+
+# The characters shown (represented, with a first frame) that draw no body sprite: names and bars alone.
+BODILESS = """local m = Shell.NpcManager local out = {}
+for _, root in ipairs({ m._MeRoot, m._PlayerRoot, m._NpcRoot }) do
+  for i = 0, root.ChildCount - 1 do
+    local object = root:GetChild(i).SceneObject
+    local npc = object.ActiveInHierarchy and object:GetComponent('Npc')
+    if npc and npc.bRepresent and npc._hasNpcFrame then
+      local feature, n = npc.m_FeatureRoot, 0
+      if feature and feature.SceneObject.ActiveInHierarchy then
+        for j = 0, feature.ChildCount - 1 do
+          local part = feature:GetChild(j).SceneObject
+          local r = part:GetComponent('SpriteRenderer')
+          if r and part.ActiveInHierarchy and r.Enabled and r.Sprite ~= nil and r.Color.A > 0.1 then n = n + 1 end
+        end
+      end
+      if n == 0 then out[#out + 1] = npc.m_nNpcID end
+    end
+  end
+end
+return table.concat(out, ',')"""
+
+
+def town_shows_bodies_at_once(driver, tour):
+    """As soon as the heads-up display says the town is shown, every character shown there has its body: the
+    loading screen stays until the first looks are built, so no name or bar stands over nothing."""
+    missing = lua(driver, BODILESS)
+    if missing:
+        tour.shot("town-bodiless")
+        raise SystemExit("FAILED: the town showed characters %s as names and bars without bodies" % missing)
+    check(True, "every character shown in the town has its body at once")
 
 
 def hero_shows_at_every_quality(driver, tour, where):

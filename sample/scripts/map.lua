@@ -19,7 +19,10 @@ function Map:OnMapLoadFail(templateId)
 end
 
 -- The start screen stays as the loading screen while a map loads: each frame its bar shows the map's load, and it
--- closes once the load reads as complete and the scene module no longer loads.
+-- closes once the load reads as complete, the scene module no longer loads and the characters shown have their
+-- first look, so that the town never shows names and bars without bodies under them. A look that does not come
+-- holds the screen no longer than LOOK_WAIT seconds.
+Loading.LOOK_WAIT = 15
 function Loading:StartLoadScene()
     if Map.hud then
         Map.hud:ResetOnSwitchMap()
@@ -35,11 +38,35 @@ end
 function Loading:OnFrame()
     local fraction = Shell.ToolFunction.GetLoadMapPercent()
     Shell.UIModule.OnStartUILoadingProgress(fraction * 100.0)
-    if fraction >= 1 and not Shell.SceneModule.IsLoadScene() then
+    if fraction < 1 or Shell.SceneModule.IsLoadScene() then
+        self.loaded = nil
+        return
+    end
+    self.loaded = self.loaded or Engine.Time.SinceStart
+    if Loading.LooksReady() or Engine.Time.SinceStart - self.loaded > Loading.LOOK_WAIT then
+        self.loaded = nil
         Shell.UIModule.CloseStartUI()
         self.watch:Destroy()
         self.watch = nil
     end
+end
+
+-- Whether the own player is in the world and every character shown has its look built (state 2, ready).
+function Loading.LooksReady()
+    local manager = Shell.NpcManager
+    if manager.m_Player == nil then
+        return false
+    end
+    for _, root in ipairs({ manager._MeRoot, manager._PlayerRoot, manager._NpcRoot }) do
+        for i = 0, root.ChildCount - 1 do
+            local object = root:GetChild(i).SceneObject
+            local npc = object.ActiveInHierarchy and object:GetComponent("Npc")
+            if npc and npc.bRepresent and npc._hasNpcFrame and npc:GetRepresentState(1) ~= 2 then
+                return false
+            end
+        end
+    end
+    return true
 end
 
 -- What every map shows at once loads with the map rather than when first asked for: the own player's direction
