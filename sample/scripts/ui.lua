@@ -546,11 +546,15 @@ function Settings:FillQualities()
     self.panel:Dropdown_SetValue("Panel/Quality", Shell.QualityModule._CurrentQuality)
 end
 
--- Every localised label follows the language at once; the texts the scripts set are set again. The choice is kept.
+-- Every localised label follows the language at once; the texts the scripts set are set again, and the core tells
+-- the characters' names and titles again, which the shell shows in the new language. The choice is kept.
 function Settings:SetLanguage(code)
     Shell.LanguageModule.SetLanguage(code)
     Prefs.SetString(Settings.LANGUAGE, code)
     Prefs.Save()
+    if CoreWorld then
+        CoreWorld.Retell()
+    end
     self:FillQualities()
     self:ShowKey()
     Ui:ShowKeyHelp()
