@@ -291,6 +291,7 @@ def scenario(driver, tour):
     next_frames(driver, 5)
     tour.shot("settings")
     windows_keep_their_input(driver, tour, settings)
+    chinese_reaches_what_is_shown(driver, tour, settings)
     tap(driver, settings + "/Panel/Notice")
     notice = driver.until("the announcement", lambda: path_of(driver, "UINoticePopup"))
     next_frames(driver, 5)
@@ -452,6 +453,22 @@ def town_shows_bodies_at_once(driver, tour):
         tour.shot("town-bodiless")
         raise SystemExit("FAILED: the town showed characters %s as names and bars without bodies" % missing)
     check(True, "every character shown in the town has its body at once")
+
+
+def chinese_reaches_what_is_shown(driver, tour, settings):
+    """The settings' 中文 turns the characters already shown and the key help Chinese, and English turns them back."""
+    merchant = "return Shell.NpcManager.GetNpc(100)._OriginName"
+    keys = "return Engine.SceneObject.Find('UIControlHud/Controls'):GetComponent('Label').Value"
+    tap(driver, settings + "/Panel/Chinese")
+    next_frames(driver, 5)
+    tour.shot("settings-chinese")
+    check(lua(driver, merchant) == "商人奥拉", "in Chinese the merchant is called %s" % lua(driver, merchant))
+    check("攻击" in lua(driver, keys), "in Chinese the key help reads %r" % lua(driver, keys))
+    target = text_of(driver, "/UISkillHud/Target")
+    check(target in ("", "目标：商人奥拉"), "in Chinese the target line reads %r" % target)
+    tap(driver, settings + "/Panel/English")
+    next_frames(driver, 5)
+    check(lua(driver, merchant) == "Merchant Orla", "back in English the merchant is %s" % lua(driver, merchant))
 
 
 def hero_shows_at_every_quality(driver, tour, where):

@@ -555,6 +555,12 @@ function Settings:SetLanguage(code)
     if CoreWorld then
         CoreWorld.Retell()
     end
+    -- The picked character's line names it as its head now does.
+    local picked = Skill.target and Shell.NpcManager.GetNpc(Skill.target)
+    if picked then
+        Skill.targetName = picked:GetOriName()
+    end
+    Skill.ShowTarget()
     self:FillQualities()
     self:ShowKey()
     Ui:ShowKeyHelp()

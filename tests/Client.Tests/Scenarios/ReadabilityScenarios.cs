@@ -75,6 +75,7 @@ public sealed class ReadabilityScenarios : IDisposable
     private const string Switched = Common + """
         login()
         wait(30)
+        Skill.Pick(100, true)
         ui.PreloadUI("UISettings", nil, nil)
         wait(5)
         ui.GetUI("UISettings"):GetScriptObject():SetLanguage("zh")
@@ -82,6 +83,7 @@ public sealed class ReadabilityScenarios : IDisposable
         print("merchant " .. Shell.NpcManager.GetNpc(100)._OriginName)
         print("guild " .. Shell.NpcManager.GetNpc(1)._TongTitle)
         print("me " .. Shell.NpcManager.GetNpc(1)._OriginName)
+        print("target " .. Engine.SceneObject.Find("UISkillHud/Target"):GetComponent("Label").Value)
         """;
 
     [Fact]
@@ -93,6 +95,7 @@ public sealed class ReadabilityScenarios : IDisposable
         Assert.Contains("merchant 商人奥拉", run.Output);
         Assert.Contains("guild 帮会橡盾·队长", run.Output);
         Assert.Contains("me Hero", run.Output);
+        Assert.Contains("target 目标：商人奥拉", run.Output);
     }
 
     // After a login into the town, the walk that a click on the ground asks for, to a point in view a little down
