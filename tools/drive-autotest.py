@@ -301,6 +301,7 @@ def scenario(driver, tour):
     tap(driver, settings + "/Panel/Close")
     driver.until("the settings to close", lambda: path_of(driver, "UISettings") is None)
 
+    riders_show_at_every_quality_by_the_key(driver, tour)
     hero_shows_at_every_quality(driver, tour, "town")
     fight_in_field(driver, tour)
     hero_shows_at_every_quality(driver, tour, "field")
@@ -469,6 +470,26 @@ def chinese_reaches_what_is_shown(driver, tour, settings):
     tap(driver, settings + "/Panel/English")
     next_frames(driver, 5)
     check(lua(driver, merchant) == "Merchant Orla", "back in English the merchant is %s" % lua(driver, merchant))
+
+
+def riders_show_at_every_quality_by_the_key(driver, tour):
+    """Q steps through every level and back; at each, the town's two riders (2 and 4) draw their bodies, horse and
+    rider, on every frame looked at for a while after the step."""
+    level = lambda: int(lua(driver, "return Shell.QualityModule._CurrentQuality"))
+    start = level()
+    for _ in range(4):
+        before = level()
+        press(driver, "q")
+        now = level()
+        check(now == (before + 1) % 4, "Q stepped the quality from %d to %d" % (before, now))
+        last = frame_count(driver) + 30
+        while frame_count(driver) < last:
+            for rider in (2, 4):
+                if int(lua(driver, BODY_SPRITES % rider)) < 2:
+                    tour.shot("town-rider-missing-%d" % now)
+                    raise SystemExit("FAILED: at quality %d rider %d does not show on its horse" % (now, rider))
+        check(True, "at quality %d both riders show on their horses" % now)
+    check(level() == start, "four steps of Q came back to quality %d" % start)
 
 
 def hero_shows_at_every_quality(driver, tour, where):
