@@ -22,7 +22,7 @@ end
 -- closes once the load reads as complete, the scene module no longer loads and the characters shown have their
 -- first look, so that the town never shows names and bars without bodies under them. A look that does not come
 -- holds the screen no longer than LOOK_WAIT seconds.
-Loading.LOOK_WAIT = 15
+Loading.LOOK_WAIT = 60
 function Loading:StartLoadScene()
     if Map.hud then
         Map.hud:ResetOnSwitchMap()
@@ -43,7 +43,12 @@ function Loading:OnFrame()
         return
     end
     self.loaded = self.loaded or Engine.Time.SinceStart
-    if Loading.LooksReady() or Engine.Time.SinceStart - self.loaded > Loading.LOOK_WAIT then
+    local ready = Loading.LooksReady()
+    if not ready and Engine.Time.SinceStart - self.loaded > Loading.LOOK_WAIT then
+        print("Loading: the map shows before every character's look has come")
+        ready = true
+    end
+    if ready then
         self.loaded = nil
         Shell.UIModule.CloseStartUI()
         self.watch:Destroy()
