@@ -227,6 +227,7 @@ def scenario(driver, tour):
     # The town: the map is in, the heads-up display is open, and the player and the merchant stand in it.
     driver.until("the town", lambda: lua(driver, "return Shell.SceneModule.loadState") == "4", 120)
     hud = driver.until("the heads-up display", lambda: path_of(driver, "UIMainHud"), 120)
+    town_shows_bodies_at_once(driver, tour)
     check(text_of(driver, hud + "/Top/Name") == "Tester", "logged in as Tester")
     check(lua(driver, "return UiClass.UIMainHud.player") == "Tester", "Lua says the player is Tester")
     people = driver.until("the player and the merchant", lambda: (lambda c: c if 1 in c and 100 in c else None)
@@ -292,6 +293,7 @@ def scenario(driver, tour):
     next_frames(driver, 5)
     tour.shot("settings")
     windows_keep_their_input(driver, tour, settings)
+    chinese_reaches_what_is_shown(driver, tour, settings)
     tap(driver, settings + "/Panel/Notice")
     notice = driver.until("the announcement", lambda: path_of(driver, "UINoticePopup"))
     next_frames(driver, 5)
@@ -302,6 +304,7 @@ def scenario(driver, tour):
     driver.until("the settings to close", lambda: path_of(driver, "UISettings") is None)
     a_dialog_holds_every_control(driver, tour, hud)
 
+    riders_show_at_every_quality_by_the_key(driver, tour)
     hero_shows_at_every_quality(driver, tour, "town")
     fight_in_field(driver, tour)
     hero_shows_at_every_quality(driver, tour, "field")
@@ -481,6 +484,74 @@ if root and root.SceneObject.ActiveInHierarchy then
 end
 return n"""
 HERO_SPRITES = BODY_SPRITES % 1
+
+
+# The characters shown (represented, with a first frame) that draw no body sprite: names and bars alone.
+BODILESS = """local m = Shell.NpcManager local out = {}
+for _, root in ipairs({ m._MeRoot, m._PlayerRoot, m._NpcRoot }) do
+  for i = 0, root.ChildCount - 1 do
+    local object = root:GetChild(i).SceneObject
+    local npc = object.ActiveInHierarchy and object:GetComponent('Npc')
+    if npc and npc.bRepresent and npc._hasNpcFrame then
+      local feature, n = npc.m_FeatureRoot, 0
+      if feature and feature.SceneObject.ActiveInHierarchy then
+        for j = 0, feature.ChildCount - 1 do
+          local part = feature:GetChild(j).SceneObject
+          local r = part:GetComponent('SpriteRenderer')
+          if r and part.ActiveInHierarchy and r.Enabled and r.Sprite ~= nil and r.Color.A > 0.1 then n = n + 1 end
+        end
+      end
+      if n == 0 then out[#out + 1] = npc.m_nNpcID end
+    end
+  end
+end
+return table.concat(out, ',')"""
+
+
+def town_shows_bodies_at_once(driver, tour):
+    """As soon as the heads-up display says the town is shown, every character shown there has its body: the
+    loading screen stays until the first looks are built, so no name or bar stands over nothing."""
+    missing = lua(driver, BODILESS)
+    if missing:
+        tour.shot("town-bodiless")
+        raise SystemExit("FAILED: the town showed characters %s as names and bars without bodies" % missing)
+    check(True, "every character shown in the town has its body at once")
+
+
+def chinese_reaches_what_is_shown(driver, tour, settings):
+    """The settings' 中文 turns the characters already shown and the key help Chinese, and English turns them back."""
+    merchant = "return Shell.NpcManager.GetNpc(100)._OriginName"
+    keys = "return Engine.SceneObject.Find('UIControlHud/Controls'):GetComponent('Label').Value"
+    tap(driver, settings + "/Panel/Chinese")
+    next_frames(driver, 5)
+    tour.shot("settings-chinese")
+    check(lua(driver, merchant) == "商人奥拉", "in Chinese the merchant is called %s" % lua(driver, merchant))
+    check("攻击" in lua(driver, keys), "in Chinese the key help reads %r" % lua(driver, keys))
+    target = text_of(driver, "/UISkillHud/Target")
+    check(target in ("", "目标：商人奥拉"), "in Chinese the target line reads %r" % target)
+    tap(driver, settings + "/Panel/English")
+    next_frames(driver, 5)
+    check(lua(driver, merchant) == "Merchant Orla", "back in English the merchant is %s" % lua(driver, merchant))
+
+
+def riders_show_at_every_quality_by_the_key(driver, tour):
+    """Q steps through every level and back; at each, the town's two riders (2 and 4) draw their bodies, horse and
+    rider, on every frame looked at for a while after the step."""
+    level = lambda: int(lua(driver, "return Shell.QualityModule._CurrentQuality"))
+    start = level()
+    for _ in range(4):
+        before = level()
+        press(driver, "q")
+        now = level()
+        check(now == (before + 1) % 4, "Q stepped the quality from %d to %d" % (before, now))
+        last = frame_count(driver) + 30
+        while frame_count(driver) < last:
+            for rider in (2, 4):
+                if int(lua(driver, BODY_SPRITES % rider)) < 2:
+                    tour.shot("town-rider-missing-%d" % now)
+                    raise SystemExit("FAILED: at quality %d rider %d does not show on its horse" % (now, rider))
+        check(True, "at quality %d both riders show on their horses" % now)
+    check(level() == start, "four steps of Q came back to quality %d" % start)
 
 
 def hero_shows_at_every_quality(driver, tour, where):

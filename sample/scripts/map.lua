@@ -19,7 +19,10 @@ function Map:OnMapLoadFail(templateId)
 end
 
 -- The start screen stays as the loading screen while a map loads: each frame its bar shows the map's load, and it
--- closes once the load reads as complete and the scene module no longer loads.
+-- closes once the load reads as complete, the scene module no longer loads and the characters shown have their
+-- first look, so that the town never shows names and bars without bodies under them. A look that does not come
+-- holds the screen no longer than LOOK_WAIT seconds.
+Loading.LOOK_WAIT = 60
 function Loading:StartLoadScene()
     if Map.hud then
         Map.hud:ResetOnSwitchMap()
@@ -35,11 +38,40 @@ end
 function Loading:OnFrame()
     local fraction = Shell.ToolFunction.GetLoadMapPercent()
     Shell.UIModule.OnStartUILoadingProgress(fraction * 100.0)
-    if fraction >= 1 and not Shell.SceneModule.IsLoadScene() then
+    if fraction < 1 or Shell.SceneModule.IsLoadScene() then
+        self.loaded = nil
+        return
+    end
+    self.loaded = self.loaded or Engine.Time.SinceStart
+    local ready = Loading.LooksReady()
+    if not ready and Engine.Time.SinceStart - self.loaded > Loading.LOOK_WAIT then
+        print("Loading: the map shows before every character's look has come")
+        ready = true
+    end
+    if ready then
+        self.loaded = nil
         Shell.UIModule.CloseStartUI()
         self.watch:Destroy()
         self.watch = nil
     end
+end
+
+-- Whether the own player is in the world and every character shown has its look built (state 2, ready).
+function Loading.LooksReady()
+    local manager = Shell.NpcManager
+    if manager.m_Player == nil then
+        return false
+    end
+    for _, root in ipairs({ manager._MeRoot, manager._PlayerRoot, manager._NpcRoot }) do
+        for i = 0, root.ChildCount - 1 do
+            local object = root:GetChild(i).SceneObject
+            local npc = object.ActiveInHierarchy and object:GetComponent("Npc")
+            if npc and npc.bRepresent and npc._hasNpcFrame and npc:GetRepresentState(1) ~= 2 then
+                return false
+            end
+        end
+    end
+    return true
 end
 
 -- What every map shows at once loads with the map rather than when first asked for: the own player's direction
@@ -159,14 +191,19 @@ end
 -- Once start-up is complete the login window opens in place of the start screen; the name entered there enters
 -- the town. A script may enter at once (Map:Enter) or stay in the first scene (Map:Stay). The widget gallery, which
 -- lives in the first scene, stays there, on whichever of its pages it opens: a login over it (F1) opens the
--- heads-up display there.
+-- heads-up display there. The start screen, whose loading is over, makes way for the gallery's pages, some of
+-- which it would cover.
 function Map:Start()
-    local gallery = Engine.SceneObject.Find("Gallery") or Engine.SceneObject.Find("TextGallery")
-    if gallery or not CoreMap then
+    if Map.Gallery() or not CoreMap then
         self.staying = true
+        Ui:ShowStartScreen(not Map.Gallery())
         return
     end
     Ui:OpenLogin()
+end
+
+function Map.Gallery()
+    return Engine.SceneObject.Find("Gallery") or Engine.SceneObject.Find("TextGallery")
 end
 
 -- Enters the sample town, as the core does once the player is in the world; a script that enters by itself

@@ -90,12 +90,12 @@ function Ui:OpenSample()
     Ui:OpenLogin()
 end
 
--- Closes the login window unused, and the start screen comes back.
+-- Closes the login window unused, and the start screen comes back, except over the widget gallery.
 function Ui:CloseLogin()
     if UIModule.GetUI("UILogin") ~= nil then
         scriptOf("UILogin"):Dismiss()
     end
-    Ui:ShowStartScreen(true)
+    Ui:ShowStartScreen(not Map.Gallery())
 end
 
 function Ui:ShowStartScreen(shown)
@@ -552,11 +552,21 @@ function Settings:FillQualities()
     self.panel:Dropdown_SetValue("Panel/Quality", Shell.QualityModule._CurrentQuality)
 end
 
--- Every localised label follows the language at once; the texts the scripts set are set again. The choice is kept.
+-- Every localised label follows the language at once; the texts the scripts set are set again, and the core tells
+-- the characters' names and titles again, which the shell shows in the new language. The choice is kept.
 function Settings:SetLanguage(code)
     Shell.LanguageModule.SetLanguage(code)
     Prefs.SetString(Settings.LANGUAGE, code)
     Prefs.Save()
+    if CoreWorld then
+        CoreWorld.Retell()
+    end
+    -- The picked character's line names it as its head now does.
+    local picked = Skill.target and Shell.NpcManager.GetNpc(Skill.target)
+    if picked then
+        Skill.targetName = picked:GetOriName()
+    end
+    Skill.ShowTarget()
     self:FillQualities()
     self:ShowKey()
     Ui:ShowKeyHelp()

@@ -122,17 +122,17 @@ internal static class SampleWorld
     /// <summary>A title with its colours and glow, a guild line and an honour title with three stars.</summary>
     private static void Titles(int id, string title, string guild, string honour)
     {
-        Represent.EventStr(TitleSlot, id, title, "306,306,1,15,200,0,6");
-        Represent.EventStr(TongSlot, id, guild, "Captain");
+        StandInWorld.Tell(TitleSlot, id, title, "306,306,1,15,200,0,6");
+        StandInWorld.Tell(TongSlot, id, guild, "Captain");
         if (honour.Length > 0)
         {
-            Represent.EventStr(HonorSlot, id, honour, "306,15,0,3,306,306");
+            StandInWorld.Tell(HonorSlot, id, honour, "306,15,0,3,306,306");
         }
     }
 
-    private const int HonorSlot = 2;
-    private const int TitleSlot = 4;
-    private const int TongSlot = 10;
+    private const int HonorSlot = StandInWorld.HonorSlot;
+    private const int TitleSlot = StandInWorld.TitleSlot;
+    private const int TongSlot = StandInWorld.TongSlot;
 
     private static void Name(int id, string name) => StandInWorld.SetName(id, name);
 }

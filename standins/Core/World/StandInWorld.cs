@@ -15,6 +15,9 @@ public static class StandInWorld
     internal const int ModifyFeature = 38;
     internal const int FlyChar = 0;
     internal const int NameSlot = 0;
+    public const int HonorSlot = 2;
+    public const int TitleSlot = 4;
+    public const int TongSlot = 10;
     internal const int BubbleSlot = 7;
     internal const int MissileChangeRes = 42;
     internal const int PlayNpcEffect = 5;
@@ -171,7 +174,40 @@ public static class StandInWorld
     }
 
     /// <summary>Gives an NPC its shown name.</summary>
-    public static void SetName(int id, string name) => Represent.EventStr(NameSlot, id, name, "");
+    public static void SetName(int id, string name) => Tell(NameSlot, id, name, "");
+
+    // The text slots of an NPC's head: name, honour title, title and guild line.
+    private static readonly int[] HeadTextSlots = [NameSlot, HonorSlot, TitleSlot, TongSlot];
+
+    /// <summary>
+    /// Sends a text event; what a live NPC's name and title slots were told is kept, for <see cref="RetellTexts"/>.
+    /// </summary>
+    public static int Tell(int slot, int id, string first, string second)
+    {
+        if (Array.IndexOf(HeadTextSlots, slot) >= 0 && s_npcs.TryGetValue(id, out var npc))
+        {
+            npc.Texts[slot] = (first, second);
+        }
+
+        return Represent.EventStr(slot, id, first, second);
+    }
+
+    /// <summary>
+    /// Tells the shell again every live NPC's names and titles, as they were last sent: the shell shows them in the
+    /// language chosen since.
+    /// </summary>
+    public static void RetellTexts()
+    {
+        var ids = new List<int>(s_npcs.Keys);
+        ids.Sort();
+        foreach (int id in ids)
+        {
+            foreach (var (slot, text) in s_npcs[id].Texts)
+            {
+                Represent.EventStr(slot, id, text.First, text.Second);
+            }
+        }
+    }
 
     /// <summary>Walks an NPC to a logic point.</summary>
     public static void MoveTo(int id, int x, int y)

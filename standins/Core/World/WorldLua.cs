@@ -11,7 +11,7 @@ internal static unsafe class WorldLua
 {
     public static void Register(nint L)
     {
-        LuaApi.lua_createtable(L, 0, 12);
+        LuaApi.lua_createtable(L, 0, 18);
         Add(L, "Populate", &Populate);
         Add(L, "Spawn", &Spawn);
         Add(L, "Remove", &Remove);
@@ -29,6 +29,7 @@ internal static unsafe class WorldLua
         Add(L, "Go", &Go);
         Add(L, "Position", &Position);
         Add(L, "Exp", &Exp);
+        Add(L, "Retell", &Retell);
         LuaApi.lua_setglobal(L, "CoreWorld");
         s_lua = L;
     }
@@ -205,9 +206,17 @@ internal static unsafe class WorldLua
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int EventStr(nint L) => Guarded(L, static l =>
     {
-        LuaApi.lua_pushinteger(l, Represent.EventStr(I(l, 1), I(l, 2), LuaApi.ToText(l, 3) ?? "",
+        LuaApi.lua_pushinteger(l, StandInWorld.Tell(I(l, 1), I(l, 2), LuaApi.ToText(l, 3) ?? "",
             LuaApi.ToText(l, 4) ?? ""));
         return 1;
+    });
+
+    /// <summary>Retell(): every live NPC's names and titles sent again, as last told.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Retell(nint L) => Guarded(L, static _ =>
+    {
+        StandInWorld.RetellTexts();
+        return 0;
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -42,6 +42,9 @@ internal sealed unsafe class WorldNpc
     /// <summary>The look last sent (slot 38), as the ten numbers after the id.</summary>
     public int[] Feature = [];
 
+    /// <summary>The texts last sent on the name and title slots, by slot, so that they can be told again.</summary>
+    public readonly SortedDictionary<int, (string First, string Second)> Texts = [];
+
     public bool IsDead => Doing == 5;
 
     /// <summary>Writes the 49-byte record in the layout the shell reads.</summary>

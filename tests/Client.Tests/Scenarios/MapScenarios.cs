@@ -72,6 +72,41 @@ public sealed class MapScenarios : IDisposable
         end
         """;
 
+    // A login enters the town; on the first frame without the loading screen, every character shown is counted
+    // with its look state (2: built).
+    private const string FirstLooks = """
+        local ui = Shell.UIModule
+        for i = 1, 400 do if ui.GetUI("UILogin") ~= nil then break end coroutine.yield() end
+        local login = ui.GetUI("UILogin"):GetScriptObject()
+        login.panel:Input_SetText("Panel/Name", "Hero")
+        login:Enter()
+        coroutine.yield()
+        for i = 1, 600 do if ui._StartUI == nil then break end coroutine.yield() end
+        local m, shown, built = Shell.NpcManager, 0, 0
+        for _, root in ipairs({ m._MeRoot, m._PlayerRoot, m._NpcRoot }) do
+            for i = 0, root.ChildCount - 1 do
+                local npc = root:GetChild(i).SceneObject:GetComponent("Npc")
+                if npc and npc.bRepresent and npc._hasNpcFrame then
+                    shown = shown + 1
+                    if npc:GetRepresentState(1) == 2 then built = built + 1 end
+                end
+            end
+        end
+        print("shown " .. shown .. " built " .. built)
+        """;
+
+    [Fact]
+    public async Task The_loading_screen_goes_only_once_the_characters_shown_in_the_town_have_their_first_look()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, FirstLooks);
+
+        Assert.Equal(0, run.ExitCode);
+        string line = run.Output.Single(l => l.StartsWith("shown ", StringComparison.Ordinal));
+        string[] words = line.Split(' ');
+        Assert.True(int.Parse(words[1], CultureInfo.InvariantCulture) > 3, line);
+        Assert.Equal(words[1], words[3]);
+    }
+
     [Fact]
     public async Task The_player_is_drawn_behind_the_slanted_wall_above_its_line_and_in_front_below_it()
     {

@@ -71,6 +71,33 @@ public sealed class ReadabilityScenarios : IDisposable
             c => c.R > 0.55f && c.G is > 0.2f and < 0.45f && c.B < 0.35f) > 10000, "no house of a house's size");
     }
 
+    // In the town, the settings switch to Chinese: the characters already there take Chinese names and titles.
+    private const string Switched = Common + """
+        login()
+        wait(30)
+        Skill.Pick(100, true)
+        ui.PreloadUI("UISettings", nil, nil)
+        wait(5)
+        ui.GetUI("UISettings"):GetScriptObject():SetLanguage("zh")
+        wait(5)
+        print("merchant " .. Shell.NpcManager.GetNpc(100)._OriginName)
+        print("guild " .. Shell.NpcManager.GetNpc(1)._TongTitle)
+        print("me " .. Shell.NpcManager.GetNpc(1)._OriginName)
+        print("target " .. Engine.SceneObject.Find("UISkillHud/Target"):GetComponent("Label").Value)
+        """;
+
+    [Fact]
+    public async Task Switching_to_chinese_in_the_settings_turns_the_names_and_titles_already_shown_chinese()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Switched);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("merchant 商人奥拉", run.Output);
+        Assert.Contains("guild 帮会橡盾·队长", run.Output);
+        Assert.Contains("me Hero", run.Output);
+        Assert.Contains("target 目标：商人奥拉", run.Output);
+    }
+
     // After a login into the town, the walk that a click on the ground asks for, to a point in view a little down
     // and to the right of the own player (the townspeople wander, so a real click could pick one of them).
     private const string NearWalk = Common + """

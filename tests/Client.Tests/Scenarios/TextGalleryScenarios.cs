@@ -29,6 +29,26 @@ public sealed class TextGalleryScenarios : IDisposable
     }
 
     [Fact]
+    public async Task Once_start_up_is_over_the_start_screen_makes_way_for_the_page_and_a_login_dismissed_keeps_it_away()
+    {
+        // The page lies on the interface camera, under the start screen's overlay, so only the screen's going shows it.
+        const string script = """
+            for i = 1, 40 do coroutine.yield() end
+            Ui:OpenLogin()
+            for i = 1, 20 do coroutine.yield() end
+            Ui:CloseLogin()
+            for i = 1, 20 do coroutine.yield() end
+            """;
+        ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery=text", "--screenshot", _folder["shown.png"]);
+
+        Assert.Equal(0, run.ExitCode);
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["shown.png"]), "shown");
+        (string what, int x, int y, Func<Vamtquist.Engine.Color, bool> looksRight) = Probes[0];
+        var colour = screen.GetPixel(x, screen.Height - 1 - y);
+        Assert.True(looksRight(colour), $"{what} at ({x}, {y}) is {colour}");
+    }
+
+    [Fact]
     public async Task TheBoardsDemoWindowFetchesTheNoticesAndShowsTheFirstUnderItsTab()
     {
         // The notices' tabs are clones beside the tab template; the first is chosen once the notices are in, and

@@ -53,6 +53,23 @@ public sealed class CoreWorldTests : IDisposable
     }
 
     [Fact]
+    public void Retelling_sends_each_live_npc_its_last_name_and_guild_again()
+    {
+        StandInWorld.Spawn(42, 0, WorldRig.MonsterLook, 0, 0, isMe: false);
+        StandInWorld.SetName(42, "Old name");
+        StandInWorld.SetName(42, "Bram");
+        StandInWorld.Tell(StandInWorld.TongSlot, 42, "Oakshield", "Captain");
+        var npc = NpcManager.GetNpc(42)!;
+        npc._OriginName = "";
+        npc._TongTitle = "";
+
+        StandInWorld.RetellTexts();
+
+        Assert.Equal("Bram", npc._OriginName);
+        Assert.Contains("Oakshield", npc._TongTitle, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_look_sent_by_the_core_waits_on_the_npc()
     {
         StandInWorld.Spawn(41, 1, WorldRig.PlayerLook, 0, 0, isMe: true);

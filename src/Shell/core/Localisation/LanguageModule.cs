@@ -69,11 +69,29 @@ public static class LanguageModule
 
     public static string CurrentLanguageCode() => Localisation.CurrentLanguage;
 
-    /// <summary>Shows texts in another language from now on: localised labels follow, the cached texts are refilled.</summary>
+    /// <summary>The player preference that keeps the language last chosen, as the localisation package does.</summary>
+    public const string LanguagePreference = "LanguageModule.Language";
+
+    /// <summary>
+    /// Shows texts in another language from now on: localised labels follow, the cached texts are refilled. The
+    /// choice is stored at once, so that the next launch shows its first texts in it.
+    /// </summary>
     public static void SetLanguage(string code)
     {
         Localisation.CurrentLanguage = code;
+        Preferences.SetString(LanguagePreference, code);
+        Preferences.Save();
         LoadDefaultString();
+    }
+
+    /// <summary>Goes back to the language chosen at an earlier launch, when there was one.</summary>
+    public static void RestoreChosenLanguage()
+    {
+        string chosen = Preferences.GetString(LanguagePreference);
+        if (chosen.Length > 0)
+        {
+            Localisation.CurrentLanguage = chosen;
+        }
     }
 
     /// <summary>

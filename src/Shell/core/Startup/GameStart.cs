@@ -49,9 +49,14 @@ public sealed class GameStart : Component
             return;
         }
 
+        // A language the configuration fixes wins over the one the player chose last time.
         if (GameEnv.LimitLangCode.Length > 0)
         {
             Localisation.CurrentLanguage = GameEnv.LimitLangCode;
+        }
+        else
+        {
+            LanguageModule.RestoreChosenLanguage();
         }
 
         LanguageModule.LoadDefaultString();

@@ -26,4 +26,19 @@ public sealed class LanguageModuleTests
         Assert.Equal("Close", button.GetComponent<Label>()!.Value);
         Assert.Equal("OK", LanguageModule.szOk);
     }
+
+    [Fact]
+    public void A_language_chosen_is_stored_at_once_and_restored_later_and_nothing_stored_leaves_the_language()
+    {
+        using var world = new EngineWorld();
+        LanguageModule.RestoreChosenLanguage();
+        Assert.Equal("en", LanguageModule.CurrentLanguageCode());
+
+        LanguageModule.SetLanguage("zh");
+        Vamtquist.Engine.Localisation.CurrentLanguage = "en";
+        LanguageModule.RestoreChosenLanguage();
+
+        Assert.Equal("zh", LanguageModule.CurrentLanguageCode());
+        Assert.Contains("\"zh\"", File.ReadAllText(Preferences.FilePath), StringComparison.Ordinal);
+    }
 }

@@ -126,6 +126,15 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void TheLaunchShowsItsTextsInTheLanguageThePlayerChoseLastTime()
+    {
+        Preferences.SetString(LanguageModule.LanguagePreference, "zh");
+        new SceneObject("GameStart").AddComponent<GameStart>();
+        _world.Step();
+        Assert.Equal("zh", LanguageModule.CurrentLanguageCode());
+    }
+
+    [Fact]
     public void PauseBeforeStartUpIsCompleteReachesNeitherTheCoreNorLua()
     {
         new SceneObject("GameStart").AddComponent<GameStart>();

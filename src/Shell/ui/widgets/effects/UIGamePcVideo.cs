@@ -50,6 +50,10 @@ public sealed class UIGamePcVideo : Component
     {
         var canvas = GetComponent<Canvas>() ?? SceneObject.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.Overlay;
+
+        // On the interface's sorting layer, the front one, so that the film is over every window and not only over
+        // those of the layers behind it.
+        canvas.SortingLayerName = "UI";
         canvas.SortingOrder = 9999;
         var scaler = GetComponent<ScreenScaler>() ?? SceneObject.AddComponent<ScreenScaler>();
         scaler.Mode = ScaleMode.Expand;
