@@ -33,7 +33,7 @@ public sealed class ShellStateTests
         ["audio load counts"] = (() => AudioEngineManager._AudioClipLoadCount["a.wav"] = 1,
             () => AudioEngineManager._AudioClipLoadCount.Count == 0),
         ["launcher command line"] = (() => OlvadLauncherManager.CommandLine = static () => ["x"],
-            () => OlvadLauncherManager.CommandLine().Length == Environment.GetCommandLineArgs().Length),
+            () => OlvadLauncherManager.CommandLine().SequenceEqual(Environment.GetCommandLineArgs())),
     };
 
     [Theory]
