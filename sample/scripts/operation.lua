@@ -183,7 +183,12 @@ function Operation:XHInputActionStarted(name, value)
     if inputHeld() then return end
     print("Operation.XHInputActionStarted " .. names(name))
     if name == "Attack" then
-        Skill.Notice(Ui.Text("Notice_Attack"))
+        -- The own player strikes the picked foe, or else the nearest, when one stands within reach; lying down, it
+        -- does nothing.
+        local me = Shell.NpcManager.GetNpc(1)
+        if CoreWorld and me and me.m_byDoing ~= 5 then
+            Skill.Notice(Ui.Text(CoreWorld.Attack(1, Skill.target or 0) and "Notice_Attack" or "Notice_No_foe"))
+        end
         -- A binding that works once is worth keeping.
         Shell.InputModule.SaveOverrideInputSystemRebind()
         Shell.Joystick.StartJoyStickWhenUseKeyboard()
