@@ -50,8 +50,8 @@ public static partial class StandInWorld
         double reach = IsBoss(foe) ? BossReach : WolfReach;
         if (away > reach)
         {
-            // Up to two thirds of its reach from the player, along the line between them.
-            double keep = reach * 2 / 3 / away;
+            // Just within its reach, along the line between them, so that a pack closing in stays spread out.
+            double keep = reach * 0.85 / away;
             foe.Target = (me!.X + (int)((foe.X - me.X) * keep), me.Y + (int)((foe.Y - me.Y) * keep));
             return;
         }
@@ -88,14 +88,16 @@ public static partial class StandInWorld
         : 10 + s_random.Next(15);
 
     /// <summary>
-    /// The attack key: the NPC strikes the given foe, or else its nearest foe, when one stands within reach; true
-    /// when it struck. Without a foe in reach it does nothing.
+    /// The attack key: the NPC strikes the given foe, or else its nearest foe, when one stands within reach. Struck
+    /// answers 1, no foe in reach 0 (it does nothing), and -1 an NPC that cannot strike now: unknown, down, or in
+    /// the middle of a blow or a cast. A wound does not hold a blow back.
     /// </summary>
-    public static bool Attack(int id, int targetId)
+    public static int Attack(int id, int targetId)
     {
-        if (!s_npcs.TryGetValue(id, out var attacker) || attacker.IsDead || attacker.ActionFramesLeft > 0)
+        if (!s_npcs.TryGetValue(id, out var attacker) || attacker.IsDead
+            || (attacker.ActionFramesLeft > 0 && attacker.Action != ActWound))
         {
-            return false;
+            return -1;
         }
 
         WorldNpc? foe = null;
@@ -119,13 +121,13 @@ public static partial class StandInWorld
 
         if (foe is null)
         {
-            return false;
+            return 0;
         }
 
         attacker.Target = null;
         attacker.Dir = LogicDir((foe.X - attacker.X) / 800.0, (foe.Y - attacker.Y) / 1600.0);
         StartAction(attacker, ActAttack1, 9);
         Damage(foe, 150 + s_random.Next(100), attacker.Id);
-        return true;
+        return 1;
     }
 }

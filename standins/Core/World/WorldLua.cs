@@ -57,13 +57,13 @@ internal static unsafe class WorldLua
     public static void TellStoodUp(int id) => ScriptCalls.Method(s_lua, "World", "OnStoodUp", id);
 
     /// <summary>
-    /// Attack(id, targetId): the NPC strikes the target, or else its nearest foe, within reach of its weapon;
-    /// true when it struck.
+    /// Attack(id, targetId): the NPC strikes the target, or else its nearest foe, within reach of its weapon: 1
+    /// when it struck, 0 with no foe in reach, -1 when it cannot strike now (down, or in the middle of a blow).
     /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Attack(nint L) => Guarded(L, static l =>
     {
-        LuaApi.lua_pushboolean(l, StandInWorld.Attack(I(l, 1), I(l, 2)) ? 1 : 0);
+        LuaApi.lua_pushinteger(l, StandInWorld.Attack(I(l, 1), I(l, 2)));
         return 1;
     });
 

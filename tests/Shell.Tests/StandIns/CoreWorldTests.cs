@@ -258,14 +258,16 @@ public sealed class CoreWorldTests : IDisposable
         StandInWorld.Spawn(51, 0, WorldRig.MonsterLook, -2400, 0, isMe: false);
         StandInWorld.Spawn(2, 1, WorldRig.PlayerLook, -800, 0, isMe: false);
 
-        Assert.True(StandInWorld.Attack(1, picked));
+        Assert.Equal(1, StandInWorld.Attack(1, picked));
         StandInWorld.Tick();
 
+        // In the middle of the blow a second one waits; once it is over and no foe is within reach, none is struck.
+        Assert.Equal(-1, StandInWorld.Attack(1, picked));
         Assert.InRange(Health(50), 1, 999);
         Assert.Equal((1000L, 1000L), (Health(51), Health(2)));
         Ticks(10);
         StandInWorld.Remove(50);
-        Assert.False(StandInWorld.Attack(1, 51));
+        Assert.Equal(0, StandInWorld.Attack(1, 51));
     }
 
     private static long Health(int id)
