@@ -192,16 +192,14 @@ public sealed class WorldScenarios : IDisposable
             run.Output.Where(l => l.Split('\t')[0] is "down" or "up" or "wolf" or "still" or "wolf up"));
     }
 
-    // With the field's people about the origin (whose pack the own player fights) and no map entered, a wolf spawned
-    // by the core away from them (yet within the own player's show range, where NPCs are refreshed every logic
-    // frame) walks right; each frame prints where it is drawn.
+    // With the field's people about the origin and no map entered, a wolf spawned by the core away from them (yet
+    // within the own player's show range, where NPCs are refreshed every logic frame) walks right; each frame prints
+    // where it is drawn.
     private const string Walk = """
         Shell.UIModule.CloseStartUI()
         Map:Stay()
         CoreWorld.Clear()
         CoreWorld.Populate(0, 0, "field")
-        -- The teammate would take the lone wolf for the nearest foe, and a wound stops it.
-        CoreWorld.Remove(3)
         CoreWorld.Spawn(900, 0, 100, -4000, -4000, false, 1, 0)
         CoreWorld.Feature(900, 100, 0, 0, 0, 0, 0, 0)
         for i = 1, 40 do coroutine.yield() end
