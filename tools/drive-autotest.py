@@ -306,7 +306,9 @@ def scenario(driver, tour):
 
     riders_show_at_every_quality_by_the_key(driver, tour)
     hero_shows_at_every_quality(driver, tour, "town")
+    maps_keep_their_people(driver, tour)
     fight_in_field(driver, tour)
+    the_fallen_come_back(driver, tour)
     hero_shows_at_every_quality(driver, tour, "field")
 
     # Lua, and profiling: a short recording and a memory snapshot.
@@ -766,6 +768,132 @@ def fight_in_field(driver, tour):
     aim(driver, tour, "Skill1", "Bolt", position(driver, 300), "boss")
     hurt(driver, (300,), {300: boss_before}, "the Ogre Chief")
     tour.shot("boss")
+
+
+TOWN_PEOPLE = (2, 3, 4, 100, 101, 102)
+FIELD_FOES = (200, 201, 202, 203, 300)
+# Who of these the client shows hurt, and how many missiles the core has in flight.
+HURT = """local hurt = {} for _, id in ipairs({ %s }) do local n = Shell.NpcManager.GetNpc(id)
+if n and n.m_nCurHP < n.m_nMaxHP then hurt[#hurt + 1] = id end end
+return table.concat(hurt, ' ') .. '|' .. select(2, CoreWorld.Count())"""
+EXP = """local bar = Shell.UIModule.GetUI('UIMainHud'):GetScriptObject().panel:GetObject('Top/Exp')
+return bar:GetComponent('UIProgressBar').nTargetPercent .. ',' .. CoreWorld.Exp()"""
+
+
+def map_shown(driver, template):
+    return lua(driver, "local s = Shell.SceneModule return s.s_nMapTemplateID == %d and s.loadState == 4 "
+                       "and not s.IsLoadScene()" % template) == "True"
+
+
+def notice(driver):
+    """The last line the bottom of the screen said, though it may have faded since."""
+    return lua(driver, "return Skill.notice or ''")
+
+
+def said(driver, term, *values):
+    return lua(driver, "return Ui.Text(%s)" % ", ".join(json.dumps(v) for v in (term,) + values))
+
+
+def game_seconds(driver):
+    return float(lua(driver, "return Engine.Time.SinceStart"))
+
+
+def maps_keep_their_people(driver, tour):
+    """The M key to the field and back: the town's people, their bubbles, the picked one, the walk line and the walk
+    along it stay in the town; a player who stands at the field's entry is left alone and earns nothing; the field's
+    foes stay in the field."""
+    lua(driver, "Operation:SimpleTap(3, true)")
+    check(driver.ask("moveTo;12000;9400") == '{"code": 200}', "asked for a walk back to the square")
+    driver.until("the walk line", lambda: int(lua(driver, "local l = Shell.NavigationModule.GetDefaultPathLineData() "
+                                                          "return l and #l or 0")))
+    press(driver, "m")
+    driver.until("the field", lambda: map_shown(driver, 2), 120)
+    driver.until("the field's people", lambda: all(i in characters(driver) for i in FIELD_FOES), 60)
+    found = characters(driver)
+    check(not [i for i in TOWN_PEOPLE if i in found], "none of the town's people is in the field: %s" % sorted(found))
+    check(lua(driver, "return tostring(Skill.target)") == "nil" and text_of(driver, "/UISkillHud/Target") == "",
+          "the field has nobody picked")
+    check(lua(driver, "local l = Shell.NavigationModule.GetDefaultPathLineData() return l and #l or 0") == "0",
+          "the town's walk line stayed in the town")
+    bubbles = ("local root = Shell.NpcBubbleTextSet.instance.SceneObject.Transform local n = 0 "
+               "for i = 0, root.ChildCount - 1 do if root:GetChild(i).SceneObject.ActiveInHierarchy then n = n + 1 end "
+               "end return n")
+    check(lua(driver, bubbles) == "0", "no bubble of the town shows in the field")
+    entry = characters(driver)[1]
+    # Ten seconds of the game's time at the entry, as a newcomer stands looking: nobody fights, nothing flies.
+    until = game_seconds(driver) + 10
+    while game_seconds(driver) < until:
+        state = lua(driver, HURT % ", ".join(str(n) for n in (1,) + FIELD_FOES))
+        if state != "|0":
+            tour.shot("field-entry-fight")
+            raise SystemExit("FAILED: at the field's entry (hurt | missiles) %s" % state)
+    me = characters(driver)[1]
+    check(abs(me["x"] - entry["x"]) + abs(me["y"] - entry["y"]) < 0.01, "the player stood still at the entry")
+    check(lua(driver, EXP) == "0,0", "standing at the entry earned no EXP: bar and core %s" % lua(driver, EXP))
+    tour.shot("field-entry")
+    press(driver, "m")
+    driver.until("the town again", lambda: map_shown(driver, 1), 120)
+    driver.until("the town's people", lambda: all(i in characters(driver) for i in TOWN_PEOPLE), 60)
+    found = characters(driver)
+    check(not [i for i in FIELD_FOES if i in found], "none of the field's foes is in the town: %s" % sorted(found))
+    next_frames(driver, 10)
+    tour.shot("town-again")
+
+
+def the_fallen_come_back(driver, tour):
+    """The own player felled by the Ogre Chief is told so, casts nothing, and stands up again at the field's entry,
+    told and at full health; a picked wolf felled drops off the target line, the EXP bar takes what the core reports,
+    and the wolf lies down a while and stands up again, told."""
+    entry = tuple(float(v) for v in lua(driver, "return Map.Maps.field.X * 0.00125 .. ',' .. Map.Maps.field.Y "
+                                                "* 0.000625").split(","))
+    # The Ogre Chief's stones, thrown as fast as a script can throw them.
+    driver.until("the own player's fall", lambda: (lua(driver, "local x, y = CoreWorld.Position(1) "
+                                                               "CoreWorld.Launch(300, x, y, 2, 'bolt', 1)"),
+                                                   health(driver, 1)[1])[1], 60)
+    fell = lua(driver, "return (Shell.LanguageModule.Get('Notice_You_fell'):match('^(.-){0}'))")
+    driver.until("the word on the fall", lambda: notice(driver).startswith(fell))
+    check(True, "the fall was told: %r" % notice(driver))
+    next_frames(driver, 10)
+    tour.shot("hero-down")
+    check(lua(driver, "local x, y = CoreWorld.Position(300) return CoreWorld.Launch(1, x, y, 12, 'bolt', 0.5)") == "0",
+          "a fallen player casts nothing")
+    driver.until("the own player standing up", lambda: not health(driver, 1)[1], 60)
+    check(notice(driver) == said(driver, "Notice_You_stand"), "the player was told: %r" % notice(driver))
+    me = driver.until("the own player at the entry", lambda: (lambda c: c if abs(c["x"] - entry[0])
+                                                              + abs(c["y"] - entry[1]) < 0.05 else None)
+                      (characters(driver)[1]), 30)
+    check(health(driver, 1)[0] == int(lua(driver, "return Shell.NpcManager.GetNpc(1).m_nMaxHP")),
+          "the player stands at the entry again (%.2f, %.2f) at full health" % (me["x"], me["y"]))
+    driver.until("the own player's body", lambda: int(lua(driver, HERO_SPRITES)), 30)
+    next_frames(driver, 10)
+    tour.shot("hero-up")
+
+    wolf = nearest(driver, (200, 201, 202, 203))[0]
+    name = lua(driver, "return Shell.NpcManager.GetNpc(%d):GetOriName()" % wolf)
+    lua(driver, "Operation:SimpleTap(%d, false)" % wolf)
+    check(text_of(driver, "/UISkillHud/Target") == said(driver, "Skill_Target", name), "picked a wolf")
+    driver.until("the wolf's fall", lambda: (lua(driver, "local x, y = CoreWorld.Position(%d) "
+                                                         "CoreWorld.Launch(1, x, y, 2, 'blast', 0.4)" % wolf),
+                                             health(driver, wolf)[1])[1], 60)
+    driver.until("the word on the wolf", lambda: notice(driver) == said(driver, "Notice_Fell", name))
+    driver.until("the target line to drop the wolf", lambda: text_of(driver, "/UISkillHud/Target") == "", 10)
+    check(lua(driver, "return tostring(Skill.target)") == "nil", "the fallen wolf is no target any more")
+    exp = lua(driver, EXP).split(",")
+    check(exp[0] == exp[1] != "0", "the EXP bar shows what the core reports: %s" % exp)
+    next_frames(driver, 10)
+    tour.shot("wolf-down")
+    # Down a while: for ten seconds of the game's time it still lies there.
+    until = game_seconds(driver) + 10
+    while game_seconds(driver) < until:
+        if not health(driver, wolf)[1]:
+            raise SystemExit("FAILED: the fallen wolf stood up again at once")
+    check(True, "the fallen wolf still lies down ten seconds on")
+    driver.until("the wolf standing up", lambda: not health(driver, wolf)[1], 90)
+    check(notice(driver) == said(driver, "Notice_Stands_again", name), "the wolf's return was told: %r"
+          % notice(driver))
+    check(health(driver, wolf)[0] == 1000, "the wolf stood up again at full health")
+    next_frames(driver, 4)
+    tour.shot("wolf-up")
 
 
 def position(driver, npc):

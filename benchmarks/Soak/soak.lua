@@ -33,7 +33,7 @@ for change = 1, changes do
     CoreWorld.Populate(Map.StartX, Map.StartY, "field")
     CoreMap.Bind(1)
     wait(20)
-    -- The world's monsters fight on their own; the own player casts at them besides.
+    -- The own player casts at the pack, which fights back.
     for shot = 1, 4 do
         CoreWorld.Action(1, 6, 9)
         CoreWorld.Launch(1, Map.StartX + 1600, Map.StartY + 2400, 12, "blast", 1.2)

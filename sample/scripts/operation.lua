@@ -184,7 +184,12 @@ function Operation:XHInputActionStarted(name, value)
     if inputHeld() then return end
     print("Operation.XHInputActionStarted " .. names(name))
     if name == "Attack" then
-        Skill.Notice(Ui.Text("Notice_Attack"))
+        -- The own player strikes the picked foe, or else the nearest, when one stands within reach; lying down or
+        -- in the middle of a blow, it does nothing.
+        local struck = CoreWorld and CoreWorld.Attack(1, Skill.target or 0) or -1
+        if struck >= 0 then
+            Skill.Notice(Ui.Text(struck == 1 and "Notice_Attack" or "Notice_No_foe"))
+        end
         -- A binding that works once is worth keeping.
         Shell.InputModule.SaveOverrideInputSystemRebind()
         Shell.Joystick.StartJoyStickWhenUseKeyboard()

@@ -32,6 +32,7 @@ function SkillHud:OnAwake(view)
     end
     Skill.hud = self
     Skill.ShowTarget()
+    view.SceneObject:AddComponent("LuaComponent"):AddFunc("OnFrame", Skill.DropGoneTarget)
 end
 
 function SkillHud:Open(index, button)
@@ -77,16 +78,30 @@ function Skill.Pick(npcId, isFriend)
     if not npc then return end
     npc:SetSelectedEffect(true, not isFriend, 0)
     Skill.target = npcId
-    Skill.targetName = npc:GetOriName()
-    print("Skill.Pick " .. npcId .. " " .. Skill.targetName)
+    -- A character whose name has not come yet is picked without one.
+    local name = npc:GetOriName()
+    Skill.targetName = name ~= "" and name or nil
+    print("Skill.Pick " .. npcId .. " " .. tostring(Skill.targetName))
     Skill.ShowTarget()
 end
 
--- Forgets the picked character, as when the player leaves its map.
+-- Forgets the picked character and takes its ring away, as when the player leaves its map.
 function Skill.Unpick()
+    if Skill.target then
+        Shell.NpcManager.ClearSelectTarget(0)
+    end
     Skill.target = nil
     Skill.targetName = nil
     Skill.ShowTarget()
+end
+
+-- Each frame: a picked character that has left the world or lies dead is no target any more.
+function Skill.DropGoneTarget()
+    if not Skill.target then return end
+    local npc = Shell.NpcManager.GetNpc(Skill.target)
+    if npc == nil or npc.m_byDoing == 5 then
+        Skill.Unpick()
+    end
 end
 
 -- Where a tap picks a character: the middle of its box, in screen pixels from the bottom left; nil without one.

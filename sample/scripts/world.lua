@@ -43,3 +43,20 @@ function World:OnFell(id, exp)
         hud:GetScriptObject():ShowExp(exp)
     end
 end
+
+-- The own player fell: the player is told, and when it stands up again.
+function World:OnOwnPlayerFell(seconds)
+    Skill.Notice(Ui.Text("Notice_You_fell", seconds))
+end
+
+-- A fallen character stands up again where it lay: the own player, or a foe back on its feet.
+function World:OnStoodUp(id)
+    if id == 1 then
+        Skill.Notice(Ui.Text("Notice_You_stand"))
+        return
+    end
+    local npc = Shell.NpcManager.GetNpc(id)
+    if npc then
+        Skill.Notice(Ui.Text("Notice_Stands_again", npc:GetOriName()))
+    end
+end

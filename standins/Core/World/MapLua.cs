@@ -94,6 +94,9 @@ internal static unsafe class MapLua
         s_lua = 0;
         s_reports.Clear();
         s_shellLoading = null;
+        s_walkEnded = false;
+        s_walker = 0;
+        s_corners.Clear();
     }
 
     private static bool AskLoading() =>
@@ -154,9 +157,27 @@ internal static unsafe class MapLua
         s_walker = id;
         StandInWorld.StopWandering(id);
         (int nx, int ny) = s_corners.Dequeue();
-        StandInWorld.MoveTo(id, nx, ny);
+        StandInWorld.StepTo(id, nx, ny);
         return true;
     }
+
+    /// <summary>
+    /// The NPC walks its path no further: another order took its place, or it left the world. For the own player
+    /// the scripts hear in the next logic frame, when told, that the walk is over, as on arrival.
+    /// </summary>
+    internal static void Cancel(int id, bool tell = true)
+    {
+        if (s_walker == 0 || s_walker != id)
+        {
+            return;
+        }
+
+        s_walker = 0;
+        s_corners.Clear();
+        s_walkEnded |= tell && id == StandInWorld.OwnPlayerId;
+    }
+
+    private static bool s_walkEnded;
 
     /// <summary>One logic frame: the walker takes its next corner on arrival; the own player's moves reach Lua.</summary>
     internal static void Tick()
@@ -191,11 +212,17 @@ internal static unsafe class MapLua
             }
         }
 
+        if (s_walkEnded)
+        {
+            s_walkEnded = false;
+            CallMap("OnWalked", []);
+        }
+
         if (s_walker != 0 && StandInWorld.TryGetPosition(s_walker, out _, out _, out bool walking) && !walking)
         {
             if (s_corners.TryDequeue(out (int X, int Y) next))
             {
-                StandInWorld.MoveTo(s_walker, next.X, next.Y);
+                StandInWorld.StepTo(s_walker, next.X, next.Y);
             }
             else
             {

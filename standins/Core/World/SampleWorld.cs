@@ -51,13 +51,13 @@ internal static class SampleWorld
     }
 
     /// <summary>
-    /// The field: the own player and a teammate at the portal's side, a pack of wolves close together up to the right,
-    /// and the Ogre Chief up to the left, low enough that his name stays clear of the top of the screen.
+    /// The field: the own player alone at the portal's side (the town's people stay in the town), a pack of wolves
+    /// close together up to the right, and the Ogre Chief up to the left, low enough that his name stays clear of
+    /// the top of the screen. Both stand beyond the foes' notice of the arrival point.
     /// </summary>
     public static void Field(int x, int y)
     {
         OwnPlayer(x, y);
-        Teammate(x - 1200, y - 2400);
         for (int i = 0; i < Pack.Length; i++)
         {
             int id = 200 + i;
@@ -84,7 +84,7 @@ internal static class SampleWorld
         Titles(1, "Warden of the Vale", "Oakshield", "Hero");
     }
 
-    /// <summary>Tove, the own player's teammate, who goes along wherever the player goes.</summary>
+    /// <summary>Tove, the own player's teammate in the town.</summary>
     private static void Teammate(int x, int y)
     {
         StandInWorld.Spawn(3, Player, PlayerLook, x, y, isMe: false, wanders: true);

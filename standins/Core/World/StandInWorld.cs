@@ -5,7 +5,7 @@ namespace Vamtquist.StandIns.Core.World;
 /// players on horseback; skills with missiles, damage, death and revival. It reaches the shell only through the
 /// represent tables and the records the shell shares with it, one logic frame at a time.
 /// </summary>
-public static class StandInWorld
+public static partial class StandInWorld
 {
     // Represent slots the world sends.
     internal const int RemoveNpc = 0;
@@ -23,10 +23,11 @@ public static class StandInWorld
     internal const int PlayNpcEffect = 5;
     internal const int MonsterKind = 0;
 
-    // Logic frames a fallen foe lies down (18 a second) and what its fall is worth to the own player, in
-    // ten-thousandths of a level.
-    public const int ReviveFrames = 180;
-    internal const int BossReviveFrames = 540;
+    // Logic frames a fallen foe or the own player lies down (18 a second: half a minute, a minute, eight seconds)
+    // and what a foe's fall is worth to the own player, in ten-thousandths of a level.
+    public const int ReviveFrames = 540;
+    public const int BossReviveFrames = 1080;
+    public const int PlayerReviveFrames = 144;
     internal const int FoeExperience = 400;
     internal const int BossExperience = 2500;
     internal const int PlayWorldEffect = 4;
@@ -110,6 +111,8 @@ public static class StandInWorld
             BloodStyle = bloodStyle,
             TalkType = talkType,
             Wanders = wanders,
+            HomeX = x,
+            HomeY = y,
             // Only monsters are foes: the townspeople and the other players of this small world wear friendly bars.
             BloodType = (byte)(kind == MonsterKind ? 2 : 1),
             NameType = (byte)(isMe ? 1 : 0),
@@ -132,8 +135,10 @@ public static class StandInWorld
             return;
         }
 
-        // A later NPC of this id wanders about where it is spawned, not where this one was.
+        // A later NPC of this id wanders about where it is spawned, not where this one was, and walks no path of
+        // this one's.
         s_home.Remove(id);
+        MapLua.Cancel(id, tell: false);
         if (OwnPlayerId == id)
         {
             OwnPlayerId = 0;
@@ -209,8 +214,15 @@ public static class StandInWorld
         }
     }
 
-    /// <summary>Walks an NPC to a logic point.</summary>
+    /// <summary>Walks an NPC to a logic point, in place of any path it was walking.</summary>
     public static void MoveTo(int id, int x, int y)
+    {
+        MapLua.Cancel(id);
+        StepTo(id, x, y);
+    }
+
+    /// <summary>Walks an NPC to the next corner of the path it walks.</summary>
+    internal static void StepTo(int id, int x, int y)
     {
         if (s_npcs.TryGetValue(id, out var npc) && !npc.IsDead)
         {
@@ -229,6 +241,7 @@ public static class StandInWorld
             return;
         }
 
+        MapLua.Cancel(id);
         npc.Wanders = false;
         if (dir < 0)
         {
@@ -260,11 +273,12 @@ public static class StandInWorld
         }
     }
 
-    /// <summary>Places an NPC at once.</summary>
+    /// <summary>Places an NPC at once; a path it was walking is over.</summary>
     public static void Place(int id, int x, int y)
     {
         if (s_npcs.TryGetValue(id, out var npc))
         {
+            MapLua.Cancel(id);
             npc.X = x;
             npc.Y = y;
             npc.Target = null;
@@ -274,7 +288,7 @@ public static class StandInWorld
 
     public static void SetAction(int id, int action, int frames)
     {
-        if (s_npcs.TryGetValue(id, out var npc))
+        if (s_npcs.TryGetValue(id, out var npc) && !npc.IsDead)
         {
             StartAction(npc, (byte)action, Math.Max(1, frames));
         }
@@ -433,7 +447,12 @@ public static class StandInWorld
             Represent.EventStr(BubbleSlot, npc.Id, Greetings[s_random.Next(Greetings.Length)], "3000");
         }
 
-        if (npc.IsMe || npc.BloodStyle == 2 || (npc.Kind == 1 && s_random.Next(2) == 0))
+        // The own player acts only when the player tells it to; foes only once they have noticed it.
+        if (npc.Kind == MonsterKind)
+        {
+            Hunt(npc);
+        }
+        else if (npc.Kind == 1 && !npc.IsMe && s_random.Next(2) == 0)
         {
             TryCast(npc);
         }
@@ -501,7 +520,7 @@ public static class StandInWorld
     public static int Launch(int casterId, int dstX, int dstY, int frames, Strike strike = Strike.None,
         double reach = 0)
     {
-        if (!s_npcs.TryGetValue(casterId, out var caster))
+        if (!s_npcs.TryGetValue(casterId, out var caster) || caster.IsDead)
         {
             return 0;
         }
@@ -557,7 +576,7 @@ public static class StandInWorld
                 Represent.Event(RemoveMissile, id);
                 if (s_npcs.TryGetValue(missile.Target, out var target))
                 {
-                    Damage(target, 80 + s_random.Next(120), missile.Caster);
+                    Damage(target, HitDamage(missile.Caster), missile.Caster);
                 }
                 else if (missile.Strike == Strike.Blast)
                 {
@@ -629,18 +648,14 @@ public static class StandInWorld
         target.Hp = Math.Max(0, target.Hp - amount);
         Represent.Event64(FlyChar, target.Id, 1, amount);
         Represent.Event(PlayNpcEffect, target.Id, HitEffect, 2);
+        if (casterId == OwnPlayerId)
+        {
+            Provoke(target);
+        }
+
         if (target.Hp == 0)
         {
-            target.Doing = 5;
-            target.Target = null;
-            target.ReviveIn = target.BloodStyle == 2 ? BossReviveFrames : ReviveFrames;
-            StartAction(target, ActDeath, 12);
-            Represent.Event(PlayWorldEffect, DeathEffect, target.X, target.Y);
-            if (casterId == OwnPlayerId)
-            {
-                Experience.Gain(target.BloodStyle == 2 ? BossExperience : FoeExperience);
-                WorldLua.TellFell(target.Id, Experience.Current);
-            }
+            Fall(target, casterId);
         }
         else if (target.ActionFramesLeft == 0)
         {
@@ -648,13 +663,45 @@ public static class StandInWorld
         }
     }
 
+    private static void Fall(WorldNpc target, int casterId)
+    {
+        target.Doing = 5;
+        target.Target = null;
+        target.Engaged = false;
+        target.ReviveIn = target.IsMe ? PlayerReviveFrames
+            : target.BloodStyle == 2 ? BossReviveFrames : ReviveFrames;
+        StartAction(target, ActDeath, 12);
+        Represent.Event(PlayWorldEffect, DeathEffect, target.X, target.Y);
+        if (target.IsMe)
+        {
+            WorldLua.TellOwnPlayerFell((target.ReviveIn + 12 + StandInCore.LogicRate - 1) / StandInCore.LogicRate);
+        }
+        else if (casterId == OwnPlayerId)
+        {
+            Experience.Gain(target.BloodStyle == 2 ? BossExperience : FoeExperience);
+            WorldLua.TellFell(target.Id, Experience.Current);
+        }
+    }
+
+    /// <summary>
+    /// A fallen NPC stands up again at full health, in a ring of light, and the scripts hear of it: a foe where it
+    /// lay, the own player where it arrived on the map, out of the foes' notice.
+    /// </summary>
     private static void Revive(WorldNpc npc)
     {
+        if (npc.IsMe)
+        {
+            (npc.X, npc.Y) = (npc.HomeX, npc.HomeY);
+        }
+
         npc.Hp = npc.MaxHp;
         npc.Doing = 6;
         npc.Action = ActStand;
         npc.ActFrame = 0;
         npc.TotalFrame = 18;
+        npc.WaitFrames = StandInCore.LogicRate;
+        Represent.Event(PlayNpcEffect, npc.Id, CastEffect, 1);
+        WorldLua.TellStoodUp(npc.Id);
     }
 
     private static void StartAction(WorldNpc npc, byte action, int frames)

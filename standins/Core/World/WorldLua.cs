@@ -30,6 +30,7 @@ internal static unsafe class WorldLua
         Add(L, "Position", &Position);
         Add(L, "Exp", &Exp);
         Add(L, "Retell", &Retell);
+        Add(L, "Attack", &Attack);
         LuaApi.lua_setglobal(L, "CoreWorld");
         s_lua = L;
     }
@@ -49,6 +50,23 @@ internal static unsafe class WorldLua
 
     /// <summary>Calls World:OnFell(id, exp) when the scripts define it: a foe of the own player fell.</summary>
     public static void TellFell(int id, int experience) => ScriptCalls.Method(s_lua, "World", "OnFell", id, experience);
+
+    /// <summary>Calls World:OnOwnPlayerFell(seconds): the own player fell and stands up again in that many seconds.</summary>
+    public static void TellOwnPlayerFell(int seconds) => ScriptCalls.Method(s_lua, "World", "OnOwnPlayerFell", seconds);
+
+    /// <summary>Calls World:OnStoodUp(id): a fallen NPC, the own player too, stands up again.</summary>
+    public static void TellStoodUp(int id) => ScriptCalls.Method(s_lua, "World", "OnStoodUp", id);
+
+    /// <summary>
+    /// Attack(id, targetId): the NPC strikes the target, or else its nearest foe, within reach of its weapon: 1
+    /// when it struck, 0 with no foe in reach, -1 when it cannot strike now (down, or in the middle of a blow).
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Attack(nint L) => Guarded(L, static l =>
+    {
+        LuaApi.lua_pushinteger(l, StandInWorld.Attack(I(l, 1), I(l, 2)));
+        return 1;
+    });
 
     internal static void Add(nint L, string name, delegate* unmanaged[Cdecl]<nint, int> function)
     {

@@ -36,6 +36,13 @@ internal sealed unsafe class WorldNpc
 
     public int ReviveIn;
 
+    /// <summary>A foe that has noticed the own player (it came near, or struck it) and fights it.</summary>
+    public bool Engaged;
+
+    /// <summary>Where it was spawned: a foe that gives up a chase walks back there.</summary>
+    public int HomeX;
+    public int HomeY;
+
     /// <summary>The shell's block for this NPC; 0 until the shell hands it over.</summary>
     public nint Record;
 

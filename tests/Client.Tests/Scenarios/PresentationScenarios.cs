@@ -6,14 +6,15 @@ public sealed class PresentationScenarios : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    // The field's people fight by themselves: the own player's overlays are attached at once, and missiles fly with
-    // a flip-book loaded from the effect table.
+    // In the field the own player's overlays are attached at once, and a bolt it casts flies with a flip-book loaded
+    // from the effect table.
     private const string Look = """
         Shell.UIModule.CloseStartUI()
         Map:Stay()
         CoreWorld.Clear()
         CoreWorld.Populate(Map.StartX, Map.StartY, "field")
         for i = 1, 80 do coroutine.yield() end
+        CoreWorld.Launch(1, Map.StartX + 4000, Map.StartY, 400)
         local me = Shell.NpcManager.GetNpc(1)
         print("overlays " .. tostring(me._BloodBarUI ~= nil) .. " " .. tostring(me._HeadTextUI ~= nil))
         print("title " .. tostring(me._Title))

@@ -63,6 +63,8 @@ public sealed class ScriptReachScenarios : IDisposable
             Map:Stay()
             CoreWorld.Clear()
             CoreWorld.Populate(Map.StartX, Map.StartY, "field")
+            -- A missile of the own player's that flies a long while and hits nothing.
+            CoreWorld.Launch(1, Map.StartX + 4000, Map.StartY, 400)
             local go = Engine.SceneObject("layout")
             go:AddComponent(Engine.UIRect)
             local layout = go:AddComponent("LinearLayout")

@@ -183,7 +183,7 @@ public sealed class CoreWorldTests : IDisposable
         StandInWorld.Tick();
         Assert.Equal(0, Health(50));
 
-        // The fall takes 12 logic frames, and the corpse lies ten seconds: still down a frame before, up just after.
+        // The fall takes 12 logic frames, and the corpse lies half a minute: still down a frame before, up just after.
         for (int i = 0; i < StandInWorld.ReviveFrames - 1; i++)
         {
             StandInWorld.Tick();
@@ -196,6 +196,95 @@ public sealed class CoreWorldTests : IDisposable
         }
 
         Assert.Equal(1000, Health(50));
+    }
+
+    // A wolf and the boss round the own player at the origin, each a little beyond its notice: two world units is
+    // 1600 logic units across, four are 3200.
+    private static void FieldRound(int wolfX, int bossX)
+    {
+        StandInWorld.Spawn(1, 1, WorldRig.PlayerLook, 0, 0, isMe: true);
+        StandInWorld.Spawn(50, 0, WorldRig.MonsterLook, wolfX, 0, isMe: false);
+        StandInWorld.Spawn(60, 0, WorldRig.MonsterLook, bossX, 0, isMe: false, bloodStyle: 2);
+    }
+
+    private static void Ticks(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            StandInWorld.Tick();
+        }
+    }
+
+    [Fact]
+    public void Foes_leave_a_player_alone_until_it_comes_near_and_the_player_strikes_only_when_told()
+    {
+        FieldRound(wolfX: 1700, bossX: -3000);
+
+        // Half a minute: nobody acts by itself, and nobody is hurt.
+        Ticks(540);
+        Assert.Equal((1000L, 1000L, 20000L), (Health(1), Health(50), Health(60)));
+        Assert.Equal(0, StandInWorld.MissileCount);
+
+        // A step towards the wolf brings the player within its notice: it bites, and the boss still waits.
+        StandInWorld.Place(1, 800, 0);
+        Ticks(180);
+        Assert.InRange(Health(1), 1, 999);
+        Assert.Equal((1000L, 20000L), (Health(50), Health(60)));
+    }
+
+    [Fact]
+    public void A_foe_struck_from_afar_closes_in_and_fights_back_and_gives_up_once_the_player_has_fallen()
+    {
+        FieldRound(wolfX: 5600, bossX: -40000);
+        Assert.True(StandInWorld.Launch(1, 5600, 0, 2, Strike.Blast, 1.0) > 0);
+        Ticks(4);
+        Assert.InRange(Health(50), 1, 999);
+
+        Ticks(360);
+        Assert.True(StandInWorld.TryGetPosition(50, out int x, out _, out _));
+        Assert.InRange(x, 0, 1600);
+        Assert.InRange(Health(1), 0, 999);
+
+        // Down, the player is left alone: the wolf walks home, and the player stands up again at full health.
+        for (int i = 0; i < 5000 && Doing(1) != 5; i++)
+        {
+            StandInWorld.Tick();
+        }
+
+        Assert.Equal(5, Doing(1));
+        Assert.Equal(0, StandInWorld.Launch(1, 5600, 0, 2, Strike.Blast, 1.0));
+        Ticks(12 + StandInWorld.PlayerReviveFrames + 1);
+        Assert.Equal(1000L, Health(1));
+        Ticks(180);
+        Assert.True(StandInWorld.TryGetPosition(50, out x, out _, out _));
+        Assert.Equal(5600, x);
+        Assert.Equal(1000L, Health(1));
+    }
+
+    // The own player at the origin; a wolf one unit out to the right and another three units out to the left, beyond
+    // reach: nothing picked, the far wolf picked, or a pick that is gone, the near wolf takes the blow.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(51)]
+    [InlineData(52)]
+    public void The_attack_key_strikes_the_picked_foe_or_else_the_nearest_within_reach(int picked)
+    {
+        StandInWorld.Simulate = false;
+        StandInWorld.Spawn(1, 1, WorldRig.PlayerLook, 0, 0, isMe: true);
+        StandInWorld.Spawn(50, 0, WorldRig.MonsterLook, 800, 0, isMe: false);
+        StandInWorld.Spawn(51, 0, WorldRig.MonsterLook, -2400, 0, isMe: false);
+        StandInWorld.Spawn(2, 1, WorldRig.PlayerLook, -800, 0, isMe: false);
+
+        Assert.Equal(1, StandInWorld.Attack(1, picked));
+        StandInWorld.Tick();
+
+        // In the middle of the blow a second one waits; once it is over and no foe is within reach, none is struck.
+        Assert.Equal(-1, StandInWorld.Attack(1, picked));
+        Assert.InRange(Health(50), 1, 999);
+        Assert.Equal((1000L, 1000L), (Health(51), Health(2)));
+        Ticks(10);
+        StandInWorld.Remove(50);
+        Assert.Equal(0, StandInWorld.Attack(1, 51));
     }
 
     private static long Health(int id)
