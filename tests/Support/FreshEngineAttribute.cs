@@ -9,7 +9,8 @@ namespace Vamtquist.Testing;
 /// process does, whatever this one changed, and hands the shared GL context back. A test that sets state up in its
 /// constructor keeps it. It runs before the test class is disposed: a disposal finds its objects destroyed. A test
 /// fails when the fresh state after it differs from the one before in a setting of the product (the first test of a
-/// run sets the mark): the setting's owner must join the session.
+/// run sets the mark): the setting's owner must join the session. The next test also finds an application-data
+/// folder of its own, empty.
 /// </summary>
 [AttributeUsage(AttributeTargets.Assembly)]
 public sealed class FreshEngineAttribute : BeforeAfterTestAttribute
@@ -19,6 +20,7 @@ public sealed class FreshEngineAttribute : BeforeAfterTestAttribute
     public override void After(MethodInfo methodUnderTest, IXunitTest test)
     {
         HeadlessGl.Release();
+        UserFolder.Next();
         EngineSession.Begin().Dispose();
         var fresh = LeftSettings.Read();
         var changed = _lastFresh?.ChangedIn(fresh) ?? [];

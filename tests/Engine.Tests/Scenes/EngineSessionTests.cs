@@ -37,6 +37,24 @@ public sealed class EngineSessionTests
         Assert.NotEqual(new Random(5).Next(), Entropy.Shared.Next());
     }
 
+    // The run's own folder stands in for the user's, and a test after this one finds nothing it stored.
+    [Fact]
+    public void What_a_test_stores_goes_to_a_folder_of_the_runs_own_and_the_next_test_finds_none_of_it()
+    {
+        string users = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        Preferences.SetString("EngineSessionTests.Stored", "kept");
+        Assert.True(Preferences.Save());
+        string stored = Preferences.FilePath;
+        Assert.StartsWith(Path.GetTempPath(), stored, StringComparison.Ordinal);
+        Assert.False(stored.StartsWith(users, StringComparison.Ordinal), stored);
+
+        Testing.UserFolder.Next();
+        EngineSession.Begin().Dispose();
+
+        Assert.NotEqual(stored, Preferences.FilePath);
+        Assert.Equal("", Preferences.GetString("EngineSessionTests.Stored"));
+    }
+
     [Fact]
     public void A_joined_owner_is_put_back_each_time_and_one_that_joins_while_others_are_put_back_is_too()
     {
