@@ -300,6 +300,11 @@ def scenario(driver, tour):
     tour.shot("announcement")
     tap(driver, notice + "/Panel/Ok")
     driver.until("the announcement to close", lambda: path_of(driver, "UINoticePopup") is None)
+    tap(driver, settings + "/Panel/Notice")
+    driver.until("the announcement again", lambda: path_of(driver, "UINoticePopup"))
+    next_frames(driver, 5)
+    the_dialog_holds(driver, tour, "UINoticePopup", "announcement-holds")
+    check(path_of(driver, "UISettings") is not None, "the back key closed the announcement alone")
     tap(driver, settings + "/Panel/Close")
     driver.until("the settings to close", lambda: path_of(driver, "UISettings") is None)
     a_dialog_holds_every_control(driver, tour, hud)
@@ -454,13 +459,20 @@ def a_dialog_holds_every_control(driver, tour, hud):
     """The Tips button's box dims everything behind it, the heads-up display and the minimap too, and holds every
     control: a click on the ground and the walking keys move nobody; the back key closes it."""
     tap(driver, hud + "/Buttons/Tips")
-    tips = driver.until("the tip box", lambda: path_of(driver, "UIMessageTips"))
+    driver.until("the tip box", lambda: path_of(driver, "UIMessageTips"))
     next_frames(driver, 5)
-    check(find(driver, tips + "/Dim") is not None, "the tip box dims what lies behind it")
+    the_dialog_holds(driver, tour, "UIMessageTips", "dialog")
+    check(lua(driver, "return Shell.UIModule.IsMsgBoxShow()") == "False", "the back key closed the tip box alone")
+
+
+def the_dialog_holds(driver, tour, name, shot):
+    """An open dialog dims what lies behind it, the minimap too; neither a click on the ground nor D moves anyone
+    while it is up, and the back key closes it."""
+    check(find(driver, path_of(driver, name) + "/Dim") is not None, "%s dims what lies behind it" % name)
     check(lua(driver, "local f = Engine.SceneObject.Find('HudMiniMap'):GetComponent('Canvas') "
                       "return tostring(f.SortingLayerName == 'UI' and f.SortingOrder < "
-                      "Shell.UIModule.GetUI('UIMessageTips').SceneObject:GetComponent('Canvas').SortingOrder)")
-          == "true", "the minimap draws under the tip box")
+                      "Shell.UIModule.GetUI('%s').SceneObject:GetComponent('Canvas').SortingOrder)" % name)
+          == "true", "the minimap draws under %s" % name)
     clicks, steps = map_clicks(driver), log_lines(driver, "Operation.GoDirection")
     me = characters(driver)[1]
     click_at(driver, 900, 420)
@@ -469,10 +481,9 @@ def a_dialog_holds_every_control(driver, tour, hud):
     now = characters(driver)[1]
     check(map_clicks(driver) == clicks and log_lines(driver, "Operation.GoDirection") == steps
           and abs(now["x"] - me["x"]) + abs(now["y"] - me["y"]) < 0.01, "neither a click nor D moved anyone")
-    tour.shot("dialog")
+    tour.shot(shot)
     press(driver, "escape")
-    driver.until("the tip box to close", lambda: path_of(driver, "UIMessageTips") is None)
-    check(lua(driver, "return Shell.UIModule.IsMsgBoxShow()") == "False", "the back key closed the tip box alone")
+    driver.until("%s to close" % name, lambda: path_of(driver, name) is None)
 
 
 # A character's visible sprites: active, drawn and with a picture.
@@ -671,8 +682,15 @@ def aim(driver, tour, skill, name, toward, step):
         lua(driver, "Skill.hud:Close(%s)" % index)
     button(driver, False)
     driver.until("the " + name + " cast", lambda: int(lua(driver, "return Skill.casts or 0")) > casts)
-    check(text_of(driver, "/UISkillHud/Target").startswith(name + " · "), "cast %s: %s"
-          % (name, text_of(driver, "/UISkillHud/Target")))
+    label = text_of(driver, "/UISkillHud/Target")
+    if not label.startswith(name + " · "):
+        # A cast that fells its target drops it from the line at once: the line is then empty and the fall told.
+        check(label == "" and lua(driver, "return tostring(Skill.targetName)") == "nil",
+              "cast %s: %r, and nothing picked" % (name, label))
+        before, after = said(driver, "Notice_Fell", "\t").split("\t")
+        driver.until("the fall of the target to be told", lambda: (lambda fell: len(fell) > len(before + after)
+                     and fell.startswith(before) and fell.endswith(after))(notice(driver)))
+    check(True, "cast %s: %s" % (name, label or "its target fell"))
     check(lua(driver, "return tostring(Operation.walk)") == walk_before, "letting go of the aim was no walk")
 
 

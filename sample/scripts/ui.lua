@@ -601,7 +601,7 @@ function Notice:OnAwake(view)
 end
 
 -- The sample's dialogs: while one is open it dims everything behind it and holds every control and key.
-Ui.DIALOGS = { "UIMessageTips", "UIConfirmPopup" }
+Ui.DIALOGS = { "UIMessageTips", "UIConfirmPopup", "UINoticePopup" }
 
 function Ui:DialogOpen()
     for _, name in ipairs(Ui.DIALOGS) do
