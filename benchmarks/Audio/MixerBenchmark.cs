@@ -22,9 +22,11 @@ internal static class MixerBenchmark
         var sounds = Build();
         var block = new float[BlockFrames * 2];
         var run = new BlockRun(world, sounds, block);
-        run.Blocks(200);
 
+        // As long a warm-up as the timed run: the runtime compiles the mixer's hot loops with what it learned of
+        // them only after they have run a while, and a shorter one timed that compiling, not the mixing.
         const int blocks = 4000;
+        run.Blocks(blocks);
         long start = TimeProvider.System.GetTimestamp();
         run.Blocks(blocks);
         TimeSpan elapsed = TimeProvider.System.GetElapsedTime(start);

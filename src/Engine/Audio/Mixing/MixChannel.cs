@@ -122,17 +122,27 @@ internal sealed class MixChannel
         _silentFrames = _voices.Count == 0 ? _silentFrames + frames : 0;
         RunFilters(block, frames);
 
-        ApplyGains(block, mix, frames);
+        // The gains' pass writes what the channel sends straight into its history where that lies in one piece.
+        Span<float> sent = History.Append(frames * 2);
+        if (sent.IsEmpty)
+        {
+            ApplyGains(block, block, mix, frames);
+            History.Write(block);
+        }
+        else
+        {
+            ApplyGains(block, sent, mix, frames);
+        }
+
         _left = TargetLeft;
         _right = TargetRight;
-        History.Write(block);
     }
 
     /// <summary>
-    /// Ramps the block's left and right gains from the last block's to the targets and adds it to the mix, four
-    /// frames at a time.
+    /// Ramps the block's left and right gains from the last block's to the targets, writes the result to
+    /// <paramref name="sent"/> (which may be the block itself) and adds it to the mix, four frames at a time.
     /// </summary>
-    private void ApplyGains(Span<float> block, Span<float> mix, int frames)
+    private void ApplyGains(ReadOnlySpan<float> block, Span<float> sent, Span<float> mix, int frames)
     {
         float leftStep = (TargetLeft - _left) / frames;
         float rightStep = (TargetRight - _right) / frames;
@@ -147,7 +157,7 @@ internal sealed class MixChannel
             for (; n + 4 <= frames; n += 4)
             {
                 Vector256<float> sound = Vector256.Create<float>(block[(2 * n)..]) * gains;
-                sound.CopyTo(block[(2 * n)..]);
+                sound.CopyTo(sent[(2 * n)..]);
                 (Vector256.Create<float>(mix[(2 * n)..]) + sound).CopyTo(mix[(2 * n)..]);
                 gains += advance;
             }
@@ -158,10 +168,10 @@ internal sealed class MixChannel
 
         for (; n < frames; n++)
         {
-            block[2 * n] *= left;
-            block[(2 * n) + 1] *= right;
-            mix[2 * n] += block[2 * n];
-            mix[(2 * n) + 1] += block[(2 * n) + 1];
+            sent[2 * n] = block[2 * n] * left;
+            sent[(2 * n) + 1] = block[(2 * n) + 1] * right;
+            mix[2 * n] += sent[2 * n];
+            mix[(2 * n) + 1] += sent[(2 * n) + 1];
             left += leftStep;
             right += rightStep;
         }

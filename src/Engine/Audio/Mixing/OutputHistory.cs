@@ -20,6 +20,22 @@ internal sealed class OutputHistory
         }
     }
 
+    /// <summary>
+    /// Appends the next <paramref name="samples"/> interleaved samples in place: gives the ring's run for them, for
+    /// the caller to fill, or an empty span (and appends nothing) where they would wrap round the ring.
+    /// </summary>
+    public Span<float> Append(int samples)
+    {
+        if (_next + samples > _ring.Length)
+        {
+            return default;
+        }
+
+        Span<float> run = _ring.AsSpan(_next, samples);
+        _next = (_next + samples) % _ring.Length;
+        return run;
+    }
+
     public void WriteSilence(int frames)
     {
         int left = frames * 2;

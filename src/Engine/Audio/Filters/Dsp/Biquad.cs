@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Vamtquist.Engine.Audio;
 
@@ -75,12 +76,24 @@ internal struct Biquad
         second._r2 = s2;
     }
 
-    /// <summary>One sample through a section, moving its two state values on.</summary>
+    /// <summary>
+    /// One sample through a section, moving its two state values on. What waits on the last sample is only
+    /// y = b0·x + z1, then z1 = (b1·x + z2) − a1·y: fused, two roundings a sample where the plain sums take four
+    /// operations in a row; everything else is known from the input ahead of time.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Step(float x, float b0, float b1, float b2, float a1, float a2, ref float z1, ref float z2)
     {
+        if (Fma.IsSupported)
+        {
+            float fused = MathF.FusedMultiplyAdd(b0, x, z1);
+            z1 = MathF.FusedMultiplyAdd(-a1, fused, (b1 * x) + z2);
+            z2 = MathF.FusedMultiplyAdd(-a2, fused, b2 * x);
+            return fused;
+        }
+
         float y = (b0 * x) + z1;
-        z1 = (b1 * x) - (a1 * y) + z2;
+        z1 = ((b1 * x) + z2) - (a1 * y);
         z2 = (b2 * x) - (a2 * y);
         return y;
     }
