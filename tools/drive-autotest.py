@@ -309,6 +309,9 @@ def scenario(driver, tour):
     maps_keep_their_people(driver, tour)
     fight_in_field(driver, tour)
     the_fallen_come_back(driver, tour)
+    the_fall_word_stays_up(driver, tour)
+    a_fallen_foe_lies_without_bar_and_name(driver, tour)
+    the_own_label_never_reads_the_name_twice(driver, tour)
     hero_shows_at_every_quality(driver, tour, "field")
 
     # Lua, and profiling: a short recording and a memory snapshot.
@@ -894,6 +897,84 @@ def the_fallen_come_back(driver, tour):
     check(health(driver, wolf)[0] == 1000, "the wolf stood up again at full health")
     next_frames(driver, 4)
     tour.shot("wolf-up")
+
+
+# The own player's head: its honour title and its name, as the head text shows them.
+OWN_LABEL = """local head = Shell.NpcManager.GetNpc(1)._HeadTextUI
+return head._HonorTitle._HonorTitle.Value .. '|' .. head._Name.Value"""
+# Whether a character has a bar and a head text on the screen.
+OVERLAYS = """local n = Shell.NpcManager.GetNpc(%d)
+return tostring(n._BloodBarUI ~= nil) .. ',' .. tostring(n._HeadTextUI ~= nil)"""
+
+
+def notice_shown(driver):
+    """What the line at the bottom of the screen shows now."""
+    return lua(driver, "return Skill.hud.panel:Label_GetText('Notice')")
+
+
+def the_fall_word_stays_up(driver, tour):
+    """The own player felled again: the word on its fall is still on the screen three seconds on, until it stands
+    up; the word on standing up goes a few seconds later."""
+    driver.until("the own player's fall", lambda: (lua(driver, "local x, y = CoreWorld.Position(1) "
+                                                               "CoreWorld.Launch(300, x, y, 2, 'bolt', 1)"),
+                                                   health(driver, 1)[1])[1], 60)
+    word = lua(driver, "return Shell.LanguageModule.Get('Notice_You_fell'):match('^(.-){0}')")
+    driver.until("the word on the fall", lambda: notice_shown(driver).startswith(word))
+    fell, since = notice_shown(driver), game_seconds(driver)
+    shot = False
+    deadline = time.time() + 60
+    while health(driver, 1)[1]:
+        shown = notice_shown(driver)
+        if shown != fell:
+            raise SystemExit("FAILED: %.1f s after the fall, while still down, the screen says %r"
+                             % (game_seconds(driver) - since, shown))
+        if not shot and game_seconds(driver) >= since + 3:
+            tour.shot("hero-down-3s")
+            shot = True
+        if time.time() > deadline:
+            raise SystemExit("FAILED: the own player did not stand up")
+        next_frames(driver, 5)
+    check(shot, "the screen said %r until the own player stood up, %.1f s on" % (fell, game_seconds(driver) - since))
+    stood = said(driver, "Notice_You_stand")
+    driver.until("the word on standing up", lambda: notice_shown(driver) == stood, 10)
+    until = game_seconds(driver) + float(lua(driver, "return Ui.MESSAGE_SECONDS")) + 1
+    while game_seconds(driver) < until:
+        next_frames(driver, 5)
+    check(notice_shown(driver) == "", "the word on standing up faded: %r" % notice_shown(driver))
+
+
+def a_fallen_foe_lies_without_bar_and_name(driver, tour):
+    """A wolf felled lies without its bar and its name, and has both again once it stands up."""
+    wolf = nearest(driver, (200, 201, 202, 203))[0]
+    driver.until("wolf %d's bar and name" % wolf, lambda: lua(driver, OVERLAYS % wolf) == "true,true", 30)
+    check(True, "wolf %d shows its bar and name" % wolf)
+    driver.until("the wolf's fall", lambda: (lua(driver, "local x, y = CoreWorld.Position(%d) "
+                                                         "CoreWorld.Launch(1, x, y, 2, 'blast', 0.4)" % wolf),
+                                             health(driver, wolf)[1])[1], 60)
+    next_frames(driver, 10)
+    check(lua(driver, OVERLAYS % wolf) == "false,false", "the fallen wolf lies without bar and name")
+    tour.shot("wolf-down-bare")
+    driver.until("the wolf standing up", lambda: not health(driver, wolf)[1], 90)
+    driver.until("the wolf's bar and name", lambda: lua(driver, OVERLAYS % wolf) == "true,true", 30)
+    check(True, "the wolf stood up with its bar and name")
+
+
+def the_own_label_never_reads_the_name_twice(driver, tour):
+    """The own player's honour title and its name read as a title and a name, also when the name typed is the
+    honour's word."""
+    typed = lua(driver, "return UiClass.UIMainHud.player")
+    honour, name = lua(driver, OWN_LABEL).split("|")
+    check(name == typed, "the own label carries the typed name %r" % name)
+    word = lua(driver, "return Shell.LanguageModule.Get('Core_Hero')")
+    bare = word.strip("[]【】")
+    lua(driver, "CoreWorld.EventStr(0, 1, %s, '')" % json.dumps(bare))
+    next_frames(driver, 5)
+    honour, name = lua(driver, OWN_LABEL).split("|")
+    check(name == bare and honour != name, "named %r, the own label reads %r before it" % (name, honour))
+    tour.shot("own-label")
+    lua(driver, "CoreWorld.EventStr(0, 1, UiClass.UIMainHud.player, '')")
+    next_frames(driver, 5)
+    check(lua(driver, OWN_LABEL).split("|")[1] == typed, "the own label carries the typed name again")
 
 
 def position(driver, npc):
