@@ -266,6 +266,7 @@ def scenario(driver, tour):
     walk(driver, "the back of the house", 19000, 19500)
     tour.shot("path-end")
     quick_clicks_and_keys_act(driver, tour)
+    the_joystick_arrow_shows_only_while_keys_walk(driver, tour)
 
     # Chat: type into the chat row and tap Say.
     field = find(driver, hud + "/Chat/Input")
@@ -910,6 +911,24 @@ return tostring(n._BloodBarUI ~= nil) .. ',' .. tostring(n._HeadTextUI ~= nil)""
 def notice_shown(driver):
     """What the line at the bottom of the screen shows now."""
     return lua(driver, "return Skill.hud.panel:Label_GetText('Notice')")
+
+
+ARROW = """return tostring(Engine.SceneObject.Find('UIControlHud').Transform:Find('Swiper/Arrow').SceneObject
+.ActiveSelf)"""
+
+
+def the_joystick_arrow_shows_only_while_keys_walk(driver, tour):
+    """The joystick's direction arrow shows while D walks and goes when it lets go; the attack key leaves it be."""
+    press(driver, "j")
+    next_frames(driver, 5)
+    check(lua(driver, ARROW) == "false", "after J the joystick shows no arrow")
+    lua(driver, 'Engine.InputEvents.KeyDown("d")')
+    next_frames(driver, 5)
+    check(lua(driver, ARROW) == "true", "while D walks the joystick shows its arrow")
+    tour.shot("joystick-arrow")
+    lua(driver, 'Engine.InputEvents.KeyUp("d")')
+    next_frames(driver, 5)
+    check(lua(driver, ARROW) == "false", "once D lets go the arrow goes")
 
 
 def the_fall_word_stays_up(driver, tour):
