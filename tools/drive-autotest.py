@@ -308,6 +308,7 @@ def scenario(driver, tour):
     riders_show_at_every_quality_by_the_key(driver, tour)
     hero_shows_at_every_quality(driver, tour, "town")
     maps_keep_their_people(driver, tour)
+    a_map_change_holds_the_loading_screen(driver, tour)
     fight_in_field(driver, tour)
     the_fallen_come_back(driver, tour)
     the_fall_word_stays_up(driver, tour)
@@ -929,6 +930,37 @@ def the_joystick_arrow_shows_only_while_keys_walk(driver, tour):
     lua(driver, 'Engine.InputEvents.KeyUp("d")')
     next_frames(driver, 5)
     check(lua(driver, ARROW) == "false", "once D lets go the arrow goes")
+
+
+# A watch of every frame while a map changes: whether the loading screen came up, and the frames on which the map
+# asked for showed characters without their bodies and no loading screen over them.
+LOADING_WATCH = """local s, seen = Shell.SceneModule, { screen = false, bare = 0, done = false }
+LoadingSeen = seen
+local watch = Engine.SceneObject("TourLoadingWatch")
+watch:KeepAcrossLoads()
+watch:AddComponent("LuaComponent"):AddFunc("OnFrame", function()
+    local screen = Shell.UIModule._StartUI ~= nil
+    seen.screen = seen.screen or screen
+    local shown = s.s_nMapTemplateID == %d and s.loadState == 4 and not s.IsLoadScene()
+    local ready = Loading.LooksReady()
+    if shown and not screen and not ready then seen.bare = seen.bare + 1 end
+    if shown and ready and not screen then seen.done = true watch:Destroy() end
+end)"""
+
+
+def a_map_change_holds_the_loading_screen(driver, tour):
+    """The M key to the field and back: each time the loading screen comes up and stays until the characters shown
+    have their bodies, so that no name or bar shows over empty ground; then it goes."""
+    for template, place in ((2, "field"), (1, "town")):
+        lua(driver, LOADING_WATCH % template)
+        press(driver, "m")
+        driver.until("the %s with its bodies" % place,
+                     lambda: lua(driver, "return tostring(LoadingSeen.done)") == "true", 120)
+        seen = lua(driver, "return tostring(LoadingSeen.screen) .. ',' .. LoadingSeen.bare").split(",")
+        check(seen == ["true", "0"], "going to the %s the loading screen held until its characters had their bodies "
+              "(seen, frames bare: %s)" % (place, seen))
+        next_frames(driver, 5)
+        tour.shot("after-loading-" + place)
 
 
 def the_fall_word_stays_up(driver, tour):
