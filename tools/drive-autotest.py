@@ -676,8 +676,10 @@ def aim(driver, tour, skill, name, toward, step):
         lua(driver, "Skill.hud:Close(%s)" % index)
     button(driver, False)
     driver.until("the " + name + " cast", lambda: int(lua(driver, "return Skill.casts or 0")) > casts)
-    check(text_of(driver, "/UISkillHud/Target").startswith(name + " · "), "cast %s: %s"
-          % (name, text_of(driver, "/UISkillHud/Target")))
+    line = text_of(driver, "/UISkillHud/Target")
+    # A cast that fells the picked foe leaves the line empty: the fallen are no target.
+    felled = line == "" and any(health(driver, n)[1] for n in FIELD_FOES)
+    check(line.startswith(name + " · ") or felled, "cast %s: %r" % (name, line))
     check(lua(driver, "return tostring(Operation.walk)") == walk_before, "letting go of the aim was no walk")
 
 
