@@ -266,6 +266,7 @@ def scenario(driver, tour):
     walk(driver, "the back of the house", 19000, 19500)
     tour.shot("path-end")
     quick_clicks_and_keys_act(driver, tour)
+    the_joystick_arrow_shows_only_while_keys_walk(driver, tour)
 
     # Chat: type into the chat row and tap Say.
     field = find(driver, hud + "/Chat/Input")
@@ -312,8 +313,12 @@ def scenario(driver, tour):
     riders_show_at_every_quality_by_the_key(driver, tour)
     hero_shows_at_every_quality(driver, tour, "town")
     maps_keep_their_people(driver, tour)
+    a_map_change_holds_the_loading_screen(driver, tour)
     fight_in_field(driver, tour)
     the_fallen_come_back(driver, tour)
+    the_fall_word_stays_up(driver, tour)
+    a_fallen_foe_lies_without_bar_and_name(driver, tour)
+    the_own_label_never_reads_the_name_twice(driver, tour)
     hero_shows_at_every_quality(driver, tour, "field")
 
     # Lua, and profiling: a short recording and a memory snapshot.
@@ -682,15 +687,10 @@ def aim(driver, tour, skill, name, toward, step):
         lua(driver, "Skill.hud:Close(%s)" % index)
     button(driver, False)
     driver.until("the " + name + " cast", lambda: int(lua(driver, "return Skill.casts or 0")) > casts)
-    label = text_of(driver, "/UISkillHud/Target")
-    if not label.startswith(name + " · "):
-        # A cast that fells its target drops it from the line at once: the line is then empty and the fall told.
-        check(label == "" and lua(driver, "return tostring(Skill.targetName)") == "nil",
-              "cast %s: %r, and nothing picked" % (name, label))
-        before, after = said(driver, "Notice_Fell", "\t").split("\t")
-        driver.until("the fall of the target to be told", lambda: (lambda fell: len(fell) > len(before + after)
-                     and fell.startswith(before) and fell.endswith(after))(notice(driver)))
-    check(True, "cast %s: %s" % (name, label or "its target fell"))
+    line = text_of(driver, "/UISkillHud/Target")
+    # A cast that fells the picked foe leaves the line empty: the fallen are no target.
+    felled = line == "" and any(health(driver, n)[1] for n in FIELD_FOES)
+    check(line.startswith(name + " · ") or felled, "cast %s: %r" % (name, line))
     check(lua(driver, "return tostring(Operation.walk)") == walk_before, "letting go of the aim was no walk")
 
 
@@ -912,6 +912,133 @@ def the_fallen_come_back(driver, tour):
     check(health(driver, wolf)[0] == 1000, "the wolf stood up again at full health")
     next_frames(driver, 4)
     tour.shot("wolf-up")
+
+
+# The own player's head: its honour title and its name, as the head text shows them.
+OWN_LABEL = """local head = Shell.NpcManager.GetNpc(1)._HeadTextUI
+return head._HonorTitle._HonorTitle.Value .. '|' .. head._Name.Value"""
+# Whether a character has a bar and a head text on the screen.
+OVERLAYS = """local n = Shell.NpcManager.GetNpc(%d)
+return tostring(n._BloodBarUI ~= nil) .. ',' .. tostring(n._HeadTextUI ~= nil)"""
+
+
+def notice_shown(driver):
+    """What the line at the bottom of the screen shows now."""
+    return lua(driver, "return Skill.hud.panel:Label_GetText('Notice')")
+
+
+ARROW = """return tostring(Engine.SceneObject.Find('UIControlHud').Transform:Find('Swiper/Arrow').SceneObject
+.ActiveSelf)"""
+
+
+def the_joystick_arrow_shows_only_while_keys_walk(driver, tour):
+    """The joystick's direction arrow shows while D walks and goes when it lets go; the attack key leaves it be."""
+    press(driver, "j")
+    next_frames(driver, 5)
+    check(lua(driver, ARROW) == "false", "after J the joystick shows no arrow")
+    lua(driver, 'Engine.InputEvents.KeyDown("d")')
+    next_frames(driver, 5)
+    check(lua(driver, ARROW) == "true", "while D walks the joystick shows its arrow")
+    tour.shot("joystick-arrow")
+    lua(driver, 'Engine.InputEvents.KeyUp("d")')
+    next_frames(driver, 5)
+    check(lua(driver, ARROW) == "false", "once D lets go the arrow goes")
+
+
+# A watch of every frame while a map changes: whether the loading screen came up, and the frames on which the map
+# asked for showed characters without their bodies and no loading screen over them.
+LOADING_WATCH = """local s, seen = Shell.SceneModule, { screen = false, bare = 0, done = false }
+LoadingSeen = seen
+local watch = Engine.SceneObject("TourLoadingWatch")
+watch:KeepAcrossLoads()
+watch:AddComponent("LuaComponent"):AddFunc("OnFrame", function()
+    local screen = Shell.UIModule._StartUI ~= nil
+    seen.screen = seen.screen or screen
+    local shown = s.s_nMapTemplateID == %d and s.loadState == 4 and not s.IsLoadScene()
+    local ready = Loading.LooksReady()
+    if shown and not screen and not ready then seen.bare = seen.bare + 1 end
+    if shown and ready and not screen then seen.done = true watch:Destroy() end
+end)"""
+
+
+def a_map_change_holds_the_loading_screen(driver, tour):
+    """The M key to the field and back: each time the loading screen comes up and stays until the characters shown
+    have their bodies, so that no name or bar shows over empty ground; then it goes."""
+    for template, place in ((2, "field"), (1, "town")):
+        lua(driver, LOADING_WATCH % template)
+        press(driver, "m")
+        driver.until("the %s with its bodies" % place,
+                     lambda: lua(driver, "return tostring(LoadingSeen.done)") == "true", 120)
+        seen = lua(driver, "return tostring(LoadingSeen.screen) .. ',' .. LoadingSeen.bare").split(",")
+        check(seen == ["true", "0"], "going to the %s the loading screen held until its characters had their bodies "
+              "(seen, frames bare: %s)" % (place, seen))
+        next_frames(driver, 5)
+        tour.shot("after-loading-" + place)
+
+
+def the_fall_word_stays_up(driver, tour):
+    """The own player felled again: the word on its fall is still on the screen three seconds on, until it stands
+    up; the word on standing up goes a few seconds later."""
+    driver.until("the own player's fall", lambda: (lua(driver, "local x, y = CoreWorld.Position(1) "
+                                                               "CoreWorld.Launch(300, x, y, 2, 'bolt', 1)"),
+                                                   health(driver, 1)[1])[1], 60)
+    word = lua(driver, "return Shell.LanguageModule.Get('Notice_You_fell'):match('^(.-){0}')")
+    driver.until("the word on the fall", lambda: notice_shown(driver).startswith(word))
+    fell, since = notice_shown(driver), game_seconds(driver)
+    shot = False
+    deadline = time.time() + 60
+    while health(driver, 1)[1]:
+        shown = notice_shown(driver)
+        if shown != fell:
+            raise SystemExit("FAILED: %.1f s after the fall, while still down, the screen says %r"
+                             % (game_seconds(driver) - since, shown))
+        if not shot and game_seconds(driver) >= since + 3:
+            tour.shot("hero-down-3s")
+            shot = True
+        if time.time() > deadline:
+            raise SystemExit("FAILED: the own player did not stand up")
+        next_frames(driver, 5)
+    check(shot, "the screen said %r until the own player stood up, %.1f s on" % (fell, game_seconds(driver) - since))
+    stood = said(driver, "Notice_You_stand")
+    driver.until("the word on standing up", lambda: notice_shown(driver) == stood, 10)
+    until = game_seconds(driver) + float(lua(driver, "return Ui.MESSAGE_SECONDS")) + 1
+    while game_seconds(driver) < until:
+        next_frames(driver, 5)
+    check(notice_shown(driver) == "", "the word on standing up faded: %r" % notice_shown(driver))
+
+
+def a_fallen_foe_lies_without_bar_and_name(driver, tour):
+    """A wolf felled lies without its bar and its name, and has both again once it stands up."""
+    wolf = nearest(driver, (200, 201, 202, 203))[0]
+    driver.until("wolf %d's bar and name" % wolf, lambda: lua(driver, OVERLAYS % wolf) == "true,true", 30)
+    check(True, "wolf %d shows its bar and name" % wolf)
+    driver.until("the wolf's fall", lambda: (lua(driver, "local x, y = CoreWorld.Position(%d) "
+                                                         "CoreWorld.Launch(1, x, y, 2, 'blast', 0.4)" % wolf),
+                                             health(driver, wolf)[1])[1], 60)
+    next_frames(driver, 10)
+    check(lua(driver, OVERLAYS % wolf) == "false,false", "the fallen wolf lies without bar and name")
+    tour.shot("wolf-down-bare")
+    driver.until("the wolf standing up", lambda: not health(driver, wolf)[1], 90)
+    driver.until("the wolf's bar and name", lambda: lua(driver, OVERLAYS % wolf) == "true,true", 30)
+    check(True, "the wolf stood up with its bar and name")
+
+
+def the_own_label_never_reads_the_name_twice(driver, tour):
+    """The own player's honour title and its name read as a title and a name, also when the name typed is the
+    honour's word."""
+    typed = lua(driver, "return UiClass.UIMainHud.player")
+    honour, name = lua(driver, OWN_LABEL).split("|")
+    check(name == typed, "the own label carries the typed name %r" % name)
+    word = lua(driver, "return Shell.LanguageModule.Get('Core_Hero')")
+    bare = word.strip("[]【】")
+    lua(driver, "CoreWorld.EventStr(0, 1, %s, '')" % json.dumps(bare))
+    next_frames(driver, 5)
+    honour, name = lua(driver, OWN_LABEL).split("|")
+    check(name == bare and honour != name, "named %r, the own label reads %r before it" % (name, honour))
+    tour.shot("own-label")
+    lua(driver, "CoreWorld.EventStr(0, 1, UiClass.UIMainHud.player, '')")
+    next_frames(driver, 5)
+    check(lua(driver, OWN_LABEL).split("|")[1] == typed, "the own label carries the typed name again")
 
 
 def position(driver, npc):

@@ -21,14 +21,15 @@ function Ui.Text(term, ...)
     end))
 end
 
--- A message in the middle of the screen: it shows on a label of a window's panel and goes after a few seconds,
--- unless another message took the label by then.
+-- A message in the middle of the screen: it shows on a label of a window's panel and goes after a few seconds (or
+-- as many as given, when it speaks of a wait that long), unless another message took the label by then.
 Ui.MESSAGE_SECONDS = 4
 local messages = {}
 
-function Ui:ShowMessage(panel, key, text)
+function Ui:ShowMessage(panel, key, text, seconds)
     panel:Label_SetText(key, text)
-    messages[key] = { panel = panel, text = text, ends = Engine.Time.SinceStart + Ui.MESSAGE_SECONDS }
+    local shown = math.max(seconds or 0, Ui.MESSAGE_SECONDS)
+    messages[key] = { panel = panel, text = text, ends = Engine.Time.SinceStart + shown }
     if Ui.messageWatch == nil then
         local watch = Engine.SceneObject("MessageWatch")
         watch:KeepAcrossLoads()

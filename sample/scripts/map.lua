@@ -21,11 +21,15 @@ end
 -- The start screen stays as the loading screen while a map loads: each frame its bar shows the map's load, and it
 -- closes once the load reads as complete, the scene module no longer loads and the characters shown have their
 -- first look, so that the town never shows names and bars without bodies under them. A look that does not come
--- holds the screen no longer than LOOK_WAIT seconds.
+-- holds the screen no longer than LOOK_WAIT seconds. Going from map to map in the game, the start screen comes back
+-- as the loading screen and waits for the new map's characters the same way.
 Loading.LOOK_WAIT = 60
 function Loading:StartLoadScene()
     if Map.hud then
         Map.hud:ResetOnSwitchMap()
+        if not Shell.UIModule._StartUI and not Map.Gallery() then
+            Shell.UIModule.ShowStartUI()
+        end
     end
     if not Shell.UIModule._StartUI or self.watch then
         return

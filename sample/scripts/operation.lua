@@ -192,6 +192,8 @@ function Operation:XHInputActionStarted(name, value)
         end
         -- A binding that works once is worth keeping.
         Shell.InputModule.SaveOverrideInputSystemRebind()
+    elseif name == "Move" then
+        -- The joystick shows its direction arrow while the keys walk, until they let go.
         Shell.Joystick.StartJoyStickWhenUseKeyboard()
     end
 end

@@ -123,11 +123,12 @@ function Skill.ShowTarget()
     end
 end
 
--- A line at the bottom of the screen: what the last key, setting or message did.
-function Skill.Notice(text)
+-- A line at the bottom of the screen: what the last key, setting or message did, for a few seconds or as many as
+-- given.
+function Skill.Notice(text, seconds)
     Skill.notice = text
     if Skill.hud then
-        Ui:ShowMessage(Skill.hud.panel, "Notice", text)
+        Ui:ShowMessage(Skill.hud.panel, "Notice", text, seconds)
     end
 end
 

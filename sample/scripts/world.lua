@@ -32,11 +32,26 @@ function World:Start(x, y)
     end
 end
 
+-- The bits of an NPC's represent mask for its bar and its head text.
+local BLOOD_BAR, HEAD_TEXT = 4, 8
+
+-- A fallen foe lies without its bar and its name; both come back when it stands up. With their bits off the
+-- shell's passes leave them hidden, and with the bits back the next pass shows them where they are in view.
+function World.ShowOverlays(npc, shown)
+    if not shown then
+        npc:BloodBar_SetVisable(false)
+        npc:HeadText_SetVisable(false)
+    end
+    npc:SetRepresentMask(BLOOD_BAR, shown)
+    npc:SetRepresentMask(HEAD_TEXT, shown)
+end
+
 -- The core tells of a foe that fell to the own player, and how far into its level that brought it.
 function World:OnFell(id, exp)
     local npc = Shell.NpcManager.GetNpc(id)
     if npc then
         Skill.Notice(Ui.Text("Notice_Fell", npc:GetOriName()))
+        World.ShowOverlays(npc, false)
     end
     local hud = Shell.UIModule.GetUI("UIMainHud")
     if hud ~= nil then
@@ -44,9 +59,9 @@ function World:OnFell(id, exp)
     end
 end
 
--- The own player fell: the player is told, and when it stands up again.
+-- The own player fell: the player is told, and when it stands up again; the word stays until then.
 function World:OnOwnPlayerFell(seconds)
-    Skill.Notice(Ui.Text("Notice_You_fell", seconds))
+    Skill.Notice(Ui.Text("Notice_You_fell", seconds), seconds)
 end
 
 -- A fallen character stands up again where it lay: the own player, or a foe back on its feet.
@@ -57,6 +72,7 @@ function World:OnStoodUp(id)
     end
     local npc = Shell.NpcManager.GetNpc(id)
     if npc then
+        World.ShowOverlays(npc, true)
         Skill.Notice(Ui.Text("Notice_Stands_again", npc:GetOriName()))
     end
 end
