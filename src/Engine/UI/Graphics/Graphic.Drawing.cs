@@ -13,6 +13,9 @@ public partial class Graphic
     private ushort[] _worldIndices = [];
     private int _worldCount;
     private int _worldIndexCount;
+
+    // Whether the world triangles are quads alone, four vertices each in the batcher's corner order.
+    private bool _worldQuads;
     private int _worldTransformVersion = -1;
     private int _worldMeshVersion = -1;
     private int _worldFadeVersion = -1;
@@ -32,7 +35,11 @@ public partial class Graphic
             BuildWorld(alpha, clip);
         }
 
-        if (_worldIndexCount > 0)
+        if (_worldQuads)
+        {
+            batcher.AddQuads(material ?? MaterialForRendering, MainTexture, stencil, _world.AsSpan(0, _worldCount));
+        }
+        else if (_worldIndexCount > 0)
         {
             batcher.Mesh(material ?? MaterialForRendering, MainTexture, stencil, _world.AsSpan(0, _worldCount),
                 _worldIndices.AsSpan(0, _worldIndexCount));
@@ -40,6 +47,32 @@ public partial class Graphic
     }
 
     private void BuildWorld(float alpha, Rect? clip)
+    {
+        BuildWorldTriangles(alpha, clip);
+        _worldQuads = _worldIndexCount > 0 && IsQuadList(_worldIndices.AsSpan(0, _worldIndexCount), _worldCount);
+    }
+
+    /// <summary>Whether the indices are 0 1 2 2 3 0 of each four vertices in turn, covering all of them.</summary>
+    internal static bool IsQuadList(ReadOnlySpan<ushort> indices, int vertexCount)
+    {
+        if (vertexCount % 4 != 0 || indices.Length != vertexCount / 4 * 6)
+        {
+            return false;
+        }
+
+        for (int i = 0, first = 0; i < indices.Length; i += 6, first += 4)
+        {
+            if (indices[i] != first || indices[i + 1] != first + 1 || indices[i + 2] != first + 2
+                || indices[i + 3] != first + 2 || indices[i + 4] != first + 3 || indices[i + 5] != first)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void BuildWorldTriangles(float alpha, Rect? clip)
     {
         _worldTransformVersion = Transform.Version;
         _worldMeshVersion = MeshVersion;
