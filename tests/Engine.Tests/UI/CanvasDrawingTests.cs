@@ -161,6 +161,28 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal(Color.Blue, PixelTests.PixelAt(pixels, 64, 56, 30));
     }
 
+    [Fact]
+    public void A_shadowed_panel_draws_its_shadow_under_itself_and_the_next_graphic_over_both()
+    {
+        HeadlessGl.Use(64, 32);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var panel = UIFactory.Panel("Red", canvas.Transform, new Vector2(-8, 4), new Vector2(32, 16), Color.Red);
+        panel.Sprite = null;
+        var shadow = panel.SceneObject.AddComponent<ShadowEffect>();
+        shadow.EffectColor = Color.Green;
+        shadow.EffectDistance = new Vector2(8, -8);
+        UIFactory.Rect("Wedge", canvas.Transform, Vector2.Zero, new Vector2(64, 32)).SceneObject.AddComponent<Wedge>();
+        UIFactory.Panel("Blue", canvas.Transform, new Vector2(24, 0), new Vector2(16, 32), Color.Blue).Sprite = null;
+
+        var pixels = Draw();
+
+        Assert.Equal(Color.Red, PixelTests.PixelAt(pixels, 64, 24, 26));
+        Assert.Equal(Color.Green, PixelTests.PixelAt(pixels, 64, 44, 16));
+        Assert.Equal(Color.White, PixelTests.PixelAt(pixels, 64, 2, 2));
+        Assert.Equal(Color.Black, PixelTests.PixelAt(pixels, 64, 45, 28));
+        Assert.Equal(Color.Blue, PixelTests.PixelAt(pixels, 64, 56, 2));
+    }
+
     [Theory]
     [InlineData(new ushort[] { 0, 1, 2, 2, 3, 0, 4, 5, 6, 6, 7, 4 }, 8, true)]
     [InlineData(new ushort[] { 0, 1, 2, 2, 3, 0 }, 8, false)]
