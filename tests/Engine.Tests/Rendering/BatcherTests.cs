@@ -85,6 +85,43 @@ public sealed class BatcherTests : IDisposable
         Assert.Equal([0, 1, 2, 3, 4, 5, 5, 6, 3], _device.Draws[1].Indices);
     }
 
+    [Theory]
+    [InlineData(false, 1024, new[] { 12 }, new[] { 1 })]
+    [InlineData(true, 1024, new[] { 11 }, new[] { 0 })]
+    [InlineData(false, 4, new[] { 4, 4, 4 }, new[] { 1, 1, 1 })]
+    public void A_run_of_quads_draws_through_the_fixed_quad_indices_unless_a_mesh_came_first(bool meshFirst,
+        int capacity, int[] vertices, int[] quadDraws)
+    {
+        var batcher = new Batcher(capacity);
+        batcher.Begin(_device, Matrix4x4.Identity);
+        if (meshFirst)
+        {
+            batcher.Mesh(Material.DefaultSprite, _a, StencilMode.None, new Vertex[3], [0, 1, 2]);
+        }
+        else
+        {
+            batcher.Quad(Material.DefaultSprite, _a, StencilMode.None);
+        }
+
+        var run = new Vertex[8];
+        for (int i = 0; i < run.Length; i++)
+        {
+            run[i].UV = new Vector2(i, 0);
+        }
+
+        batcher.AddQuads(Material.DefaultSprite, _a, StencilMode.None, run);
+        batcher.Flush();
+
+        Assert.Equal(vertices, _device.Draws.ConvertAll(d => d.Vertices.Length));
+        Assert.Equal(quadDraws, _device.Draws.ConvertAll(d => d.Quads ? 1 : 0));
+        var last = _device.Draws[^1];
+        Assert.Equal(7f, last.Vertices[^1].UV.X);
+        if (meshFirst)
+        {
+            Assert.Equal([0, 1, 2, 3, 4, 5, 5, 6, 3, 7, 8, 9, 9, 10, 7], last.Indices);
+        }
+    }
+
     [Fact]
     public void A_full_buffer_flushes_on_its_own_and_loses_no_quad()
     {

@@ -144,6 +144,55 @@ public sealed class CanvasDrawingTests : IDisposable
     }
 
     [Fact]
+    public void Quads_and_other_triangles_of_one_canvas_draw_in_the_canvas_order()
+    {
+        HeadlessGl.Use(64, 32);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        UIFactory.Panel("Red", canvas.Transform, Vector2.Zero, new Vector2(64, 32), Color.Red).Sprite = null;
+        UIFactory.Rect("Wedge", canvas.Transform, Vector2.Zero, new Vector2(64, 32)).SceneObject.AddComponent<Wedge>();
+        UIFactory.Panel("Blue", canvas.Transform, new Vector2(24, 0), new Vector2(16, 32), Color.Blue).Sprite = null;
+
+        var pixels = Draw();
+
+        Assert.Equal(Color.White, PixelTests.PixelAt(pixels, 64, 2, 2));
+        Assert.Equal(Color.White, PixelTests.PixelAt(pixels, 64, 2, 28));
+        Assert.Equal(Color.Red, PixelTests.PixelAt(pixels, 64, 30, 28));
+        Assert.Equal(Color.Blue, PixelTests.PixelAt(pixels, 64, 56, 2));
+        Assert.Equal(Color.Blue, PixelTests.PixelAt(pixels, 64, 56, 30));
+    }
+
+    [Fact]
+    public void A_shadowed_panel_draws_its_shadow_under_itself_and_the_next_graphic_over_both()
+    {
+        HeadlessGl.Use(64, 32);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var panel = UIFactory.Panel("Red", canvas.Transform, new Vector2(-8, 4), new Vector2(32, 16), Color.Red);
+        panel.Sprite = null;
+        var shadow = panel.SceneObject.AddComponent<ShadowEffect>();
+        shadow.EffectColor = Color.Green;
+        shadow.EffectDistance = new Vector2(8, -8);
+        UIFactory.Rect("Wedge", canvas.Transform, Vector2.Zero, new Vector2(64, 32)).SceneObject.AddComponent<Wedge>();
+        UIFactory.Panel("Blue", canvas.Transform, new Vector2(24, 0), new Vector2(16, 32), Color.Blue).Sprite = null;
+
+        var pixels = Draw();
+
+        Assert.Equal(Color.Red, PixelTests.PixelAt(pixels, 64, 24, 26));
+        Assert.Equal(Color.Green, PixelTests.PixelAt(pixels, 64, 44, 16));
+        Assert.Equal(Color.White, PixelTests.PixelAt(pixels, 64, 2, 2));
+        Assert.Equal(Color.Black, PixelTests.PixelAt(pixels, 64, 45, 28));
+        Assert.Equal(Color.Blue, PixelTests.PixelAt(pixels, 64, 56, 2));
+    }
+
+    [Theory]
+    [InlineData(new ushort[] { 0, 1, 2, 2, 3, 0, 4, 5, 6, 6, 7, 4 }, 8, true)]
+    [InlineData(new ushort[] { 0, 1, 2, 2, 3, 0 }, 8, false)]
+    [InlineData(new ushort[] { 0, 1, 2, 0, 2, 3 }, 4, false)]
+    [InlineData(new ushort[] { 0, 1, 2, 2, 3, 0, 4, 5, 6 }, 7, false)]
+    [InlineData(new ushort[] { 0, 1, 2, 2, 3, 0, 0, 1, 2, 2, 3, 0 }, 8, false)]
+    public void Only_a_mesh_of_whole_quads_in_corner_order_counts_as_quads(ushort[] indices, int vertices, bool quads) =>
+        Assert.Equal(quads, Graphic.IsQuadList(indices, vertices));
+
+    [Fact]
     public void Zero_sized_negative_and_very_long_contents_draw_without_failing()
     {
         HeadlessGl.Use(64, 32);
@@ -212,6 +261,20 @@ public sealed class CanvasDrawingTests : IDisposable
         var pixels = new byte[64 * 32 * 4];
         Graphics.Screen!.ReadPixels(pixels);
         return pixels;
+    }
+
+    /// <summary>A white triangle over the lower left half of its rectangle: a mesh that is not quads.</summary>
+    private sealed class Wedge : Graphic
+    {
+        protected override void BuildMesh(MeshBuilder mesh)
+        {
+            var r = Rect.Rect;
+            mesh.Clear();
+            mesh.AddVertex(new Vector3(r.X, r.Y, 0), Color32.White, Vector2.Zero);
+            mesh.AddVertex(new Vector3(r.X, r.YMax, 0), Color32.White, Vector2.Zero);
+            mesh.AddVertex(new Vector3(r.XMax, r.Y, 0), Color32.White, Vector2.Zero);
+            mesh.AddTriangle(0, 1, 2);
+        }
     }
 
     /// <summary>Writes the clip box it is given into one sprite's property block, as world clippers do.</summary>

@@ -94,6 +94,45 @@ internal sealed class Batcher
         return _vertices.AsSpan(first, 4);
     }
 
+    /// <summary>
+    /// Adds quads of four corners each, in the order of <see cref="Quad"/>, as one run: a mesh whose triangles are
+    /// all such quads draws through the fixed quad indices rather than indices of its own.
+    /// </summary>
+    public void AddQuads(Material material, Texture texture, StencilMode stencil, ReadOnlySpan<Vertex> corners)
+    {
+        int count = corners.Length & ~3;
+        if (count > _capacity)
+        {
+            AddQuads(material, texture, stencil, corners[.._capacity]);
+            AddQuads(material, texture, stencil, corners[_capacity..count]);
+            return;
+        }
+
+        if (count == 0)
+        {
+            return;
+        }
+
+        Switch(material, texture, stencil, null, count, count / 4 * 6, mesh: false);
+        int first = _vertexCount;
+        if (_indexed)
+        {
+            var indices = _indices.AsSpan(_indexCount, count / 4 * 6);
+            QuadIndices.AsSpan(0, indices.Length).CopyTo(indices);
+            for (int i = 0; i < indices.Length; i++)
+            {
+                indices[i] = (ushort)(indices[i] + first);
+            }
+
+            _indexCount += indices.Length;
+        }
+
+        // Like a mesh, the run counts as tinted, so the batch's shader is the same whichever way it came.
+        _untinted = false;
+        corners[..count].CopyTo(_vertices.AsSpan(first));
+        _vertexCount += count;
+    }
+
     /// <summary>Adds triangles whose indices count from the first of the given vertices.</summary>
     public void Mesh(Material material, Texture texture, StencilMode stencil, ReadOnlySpan<Vertex> vertices,
         ReadOnlySpan<ushort> indices, PropertySheet? block = null)
@@ -179,7 +218,8 @@ internal sealed class Batcher
 
         if (_vertexCount + vertices > _vertices.Length)
         {
-            Array.Resize(ref _vertices, Math.Min(_vertices.Length * 2, _capacity));
+            int size = Math.Max(_vertices.Length * 2, _vertexCount + vertices);
+            Array.Resize(ref _vertices, Math.Min(size, _capacity));
         }
     }
 

@@ -13,6 +13,9 @@ public partial class Graphic
     private ushort[] _worldIndices = [];
     private int _worldCount;
     private int _worldIndexCount;
+
+    // Whether the world triangles are quads alone, four vertices each in the batcher's corner order.
+    private bool _worldQuads;
     private int _worldTransformVersion = -1;
     private int _worldMeshVersion = -1;
     private int _worldFadeVersion = -1;
@@ -32,7 +35,11 @@ public partial class Graphic
             BuildWorld(alpha, clip);
         }
 
-        if (_worldIndexCount > 0)
+        if (_worldQuads)
+        {
+            batcher.AddQuads(material ?? MaterialForRendering, MainTexture, stencil, _world.AsSpan(0, _worldCount));
+        }
+        else if (_worldIndexCount > 0)
         {
             batcher.Mesh(material ?? MaterialForRendering, MainTexture, stencil, _world.AsSpan(0, _worldCount),
                 _worldIndices.AsSpan(0, _worldIndexCount));
@@ -40,6 +47,89 @@ public partial class Graphic
     }
 
     private void BuildWorld(float alpha, Rect? clip)
+    {
+        BuildWorldTriangles(alpha, clip);
+        _worldQuads = _worldIndexCount > 0 && (IsQuadList(_worldIndices.AsSpan(0, _worldIndexCount), _worldCount)
+            || TryJoinCornerPairs());
+    }
+
+    /// <summary>
+    /// Mesh effects hand back one vertex per triangle corner, a quad as Q0 Q1 Q2 Q2 Q3 Q0. Such a list becomes
+    /// the quads Q0 Q1 Q2 Q3, which draw the same two triangles in the same order; anything else is kept.
+    /// </summary>
+    private bool TryJoinCornerPairs()
+    {
+        int count = _worldCount;
+        if (count % 6 != 0 || _worldIndexCount != count)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            if (_worldIndices[i] != i)
+            {
+                return false;
+            }
+        }
+
+        for (int at = 0; at < count; at += 6)
+        {
+            if (!Same(_world[at + 2], _world[at + 3]) || !Same(_world[at], _world[at + 5]))
+            {
+                return false;
+            }
+        }
+
+        for (int at = 0, to = 0; at < count; at += 6, to += 4)
+        {
+            // Each quad's corners are read before they are written, and are written no further on than they were.
+            var (q0, q1, q2, q3) = (_world[at], _world[at + 1], _world[at + 2], _world[at + 4]);
+            _world[to] = q0;
+            _world[to + 1] = q1;
+            _world[to + 2] = q2;
+            _world[to + 3] = q3;
+        }
+
+        _worldCount = count / 6 * 4;
+        _worldIndexCount = count;
+        for (int i = 0, first = 0; i < count; i += 6, first += 4)
+        {
+            _worldIndices[i] = (ushort)first;
+            _worldIndices[i + 1] = (ushort)(first + 1);
+            _worldIndices[i + 2] = (ushort)(first + 2);
+            _worldIndices[i + 3] = (ushort)(first + 2);
+            _worldIndices[i + 4] = (ushort)(first + 3);
+            _worldIndices[i + 5] = (ushort)first;
+        }
+
+        return true;
+    }
+
+    private static bool Same(in Vertex a, in Vertex b) =>
+        a.Position == b.Position && a.Color == b.Color && a.UV == b.UV && a.UV1 == b.UV1;
+
+    /// <summary>Whether the indices are 0 1 2 2 3 0 of each four vertices in turn, covering all of them.</summary>
+    internal static bool IsQuadList(ReadOnlySpan<ushort> indices, int vertexCount)
+    {
+        if (vertexCount % 4 != 0 || indices.Length != vertexCount / 4 * 6)
+        {
+            return false;
+        }
+
+        for (int i = 0, first = 0; i < indices.Length; i += 6, first += 4)
+        {
+            if (indices[i] != first || indices[i + 1] != first + 1 || indices[i + 2] != first + 2
+                || indices[i + 3] != first + 2 || indices[i + 4] != first + 3 || indices[i + 5] != first)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void BuildWorldTriangles(float alpha, Rect? clip)
     {
         _worldTransformVersion = Transform.Version;
         _worldMeshVersion = MeshVersion;
