@@ -12,6 +12,9 @@ public sealed class InputScenarios : IDisposable
             coroutine.yield()
             if Shell.UIJoyStick.Inst and Shell.SceneModule.s_nMapTemplateID > 0 then break end
         end
+        -- The loading screen stays until the characters' looks have come, which takes real time on a loaded machine.
+        local since = Engine.Time.RealSinceStartup
+        while Loading.watch ~= nil and Engine.Time.RealSinceStartup - since < 120 do coroutine.yield() end
         local function frames(n) for i = 1, n do coroutine.yield() end end
 
         """;
