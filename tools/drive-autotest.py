@@ -987,8 +987,12 @@ def the_fall_word_stays_up(driver, tour):
     fell, since = notice_shown(driver), game_seconds(driver)
     shot = False
     deadline = time.time() + 60
+    stood = said(driver, "Notice_You_stand")
     while health(driver, 1)[1]:
         shown = notice_shown(driver)
+        # The word on standing up may reach the screen between the two questions, as the player stands.
+        if shown != fell and (shown == stood or not health(driver, 1)[1]):
+            break
         if shown != fell:
             raise SystemExit("FAILED: %.1f s after the fall, while still down, the screen says %r"
                              % (game_seconds(driver) - since, shown))
@@ -999,7 +1003,6 @@ def the_fall_word_stays_up(driver, tour):
             raise SystemExit("FAILED: the own player did not stand up")
         next_frames(driver, 5)
     check(shot, "the screen said %r until the own player stood up, %.1f s on" % (fell, game_seconds(driver) - since))
-    stood = said(driver, "Notice_You_stand")
     driver.until("the word on standing up", lambda: notice_shown(driver) == stood, 10)
     until = game_seconds(driver) + float(lua(driver, "return Ui.MESSAGE_SECONDS")) + 1
     while game_seconds(driver) < until:
