@@ -191,6 +191,11 @@ function Hud:OnAwake(view)
     end)
     p:Sprite_SetSprite("Top/Coin", "ui/icon/coin.png", false)
     p:Button_BindEvent("Chat/Send", function() self:Say() end)
+    -- The return key that ends the typing in the chat row says the line, as Say does; a click elsewhere only ends it.
+    p:Input_OnEndEdit("Chat/Input", function()
+        local input = Engine.Input
+        if input.GetKeyDown("return") or input.GetKeyDown("enter") then self:Say() end
+    end)
     p:EmojiText_BindLink("Chat/Log/Text", function(target) self:OnChatLink(target) end)
     -- The log's lines; the sample's own lines are functions, so that they follow the language.
     self.chat = { Hud.WelcomeLine, Hud.BoLine }

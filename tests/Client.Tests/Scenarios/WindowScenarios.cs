@@ -248,6 +248,30 @@ print("hero", Shell.NpcManager.GetNpc(1):GetOriName())
             run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
 
+    // The return key that ends the typing in the chat row says the line, as the Say button does: it shows over the
+    // own player and in the log, and the row is empty for the next one.
+    [Fact]
+    public async Task TheReturnKeyInTheChatRowSaysTheLine()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+until_(function() return M.GetUI("UILogin") ~= nil end) wait(30)
+click(640, 366) E.TextEntered("Ana") wait(2)
+E.Tap("return")
+until_(function() return M.GetUI("UIMainHud") ~= nil and Shell.SceneModule.s_nMapTemplateID > 0 end)
+local since = Engine.Time.RealSinceStartup
+while Loading.watch ~= nil and Engine.Time.RealSinceStartup - since < 120 do wait() end
+wait(10)
+local p = M.GetUI("UIMainHud"):GetScriptObject().panel
+click(500, 100) E.TextEntered("Hi all") wait(2)
+E.Tap("return") wait(3)
+print("said", p:Label_GetText("Status"), p:Input_GetText("Chat/Input") == "",
+    p:Label_GetText("Chat/Log/Text"):find("Ana: Hi all", 1, true) ~= nil)
+""");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("said\tYou say: Hi all\ttrue\ttrue", run.Output);
+    }
+
     // The back key that ends the typing in a text field does only that: at the login, whose window is the base of
     // its screen and so asks to quit at once when nothing is typed, and in the chat row under an open bag.
     [Fact]
