@@ -88,6 +88,67 @@ public sealed class InputSnapshotTests : IDisposable
         Assert.True(Engine.Input.Control);
     }
 
+    // Events of a chord as a window reports them: "+" a press, "-" a release, "," between events, "|" the end of a
+    // frame. A window driven by a test tool lets go of the modifier before the key, and the modifier's press may
+    // come a frame before the key's.
+    [Theory]
+    [InlineData("left ctrl+ | a+, left ctrl-, a-", "a")]
+    [InlineData("left ctrl+, a+, left ctrl-, a-", "a")]
+    [InlineData("left shift+ | right+, left shift-, right-", "right")]
+    [InlineData("left ctrl+ | left shift+ | home+, left ctrl-, left shift-, home-", "home")]
+    public void A_key_pressed_while_modifiers_are_held_reads_with_them_whenever_they_are_let_go(
+        string events, string key)
+    {
+        bool control = events.Contains("ctrl", StringComparison.Ordinal);
+        bool shift = events.Contains("shift", StringComparison.Ordinal);
+        int withModifiers = 0;
+        foreach (string frame in events.Split('|'))
+        {
+            foreach (string e in frame.Split(',', StringSplitOptions.TrimEntries))
+            {
+                if (e.EndsWith('+'))
+                {
+                    InputEvents.KeyDown(e[..^1]);
+                }
+                else
+                {
+                    InputEvents.KeyUp(e[..^1]);
+                }
+            }
+
+            _world.Step();
+            withModifiers += Count();
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            _world.Step();
+            withModifiers += Count();
+        }
+
+        Assert.Equal(1, withModifiers);
+        Assert.False(Engine.Input.AnyKey);
+
+        int Count() =>
+            Engine.Input.GetKeyDown(key) && Engine.Input.Control == control && Engine.Input.Shift == shift ? 1 : 0;
+    }
+
+    [Fact]
+    public void A_key_pressed_after_text_was_typed_in_the_frame_comes_after_that_text()
+    {
+        InputEvents.KeyDown("o");
+        InputEvents.TextEntered("o");
+        InputEvents.KeyDown(KeyNames.Return);
+        InputEvents.KeyUp("o");
+        _world.Step();
+        Assert.Equal("o", Engine.Input.InputString);
+        Assert.False(Engine.Input.GetKey(KeyNames.Return));
+
+        _world.Step();
+        Assert.Equal("", Engine.Input.InputString);
+        Assert.True(Engine.Input.GetKeyDown(KeyNames.Return));
+    }
+
     [Fact]
     public void Two_strokes_of_a_key_within_one_frame_are_two_presses()
     {

@@ -14,12 +14,9 @@ public partial class InputBox
             return;
         }
 
-        if (ProcessKeys())
-        {
-            data.Use();
-        }
-
-        if (Input.InputString.Length > 0)
+        // Text typed after a key that ended the editing (a letter struck while Return is still down) is not the
+        // box's any more.
+        if (ProcessKeys() && Input.InputString.Length > 0)
         {
             Insert(Input.InputString);
         }
