@@ -30,6 +30,8 @@ public static partial class Input
         InputEventKind.ButtonUp => (uint)e.Id < ButtonCount && _buttonsDown[e.Id],
         InputEventKind.KeyDown => e.Text is { } name && (_up.Contains(name) || _typed.Length > 0),
         InputEventKind.KeyUp => e.Text is not null && _down.Count > 0,
+        InputEventKind.KeyRepeated => e.Text is { } name
+            && (_down.Contains(name) || _repeated.Contains(name) || _typed.Length > 0),
         InputEventKind.TouchDown => PhaseOf(e.Id) is TouchPhase.Ended or TouchPhase.Canceled,
         InputEventKind.TouchUp => PhaseOf(e.Id) == TouchPhase.Began,
         _ => false,
@@ -45,6 +47,7 @@ public static partial class Input
     {
         _down.Clear();
         _up.Clear();
+        _repeated.Clear();
         Array.Clear(_buttonsDown);
         Array.Clear(_buttonsUp);
         MouseScrollDelta = Vector2.Zero;
@@ -106,6 +109,9 @@ public static partial class Input
                 break;
             case InputEventKind.KeyUp when e.Text is { } name && _held.Remove(name):
                 _up.Add(name);
+                break;
+            case InputEventKind.KeyRepeated when e.Text is { } name && _held.Contains(name):
+                _repeated.Add(name);
                 break;
             case InputEventKind.TextEntered when !string.IsNullOrEmpty(e.Text):
                 _typed = _typed.Length == 0 ? e.Text : _typed + e.Text;

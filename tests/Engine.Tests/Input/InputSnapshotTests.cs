@@ -150,6 +150,25 @@ public sealed class InputSnapshotTests : IDisposable
     }
 
     [Fact]
+    public void Each_repeat_of_a_held_key_shows_in_a_frame_of_its_own_and_an_unheld_key_never_repeats()
+    {
+        InputEvents.KeyDown(KeyNames.Backspace);
+        InputEvents.KeyRepeated(KeyNames.Backspace);
+        InputEvents.KeyRepeated(KeyNames.Backspace);
+        InputEvents.KeyRepeated("x");
+        var frames = new List<(bool Down, bool Repeat)>();
+        for (int i = 0; i < 4; i++)
+        {
+            _world.Step();
+            frames.Add((Engine.Input.GetKeyDown(KeyNames.Backspace), Engine.Input.GetKeyRepeat(KeyNames.Backspace)));
+            Assert.False(Engine.Input.GetKeyRepeat("x") || Engine.Input.GetKey("x"));
+        }
+
+        Assert.Equal([(true, false), (false, true), (false, true), (false, false)], frames);
+        Assert.True(Engine.Input.GetKey(KeyNames.Backspace));
+    }
+
+    [Fact]
     public void Two_strokes_of_a_key_within_one_frame_are_two_presses()
     {
         InputEvents.Tap("m");

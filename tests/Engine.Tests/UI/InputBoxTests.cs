@@ -123,6 +123,23 @@ public sealed class InputBoxTests : IDisposable
         Assert.Equal("Heroic", _box.Text);
     }
 
+    [Fact]
+    public void A_held_backspace_deletes_once_for_its_press_and_once_for_each_repeat()
+    {
+        _ui.Type("Heroes");
+        InputEvents.KeyDown(KeyNames.Backspace);
+        _ui.Step();
+        InputEvents.KeyRepeated(KeyNames.Backspace);
+        _ui.Step();
+        InputEvents.KeyRepeated(KeyNames.Backspace);
+        InputEvents.KeyRepeated(KeyNames.Backspace);
+        _ui.Step(3);
+        InputEvents.KeyUp(KeyNames.Backspace);
+        _ui.Step();
+
+        Assert.Equal("He", _box.Text);
+    }
+
     // Return struck while the last letter is still down, then a letter struck while Return is still down; each
     // within one frame.
     [Theory]
