@@ -218,6 +218,7 @@ def scenario(driver, tour):
 
     # Log in: the login window opens by itself once start-up is complete; a typed name, a tap on Enter.
     login = driver.until("the login window", lambda: path_of(driver, "UILogin"), 120)
+    quick_chords_edit_the_name(driver, tour, login)
     name = find(driver, login + "/Panel/Name")
     driver.ask("setText;" + json.dumps({"id": name["id"]}) + ";Tester")
     next_frames(driver)
@@ -458,6 +459,50 @@ def quick_clicks_and_keys_act(driver, tour):
     driver.until("the quick attack key", lambda: log_lines(driver, "Operation.XHInputActionStarted Attack") > attacks)
     next_frames(driver, 5)
     check(log_lines(driver, "Operation.XHInputActionStarted Attack") == attacks + 1, "a quick J is one attack")
+
+
+def quick_chords_edit_the_name(driver, tour, login):
+    """The login's name box, clicked into, takes quick chords as a real window sends them, the modifier down a frame
+    before the key and up before it: Ctrl+A selects and typing replaces, Shift+Left selects, Ctrl+X cuts, Ctrl+V
+    pastes; a held Backspace deletes once for its press and once for each repeat."""
+    tap(driver, login + "/Panel/Name")
+    field = "Operation:TypingField()"
+    driver.until("the name box to take the typing", lambda: lua(driver, "return %s ~= nil" % field) == "True")
+
+    def typed(text):
+        lua(driver, 'Engine.InputEvents.TextEntered("%s")' % text)
+        next_frames(driver, 3)
+
+    def chord(modifier, key):
+        lua(driver, 'Engine.InputEvents.KeyDown("%s")' % modifier)
+        next_frames(driver, 2)
+        lua(driver, 'local e = Engine.InputEvents e.KeyDown("%s") e.KeyUp("%s") e.KeyUp("%s")'
+            % (key, modifier, key))
+        next_frames(driver, 3)
+
+    def shown():
+        return lua(driver, "local f = %s return f.Text .. '|' .. f.SelectedText" % field)
+
+    typed("Hero")
+    chord("left ctrl", "a")
+    check(shown() == "Hero|Hero", "a quick Ctrl+A selects the whole name (%s)" % shown())
+    tour.shot("login-select-all")
+    typed("Tes")
+    check(shown() == "Tes|", "typing over the selection replaces it (%s)" % shown())
+    chord("left shift", "left")
+    check(shown() == "Tes|s", "a quick Shift+Left selects the last letter (%s)" % shown())
+    chord("left ctrl", "x")
+    check(shown() == "Te|", "a quick Ctrl+X cuts it (%s)" % shown())
+    chord("left ctrl", "v")
+    chord("left ctrl", "v")
+    check(shown() == "Tess|", "two quick Ctrl+V paste it twice (%s)" % shown())
+    lua(driver, 'Engine.InputEvents.KeyDown("backspace")')
+    next_frames(driver, 2)
+    lua(driver, 'Engine.InputEvents.KeyRepeated("backspace")')
+    next_frames(driver, 2)
+    lua(driver, 'Engine.InputEvents.KeyRepeated("backspace") Engine.InputEvents.KeyUp("backspace")')
+    next_frames(driver, 3)
+    check(shown() == "T|", "a held Backspace deletes three letters for its press and two repeats (%s)" % shown())
 
 
 def a_dialog_holds_every_control(driver, tour, hud):

@@ -26,8 +26,16 @@ internal static unsafe class DesktopInput
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 InputEvents.Wheel(new Vector2(e.wheel.x, e.wheel.y));
                 return true;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat && KeyMap.NameOf(e.key.key) is { } down:
-                InputEvents.KeyDown(down);
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyMap.NameOf(e.key.key) is { } down:
+                if (e.key.repeat)
+                {
+                    InputEvents.KeyRepeated(down);
+                }
+                else
+                {
+                    InputEvents.KeyDown(down);
+                }
+
                 return true;
             case SDL_EventType.SDL_EVENT_KEY_UP when KeyMap.NameOf(e.key.key) is { } up:
                 InputEvents.KeyUp(up);

@@ -7,6 +7,9 @@ public static partial class Input
     // quick click, a tap on a touch pad, a key struck fast) would hide the press from whoever reads the state, and a
     // press of what came up in this frame would hide the release; so such an event, and every one after it, waits
     // for the next frame, in order. Each press and each release is seen in a frame of its own.
+    // Keys held together are read together too: a key let go after another went down in this frame would show that
+    // key pressed alone (a quick Ctrl+A whose Ctrl comes up before the A), and a key pressed after text was typed in
+    // this frame would act before that text went in (a Return struck while the last letter is still down).
     private static void TakeSnapshot()
     {
         BeginFrame();
@@ -25,8 +28,10 @@ public static partial class Input
     {
         InputEventKind.ButtonDown => (uint)e.Id < ButtonCount && _buttonsUp[e.Id],
         InputEventKind.ButtonUp => (uint)e.Id < ButtonCount && _buttonsDown[e.Id],
-        InputEventKind.KeyDown => e.Text is { } name && _up.Contains(name),
-        InputEventKind.KeyUp => e.Text is { } name && _down.Contains(name),
+        InputEventKind.KeyDown => e.Text is { } name && (_up.Contains(name) || _typed.Length > 0),
+        InputEventKind.KeyUp => e.Text is not null && _down.Count > 0,
+        InputEventKind.KeyRepeated => e.Text is { } name
+            && (_down.Contains(name) || _repeated.Contains(name) || _typed.Length > 0),
         InputEventKind.TouchDown => PhaseOf(e.Id) is TouchPhase.Ended or TouchPhase.Canceled,
         InputEventKind.TouchUp => PhaseOf(e.Id) == TouchPhase.Began,
         _ => false,
@@ -42,6 +47,7 @@ public static partial class Input
     {
         _down.Clear();
         _up.Clear();
+        _repeated.Clear();
         Array.Clear(_buttonsDown);
         Array.Clear(_buttonsUp);
         MouseScrollDelta = Vector2.Zero;
@@ -103,6 +109,9 @@ public static partial class Input
                 break;
             case InputEventKind.KeyUp when e.Text is { } name && _held.Remove(name):
                 _up.Add(name);
+                break;
+            case InputEventKind.KeyRepeated when e.Text is { } name && _held.Contains(name):
+                _repeated.Add(name);
                 break;
             case InputEventKind.TextEntered when !string.IsNullOrEmpty(e.Text):
                 _typed = _typed.Length == 0 ? e.Text : _typed + e.Text;

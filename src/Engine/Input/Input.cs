@@ -12,6 +12,7 @@ public static partial class Input
     private static readonly HashSet<string> _held = new(StringComparer.Ordinal);
     private static readonly HashSet<string> _down = new(StringComparer.Ordinal);
     private static readonly HashSet<string> _up = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> _repeated = new(StringComparer.Ordinal);
     private static readonly bool[] _buttons = new bool[ButtonCount];
     private static readonly bool[] _buttonsDown = new bool[ButtonCount];
     private static readonly bool[] _buttonsUp = new bool[ButtonCount];
@@ -56,6 +57,9 @@ public static partial class Input
     public static IReadOnlyCollection<string> KeysDown => _down;
 
     public static bool GetKeyUp(string name) => _up.Contains(name);
+
+    /// <summary>Whether a held key was struck again this frame by the platform's key repeat.</summary>
+    public static bool GetKeyRepeat(string name) => _repeated.Contains(name);
 
     public static bool GetMouseButton(int button) => (uint)button < ButtonCount && _buttons[button];
 
@@ -103,6 +107,7 @@ public static partial class Input
         _held.Clear();
         _down.Clear();
         _up.Clear();
+        _repeated.Clear();
         Array.Clear(_buttons);
         Array.Clear(_buttonsDown);
         Array.Clear(_buttonsUp);

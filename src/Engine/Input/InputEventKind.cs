@@ -8,6 +8,7 @@ internal enum InputEventKind
     Wheel,
     KeyDown,
     KeyUp,
+    KeyRepeated,
     TextEntered,
     Composition,
     TouchDown,

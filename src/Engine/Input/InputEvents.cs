@@ -26,6 +26,9 @@ public static class InputEvents
 
     public static void KeyUp(string name) => Enqueue(new(InputEventKind.KeyUp, 0, default, name));
 
+    /// <summary>A held key struck again by the platform's key repeat.</summary>
+    public static void KeyRepeated(string name) => Enqueue(new(InputEventKind.KeyRepeated, 0, default, name));
+
     /// <summary>Text committed by the keyboard or an input method.</summary>
     public static void TextEntered(string text) => Enqueue(new(InputEventKind.TextEntered, 0, default, text));
 

@@ -88,6 +88,86 @@ public sealed class InputSnapshotTests : IDisposable
         Assert.True(Engine.Input.Control);
     }
 
+    // Events of a chord as a window reports them: "+" a press, "-" a release, "," between events, "|" the end of a
+    // frame. A window driven by a test tool lets go of the modifier before the key, and the modifier's press may
+    // come a frame before the key's.
+    [Theory]
+    [InlineData("left ctrl+ | a+, left ctrl-, a-", "a")]
+    [InlineData("left ctrl+, a+, left ctrl-, a-", "a")]
+    [InlineData("left shift+ | right+, left shift-, right-", "right")]
+    [InlineData("left ctrl+ | left shift+ | home+, left ctrl-, left shift-, home-", "home")]
+    public void A_key_pressed_while_modifiers_are_held_reads_with_them_whenever_they_are_let_go(
+        string events, string key)
+    {
+        bool control = events.Contains("ctrl", StringComparison.Ordinal);
+        bool shift = events.Contains("shift", StringComparison.Ordinal);
+        int withModifiers = 0;
+        foreach (string frame in events.Split('|'))
+        {
+            foreach (string e in frame.Split(',', StringSplitOptions.TrimEntries))
+            {
+                if (e.EndsWith('+'))
+                {
+                    InputEvents.KeyDown(e[..^1]);
+                }
+                else
+                {
+                    InputEvents.KeyUp(e[..^1]);
+                }
+            }
+
+            _world.Step();
+            withModifiers += Count();
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            _world.Step();
+            withModifiers += Count();
+        }
+
+        Assert.Equal(1, withModifiers);
+        Assert.False(Engine.Input.AnyKey);
+
+        int Count() =>
+            Engine.Input.GetKeyDown(key) && Engine.Input.Control == control && Engine.Input.Shift == shift ? 1 : 0;
+    }
+
+    [Fact]
+    public void A_key_pressed_after_text_was_typed_in_the_frame_comes_after_that_text()
+    {
+        InputEvents.KeyDown("o");
+        InputEvents.TextEntered("o");
+        InputEvents.KeyDown(KeyNames.Return);
+        InputEvents.KeyUp("o");
+        _world.Step();
+        Assert.Equal("o", Engine.Input.InputString);
+        Assert.False(Engine.Input.GetKey(KeyNames.Return));
+
+        _world.Step();
+        Assert.Equal("", Engine.Input.InputString);
+        Assert.True(Engine.Input.GetKeyDown(KeyNames.Return));
+    }
+
+    [Fact]
+    public void Each_repeat_of_a_held_key_shows_in_a_frame_of_its_own_and_an_unheld_key_never_repeats()
+    {
+        InputEvents.KeyDown(KeyNames.Backspace);
+        InputEvents.KeyRepeated(KeyNames.Backspace);
+        InputEvents.KeyRepeated(KeyNames.Backspace);
+        InputEvents.KeyRepeated("x");
+        var frames = new List<(bool Down, bool Repeat)>();
+        for (int i = 0; i < 4; i++)
+        {
+            _world.Step();
+            frames.Add((Engine.Input.GetKeyDown(KeyNames.Backspace), Engine.Input.GetKeyRepeat(KeyNames.Backspace)));
+            Assert.False(Engine.Input.GetKeyRepeat("x") || Engine.Input.GetKey("x"));
+        }
+
+        Assert.Equal([(true, false), (false, true), (false, true), (false, false)], frames);
+        Assert.True(Engine.Input.GetKey(KeyNames.Backspace));
+    }
+
     [Fact]
     public void Two_strokes_of_a_key_within_one_frame_are_two_presses()
     {

@@ -6,6 +6,7 @@ public sealed class InputBoxTests : IDisposable
     private readonly InputBox _box;
     private readonly List<string> _changes = [];
     private readonly List<string> _ends = [];
+    private readonly List<string> _submitted = [];
 
     public InputBoxTests()
     {
@@ -15,6 +16,7 @@ public sealed class InputBoxTests : IDisposable
         _box.TextComponent = label;
         _box.OnValueChanged.AddListener(_changes.Add);
         _box.OnEndEdit.AddListener(_ends.Add);
+        _box.OnTextSubmitted.AddListener(_submitted.Add);
         _ui.Step();
         _ui.Click(new Vector2(300, 300));
     }
@@ -74,6 +76,97 @@ public sealed class InputBoxTests : IDisposable
         Assert.Equal("onetwo", _box.Text);
         Assert.False(_box.IsFocused);
         Assert.Equal(["onetwo"], _ends);
+    }
+
+    // A chord as a window driven by a test tool sends it: the modifier goes down a frame before the key, and comes
+    // up before the key in the next. The box holds "Hero" with the caret at its end.
+    [Theory]
+    [InlineData("a", KeyNames.LeftControl, "", "X", "")]
+    [InlineData(KeyNames.Left, KeyNames.LeftShift, "", "HerX", "")]
+    [InlineData("x", KeyNames.LeftControl, KeyNames.Home, "X", "Hero")]
+    [InlineData("c", KeyNames.LeftControl, KeyNames.Left, "HerX", "o")]
+    public void A_quick_chord_acts_when_its_modifier_goes_down_first_and_comes_up_first(
+        string key, string modifier, string before, string typedAfter, string clipboard)
+    {
+        _ui.Type("Hero");
+        if (before.Length > 0)
+        {
+            // Home or Left, with Shift held for the whole stroke, selects what the chord then acts on.
+            _ui.Key(before, KeyNames.LeftShift);
+        }
+
+        Input.Clipboard.Text = "";
+        InputEvents.KeyDown(modifier);
+        _ui.Step();
+        InputEvents.KeyDown(key);
+        InputEvents.KeyUp(modifier);
+        InputEvents.KeyUp(key);
+        _ui.Step(2);
+        Assert.Equal(clipboard, Input.Clipboard.Text);
+        _ui.Type("X");
+
+        Assert.Equal(typedAfter, _box.Text);
+    }
+
+    [Fact]
+    public void A_quick_paste_lands_once_at_the_caret()
+    {
+        _ui.Type("Hero");
+        Input.Clipboard.Text = "ic";
+        InputEvents.KeyDown(KeyNames.LeftControl);
+        _ui.Step();
+        InputEvents.KeyDown("v");
+        InputEvents.KeyUp(KeyNames.LeftControl);
+        InputEvents.KeyUp("v");
+        _ui.Step(3);
+
+        Assert.Equal("Heroic", _box.Text);
+    }
+
+    [Fact]
+    public void A_held_backspace_deletes_once_for_its_press_and_once_for_each_repeat()
+    {
+        _ui.Type("Heroes");
+        InputEvents.KeyDown(KeyNames.Backspace);
+        _ui.Step();
+        InputEvents.KeyRepeated(KeyNames.Backspace);
+        _ui.Step();
+        InputEvents.KeyRepeated(KeyNames.Backspace);
+        InputEvents.KeyRepeated(KeyNames.Backspace);
+        _ui.Step(3);
+        InputEvents.KeyUp(KeyNames.Backspace);
+        _ui.Step();
+
+        Assert.Equal("He", _box.Text);
+    }
+
+    // Return struck while the last letter is still down, then a letter struck while Return is still down; each
+    // within one frame.
+    [Theory]
+    [InlineData("o," + KeyNames.Return, "Hero")]
+    [InlineData(KeyNames.Return + ",x", "Her")]
+    public void Return_struck_together_with_a_letter_submits_what_was_typed_before_it(string strokes, string submitted)
+    {
+        _ui.Type("Her");
+        foreach (string key in strokes.Split(','))
+        {
+            InputEvents.KeyDown(key);
+            if (key.Length == 1)
+            {
+                InputEvents.TextEntered(key);
+            }
+        }
+
+        foreach (string key in strokes.Split(','))
+        {
+            InputEvents.KeyUp(key);
+        }
+
+        _ui.Step(4);
+
+        Assert.Equal([submitted], _submitted);
+        Assert.Equal(submitted, _box.Text);
+        Assert.False(_box.IsFocused);
     }
 
     [Fact]

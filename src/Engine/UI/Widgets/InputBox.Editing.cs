@@ -14,12 +14,9 @@ public partial class InputBox
             return;
         }
 
-        if (ProcessKeys())
-        {
-            data.Use();
-        }
-
-        if (Input.InputString.Length > 0)
+        // Text typed after a key that ended the editing (a letter struck while Return is still down) is not the
+        // box's any more.
+        if (ProcessKeys() && Input.InputString.Length > 0)
         {
             Insert(Input.InputString);
         }
@@ -54,22 +51,22 @@ public partial class InputBox
             Paste();
         }
 
-        if (Input.GetKeyDown(KeyNames.Backspace))
+        if (Struck(KeyNames.Backspace))
         {
             DeleteBackward();
         }
 
-        if (Input.GetKeyDown(KeyNames.Delete))
+        if (Struck(KeyNames.Delete))
         {
             DeleteForward();
         }
 
-        if (Input.GetKeyDown(KeyNames.Left))
+        if (Struck(KeyNames.Left))
         {
             MoveCaret(shift || SelectionEnd == SelectionStart ? StepBack(_caret) : SelectionStart, shift);
         }
 
-        if (Input.GetKeyDown(KeyNames.Right))
+        if (Struck(KeyNames.Right))
         {
             MoveCaret(shift || SelectionEnd == SelectionStart ? StepForward(_caret) : SelectionEnd, shift);
         }
@@ -106,6 +103,9 @@ public partial class InputBox
 
         return true;
     }
+
+    // The keys that edit or move keep doing so while held, as often as the platform repeats them.
+    private static bool Struck(string key) => Input.GetKeyDown(key) || Input.GetKeyRepeat(key);
 
     /// <summary>Puts text in at the caret over the selection, dropping units the limit or the validator refuse.</summary>
     protected void Insert(string typed)
