@@ -1,4 +1,5 @@
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Vamtquist.Engine.Audio;
 
@@ -126,12 +127,12 @@ internal sealed class MixChannel
         Span<float> sent = History.Append(frames * 2);
         if (sent.IsEmpty)
         {
-            ApplyGains(block, block, mix, frames);
+            ApplyGains(block, block, mix, frames, pinned: false);
             History.Write(block);
         }
         else
         {
-            ApplyGains(block, sent, mix, frames);
+            ApplyGains(block, sent, mix, frames, pinned: true);
         }
 
         _left = TargetLeft;
@@ -140,9 +141,12 @@ internal sealed class MixChannel
 
     /// <summary>
     /// Ramps the block's left and right gains from the last block's to the targets, writes the result to
-    /// <paramref name="sent"/> (which may be the block itself) and adds it to the mix, four frames at a time.
+    /// <paramref name="sent"/> (which may be the block itself) and adds it to the mix, four frames at a time. Where
+    /// <paramref name="sent"/> is <paramref name="pinned"/> memory on a 32-byte boundary, it is stored past the
+    /// caches, which the mixing needs for what it reads again.
     /// </summary>
-    private void ApplyGains(ReadOnlySpan<float> block, Span<float> sent, Span<float> mix, int frames)
+    private unsafe void ApplyGains(ReadOnlySpan<float> block, Span<float> sent, Span<float> mix, int frames,
+        bool pinned)
     {
         float leftStep = (TargetLeft - _left) / frames;
         float rightStep = (TargetRight - _right) / frames;
@@ -154,12 +158,24 @@ internal sealed class MixChannel
                 left + (2 * leftStep), right + (2 * rightStep), left + (3 * leftStep), right + (3 * rightStep));
             Vector256<float> advance = Vector256.Create(4 * leftStep, 4 * rightStep, 4 * leftStep, 4 * rightStep,
                 4 * leftStep, 4 * rightStep, 4 * leftStep, 4 * rightStep);
-            for (; n + 4 <= frames; n += 4)
+            fixed (float* input = block, output = sent, sum = mix)
             {
-                Vector256<float> sound = Vector256.Create<float>(block[(2 * n)..]) * gains;
-                sound.CopyTo(sent[(2 * n)..]);
-                (Vector256.Create<float>(mix[(2 * n)..]) + sound).CopyTo(mix[(2 * n)..]);
-                gains += advance;
+                bool stream = pinned && Avx.IsSupported && (nuint)output % 32 == 0;
+                for (; n + 4 <= frames; n += 4)
+                {
+                    Vector256<float> sound = Vector256.Load(input + (2 * n)) * gains;
+                    if (stream)
+                    {
+                        Avx.StoreAlignedNonTemporal(output + (2 * n), sound);
+                    }
+                    else
+                    {
+                        sound.Store(output + (2 * n));
+                    }
+
+                    (Vector256.Load(sum + (2 * n)) + sound).Store(sum + (2 * n));
+                    gains += advance;
+                }
             }
 
             left = gains.GetElement(0);

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics.X86;
+
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>
@@ -55,6 +57,13 @@ internal sealed class Mixer
             }
 
             RenderedFrames += frames;
+
+            // The channels' histories are stored past the caches; this orders those stores before the lock's
+            // release, for a reader on another thread.
+            if (Sse.IsSupported)
+            {
+                Sse.StoreFence();
+            }
         }
     }
 
