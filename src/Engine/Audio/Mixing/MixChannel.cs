@@ -13,6 +13,7 @@ internal sealed class MixChannel
     private const int TailFrames = Mixer.SampleRate * 4;
 
     private readonly List<MixVoice> _voices = new(4);
+    private float[] _own = [];
     private float _left;
     private float _right;
     private int _silentFrames = TailFrames;
@@ -88,9 +89,11 @@ internal sealed class MixChannel
 
     /// <summary>
     /// Adds this channel's next frames to a stereo block of the mix, working in <paramref name="scratch"/>: one
-    /// block that every channel shares, so that it stays in the nearest cache.
+    /// block that every channel shares, so that it stays in the nearest cache. A channel whose last filter is a
+    /// lone pass filter works in a block of its own instead and leaves that filter and the rest to
+    /// <paramref name="group"/>, which runs several channels' pass filters side by side.
     /// </summary>
-    public void MixInto(Span<float> mix, Span<float> scratch, int frames)
+    public void MixInto(Span<float> mix, Span<float> scratch, int frames, PassFilterGroup group)
     {
         if (_voices.Count == 0 && (_silentFrames >= TailFrames || Filters.Count == 0))
         {
@@ -117,12 +120,42 @@ internal sealed class MixChannel
 
         _idleFrames = 0;
 
-        Span<float> block = scratch[..(frames * 2)];
+        PassFilterDsp? grouped = GroupedFilter();
+        if (grouped is not null && _own.Length == 0)
+        {
+            _own = new float[Mixer.BlockFrames * 2];
+        }
+
+        Span<float> block = (grouped is null ? scratch : _own)[..(frames * 2)];
         block.Clear();
         RenderVoices(block, frames);
         _silentFrames = _voices.Count == 0 ? _silentFrames + frames : 0;
-        RunFilters(block, frames);
+        RunFilters(block, frames, grouped is null ? Filters.Count : Filters.Count - 1);
+        if (grouped is not null)
+        {
+            group.Add(this, grouped);
+            return;
+        }
 
+        Send(block, mix, frames);
+    }
+
+    /// <summary>Finishes a block that a pass-filter group has filtered: the gains, the history and the mix.</summary>
+    public void Finish(Span<float> mix, int frames) => Send(_own.AsSpan(0, frames * 2), mix, frames);
+
+    /// <summary>The block this channel works in while its group waits: filled by <see cref="MixInto"/>.</summary>
+    public Span<float> Own(int frames) => _own.AsSpan(0, frames * 2);
+
+    /// <summary>The last filter, where it is a pass filter that no other pass filter just before it runs with.</summary>
+    private PassFilterDsp? GroupedFilter()
+    {
+        int count = Filters.Count;
+        return count > 0 && Filters[count - 1] is PassFilterDsp last &&
+            (count == 1 || Filters[count - 2] is not PassFilterDsp) ? last : null;
+    }
+
+    private void Send(Span<float> block, Span<float> mix, int frames)
+    {
         // The gains' pass writes what the channel sends straight into its history where that lies in one piece.
         Span<float> sent = History.Append(frames * 2);
         if (sent.IsEmpty)
@@ -193,12 +226,15 @@ internal sealed class MixChannel
         }
     }
 
-    /// <summary>The filters in their order; two pass filters in a row share one pass over the block.</summary>
-    private void RunFilters(Span<float> block, int frames)
+    /// <summary>
+    /// The first <paramref name="count"/> filters in their order; two pass filters in a row share one pass over
+    /// the block.
+    /// </summary>
+    private void RunFilters(Span<float> block, int frames, int count)
     {
-        for (int i = 0; i < Filters.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            if (Filters[i] is PassFilterDsp first && i + 1 < Filters.Count && Filters[i + 1] is PassFilterDsp second &&
+            if (Filters[i] is PassFilterDsp first && i + 1 < count && Filters[i + 1] is PassFilterDsp second &&
                 second != first)
             {
                 PassFilterDsp.ProcessPair(first, second, block, frames);
