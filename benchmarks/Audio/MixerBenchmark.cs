@@ -7,12 +7,19 @@ namespace Vamtquist.Benchmarks.Audio;
 /// graph of two mixers over a looping clip at its own rate, heard in 3D and moved about the listener every frame.
 /// Half of them carry the one filter their sound names, the six kinds in turn, the low-pass closing with distance;
 /// the other half none, as in the sample's bank. Blocks are rendered as a device asks for them, and the frame's
-/// update (graphs, sources following their objects, the commit) is timed with the mixing.
+/// update (graphs, sources following their objects, the commit) is timed with the mixing. The figure is the median
+/// rate of 31 timed stretches, after a warm-up that lasts until the runtime has stopped compiling.
 /// </summary>
 internal static class MixerBenchmark
 {
     private const int Sounds = 64;
     private const int BlockFrames = 512;
+    private const int TimedStretches = 31;
+
+    /// <summary>Blocks in a timed stretch: 4.3 s of sound.</summary>
+    private const int StretchBlocks = 400;
+
+    private const double StretchSeconds = (double)StretchBlocks * BlockFrames / Mixer.SampleRate;
 
     [BenchmarkGroup("audio")]
     public static void Run()
@@ -23,21 +30,50 @@ internal static class MixerBenchmark
         var block = new float[BlockFrames * 2];
         var run = new BlockRun(world, sounds, block);
 
-        // As long a warm-up as the timed run: the runtime compiles the mixer's hot loops with what it learned of
-        // them only after they have run a while, and a shorter one timed that compiling, not the mixing.
-        const int blocks = 4000;
-        run.Blocks(blocks);
-        long start = TimeProvider.System.GetTimestamp();
-        run.Blocks(blocks);
-        TimeSpan elapsed = TimeProvider.System.GetElapsedTime(start);
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        run.Blocks(blocks);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        WarmUp(run);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
 
-        double rendered = (double)blocks * BlockFrames / Mixer.SampleRate;
-        Figure.Print("audio.times_real_time", rendered / elapsed.TotalSeconds);
-        Figure.Print("audio.bytes_per_block", (double)bytes / blocks);
+        // Many short timed stretches and the median of their rates: a stretch that another process or the
+        // runtime took the processor from is an outlier, not a tenth of the figure.
+        var rates = new double[TimedStretches];
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < rates.Length; i++)
+        {
+            long start = TimeProvider.System.GetTimestamp();
+            run.Blocks(StretchBlocks);
+            rates[i] = StretchSeconds / TimeProvider.System.GetElapsedTime(start).TotalSeconds;
+        }
+
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Array.Sort(rates);
+        Figure.Print("audio.times_real_time", rates[rates.Length / 2]);
+        Figure.Print("audio.bytes_per_block", (double)bytes / (TimedStretches * StretchBlocks));
         Figure.Print("audio.filters", run.Filters);
+    }
+
+    /// <summary>
+    /// Mixes until the runtime has stopped compiling: it recompiles the mixer's loops with what it learned of them
+    /// only after they have run a while, in the background, and a stretch timed before that times the slower code
+    /// or the compiling. At least as long as the old fixed warm-up; at most half a minute.
+    /// </summary>
+    private static void WarmUp(BlockRun run)
+    {
+        const int chunk = 200;
+        const int leastBlocks = 4000;
+        const int quietChunks = 10;
+        long begun = TimeProvider.System.GetTimestamp();
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        int blocks = 0, quiet = 0;
+        while ((blocks < leastBlocks || quiet < quietChunks) &&
+            TimeProvider.System.GetElapsedTime(begun).TotalSeconds < 30)
+        {
+            run.Blocks(chunk);
+            blocks += chunk;
+            long now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            quiet = now == compiled ? quiet + 1 : 0;
+            compiled = now;
+        }
     }
 
     private static SceneObject[] Build()

@@ -23,9 +23,12 @@ public sealed class MixerReferenceTests
         Reverb,
     }
 
-    /// <summary>A looping voice at its speed and weight, heard from a place with a blend, a volume and a filter.</summary>
+    /// <summary>
+    /// A looping voice at its speed and weight, heard from a place with a blend, a volume and a filter; a pass
+    /// filter at its cutoff and Q.
+    /// </summary>
     private sealed record Voice(bool Stereo, double Speed, float Weight, float X, float Y, float Blend, float Volume,
-        Kind Filter);
+        Kind Filter, float Cutoff = 1500, float Q = 1);
 
     private static readonly Voice[] Plain =
     [
@@ -39,23 +42,43 @@ public sealed class MixerReferenceTests
     private static readonly Voice[] EveryFilter =
     [
         new(false, 1.0, 0.3f, 2, 0, 1, 1, Kind.LowPass),
-        new(true, 0.9, 0.3f, -2, 1, 1, 1, Kind.HighPass),
+        new(true, 0.9, 0.3f, -2, 1, 1, 1, Kind.HighPass, 400, 2),
         new(false, 1.2, 0.3f, 0, 3, 0.5f, 1, Kind.Distortion),
         new(true, 0.8, 0.3f, 4, -1, 1, 1, Kind.Echo),
         new(false, 1.1, 0.3f, -1, -1, 1, 1, Kind.Chorus),
         new(true, 1.3, 0.3f, 1, 2, 1, 1, Kind.Reverb),
     ];
 
+    // Six sources that end in a pass filter, each its own: four run side by side in one vector, two alone.
+    private static readonly Voice[] PassFilters =
+    [
+        new(false, 1.0, 0.3f, 2, 0, 1, 1, Kind.LowPass, 900),
+        new(true, 0.9, 0.3f, -2, 1, 1, 1, Kind.HighPass, 400, 2),
+        new(false, 0.7, 0.3f, -3, 0, 1, 1, Kind.None),
+        new(false, 1.2, 0.3f, 0, 3, 0.5f, 1, Kind.LowPass, 3000, 2.5f),
+        new(true, 0.8, 0.3f, 4, -1, 1, 1, Kind.HighPass, 1200),
+        new(false, 1.1, 0.3f, -1, -1, 1, 0.7f, Kind.LowPass, 1500),
+        new(true, 1.3, 0.3f, 1, 2, 1, 1, Kind.HighPass, 700, 1.5f),
+    ];
+
+    private static readonly Dictionary<string, Voice[]> Scenes = new()
+    {
+        ["plain"] = Plain,
+        ["pass filters"] = PassFilters,
+    };
+
     // Clips of a second (mono, 44.1 kHz) and 0.7 s (stereo, 22.05 kHz, other tones on each side), both looping
     // within the run, with no period that lines up with a vector's width.
     private static readonly float[] MonoSamples = Tones(44_100, 44_100, 1, 0);
     private static readonly float[] StereoSamples = Tones(22_050, 15_435, 2, 1);
 
-    [Fact]
-    public void Voices_placed_in_3D_at_their_volumes_mix_as_the_plain_sum_of_their_samples()
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("pass filters")]
+    public void Voices_placed_in_3D_at_their_volumes_mix_as_the_plain_sum_of_their_samples(string scene)
     {
-        float[] mixed = Render(Plain, frameAtATime: false);
-        double[] reference = Reference(Plain);
+        float[] mixed = Render(Scenes[scene], frameAtATime: false);
+        double[] reference = Reference(Scenes[scene]);
 
         double worst = 0;
         for (int i = 0; i < mixed.Length; i++)
@@ -67,11 +90,14 @@ public sealed class MixerReferenceTests
         Assert.True(worst < 2e-6, $"largest difference {worst}");
     }
 
-    [Fact]
-    public void Every_filter_gives_the_same_samples_in_whole_blocks_as_a_frame_at_a_time()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_filter_gives_the_same_samples_in_whole_blocks_as_a_frame_at_a_time(bool passFilters)
     {
-        float[] blocks = Render(EveryFilter, frameAtATime: false);
-        float[] single = Render(EveryFilter, frameAtATime: true);
+        Voice[] scene = passFilters ? PassFilters : EveryFilter;
+        float[] blocks = Render(scene, frameAtATime: false);
+        float[] single = Render(scene, frameAtATime: true);
 
         double worst = 0;
         for (int i = 0; i < blocks.Length; i++)
@@ -103,7 +129,7 @@ public sealed class MixerReferenceTests
             emitter.SpatialBlend = voice.Blend;
             emitter.Position = new Vector3(voice.X, voice.Y, 0);
             emitter.Volume = voice.Volume;
-            if (Filter(voice.Filter) is { } filter)
+            if (Filter(voice) is { } filter)
             {
                 emitter.Filters.Add(filter);
             }
@@ -125,10 +151,10 @@ public sealed class MixerReferenceTests
         return samples;
     }
 
-    private static FilterDsp? Filter(Kind kind) => kind switch
+    private static FilterDsp? Filter(Voice voice) => voice.Filter switch
     {
-        Kind.LowPass => new PassFilterDsp(high: false) { Cutoff = 1500 },
-        Kind.HighPass => new PassFilterDsp(high: true) { Cutoff = 400, Q = 2 },
+        Kind.LowPass => new PassFilterDsp(high: false) { Cutoff = voice.Cutoff, Q = voice.Q },
+        Kind.HighPass => new PassFilterDsp(high: true) { Cutoff = voice.Cutoff, Q = voice.Q },
         Kind.Distortion => new DistortionDsp { Level = 0.6f },
         Kind.Echo => new EchoDsp { Delay = 30, DecayRatio = 0.5f, WetMix = 0.7f },
         Kind.Chorus => new ChorusDsp { Delay = 7, Depth = 0.5f, Rate = 5 },
@@ -146,9 +172,9 @@ public sealed class MixerReferenceTests
         foreach (Voice voice in voices)
         {
             double[] sound = Read(voice);
-            if (voice.Filter == Kind.LowPass)
+            if (voice.Filter is Kind.LowPass or Kind.HighPass)
             {
-                LowPass(sound, 1500);
+                Pass(sound, voice.Cutoff, voice.Q, voice.Filter == Kind.HighPass);
             }
             else if (voice.Filter == Kind.Distortion)
             {
@@ -201,11 +227,12 @@ public sealed class MixerReferenceTests
         return sound;
     }
 
-    /// <summary>A resonant low-pass of Q 1 in direct form, in doubles.</summary>
-    private static void LowPass(double[] sound, double cutoff)
+    /// <summary>A resonant low-pass or high-pass in direct form, in doubles.</summary>
+    private static void Pass(double[] sound, double cutoff, double q, bool high)
     {
-        double w = 2 * Math.PI * cutoff / Rate, cos = Math.Cos(w), alpha = Math.Sin(w) / 2, a0 = 1 + alpha;
-        double b0 = (1 - cos) / 2 / a0, b1 = (1 - cos) / a0, a1 = -2 * cos / a0, a2 = (1 - alpha) / a0;
+        double w = 2 * Math.PI * cutoff / Rate, cos = Math.Cos(w), alpha = Math.Sin(w) / (2 * q), a0 = 1 + alpha;
+        double b0 = (high ? 1 + cos : 1 - cos) / 2 / a0, b1 = (high ? -(1 + cos) : 1 - cos) / a0;
+        double a1 = -2 * cos / a0, a2 = (1 - alpha) / a0;
         for (int side = 0; side < 2; side++)
         {
             double x1 = 0, x2 = 0, y1 = 0, y2 = 0;

@@ -1,4 +1,5 @@
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Vamtquist.Engine.Audio;
 
@@ -12,6 +13,7 @@ internal sealed class MixChannel
     private const int TailFrames = Mixer.SampleRate * 4;
 
     private readonly List<MixVoice> _voices = new(4);
+    private float[] _own = [];
     private float _left;
     private float _right;
     private int _silentFrames = TailFrames;
@@ -87,9 +89,11 @@ internal sealed class MixChannel
 
     /// <summary>
     /// Adds this channel's next frames to a stereo block of the mix, working in <paramref name="scratch"/>: one
-    /// block that every channel shares, so that it stays in the nearest cache.
+    /// block that every channel shares, so that it stays in the nearest cache. A channel whose last filter is a
+    /// lone pass filter works in a block of its own instead and leaves that filter and the rest to
+    /// <paramref name="group"/>, which runs several channels' pass filters side by side.
     /// </summary>
-    public void MixInto(Span<float> mix, Span<float> scratch, int frames)
+    public void MixInto(Span<float> mix, Span<float> scratch, int frames, PassFilterGroup group)
     {
         if (_voices.Count == 0 && (_silentFrames >= TailFrames || Filters.Count == 0))
         {
@@ -116,22 +120,52 @@ internal sealed class MixChannel
 
         _idleFrames = 0;
 
-        Span<float> block = scratch[..(frames * 2)];
+        PassFilterDsp? grouped = GroupedFilter();
+        if (grouped is not null && _own.Length == 0)
+        {
+            _own = new float[Mixer.BlockFrames * 2];
+        }
+
+        Span<float> block = (grouped is null ? scratch : _own)[..(frames * 2)];
         block.Clear();
         RenderVoices(block, frames);
         _silentFrames = _voices.Count == 0 ? _silentFrames + frames : 0;
-        RunFilters(block, frames);
+        RunFilters(block, frames, grouped is null ? Filters.Count : Filters.Count - 1);
+        if (grouped is not null)
+        {
+            group.Add(this, grouped);
+            return;
+        }
 
+        Send(block, mix, frames);
+    }
+
+    /// <summary>Finishes a block that a pass-filter group has filtered: the gains, the history and the mix.</summary>
+    public void Finish(Span<float> mix, int frames) => Send(_own.AsSpan(0, frames * 2), mix, frames);
+
+    /// <summary>The block this channel works in while its group waits: filled by <see cref="MixInto"/>.</summary>
+    public Span<float> Own(int frames) => _own.AsSpan(0, frames * 2);
+
+    /// <summary>The last filter, where it is a pass filter that no other pass filter just before it runs with.</summary>
+    private PassFilterDsp? GroupedFilter()
+    {
+        int count = Filters.Count;
+        return count > 0 && Filters[count - 1] is PassFilterDsp last &&
+            (count == 1 || Filters[count - 2] is not PassFilterDsp) ? last : null;
+    }
+
+    private void Send(Span<float> block, Span<float> mix, int frames)
+    {
         // The gains' pass writes what the channel sends straight into its history where that lies in one piece.
         Span<float> sent = History.Append(frames * 2);
         if (sent.IsEmpty)
         {
-            ApplyGains(block, block, mix, frames);
+            ApplyGains(block, block, mix, frames, pinned: false);
             History.Write(block);
         }
         else
         {
-            ApplyGains(block, sent, mix, frames);
+            ApplyGains(block, sent, mix, frames, pinned: true);
         }
 
         _left = TargetLeft;
@@ -140,9 +174,12 @@ internal sealed class MixChannel
 
     /// <summary>
     /// Ramps the block's left and right gains from the last block's to the targets, writes the result to
-    /// <paramref name="sent"/> (which may be the block itself) and adds it to the mix, four frames at a time.
+    /// <paramref name="sent"/> (which may be the block itself) and adds it to the mix, four frames at a time. Where
+    /// <paramref name="sent"/> is <paramref name="pinned"/> memory on a 32-byte boundary, it is stored past the
+    /// caches, which the mixing needs for what it reads again.
     /// </summary>
-    private void ApplyGains(ReadOnlySpan<float> block, Span<float> sent, Span<float> mix, int frames)
+    private unsafe void ApplyGains(ReadOnlySpan<float> block, Span<float> sent, Span<float> mix, int frames,
+        bool pinned)
     {
         float leftStep = (TargetLeft - _left) / frames;
         float rightStep = (TargetRight - _right) / frames;
@@ -154,12 +191,24 @@ internal sealed class MixChannel
                 left + (2 * leftStep), right + (2 * rightStep), left + (3 * leftStep), right + (3 * rightStep));
             Vector256<float> advance = Vector256.Create(4 * leftStep, 4 * rightStep, 4 * leftStep, 4 * rightStep,
                 4 * leftStep, 4 * rightStep, 4 * leftStep, 4 * rightStep);
-            for (; n + 4 <= frames; n += 4)
+            fixed (float* input = block, output = sent, sum = mix)
             {
-                Vector256<float> sound = Vector256.Create<float>(block[(2 * n)..]) * gains;
-                sound.CopyTo(sent[(2 * n)..]);
-                (Vector256.Create<float>(mix[(2 * n)..]) + sound).CopyTo(mix[(2 * n)..]);
-                gains += advance;
+                bool stream = pinned && Avx.IsSupported && (nuint)output % 32 == 0;
+                for (; n + 4 <= frames; n += 4)
+                {
+                    Vector256<float> sound = Vector256.Load(input + (2 * n)) * gains;
+                    if (stream)
+                    {
+                        Avx.StoreAlignedNonTemporal(output + (2 * n), sound);
+                    }
+                    else
+                    {
+                        sound.Store(output + (2 * n));
+                    }
+
+                    (Vector256.Load(sum + (2 * n)) + sound).Store(sum + (2 * n));
+                    gains += advance;
+                }
             }
 
             left = gains.GetElement(0);
@@ -177,12 +226,15 @@ internal sealed class MixChannel
         }
     }
 
-    /// <summary>The filters in their order; two pass filters in a row share one pass over the block.</summary>
-    private void RunFilters(Span<float> block, int frames)
+    /// <summary>
+    /// The first <paramref name="count"/> filters in their order; two pass filters in a row share one pass over
+    /// the block.
+    /// </summary>
+    private void RunFilters(Span<float> block, int frames, int count)
     {
-        for (int i = 0; i < Filters.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            if (Filters[i] is PassFilterDsp first && i + 1 < Filters.Count && Filters[i + 1] is PassFilterDsp second &&
+            if (Filters[i] is PassFilterDsp first && i + 1 < count && Filters[i + 1] is PassFilterDsp second &&
                 second != first)
             {
                 PassFilterDsp.ProcessPair(first, second, block, frames);

@@ -347,6 +347,16 @@ internal sealed partial class MixVoice
     private static Vector256<float> Cubic(
         Vector256<float> before, Vector256<float> a, Vector256<float> b, Vector256<float> after, Vector256<float> t)
     {
+        if (Fma.IsSupported)
+        {
+            // The same curve with the halves taken out of the coefficients: eleven steps, eight of them fused.
+            Vector256<float> cubed = Fma.MultiplyAdd(Vector256.Create(3f), a - b, after - before);
+            Vector256<float> squared = Fma.MultiplyAddNegated(Vector256.Create(5f), a, Fma.MultiplyAdd(
+                Vector256.Create(2f), before, Fma.MultiplySubtract(Vector256.Create(4f), b, after)));
+            Vector256<float> sum = Fma.MultiplyAdd(Fma.MultiplyAdd(cubed, t, squared), t, b - before);
+            return Fma.MultiplyAdd(sum, t * Vector256.Create(0.5f), a);
+        }
+
         Vector256<float> half = Vector256.Create(0.5f);
         Vector256<float> c1 = half * (b - before);
         Vector256<float> c2 = before - (Vector256.Create(2.5f) * a) + (b + b) - (half * after);
@@ -378,6 +388,15 @@ internal sealed partial class MixVoice
     private static Vector128<float> Cubic(
         Vector128<float> before, Vector128<float> a, Vector128<float> b, Vector128<float> after, Vector128<float> t)
     {
+        if (Fma.IsSupported)
+        {
+            Vector128<float> cubed = Fma.MultiplyAdd(Vector128.Create(3f), a - b, after - before);
+            Vector128<float> squared = Fma.MultiplyAddNegated(Vector128.Create(5f), a, Fma.MultiplyAdd(
+                Vector128.Create(2f), before, Fma.MultiplySubtract(Vector128.Create(4f), b, after)));
+            Vector128<float> sum = Fma.MultiplyAdd(Fma.MultiplyAdd(cubed, t, squared), t, b - before);
+            return Fma.MultiplyAdd(sum, t * Vector128.Create(0.5f), a);
+        }
+
         Vector128<float> half = Vector128.Create(0.5f);
         Vector128<float> c1 = half * (b - before);
         Vector128<float> c2 = before - (Vector128.Create(2.5f) * a) + (b + b) - (half * after);
@@ -417,6 +436,15 @@ internal sealed partial class MixVoice
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Cubic(float before, float a, float b, float after, float t)
     {
+        if (Fma.IsSupported)
+        {
+            float cubed = MathF.FusedMultiplyAdd(3, a - b, after - before);
+            float squared = MathF.FusedMultiplyAdd(
+                -5, a, MathF.FusedMultiplyAdd(2, before, MathF.FusedMultiplyAdd(4, b, -after)));
+            float sum = MathF.FusedMultiplyAdd(MathF.FusedMultiplyAdd(cubed, t, squared), t, b - before);
+            return MathF.FusedMultiplyAdd(sum, t * 0.5f, a);
+        }
+
         float c1 = 0.5f * (b - before);
         float c2 = before - (2.5f * a) + (2 * b) - (0.5f * after);
         float c3 = (0.5f * (after - before)) + (1.5f * (a - b));

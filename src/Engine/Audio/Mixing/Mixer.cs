@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics.X86;
+
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>
@@ -15,6 +17,7 @@ internal sealed class Mixer
     private readonly List<MixChannel> _channels = [];
     private readonly float[] _block = new float[BlockFrames * 2];
     private readonly float[] _channelBlock = new float[BlockFrames * 2];
+    private readonly PassFilterGroup _passFilters = new();
 
     /// <summary>Held while rendering and while the main thread commits targets.</summary>
     public Lock Sync { get; } = new();
@@ -55,6 +58,13 @@ internal sealed class Mixer
             }
 
             RenderedFrames += frames;
+
+            // The channels' histories are stored past the caches; this orders those stores before the lock's
+            // release, for a reader on another thread.
+            if (Sse.IsSupported)
+            {
+                Sse.StoreFence();
+            }
         }
     }
 
@@ -64,8 +74,10 @@ internal sealed class Mixer
         block.Clear();
         foreach (MixChannel channel in _channels)
         {
-            channel.MixInto(block, _channelBlock, frames);
+            channel.MixInto(block, _channelBlock, frames, _passFilters);
         }
+
+        _passFilters.Run(block, frames);
 
         float gain = MasterGain;
         for (int i = 0; i < block.Length; i++)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
 namespace Vamtquist.Engine.Audio;
@@ -75,6 +76,53 @@ internal struct Biquad
         second._r1 = s1;
         second._r2 = s2;
     }
+
+    /// <summary>Whether <see cref="ProcessFour"/> runs here.</summary>
+    public static bool FourAtOnce => Avx.IsSupported && Fma.IsSupported;
+
+    /// <summary>
+    /// Runs four sections over four blocks at once, each section over its own block: the eight recurrences (two
+    /// sides of four) go in the lanes of one vector, so that they wait on their last samples together, not one
+    /// after another. Each lane takes the steps <see cref="Step"/> takes, so every block comes out as its section
+    /// alone would give it. Only where <see cref="FourAtOnce"/>.
+    /// </summary>
+    public static unsafe void ProcessFour(ref Biquad s0, ref Biquad s1, ref Biquad s2, ref Biquad s3,
+        Span<float> x0, Span<float> x1, Span<float> x2, Span<float> x3, int frames)
+    {
+        Vector256<float> b0 = Lanes(s0._b0, s1._b0, s2._b0, s3._b0), b1 = Lanes(s0._b1, s1._b1, s2._b1, s3._b1);
+        Vector256<float> b2 = Lanes(s0._b2, s1._b2, s2._b2, s3._b2);
+        Vector256<float> a1 = -Lanes(s0._a1, s1._a1, s2._a1, s3._a1), a2 = -Lanes(s0._a2, s1._a2, s2._a2, s3._a2);
+        Vector256<float> z1 = Vector256.Create(s0._l1, s0._r1, s1._l1, s1._r1, s2._l1, s2._r1, s3._l1, s3._r1);
+        Vector256<float> z2 = Vector256.Create(s0._l2, s0._r2, s1._l2, s1._r2, s2._l2, s2._r2, s3._l2, s3._r2);
+        fixed (float* p0 = x0[..(2 * frames)], p1 = x1[..(2 * frames)], p2 = x2[..(2 * frames)],
+            p3 = x3[..(2 * frames)])
+        {
+            for (int n = 0; n < 2 * frames; n += 2)
+            {
+                // A frame of a block is one pair of floats: moved as one double.
+                Vector128<double> low = Sse2.LoadHigh(Sse2.LoadScalarVector128((double*)(p0 + n)), (double*)(p1 + n));
+                Vector128<double> high = Sse2.LoadHigh(Sse2.LoadScalarVector128((double*)(p2 + n)), (double*)(p3 + n));
+                Vector256<float> x = Vector256.Create(low, high).AsSingle();
+                Vector256<float> y = Fma.MultiplyAdd(b0, x, z1);
+                z1 = Fma.MultiplyAdd(a1, y, (b1 * x) + z2);
+                z2 = Fma.MultiplyAdd(a2, y, b2 * x);
+                Vector128<double> first = y.GetLower().AsDouble(), second = y.GetUpper().AsDouble();
+                Sse2.StoreScalar((double*)(p0 + n), first);
+                Sse2.StoreHigh((double*)(p1 + n), first);
+                Sse2.StoreScalar((double*)(p2 + n), second);
+                Sse2.StoreHigh((double*)(p3 + n), second);
+            }
+        }
+
+        (s0._l1, s0._r1, s1._l1, s1._r1) = (z1[0], z1[1], z1[2], z1[3]);
+        (s2._l1, s2._r1, s3._l1, s3._r1) = (z1[4], z1[5], z1[6], z1[7]);
+        (s0._l2, s0._r2, s1._l2, s1._r2) = (z2[0], z2[1], z2[2], z2[3]);
+        (s2._l2, s2._r2, s3._l2, s3._r2) = (z2[4], z2[5], z2[6], z2[7]);
+    }
+
+    /// <summary>One coefficient of four sections, each for both sides.</summary>
+    private static Vector256<float> Lanes(float c0, float c1, float c2, float c3) =>
+        Vector256.Create(c0, c0, c1, c1, c2, c2, c3, c3);
 
     /// <summary>
     /// One sample through a section, moving its two state values on. What waits on the last sample is only

@@ -63,8 +63,8 @@ internal sealed class ChorusDsp : FilterDsp
     }
 
     /// <summary>
-    /// The taps' delays frame by frame: the phase steps on one frame at a time, and the sines of eight frames are
-    /// taken at once.
+    /// The taps' delays frame by frame: the phase steps on one frame at a time, and eight frames' sines and cosines
+    /// are taken at once; the taps a third of a cycle on follow from those two by the angle-sum rule.
     /// </summary>
     private void Delays(int frames, float centre, float swing)
     {
@@ -77,27 +77,8 @@ internal sealed class ChorusDsp : FilterDsp
         }
 
         float advance = MathF.Tau * Math.Clamp(Rate, 0, 20) / Mixer.SampleRate;
-        float phase = _phase;
-        for (int n = 0; n < padded; n++)
-        {
-            if (n == frames)
-            {
-                _phase = phase;
-            }
-
-            _delay1[n] = phase;
-            phase += advance;
-            if (phase > MathF.Tau)
-            {
-                phase -= MathF.Tau;
-            }
-        }
-
-        if (padded == frames)
-        {
-            _phase = phase;
-        }
-
+        _phase = Phases(_delay1.AsSpan(0, frames), _phase, advance);
+        _delay1.AsSpan(frames, padded - frames).Fill(_phase);
         if (!Vector256.IsHardwareAccelerated)
         {
             for (int n = 0; n < frames; n++)
@@ -113,13 +94,28 @@ internal sealed class ChorusDsp : FilterDsp
 
         Vector256<float> middle = Vector256.Create(centre), reach = Vector256.Create(swing);
         Vector256<float> least = Vector256<float>.One;
+        Vector256<float> half = Vector256.Create(-0.5f), across = Vector256.Create(MathF.Sqrt(3) / 2);
         for (int n = 0; n < padded; n += 8)
         {
-            Vector256<float> at = Vector256.Create<float>(_delay1.AsSpan(n));
-            Vector256.Max(least, middle + (reach * Sine.Of(at))).CopyTo(_delay1.AsSpan(n));
-            Vector256.Max(least, middle + (reach * Sine.Of(at + Vector256.Create(Third)))).CopyTo(_delay2.AsSpan(n));
-            Vector256<float> last = at + Vector256.Create(2 * Third);
-            Vector256.Max(least, middle + (reach * Sine.Of(last))).CopyTo(_delay3.AsSpan(n));
+            Sine.SinCos(Vector256.Create<float>(_delay1.AsSpan(n)), out Vector256<float> sine,
+                out Vector256<float> cosine);
+            Vector256<float> mean = sine * half, side = cosine * across;
+            Vector256.Max(least, middle + (reach * sine)).CopyTo(_delay1.AsSpan(n));
+            Vector256.Max(least, middle + (reach * (mean + side))).CopyTo(_delay2.AsSpan(n));
+            Vector256.Max(least, middle + (reach * (mean - side))).CopyTo(_delay3.AsSpan(n));
         }
+    }
+
+    /// <summary>Writes each frame's phase, a step on from the last, within one cycle; gives the phase after them.</summary>
+    private static float Phases(Span<float> phases, float phase, float advance)
+    {
+        for (int n = 0; n < phases.Length; n++)
+        {
+            phases[n] = phase;
+            phase += advance;
+            phase = phase > MathF.Tau ? phase - MathF.Tau : phase;
+        }
+
+        return phase;
     }
 }

@@ -19,16 +19,7 @@ internal sealed partial class DelayLine
     {
         float[] leftRing = left._ring, rightRing = right._ring;
         int start = left._next;
-        int next = start;
-        for (int n = 0; n < frames; n++)
-        {
-            leftRing[next] = block[2 * n];
-            rightRing[next] = block[(2 * n) + 1];
-            next = Step(leftRing, next);
-        }
-
-        left._next = next;
-        right._next = next;
+        left._next = right._next = Split(block, frames, leftRing, rightRing, start);
         var mix = new ChorusMix(dry, wet1, wet2, wet3);
         for (int n = 0; n < frames; n++)
         {
@@ -50,6 +41,37 @@ internal sealed partial class DelayLine
             block[(2 * n) + 1] = (rightRing[at] * dry) + (Between(rightRing, after, delay2[n]) * wet1) +
                 (Between(rightRing, after, delay3[n]) * wet2) + (Between(rightRing, after, delay1[n]) * wet3);
         }
+    }
+
+    /// <summary>
+    /// Writes an interleaved block's two sides into two rings of the same length from <paramref name="next"/>,
+    /// eight frames at a time where they do not wrap; gives the place after them.
+    /// </summary>
+    private static int Split(ReadOnlySpan<float> block, int frames, float[] leftRing, float[] rightRing, int next)
+    {
+        int n = 0;
+        while (n < frames)
+        {
+            if (Avx2.IsSupported && n + 8 <= frames && next + 8 <= leftRing.Length)
+            {
+                Vector256<float> first = Vector256.Create<float>(block[(2 * n)..]);
+                Vector256<float> second = Vector256.Create<float>(block[((2 * n) + 8)..]);
+                Avx2.Permute4x64(Avx.Shuffle(first, second, 0b10_00_10_00).AsDouble(), 0b11_01_10_00).AsSingle()
+                    .CopyTo(leftRing.AsSpan(next));
+                Avx2.Permute4x64(Avx.Shuffle(first, second, 0b11_01_11_01).AsDouble(), 0b11_01_10_00).AsSingle()
+                    .CopyTo(rightRing.AsSpan(next));
+                next = next + 8 == leftRing.Length ? 0 : next + 8;
+                n += 8;
+                continue;
+            }
+
+            leftRing[next] = block[2 * n];
+            rightRing[next] = block[(2 * n) + 1];
+            next = Step(leftRing, next);
+            n++;
+        }
+
+        return next;
     }
 
     /// <summary>As <see cref="Read(float)"/>, on a ring held in a local.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
@@ -7,149 +8,217 @@ namespace Vamtquist.Engine.Audio;
 /// <summary>The reverb's damped feedback combs.</summary>
 internal sealed partial class DelayLine
 {
+    /// <summary>Combs a side: the reverb's two sides run together, four combs each.</summary>
+    public const int CombsASide = 4;
+
     /// <summary>
-    /// Four damped feedback combs over a block, side by side: adds each sample that comes out of them to
-    /// <paramref name="sum"/>, in the lines' order, and carries each damping filter's state in
-    /// <paramref name="damped"/> into the next block. The four damping filters depend on nothing of each other, so
-    /// one pass runs them together, their states in the four lanes of one vector, where one comb after another
-    /// would wait on each filter's last sample.
+    /// The eight damped feedback combs of both sides over a block of their common input: writes a quarter of what
+    /// comes out of each side's four combs to <paramref name="left"/> and <paramref name="right"/>, and carries each
+    /// damping filter's state in <paramref name="damped"/> into the next block. Lines 0 to 3 are the left side's,
+    /// 4 to 7 the right's. The eight damping filters depend on nothing of each other, so one pass runs them
+    /// together, their states in the eight lanes of one vector, where one comb after another would wait on each
+    /// filter's last sample.
     /// </summary>
-    public static void CombFour(DelayLine[] lines, ReadOnlySpan<float> input, Span<float> sum, int[] delays,
-        float damping, float[] feedback, float[] damped)
+    public static void CombEight(DelayLine[] lines, ReadOnlySpan<float> input, Span<float> left, Span<float> right,
+        int[] delays, float damping, float[] feedback, float[] damped)
     {
-        float[] ring0 = lines[0]._ring, ring1 = lines[1]._ring, ring2 = lines[2]._ring, ring3 = lines[3]._ring;
-        int next0 = lines[0]._next, next1 = lines[1]._next, next2 = lines[2]._next, next3 = lines[3]._next;
-        int delay0 = delays[0], delay1 = delays[1], delay2 = delays[2], delay3 = delays[3];
-        float feedback0 = feedback[0], feedback1 = feedback[1], feedback2 = feedback[2], feedback3 = feedback[3];
-        float damped0 = damped[0], damped1 = damped[1], damped2 = damped[2], damped3 = damped[3];
+        var combs = new Combs(lines, delays);
+        left = left[..input.Length];
+        right = right[..input.Length];
         float keep = 1 - damping;
-        sum = sum[..input.Length];
         int n = 0;
         while (n < input.Length)
         {
-            // Four frames at once where no comb's reads or writes wrap round its ring: a read lies a whole delay
-            // back, so none of the four reads what another of them writes.
-            int read0 = Back(ring0, next0, delay0), read1 = Back(ring1, next1, delay1);
-            int read2 = Back(ring2, next2, delay2), read3 = Back(ring3, next3, delay3);
-            if (Sse.IsSupported && n + 4 <= input.Length && InRow(ring0, read0, next0) &&
-                InRow(ring1, read1, next1) && InRow(ring2, read2, next2) && InRow(ring3, read3, next3))
+            if (Avx.IsSupported && Fma.IsSupported && n + 4 <= input.Length && combs.FoursInRow() > 0)
             {
-                var state = new CombState(keep, damping, feedback0, feedback1, feedback2, feedback3);
-                state.Damped = Vector128.Create(damped0, damped1, damped2, damped3);
-                do
-                {
-                    Vector128<float> out0 = Vector128.Create<float>(ring0.AsSpan(read0));
-                    Vector128<float> out1 = Vector128.Create<float>(ring1.AsSpan(read1));
-                    Vector128<float> out2 = Vector128.Create<float>(ring2.AsSpan(read2));
-                    Vector128<float> out3 = Vector128.Create<float>(ring3.AsSpan(read3));
-                    (Vector128<float> in0, Vector128<float> in1, Vector128<float> in2, Vector128<float> in3) =
-                        state.Four(out0, out1, out2, out3, input[n..]);
-                    in0.CopyTo(ring0.AsSpan(next0));
-                    in1.CopyTo(ring1.AsSpan(next1));
-                    in2.CopyTo(ring2.AsSpan(next2));
-                    in3.CopyTo(ring3.AsSpan(next3));
-                    (Vector128.Create<float>(sum[n..]) + out0 + out1 + out2 + out3).CopyTo(sum[n..]);
-                    next0 = Forward(ring0, next0);
-                    next1 = Forward(ring1, next1);
-                    next2 = Forward(ring2, next2);
-                    next3 = Forward(ring3, next3);
-                    n += 4;
-                    read0 = Back(ring0, next0, delay0);
-                    read1 = Back(ring1, next1, delay1);
-                    read2 = Back(ring2, next2, delay2);
-                    read3 = Back(ring3, next3, delay3);
-                }
-                while (n + 4 <= input.Length && InRow(ring0, read0, next0) && InRow(ring1, read1, next1) &&
-                    InRow(ring2, read2, next2) && InRow(ring3, read3, next3));
-
-                damped0 = state.Damped.GetElement(0);
-                damped1 = state.Damped.GetElement(1);
-                damped2 = state.Damped.GetElement(2);
-                damped3 = state.Damped.GetElement(3);
+                n = CombFours(ref combs, input, left, right, n, keep, damping, feedback, damped);
                 continue;
             }
 
             float x = input[n];
-            sum[n] = sum[n] + Comb(ring0, ref next0, delay0, x, keep, damping, feedback0, ref damped0) +
-                Comb(ring1, ref next1, delay1, x, keep, damping, feedback1, ref damped1) +
-                Comb(ring2, ref next2, delay2, x, keep, damping, feedback2, ref damped2) +
-                Comb(ring3, ref next3, delay3, x, keep, damping, feedback3, ref damped3);
+            float leftSum = 0, rightSum = 0;
+            for (int k = 0; k < CombsASide; k++)
+            {
+                leftSum += combs.Through(k, x, keep, damping, feedback[k], ref damped[k]);
+            }
+
+            for (int k = CombsASide; k < 2 * CombsASide; k++)
+            {
+                rightSum += combs.Through(k, x, keep, damping, feedback[k], ref damped[k]);
+            }
+
+            left[n] = leftSum * 0.25f;
+            right[n] = rightSum * 0.25f;
             n++;
         }
 
-        lines[0]._next = next0;
-        lines[1]._next = next1;
-        lines[2]._next = next2;
-        lines[3]._next = next3;
-        damped[0] = damped0;
-        damped[1] = damped1;
-        damped[2] = damped2;
-        damped[3] = damped3;
+        combs.Save(lines);
     }
 
-    /// <summary>One sample through a damped comb: gives what comes out and writes what goes back in.</summary>
+    /// <summary>
+    /// Four frames at a time from <paramref name="n"/> while no comb's reads or writes wrap round its ring: a read
+    /// lies a whole delay back, so none of the four reads what another of them writes. Returns the next frame.
+    /// </summary>
+    private static int CombFours(ref Combs combs, ReadOnlySpan<float> input, Span<float> left, Span<float> right,
+        int n, float keep, float damping, float[] feedback, float[] damped)
+    {
+        Vector256<float> keeps = Vector256.Create(keep), dampings = Vector256.Create(damping);
+        Vector256<float> feedbacks = Vector256.Create<float>(feedback);
+        Vector256<float> state = Vector256.Create<float>(damped);
+        Vector256<float> quarter = Vector256.Create(0.25f);
+        int steps = Math.Min(combs.FoursInRow(), (input.Length - n) / 4);
+        for (int i = 0; i < steps; i++)
+        {
+            // Rows hold four frames of a left comb and of its right partner; turned, frame j of all eight.
+            Vector256<float> c0 = combs.Read(0), c1 = combs.Read(1), c2 = combs.Read(2), c3 = combs.Read(3);
+            (Vector256<float> f0, Vector256<float> f1, Vector256<float> f2, Vector256<float> f3) =
+                Transpose(c0, c1, c2, c3);
+            f0 = Fed(ref state, f0, input[n], keeps, dampings, feedbacks);
+            f1 = Fed(ref state, f1, input[n + 1], keeps, dampings, feedbacks);
+            f2 = Fed(ref state, f2, input[n + 2], keeps, dampings, feedbacks);
+            f3 = Fed(ref state, f3, input[n + 3], keeps, dampings, feedbacks);
+            (Vector256<float> w0, Vector256<float> w1, Vector256<float> w2, Vector256<float> w3) =
+                Transpose(f0, f1, f2, f3);
+            combs.Write(0, w0);
+            combs.Write(1, w1);
+            combs.Write(2, w2);
+            combs.Write(3, w3);
+            combs.Advance();
+            Vector256<float> sum = (((c0 + c1) + c2) + c3) * quarter;
+            sum.GetLower().CopyTo(left[n..]);
+            sum.GetUpper().CopyTo(right[n..]);
+            n += 4;
+        }
+
+        combs.Wrap();
+        state.CopyTo(damped);
+        return n;
+    }
+
+    /// <summary>One frame of the eight damping filters; gives what each comb writes back.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Comb(float[] ring, ref int next, int delay, float input, float keep, float damping,
-        float feedback, ref float damped)
+    private static Vector256<float> Fed(ref Vector256<float> state, Vector256<float> delayed, float input,
+        Vector256<float> keep, Vector256<float> damping, Vector256<float> feedback)
     {
-        float delayed = Tap(ring, next, delay);
-        damped = (delayed * keep) + (damped * damping);
-        ring[next] = input + (damped * feedback);
-        next = Step(ring, next);
-        return delayed;
+        state = Fma.MultiplyAdd(state, damping, delayed * keep);
+        return Fma.MultiplyAdd(state, feedback, Vector256.Create(input));
     }
 
-    private static int Back(float[] ring, int next, int delay)
+    /// <summary>Four rows of four turned into four columns, in each half of the vectors alone.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<float>, Vector256<float>, Vector256<float>, Vector256<float>) Transpose(
+        Vector256<float> row0, Vector256<float> row1, Vector256<float> row2, Vector256<float> row3)
     {
-        int index = next - delay;
-        return index < 0 ? index + ring.Length : index;
+        Vector256<float> t0 = Avx.UnpackLow(row0, row1), t1 = Avx.UnpackHigh(row0, row1);
+        Vector256<float> t2 = Avx.UnpackLow(row2, row3), t3 = Avx.UnpackHigh(row2, row3);
+        return (Avx.Shuffle(t0, t2, 0b01_00_01_00), Avx.Shuffle(t0, t2, 0b11_10_11_10),
+            Avx.Shuffle(t1, t3, 0b01_00_01_00), Avx.Shuffle(t1, t3, 0b11_10_11_10));
     }
 
-    private static bool InRow(float[] ring, int read, int next) => read + 4 <= ring.Length && next + 4 <= ring.Length;
-
-    private static int Forward(float[] ring, int next) => next + 4 == ring.Length ? 0 : next + 4;
-
-    /// <summary>The four combs' damping filters, one a lane, and what each comb's feedback writes back.</summary>
-    private struct CombState(float keep, float damping, float feedback0, float feedback1, float feedback2,
-        float feedback3)
+    /// <summary>The eight combs' rings, write places and read places, held in locals for a block.</summary>
+    private struct Combs
     {
-        private readonly Vector128<float> _keep = Vector128.Create(keep);
-        private readonly Vector128<float> _damping = Vector128.Create(damping);
-        private readonly Vector128<float> _feedback = Vector128.Create(feedback0, feedback1, feedback2, feedback3);
+        private Rings _rings;
+        private Places _next;
+        private Places _read;
 
-        public Vector128<float> Damped;
-
-        /// <summary>
-        /// Four frames: from each comb's next four outputs (one vector a comb) to what each writes back, frame by
-        /// frame as the single steps would.
-        /// </summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public (Vector128<float>, Vector128<float>, Vector128<float>, Vector128<float>) Four(Vector128<float> comb0,
-            Vector128<float> comb1, Vector128<float> comb2, Vector128<float> comb3, ReadOnlySpan<float> input)
+        public Combs(DelayLine[] lines, int[] delays)
         {
-            (Vector128<float> f0, Vector128<float> f1, Vector128<float> f2, Vector128<float> f3) =
-                Transpose(comb0, comb1, comb2, comb3);
-            Vector128<float> w0 = Step(f0, input[0]), w1 = Step(f1, input[1]);
-            Vector128<float> w2 = Step(f2, input[2]), w3 = Step(f3, input[3]);
-            return Transpose(w0, w1, w2, w3);
+            for (int k = 0; k < 2 * CombsASide; k++)
+            {
+                _rings[k] = lines[k]._ring;
+                _next[k] = lines[k]._next;
+                _read[k] = Back(_rings[k].Length, _next[k], delays[k]);
+            }
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private Vector128<float> Step(Vector128<float> delayed, float input)
+        public readonly void Save(DelayLine[] lines)
         {
-            Damped = (delayed * _keep) + (Damped * _damping);
-            return Vector128.Create(input) + (Damped * _feedback);
+            for (int k = 0; k < 2 * CombsASide; k++)
+            {
+                lines[k]._next = _next[k];
+            }
         }
 
-        /// <summary>Four rows of four turned into four columns.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static (Vector128<float>, Vector128<float>, Vector128<float>, Vector128<float>) Transpose(
-            Vector128<float> row0, Vector128<float> row1, Vector128<float> row2, Vector128<float> row3)
+        /// <summary>How many steps of four frames every comb's reads and writes lie in a row in its ring.</summary>
+        public readonly int FoursInRow()
         {
-            Vector128<float> t0 = Sse.UnpackLow(row0, row1), t1 = Sse.UnpackHigh(row0, row1);
-            Vector128<float> t2 = Sse.UnpackLow(row2, row3), t3 = Sse.UnpackHigh(row2, row3);
-            return (Sse.Shuffle(t0, t2, 0b01_00_01_00), Sse.Shuffle(t0, t2, 0b11_10_11_10),
-                Sse.Shuffle(t1, t3, 0b01_00_01_00), Sse.Shuffle(t1, t3, 0b11_10_11_10));
+            int fours = int.MaxValue;
+            for (int k = 0; k < 2 * CombsASide; k++)
+            {
+                int length = _rings[k].Length;
+                fours = Math.Min(fours, Math.Min(length - _next[k], length - _read[k]) / 4);
+            }
+
+            return fours;
         }
+
+        /// <summary>The next four outputs of left comb <paramref name="k"/> beside those of its right partner.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public readonly Vector256<float> Read(int k) => Vector256.Create(
+            Vector128.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k]), (nuint)_read[k]),
+            Vector128.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k + CombsASide]),
+                (nuint)_read[k + CombsASide]));
+
+        /// <summary>Writes four frames of left comb <paramref name="k"/> and its right partner.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public readonly void Write(int k, Vector256<float> written)
+        {
+            written.GetLower().StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k]), (nuint)_next[k]);
+            written.GetUpper().StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k + CombsASide]),
+                (nuint)_next[k + CombsASide]);
+        }
+
+        public void Advance()
+        {
+            for (int k = 0; k < 2 * CombsASide; k++)
+            {
+                _next[k] += 4;
+                _read[k] += 4;
+            }
+        }
+
+        /// <summary>Brings places that reached a ring's end back to its start.</summary>
+        public void Wrap()
+        {
+            for (int k = 0; k < 2 * CombsASide; k++)
+            {
+                int length = _rings[k].Length;
+                _next[k] = _next[k] == length ? 0 : _next[k];
+                _read[k] = _read[k] == length ? 0 : _read[k];
+            }
+        }
+
+        /// <summary>One sample through comb <paramref name="k"/>: gives what comes out, writes what goes back.</summary>
+        public float Through(int k, float input, float keep, float damping, float feedback, ref float damped)
+        {
+            float[] ring = _rings[k];
+            float delayed = ring[_read[k]];
+            damped = Fma.IsSupported ? MathF.FusedMultiplyAdd(damped, damping, delayed * keep)
+                : (delayed * keep) + (damped * damping);
+            ring[_next[k]] = Fma.IsSupported ? MathF.FusedMultiplyAdd(damped, feedback, input)
+                : input + (damped * feedback);
+            _next[k] = DelayLine.Step(ring, _next[k]);
+            _read[k] = DelayLine.Step(ring, _read[k]);
+            return delayed;
+        }
+
+        private static int Back(int length, int next, int delay)
+        {
+            int index = next - delay;
+            return index < 0 ? index + length : index;
+        }
+    }
+
+    [InlineArray(2 * CombsASide)]
+    private struct Rings
+    {
+        private float[] _first;
+    }
+
+    [InlineArray(2 * CombsASide)]
+    private struct Places
+    {
+        private int _first;
     }
 }

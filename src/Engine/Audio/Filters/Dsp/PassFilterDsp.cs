@@ -56,6 +56,20 @@ internal sealed class PassFilterDsp(bool high) : FilterDsp
         Biquad.ProcessPair(ref first._section, ref second._section, block, frames);
     }
 
+    /// <summary>
+    /// Runs four pass filters, each over its own block, side by side: as each alone would. Only where
+    /// <see cref="Biquad.FourAtOnce"/>.
+    /// </summary>
+    public static void ProcessFour(PassFilterDsp f0, PassFilterDsp f1, PassFilterDsp f2, PassFilterDsp f3,
+        Span<float> x0, Span<float> x1, Span<float> x2, Span<float> x3, int frames)
+    {
+        f0.EnsureDesigned();
+        f1.EnsureDesigned();
+        f2.EnsureDesigned();
+        f3.EnsureDesigned();
+        Biquad.ProcessFour(ref f0._section, ref f1._section, ref f2._section, ref f3._section, x0, x1, x2, x3, frames);
+    }
+
     public override void Reset() => _section.Reset();
 
     private void EnsureDesigned()

@@ -15,8 +15,7 @@ internal sealed class ReverbDsp : FilterDsp
     private const int Stereo = 23;
 
     private readonly DelayLine _pre = new();
-    private readonly Tail _left = new(0);
-    private readonly Tail _right = new(Stereo);
+    private readonly Tail _lateTail = new();
     private float _lowState;
     private float _highState;
 
@@ -46,23 +45,43 @@ internal sealed class ReverbDsp : FilterDsp
         _pre.Ensure(tail + 2);
         Scratch(frames);
 
-        // The shaped input goes through the pre-delay in place; both states stay in registers over the block.
         Span<float> delayed = _delayed.AsSpan(0, frames);
+        Shape(block, delayed, lowGain, highGain, lowPole, highPole);
+        _pre.Tap(delayed, _first.AsSpan(0, frames), early + 1, _reflections, tail + 1);
+        _lateTail.Process(_delayed.AsSpan(0, frames), _leftTail.AsSpan(0, frames), _rightTail.AsSpan(0, frames));
+        Mix(block, frames, dry, _late);
+    }
+
+    /// <summary>
+    /// The input for the pre-delay: both sides' mean, with its lows and highs raised or lowered by two one-pole
+    /// filters. Each filter's state is the one thing that waits on the last frame, so it moves by one fused step a
+    /// frame, and both stay in registers over the block.
+    /// </summary>
+    private void Shape(ReadOnlySpan<float> block, Span<float> shaped, float lowGain, float highGain, float lowPole,
+        float highPole)
+    {
         float lowState = _lowState, highState = _highState;
-        for (int n = 0; n < delayed.Length; n++)
+        float lowKeep = 1 - lowPole, highKeep = 1 - highPole, lowRaise = lowGain - 1, highCut = 1 - highGain;
+        block = block[..(2 * shaped.Length)];
+        for (int n = 0; n < shaped.Length; n++)
         {
             float input = 0.5f * (block[2 * n] + block[(2 * n) + 1]);
-            lowState += (input - lowState) * lowPole;
-            highState += (input - highState) * highPole;
-            delayed[n] = input + ((lowGain - 1) * lowState) - ((1 - highGain) * (input - highState));
+            if (Fma.IsSupported)
+            {
+                lowState = MathF.FusedMultiplyAdd(lowState, lowKeep, input * lowPole);
+                highState = MathF.FusedMultiplyAdd(highState, highKeep, input * highPole);
+            }
+            else
+            {
+                lowState = (lowState * lowKeep) + (input * lowPole);
+                highState = (highState * highKeep) + (input * highPole);
+            }
+
+            shaped[n] = input + (lowRaise * lowState) - (highCut * (input - highState));
         }
 
         _lowState = lowState;
         _highState = highState;
-        _pre.Tap(delayed, _first.AsSpan(0, frames), early + 1, _reflections, tail + 1);
-        _left.Process(_delayed.AsSpan(0, frames), _leftTail.AsSpan(0, frames));
-        _right.Process(_delayed.AsSpan(0, frames), _rightTail.AsSpan(0, frames));
-        Mix(block, frames, dry, _late);
     }
 
     /// <summary>
@@ -84,8 +103,7 @@ internal sealed class ReverbDsp : FilterDsp
         float density = 0.6f + (0.4f * Math.Clamp(s.Density, 0, 100) / 100);
         float diffusion = 0.7f * Math.Clamp(s.Diffusion, 0, 100) / 100;
         float damping = Math.Clamp(1 - s.DecayHFRatio, 0, 0.9f);
-        _left.Tune(density, Math.Max(0.1f, s.DecayTime), damping, diffusion);
-        _right.Tune(density, Math.Max(0.1f, s.DecayTime), damping, diffusion);
+        _lateTail.Tune(density, Math.Max(0.1f, s.DecayTime), damping, diffusion);
         _tunedFor = s;
         _tuned = true;
     }
@@ -143,8 +161,7 @@ internal sealed class ReverbDsp : FilterDsp
     public override void Reset()
     {
         _pre.Clear();
-        _left.Clear();
-        _right.Clear();
+        _lateTail.Clear();
         _lowState = _highState = 0;
     }
 
@@ -155,31 +172,35 @@ internal sealed class ReverbDsp : FilterDsp
     private static float Pole(float hertz) =>
         1 - MathF.Exp(-MathF.Tau * Math.Clamp(hertz, 20, 20000) / Mixer.SampleRate);
 
-    /// <summary>One side's late tail.</summary>
+    /// <summary>
+    /// The late tail of both sides: four combs a side side by side, then each side's all-passes in a row. The right
+    /// side's lines are a little longer, so that the sides do not ring alike.
+    /// </summary>
     private sealed class Tail
     {
-        private readonly DelayLine[] _combs = new DelayLine[CombLengths.Length];
-        private readonly float[] _damped = new float[CombLengths.Length];
-        private readonly float[] _feedback = new float[CombLengths.Length];
-        private readonly int[] _lengths = new int[CombLengths.Length];
-        private readonly DelayLine[] _allPasses = new DelayLine[AllPassLengths.Length];
-        private readonly int _offset;
+        private readonly DelayLine[] _combs = new DelayLine[2 * DelayLine.CombsASide];
+        private readonly float[] _damped = new float[2 * DelayLine.CombsASide];
+        private readonly float[] _feedback = new float[2 * DelayLine.CombsASide];
+        private readonly int[] _lengths = new int[2 * DelayLine.CombsASide];
+        private readonly DelayLine[] _leftPasses = new DelayLine[AllPassLengths.Length];
+        private readonly DelayLine[] _rightPasses = new DelayLine[AllPassLengths.Length];
         private float _damping;
         private float _diffusion;
 
-        public Tail(int offset)
+        public Tail()
         {
-            _offset = offset;
             for (int i = 0; i < _combs.Length; i++)
             {
                 _combs[i] = new DelayLine();
-                _combs[i].Ensure(CombLengths[i] + offset);
+                _combs[i].Ensure(CombLength(i));
             }
 
-            for (int i = 0; i < _allPasses.Length; i++)
+            for (int i = 0; i < AllPassLengths.Length; i++)
             {
-                _allPasses[i] = new DelayLine();
-                _allPasses[i].Ensure(AllPassLengths[i] + offset);
+                _leftPasses[i] = new DelayLine();
+                _leftPasses[i].Ensure(AllPassLengths[i]);
+                _rightPasses[i] = new DelayLine();
+                _rightPasses[i].Ensure(AllPassLengths[i] + Stereo);
             }
         }
 
@@ -187,7 +208,7 @@ internal sealed class ReverbDsp : FilterDsp
         {
             for (int i = 0; i < _combs.Length; i++)
             {
-                _lengths[i] = Math.Max(1, (int)((CombLengths[i] + _offset) * density));
+                _lengths[i] = Math.Max(1, (int)(CombLength(i) * density));
                 _feedback[i] = MathF.Pow(10, -3f * _lengths[i] / (decayTime * Mixer.SampleRate));
             }
 
@@ -195,26 +216,14 @@ internal sealed class ReverbDsp : FilterDsp
             _diffusion = diffusion;
         }
 
-        /// <summary>The tail of a block of input: the four combs side by side, then the all-passes in a row.</summary>
-        public void Process(ReadOnlySpan<float> input, Span<float> output)
+        /// <summary>The tails of a block of input: the eight combs side by side, then the all-passes in a row.</summary>
+        public void Process(ReadOnlySpan<float> input, Span<float> left, Span<float> right)
         {
-            output.Clear();
-            DelayLine.CombFour(_combs, input, output, _lengths, _damping, _feedback, _damped);
-
-            int n = 0;
-            for (; n + 8 <= output.Length; n += 8)
+            DelayLine.CombEight(_combs, input, left, right, _lengths, _damping, _feedback, _damped);
+            for (int i = 0; i < AllPassLengths.Length; i++)
             {
-                (Vector256.Create<float>(output[n..]) * 0.25f).CopyTo(output[n..]);
-            }
-
-            for (; n < output.Length; n++)
-            {
-                output[n] *= 0.25f;
-            }
-
-            for (int i = 0; i < _allPasses.Length; i++)
-            {
-                _allPasses[i].AllPass(output, AllPassLengths[i] + _offset, _diffusion);
+                _leftPasses[i].AllPass(left, AllPassLengths[i], _diffusion);
+                _rightPasses[i].AllPass(right, AllPassLengths[i] + Stereo, _diffusion);
             }
         }
 
@@ -225,12 +234,17 @@ internal sealed class ReverbDsp : FilterDsp
                 line.Clear();
             }
 
-            foreach (DelayLine line in _allPasses)
+            for (int i = 0; i < AllPassLengths.Length; i++)
             {
-                line.Clear();
+                _leftPasses[i].Clear();
+                _rightPasses[i].Clear();
             }
 
             Array.Clear(_damped);
         }
+
+        /// <summary>Comb <paramref name="i"/>'s full length: 0 to 3 the left side's, 4 to 7 the right's.</summary>
+        private static int CombLength(int i) =>
+            i < DelayLine.CombsASide ? CombLengths[i] : CombLengths[i - DelayLine.CombsASide] + Stereo;
     }
 }

@@ -3,9 +3,9 @@ using System.Runtime.Intrinsics;
 namespace Vamtquist.Engine.Audio;
 
 /// <summary>
-/// Sines of eight angles at once, to within a unit or two in the last place of <see cref="MathF.Sin"/> for angles
-/// of a few turns: the angle is brought within an eighth of a turn of a multiple of a quarter turn in three
-/// steps, then the sine or cosine polynomial of that remainder is taken.
+/// Sines and cosines of eight angles at once, to within a unit or two in the last place of <see cref="MathF.Sin"/>
+/// for angles of a few turns: the angle is brought within an eighth of a turn of a multiple of a quarter turn in
+/// three steps, then the sine and cosine polynomials of that remainder are taken.
 /// </summary>
 internal static class Sine
 {
@@ -16,7 +16,8 @@ internal static class Sine
     private const float Part2 = 2.4187564849853515625e-4f;
     private const float Part3 = 3.77489497744594108e-8f;
 
-    public static Vector256<float> Of(Vector256<float> angle)
+    /// <summary>The sines and cosines of eight angles, for the price of one of them: both share the reduction.</summary>
+    public static void SinCos(Vector256<float> angle, out Vector256<float> sine, out Vector256<float> cosine)
     {
         Vector256<float> sign = angle & Vector256.Create(-0f);
         Vector256<float> x = Vector256.Abs(angle);
@@ -25,15 +26,20 @@ internal static class Sine
         Vector256<float> whole = Vector256.ConvertToSingle(octant);
         x = x - (whole * Part1) - (whole * Part2) - (whole * Part3);
 
-        // Octants 4 to 7 are the first four mirrored; 2 and 6 take the cosine of the remainder.
-        sign ^= Vector256.ShiftLeft(octant & Vector256.Create(4), 29).AsSingle();
         Vector256<float> z = x * x;
-        Vector256<float> sine = (((((Vector256.Create(-1.9515295891e-4f) * z) + Vector256.Create(8.3321608736e-3f)) *
-            z) - Vector256.Create(1.6666654611e-1f)) * z * x) + x;
-        Vector256<float> cosine = ((((Vector256.Create(2.443315711809948e-5f) * z) -
+        Vector256<float> sinePart = (((((Vector256.Create(-1.9515295891e-4f) * z) +
+            Vector256.Create(8.3321608736e-3f)) * z) - Vector256.Create(1.6666654611e-1f)) * z * x) + x;
+        Vector256<float> cosinePart = ((((Vector256.Create(2.443315711809948e-5f) * z) -
             Vector256.Create(1.388731625493765e-3f)) * z) + Vector256.Create(4.166664568298827e-2f)) * z * z;
-        cosine = cosine - (z * 0.5f) + Vector256<float>.One;
-        Vector256<float> useCosine = Vector256.Equals(octant & Vector256.Create(2), Vector256.Create(2)).AsSingle();
-        return Vector256.ConditionalSelect(useCosine, cosine, sine) ^ sign;
+        cosinePart = cosinePart - (z * 0.5f) + Vector256<float>.One;
+
+        // Quarter turns 1 and 3 swap the two; the sine is negative in turns 2 and 3 (mirrored for a negative
+        // angle), the cosine in turns 1 and 2.
+        Vector256<float> swap = Vector256.Equals(octant & Vector256.Create(2), Vector256.Create(2)).AsSingle();
+        Vector256<float> sineSign = sign ^ Vector256.ShiftLeft(octant & Vector256.Create(4), 29).AsSingle();
+        Vector256<float> cosineSign = Vector256.ShiftLeft((octant + Vector256.Create(2)) & Vector256.Create(4), 29)
+            .AsSingle();
+        sine = Vector256.ConditionalSelect(swap, cosinePart, sinePart) ^ sineSign;
+        cosine = Vector256.ConditionalSelect(swap, sinePart, cosinePart) ^ cosineSign;
     }
 }
