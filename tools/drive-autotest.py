@@ -278,6 +278,7 @@ def scenario(driver, tour):
     next_frames(driver, 5)
     tour.shot("chat")
 
+    windows_open_above_the_hud(driver, tour, hud)
     # The bag and the character, each opened from the heads-up display and closed again.
     for button, window, step in (("Bag", "UIBag", "bag"), ("Character", "UICharacter", "character")):
         tap(driver, hud + "/Buttons/" + button)
@@ -295,6 +296,7 @@ def scenario(driver, tour):
     next_frames(driver, 5)
     tour.shot("settings")
     windows_keep_their_input(driver, tour, settings)
+    the_quality_list_closes_when_the_player_looks_elsewhere(driver, tour, settings)
     chinese_reaches_what_is_shown(driver, tour, settings)
     tap(driver, settings + "/Panel/Notice")
     notice = driver.until("the announcement", lambda: path_of(driver, "UINoticePopup"))
@@ -317,6 +319,7 @@ def scenario(driver, tour):
     a_map_change_holds_the_loading_screen(driver, tour)
     fight_in_field(driver, tour)
     the_fallen_come_back(driver, tour)
+    the_fallen_hero_lies_in_sight_at_every_quality(driver, tour)
     the_fall_word_stays_up(driver, tour)
     a_fallen_foe_lies_without_bar_and_name(driver, tour)
     the_own_label_never_reads_the_name_twice(driver, tour)
@@ -636,6 +639,125 @@ def hero_shows_at_every_quality(driver, tour, where):
                 raise SystemExit("FAILED: in the %s at quality %d the own player does not show" % (where, quality))
         check(True, "in the %s at quality %d the own player shows (at least %d sprites)" % (where, quality, fewest))
     tour.shot(where + "-lowest" if level == 0 else where + "-quality")
+    lua(driver, "Ui:SetQuality(%d)" % level)
+    next_frames(driver, 10)
+
+
+# The lowest sort order of a window's canvases, and the highest of every heads-up control's, overriding ones too.
+WINDOW_ORDER = """local function orders(object, low, o)
+  if not object.ActiveInHierarchy then return o end
+  local c = object:GetComponent('Canvas')
+  if c then
+    local v = c.SortingOrder
+    if o == nil or (low and v < o) or (not low and v > o) then o = v end
+  end
+  local t = object.Transform
+  for i = 0, t.ChildCount - 1 do o = orders(t:GetChild(i).SceneObject, low, o) end
+  return o
+end
+local top = -100000
+for _, name in ipairs({ 'UIMainHud', 'UISkillHud', 'UIControlHud', 'HudMiniMap' }) do
+  local root = Engine.SceneObject.Find(name) local o = root and orders(root, false, nil)
+  if o and o > top then top = o end
+end
+return orders(Shell.UIModule.GetUI('%s').SceneObject, true, nil) .. ',' .. top"""
+
+
+CHAT_LINK = "Shell.UIModule.GetUI('UIMainHud'):GetScriptObject():OnChatLink('%s')"
+
+
+def windows_open_above_the_hud(driver, tour, hud):
+    """Every window that the heads-up display opens, by its buttons, its chat links or its merchant, comes up above
+    all of the display's controls and stays there; a click on the bag where it lies over the Blast button reaches
+    the bag, not the skill."""
+    skill = path_of(driver, "UISkillHud")
+    opens = (
+        ("bag", "UIBag", lambda: tap(driver, hud + "/Buttons/Bag"), "/Panel/Close"),
+        ("hero", "UICharacter", lambda: tap(driver, hud + "/Buttons/Character"), "/Panel/Close"),
+        ("settings", "UISettings", lambda: tap(driver, hud + "/Buttons/Settings"), "/Panel/Close"),
+        ("tips", "UIMessageTips", lambda: tap(driver, hud + "/Buttons/Tips"), "/Panel/Ok"),
+        ("shop", "UIShop", lambda: lua(driver, "Ui:OpenShop()"), "/Panel/Close"),
+        ("notice", "UINoticePopup", lambda: lua(driver, CHAT_LINK % "notice:1"), "/Panel/Ok"),
+        ("item box", "UIMessageTips", lambda: lua(driver, CHAT_LINK % "item:1001"), "/Panel/Ok"),
+    )
+    for what, window, open_it, close in opens:
+        open_it()
+        opened = driver.until("the %s window" % what, lambda: path_of(driver, window))
+        next_frames(driver, 20)
+        low, top = (int(v) for v in lua(driver, WINDOW_ORDER % window).split(","))
+        check(low > top, "the %s window sorts at %d, above every heads-up control (%d)" % (what, low, top))
+        if what == "bag":
+            blast = centre_of(driver, skill + "/Skill2")
+            casts = log_lines(driver, "Skill.Open")
+            click_at(driver, blast[0] - 46, blast[1])
+            next_frames(driver, 5)
+            tour.shot("bag-over-skills")
+            check(log_lines(driver, "Skill.Open") == casts and lua(driver, "return tostring(Skill.aiming)") != "true",
+                  "a click on the bag over the Blast button aimed nothing")
+            low, top = (int(v) for v in lua(driver, WINDOW_ORDER % window).split(","))
+            check(low > top, "after a click in it the bag still sorts above the heads-up controls")
+        tap(driver, opened + close)
+        driver.until("the %s window to close" % what,
+                     lambda: lua(driver, "local v = Shell.UIModule.GetUI('%s') return tostring(v ~= nil and "
+                                         "v.SceneObject.ActiveInHierarchy)" % window) == "false")
+        next_frames(driver, 5)
+
+
+QUALITY_LIST = ("return tostring(Shell.UIModule.GetUI('UISettings'):GetScriptObject().panel:GetObject('Panel/Quality')"
+                ":GetComponent('DropDown').IsExpanded)")
+
+
+def the_quality_list_closes_when_the_player_looks_elsewhere(driver, tour, settings):
+    """The quality box's open list closes on a click on the volume track, which still sets the volume, and on the
+    back key, which then leaves the settings open."""
+    quality = centre_of(driver, settings + "/Panel/Quality")
+    before = lua(driver, "return Engine.Preferences.GetFloat('SoundVolume', 100)")
+    click_at(driver, *quality)
+    check(lua(driver, QUALITY_LIST) == "true", "a click opened the quality list")
+    volume = find(driver, settings + "/Panel/Volume")
+    click_at(driver, float(volume["x"]) - 60, float(volume["y"]))
+    next_frames(driver, 3)
+    tour.shot("quality-list-closed-by-volume")
+    check(lua(driver, QUALITY_LIST) == "false", "a click on the volume track closed the quality list")
+    now = lua(driver, "return Engine.Preferences.GetFloat('SoundVolume', 100)")
+    check(now != before, "the same click set the volume: %s, was %s" % (now, before))
+    lua(driver, "local s = Shell.UIModule.GetUI('UISettings'):GetScriptObject() "
+                "s.panel:Slider_SetValue('Panel/Volume', %s) s:SetVolume(%s)" % (before, before))
+    click_at(driver, *quality)
+    check(lua(driver, QUALITY_LIST) == "true", "the quality list opened again")
+    press(driver, "escape")
+    next_frames(driver, 3)
+    check(lua(driver, QUALITY_LIST) == "false", "the back key closed the quality list")
+    check(path_of(driver, "UISettings") is not None and lua(driver, "return tostring(Shell.UIModule.IsMsgBoxShow())")
+          == "false", "the back key closed the list alone")
+
+
+def the_fallen_hero_lies_in_sight_at_every_quality(driver, tour):
+    """At every quality level the own player, felled by the Ogre Chief, keeps its body drawn on every frame looked
+    at while it lies there, not only while it falls."""
+    level = int(lua(driver, "return Shell.QualityModule._CurrentQuality"))
+    for quality in range(4):
+        lua(driver, "Ui:SetQuality(%d)" % quality)
+        driver.until("the own player up at quality %d" % quality,
+                     lambda: not health(driver, 1)[1] and int(lua(driver, HERO_SPRITES)), 60)
+        driver.until("the own player's fall at quality %d" % quality,
+                     lambda: (lua(driver, "local x, y = CoreWorld.Position(1) CoreWorld.Launch(300, x, y, 2, 'bolt', 1)"),
+                              health(driver, 1)[1])[1], 60)
+        fewest, fell, shot = None, game_seconds(driver), quality != 0
+        while health(driver, 1)[1]:
+            shown = int(lua(driver, HERO_SPRITES))
+            fewest = shown if fewest is None else min(fewest, shown)
+            if shown == 0:
+                tour.shot("hero-down-missing-%d" % quality)
+                raise SystemExit("FAILED: at quality %d the fallen own player shows no body" % quality)
+            # A few seconds into the fall, when the lying body is what shows; the word on the fall is read clear of
+            # the middle of the screen, where the camera keeps the own player, so it covers no flat body.
+            if not shot and game_seconds(driver) - fell > 4:
+                tour.shot("hero-down-lowest")
+                shot = True
+                line = centre_of(driver, path_of(driver, "UISkillHud") + "/Notice")
+                check(abs(line[1] - 360) > 150, "the word on the fall reads at y %d, off the lying body" % line[1])
+        check(True, "at quality %d the fallen own player shows (at least %d sprites) until it stands" % (quality, fewest))
     lua(driver, "Ui:SetQuality(%d)" % level)
     next_frames(driver, 10)
 

@@ -184,7 +184,8 @@ print("held", hero() == before)
     }
 
     // The quality box opens its list on a click and a click on a level applies it, and the back key closes the open
-    // list alone; the volume slider jumps to a click on its track and follows a quick drag.
+    // list alone, and so does a click on the volume track, which still sets the volume; the slider jumps to a click on
+    // its track and follows a quick drag.
     [Fact]
     public async Task TheSettingsQualityBoxAndVolumeSliderAnswerClicksAndQuickDrags()
     {
@@ -201,8 +202,9 @@ click(720, 307)
 print("quality", list.IsExpanded, Shell.QualityModule._CurrentQuality)
 click(720, 385) E.Tap("escape") wait(3)
 print("back", list.IsExpanded, M.GetUI("UISettings") ~= nil, M.IsMsgBoxShow())
+click(720, 385) local opened = list.IsExpanded
 click(637, 485)
-print("track", p:Label_GetText("Panel/VolumeValue"))
+print("track", opened, list.IsExpanded, p:Label_GetText("Panel/VolumeValue"))
 E.PointerMoved({600, 485}) wait() E.ButtonDown(0) wait()
 E.PointerMoved({700, 485}) wait() E.PointerMoved({761, 485}) wait() E.ButtonUp(0) wait(2)
 print("drag", p:Label_GetText("Panel/VolumeValue"), Engine.Preferences.GetFloat("SoundVolume", -1))
@@ -211,7 +213,7 @@ print("drag", p:Label_GetText("Panel/VolumeValue"), Engine.Preferences.GetFloat(
         Assert.Equal(0, run.ExitCode);
         int first = run.Output.FindIndex(line => line.StartsWith("list", StringComparison.Ordinal));
         Assert.True(first >= 0, string.Join('\n', run.Output));
-        Assert.Equal(["list\ttrue\ttrue", "quality\tfalse\t1", "back\tfalse\ttrue\tfalse", "track\t25", "drag\t90\t90.0"],
+        Assert.Equal(["list\ttrue\ttrue", "quality\tfalse\t1", "back\tfalse\ttrue\tfalse", "track\ttrue\tfalse\t25", "drag\t90\t90.0"],
             run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
 

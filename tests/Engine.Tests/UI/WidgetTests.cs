@@ -119,6 +119,41 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal("Two", drop.Caption!.Value);
     }
 
+    [Theory]
+    [InlineData(640, 160, 1)]
+    [InlineData(200, 600, 0)]
+    public void An_open_drop_down_list_closes_on_a_press_elsewhere_and_the_press_still_reaches_what_it_landed_on(
+        float x, float y, int buttonClicks)
+    {
+        var drop = UIFactory.DropDown("Drop", _ui.Root, new Vector2(0, 100), new Vector2(200, 40), "One", "Two", "Three");
+        var other = UIFactory.Button("Other", _ui.Root, new Vector2(0, -200), new Vector2(200, 40), "Other");
+        int clicks = 0;
+        other.OnClick.AddListener(() => clicks++);
+        var chosen = new List<int>();
+        drop.OnValueChanged.AddListener(chosen.Add);
+        _ui.Step();
+
+        _ui.Click(new Vector2(640, 460));
+        Assert.True(drop.IsExpanded);
+        _ui.Click(new Vector2(x, y));
+
+        Assert.False(drop.IsExpanded);
+        Assert.Equal(buttonClicks, clicks);
+        Assert.Empty(chosen);
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_open_drop_down_list()
+    {
+        var drop = UIFactory.DropDown("Drop", _ui.Root, new Vector2(0, 100), new Vector2(200, 40), "One", "Two");
+        _ui.Step();
+        _ui.Click(new Vector2(640, 460));
+
+        _ui.Key("escape");
+
+        Assert.False(drop.IsExpanded);
+    }
+
     [Fact]
     public void A_drop_downs_list_is_on_its_windows_layer_so_the_windows_camera_draws_it()
     {

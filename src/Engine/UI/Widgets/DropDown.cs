@@ -2,7 +2,8 @@ namespace Vamtquist.Engine;
 
 /// <summary>
 /// A choice among texts: its caption shows the chosen one, and a click opens a list of all of them below it, one
-/// button each; choosing one closes the list. Setting <see cref="Value"/> from code tells listeners on change.
+/// button each; choosing one closes the list, and so does a press anywhere else or the back key. Setting
+/// <see cref="Value"/> from code tells listeners on change.
 /// </summary>
 public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICancelReceiver
 {
@@ -88,6 +89,19 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
         Hide();
     }
 
+    /// <summary>
+    /// A press outside the open list takes the selection away and closes the list; the press goes on to whatever it
+    /// landed on. A press on one of the list's items is the choice, so it leaves the list to that item's click.
+    /// </summary>
+    public override void OnDeselect(EventData data)
+    {
+        base.OnDeselect(data);
+        if (!PressedInList(data))
+        {
+            Hide();
+        }
+    }
+
     public void Show()
     {
         if (IsExpanded || _options.Count == 0)
@@ -139,6 +153,10 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
         Hide();
         base.OnDisabled();
     }
+
+    private bool PressedInList(EventData data) =>
+        data is PointerData { CurrentHit: { IsValid: true } hit } && _list is { IsDestroyed: false } list
+        && hit.SceneObject.Transform.IsChildOf(list);
 
     private void Toggle()
     {
