@@ -21,6 +21,15 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private StencilMode _stencil = StencilMode.None;
     private int _stencilReference;
 
+    // The stencil mode last put on the context; only its test being on makes a draw read or write the stencil.
+    private StencilMode _stencilInGl = StencilMode.None;
+    private int _boundTarget;
+    private Area _viewport;
+
+    // A stencil clear waits until a draw into its target uses the stencil: it writes the whole buffer, which a
+    // software driver pays for on every frame, while most frames draw no mask. By target, the area still to clear.
+    private readonly Dictionary<int, Area> _waitingStencilClears = [];
+
     public GlDevice(Func<string, nint> getProcAddress)
     {
         _gl = GL.GetApi(getProcAddress);
@@ -115,6 +124,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     {
         uint framebuffer = _gl.GenFramebuffer();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _boundTarget = (int)framebuffer;
         _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
             TextureTarget.Texture2D, (uint)texture, 0);
         uint stencil = _gl.GenRenderbuffer();
@@ -134,6 +144,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
     public void DestroyRenderTarget(int target)
     {
+        // Deleting the bound framebuffer binds the window's.
+        _waitingStencilClears.Remove(target);
+        if (target == _boundTarget)
+        {
+            _boundTarget = 0;
+        }
+
         _gl.DeleteFramebuffer((uint)target);
         if (_depthStencil.Remove(target, out uint stencil))
         {
@@ -187,24 +204,56 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)target);
         _gl.Viewport(x, y, (uint)width, (uint)height);
         _gl.Scissor(x, y, (uint)width, (uint)height);
+        _boundTarget = target;
+        _viewport = new Area(x, y, width, height);
     }
 
     public void Clear(Color colour, bool clearColour, bool clearStencil)
     {
-        _gl.Enable(EnableCap.ScissorTest);
-        _gl.ColorMask(true, true, true, true);
-        _gl.StencilMask(0xFF);
-        _gl.ClearColor(colour.R, colour.G, colour.B, colour.A);
-        _gl.ClearStencil(0);
-        uint mask = (clearColour ? (uint)ClearBufferMask.ColorBufferBit : 0) |
-            (clearStencil ? (uint)ClearBufferMask.StencilBufferBit : 0);
-        if (mask != 0)
+        if (clearStencil)
         {
-            _gl.Clear(mask);
+            // A waiting clear of another area is not part of this one.
+            if (_waitingStencilClears.TryGetValue(_boundTarget, out var waiting) && waiting != _viewport)
+            {
+                ClearWaitingStencil();
+            }
+
+            _waitingStencilClears[_boundTarget] = _viewport;
         }
 
+        if (!clearColour)
+        {
+            return;
+        }
+
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
+        _gl.ClearColor(colour.R, colour.G, colour.B, colour.A);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
         _gl.Disable(EnableCap.ScissorTest);
+
+        // The colour mask is part of a stencil mode's state.
         _stencil = (StencilMode)(-1);
+    }
+
+    /// <summary>Carries out the stencil clear that waits, if any, on the bound target.</summary>
+    private void ClearWaitingStencil()
+    {
+        if (!_waitingStencilClears.Remove(_boundTarget, out var area))
+        {
+            return;
+        }
+
+        _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.StencilMask(0xFF);
+        _gl.ClearStencil(0);
+        _gl.Clear(ClearBufferMask.StencilBufferBit);
+        _gl.Disable(EnableCap.ScissorTest);
+        if (area != _viewport)
+        {
+            _gl.Scissor(_viewport.X, _viewport.Y, (uint)_viewport.Width, (uint)_viewport.Height);
+        }
     }
 
     public void UseProgram(int program)
@@ -258,11 +307,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
         _stencil = mode;
         _stencilReference = reference;
+        _stencilInGl = mode;
         GlStates.ApplyStencil(_gl, mode, reference);
     }
 
     public void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices)
     {
+        ClearStencilBeforeUse();
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
         _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
@@ -280,6 +331,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
             return;
         }
 
+        ClearStencilBeforeUse();
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
         _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _quadIndexBuffer);
@@ -291,6 +343,14 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         int vertexAt = Stream(BufferTargetARB.ArrayBuffer, vertices[..(quads * 4)], ref _streamedVertices);
         _gl.DrawElementsBaseVertex(PrimitiveType.Triangles, (uint)(quads * 6), DrawElementsType.UnsignedInt, null,
             vertexAt / Vertex.Size);
+    }
+
+    private void ClearStencilBeforeUse()
+    {
+        if (_stencilInGl != StencilMode.None && _waitingStencilClears.Count > 0)
+        {
+            ClearWaitingStencil();
+        }
     }
 
     /// <summary>
@@ -381,6 +441,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         _gl.BlitFramebuffer(0, 0, width, height, x, y, x + windowWidth, y + windowHeight,
             (uint)ClearBufferMask.ColorBufferBit, scaled ? BlitFramebufferFilter.Linear : BlitFramebufferFilter.Nearest);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        _boundTarget = 0;
     }
 
     public void ReadPixels(int x, int y, int width, int height, Span<byte> rgba)
@@ -397,6 +458,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     public void Flush() => _gl.Flush();
 
     private const int MinStreamBytes = 256 * 1024;
+
+    /// <summary>A rectangle of a target, in its pixels from the bottom-left corner.</summary>
+    private readonly record struct Area(int X, int Y, int Width, int Height);
 
     /// <summary>A streaming buffer's storage, how much of it is filled, and what the frame has streamed, in bytes.</summary>
     private struct StreamRange

@@ -116,6 +116,29 @@ public sealed class ScenePixelTests : IDisposable
     }
 
     [Fact]
+    public void A_moved_mask_leaves_nothing_of_its_old_place_after_frames_that_drew_no_mask()
+    {
+        var mask = _scene.Object("Mask", new Vector3(-1, 0, 0)).AddComponent<SpriteMask>();
+        mask.Sprite = _scene.Track(Sprite.FromTexture(_scene.WhiteTexture(), pixelsPerUnit: 4));
+        var inside = _scene.Sprite(Color.Red, Vector3.Zero, side: 4f);
+        inside.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        Assert.Equal(Color.Red, Render()(16, 16));
+        mask.Enabled = false;
+        inside.Enabled = false;
+        _scene.Sprite(Color.Blue, new Vector3(0, 0.75f, 0), side: 0.5f);
+        Assert.Equal(Color.Blue, Render()(32, 28));
+        Render();
+
+        mask.Transform.LocalPosition = new Vector3(1, 0, 0);
+        mask.Enabled = true;
+        inside.Enabled = true;
+        var screen = Render();
+
+        Assert.Equal(Color.Black, screen(16, 16));
+        Assert.Equal(Color.Red, screen(48, 16));
+    }
+
+    [Fact]
     public void A_mask_with_a_sorting_range_affects_only_renderers_after_its_back_and_up_to_its_front()
     {
         var mask = _scene.Object("Mask").AddComponent<SpriteMask>();
