@@ -491,36 +491,30 @@ def the_dialog_holds(driver, tour, name, shot):
     driver.until("%s to close" % name, lambda: path_of(driver, name) is None)
 
 
-# A character's visible sprites: active, drawn and with a picture.
-BODY_SPRITES = """local me = Shell.NpcManager.GetNpc(%d) local root = me and me.m_FeatureRoot local n = 0
-if root and root.SceneObject.ActiveInHierarchy then
-  for i = 0, root.ChildCount - 1 do
-    local part = root:GetChild(i).SceneObject
-    local r = part:GetComponent('SpriteRenderer')
-    if r and part.ActiveInHierarchy and r.Enabled and r.Sprite ~= nil and r.Color.A > 0.1 then n = n + 1 end
+# A character's visible sprites, active, drawn and with a picture: one Lua function for every count below.
+COUNT_SPRITES = """local function body_sprites(npc)
+  local root, n = npc and npc.m_FeatureRoot, 0
+  if root and root.SceneObject.ActiveInHierarchy then
+    for i = 0, root.ChildCount - 1 do
+      local part = root:GetChild(i).SceneObject
+      local r = part:GetComponent('SpriteRenderer')
+      if r and part.ActiveInHierarchy and r.Enabled and r.Sprite ~= nil and r.Color.A > 0.1 then n = n + 1 end
+    end
   end
+  return n
 end
-return n"""
+"""
+BODY_SPRITES = COUNT_SPRITES + "return body_sprites(Shell.NpcManager.GetNpc(%d))"
 HERO_SPRITES = BODY_SPRITES % 1
 
 
 # The characters shown (represented, with a first frame) that draw no body sprite: names and bars alone.
-BODILESS = """local m = Shell.NpcManager local out = {}
+BODILESS = COUNT_SPRITES + """local m = Shell.NpcManager local out = {}
 for _, root in ipairs({ m._MeRoot, m._PlayerRoot, m._NpcRoot }) do
   for i = 0, root.ChildCount - 1 do
     local object = root:GetChild(i).SceneObject
     local npc = object.ActiveInHierarchy and object:GetComponent('Npc')
-    if npc and npc.bRepresent and npc._hasNpcFrame then
-      local feature, n = npc.m_FeatureRoot, 0
-      if feature and feature.SceneObject.ActiveInHierarchy then
-        for j = 0, feature.ChildCount - 1 do
-          local part = feature:GetChild(j).SceneObject
-          local r = part:GetComponent('SpriteRenderer')
-          if r and part.ActiveInHierarchy and r.Enabled and r.Sprite ~= nil and r.Color.A > 0.1 then n = n + 1 end
-        end
-      end
-      if n == 0 then out[#out + 1] = npc.m_nNpcID end
-    end
+    if npc and npc.bRepresent and npc._hasNpcFrame and body_sprites(npc) == 0 then out[#out + 1] = npc.m_nNpcID end
   end
 end
 return table.concat(out, ',')"""
