@@ -129,7 +129,7 @@ internal static class FigurePainter
         {
             // A brute's paunch: rounder than the torso, bulging forward in profile.
             using var paunch = new SKPaint { Color = Lighter(coat.Color, 1.12f), IsAntialias = true };
-            float forward = -pose.Side * half * 0.35f;
+            float forward = pose.Side * half * 0.5f;
             float across = half * (pose.Side == 0 ? 0.75f : 0.8f);
             if (pose.Front >= 0 || pose.Side != 0)
             {
