@@ -312,6 +312,7 @@ def scenario(driver, tour):
     tap(driver, settings + "/Panel/Close")
     driver.until("the settings to close", lambda: path_of(driver, "UISettings") is None)
     a_dialog_holds_every_control(driver, tour, hud)
+    windows_read_from_their_first_frame(driver, tour)
 
     riders_show_at_every_quality_by_the_key(driver, tour)
     hero_shows_at_every_quality(driver, tour, "town")
@@ -518,6 +519,50 @@ def a_dialog_holds_every_control(driver, tour, hud):
     check(lua(driver, "return Shell.UIModule.IsMsgBoxShow()") == "False", "the back key closed the tip box alone")
 
 
+# Watches a window from the first frame it is shown in, for six frames: the faintest of its plates (the canvas
+# groups on its root's children, which an opening fade dims), each read at the start of the next frame, so as the
+# frame before drew it. Then opens it.
+FIRST_FRAMES = """local name = '%s'
+TourFaintest = TourFaintest or {}
+TourFaintest[name] = nil
+local watch, frames, low = Engine.SceneObject('TourFirstFrames'), 0, 1
+watch:AddComponent('LuaComponent'):AddFunc('OnFrame', function()
+  local view = Shell.UIModule.GetUI(name)
+  if not view or not view.SceneObject.ActiveInHierarchy then return end
+  local root = view.SceneObject.Transform
+  for i = 0, root.ChildCount - 1 do
+    local group = root:GetChild(i).SceneObject:GetComponent('UIGroup')
+    if group and root:GetChild(i).SceneObject.ActiveSelf and group.Alpha < low then low = group.Alpha end
+  end
+  frames = frames + 1
+  if frames == 6 then TourFaintest[name] = low watch:Destroy() end
+end)
+%s"""
+
+
+def windows_read_from_their_first_frame(driver, tour):
+    """Each window a player opens is opaque from the first frame it shows in: no fade lets the world read through
+    its plate and texts. Each is opened the way the game opens it, watched for its first frames, then closed."""
+    opens = (("UIShop", "Ui:OpenShop()"),
+             ("UIBag", "Shell.UIModule.PreloadUIAsync('UIBag', nil, nil, nil)"),
+             ("UISettings", "Shell.UIModule.PreloadUIAsync('UISettings', nil, nil, nil)"),
+             ("UICharacter", "Shell.UIModule.PreloadUI('UICharacter', nil, nil)"),
+             ("UIMessageTips", "UiClass.UIMessageTips.Show('A potion heals a little.')"),
+             ("UIConfirmPopup", "Shell.UIModule.PreloadUI('UIConfirmPopup', nil, nil)"),
+             ("UINoticePopup", "Shell.UIModule.PreloadUIAsync('UINoticePopup', nil, nil, nil)"))
+    for name, opening in opens:
+        lua(driver, FIRST_FRAMES % (name, opening))
+        faintest = float(driver.until("the first frames of " + name,
+                                      lambda: (lambda v: v if v != "nil" else None)
+                                      (lua(driver, "return tostring(TourFaintest['%s'])" % name))))
+        tour.shot("first-frames-" + name)
+        if faintest < 0.99:
+            raise SystemExit("FAILED: %s opened faded, the world reading through it (at %.2f)" % (name, faintest))
+        check(True, "%s is opaque from its first frame" % name)
+        lua(driver, "Shell.UIModule.Close('%s')" % name)
+        driver.until("%s to close" % name, lambda: path_of(driver, name) is None)
+
+
 def the_dialog_holds(driver, tour, name, shot):
     """An open dialog dims what lies behind it, the minimap too; neither a click on the ground nor D moves anyone
     while it is up, and the back key closes it."""
@@ -539,36 +584,30 @@ def the_dialog_holds(driver, tour, name, shot):
     driver.until("%s to close" % name, lambda: path_of(driver, name) is None)
 
 
-# A character's visible sprites: active, drawn and with a picture.
-BODY_SPRITES = """local me = Shell.NpcManager.GetNpc(%d) local root = me and me.m_FeatureRoot local n = 0
-if root and root.SceneObject.ActiveInHierarchy then
-  for i = 0, root.ChildCount - 1 do
-    local part = root:GetChild(i).SceneObject
-    local r = part:GetComponent('SpriteRenderer')
-    if r and part.ActiveInHierarchy and r.Enabled and r.Sprite ~= nil and r.Color.A > 0.1 then n = n + 1 end
+# A character's visible sprites, active, drawn and with a picture: one Lua function for every count below.
+COUNT_SPRITES = """local function body_sprites(npc)
+  local root, n = npc and npc.m_FeatureRoot, 0
+  if root and root.SceneObject.ActiveInHierarchy then
+    for i = 0, root.ChildCount - 1 do
+      local part = root:GetChild(i).SceneObject
+      local r = part:GetComponent('SpriteRenderer')
+      if r and part.ActiveInHierarchy and r.Enabled and r.Sprite ~= nil and r.Color.A > 0.1 then n = n + 1 end
+    end
   end
+  return n
 end
-return n"""
+"""
+BODY_SPRITES = COUNT_SPRITES + "return body_sprites(Shell.NpcManager.GetNpc(%d))"
 HERO_SPRITES = BODY_SPRITES % 1
 
 
 # The characters shown (represented, with a first frame) that draw no body sprite: names and bars alone.
-BODILESS = """local m = Shell.NpcManager local out = {}
+BODILESS = COUNT_SPRITES + """local m = Shell.NpcManager local out = {}
 for _, root in ipairs({ m._MeRoot, m._PlayerRoot, m._NpcRoot }) do
   for i = 0, root.ChildCount - 1 do
     local object = root:GetChild(i).SceneObject
     local npc = object.ActiveInHierarchy and object:GetComponent('Npc')
-    if npc and npc.bRepresent and npc._hasNpcFrame then
-      local feature, n = npc.m_FeatureRoot, 0
-      if feature and feature.SceneObject.ActiveInHierarchy then
-        for j = 0, feature.ChildCount - 1 do
-          local part = feature:GetChild(j).SceneObject
-          local r = part:GetComponent('SpriteRenderer')
-          if r and part.ActiveInHierarchy and r.Enabled and r.Sprite ~= nil and r.Color.A > 0.1 then n = n + 1 end
-        end
-      end
-      if n == 0 then out[#out + 1] = npc.m_nNpcID end
-    end
+    if npc and npc.bRepresent and npc._hasNpcFrame and body_sprites(npc) == 0 then out[#out + 1] = npc.m_nNpcID end
   end
 end
 return table.concat(out, ',')"""

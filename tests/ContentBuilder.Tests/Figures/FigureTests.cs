@@ -19,7 +19,8 @@ public sealed class FigureTests : IDisposable
               "assets": [
                 { "path": "Hero/armor.asset", "set": true, "layers": [
                   { "part": "body", "color": "#3050a0", "trim": "#202020" }, { "part": "right_hand", "color": "#3050a0" } ] },
-                { "path": "Hero/wolf.asset", "frames": { "FightStand": 2 }, "layers": [ { "part": "wolf", "color": "#808080" } ] },
+                { "path": "Hero/wolf.asset", "frames": { "FightStand": 2, "Die": 3 }, "layers": [ { "part": "wolf", "color": "#808080" } ] },
+                { "path": "Hero/ogre.asset", "bulk": 1.6, "layers": [ { "part": "body", "color": "#5d7a3a" } ] },
                 { "path": "Hero/rider.asset", "set": true, "ride": true, "layers": [ { "part": "body", "color": "#a03050" } ] },
                 { "path": "Hero/horse.asset", "set": true, "ride": true, "layers": [ { "part": "horse_middle", "color": "#8b5a2b" } ] }
               ]
@@ -88,6 +89,38 @@ public sealed class FigureTests : IDisposable
 
         Assert.InRange(frame.Rect.Width, 26, 62);
         Assert.InRange(frame.Rect.Height, 28, 48);
+    }
+
+    // A fallen wolf lies on its side, low along the ground, whichever way it faced: no beast stood on its tail.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_fallen_wolf_lies_low_in_every_direction(int dir)
+    {
+        _content.Build();
+        Archive archive = Archive.Open(_content.Built("Bundles/Android/people"))!;
+        SpriteData frame = SpriteData.Read(ContentFixture.Payload(archive, $"assets/game/hero/wolf/die_{dir}_2.png"));
+
+        Assert.InRange(frame.Rect.Height, 8, 22);
+        Assert.True(frame.Rect.Width > 2 * frame.Rect.Height, $"a fallen wolf {frame.Rect.Width} by {frame.Rect.Height}");
+    }
+
+    // A heavy build is a brute beside a person of the same family, not the person drawn taller.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_heavy_build_is_broader_and_no_taller_than_a_person(int dir)
+    {
+        _content.Build();
+        Archive archive = Archive.Open(_content.Built("Bundles/Android/people"))!;
+        SpriteData Frame(string part) =>
+            SpriteData.Read(ContentFixture.Payload(archive, $"assets/game/hero/{part}/fightstand_{dir}_0.png"));
+        SpriteData person = Frame("armor_0");
+        SpriteData ogre = Frame("ogre");
+
+        Assert.True(ogre.Rect.Width >= 1.5f * person.Rect.Width, $"{ogre.Rect.Width} beside a person's {person.Rect.Width}");
+        Assert.True(ogre.Rect.Height <= person.Rect.Height, $"{ogre.Rect.Height} beside a person's {person.Rect.Height}");
     }
 
     // Rows count up from the frame's bottom: the rider's legs reach down past the top of the saddle on the horse's

@@ -76,6 +76,37 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(20 + 40 + 5 + 60, layout.PreferredHeight);
     }
 
+    // A tab row hides its template after the tabs cloned from it were laid out: the tabs close the gap, and the
+    // template takes its place again when it comes back, without anyone marking the row.
+    [Fact]
+    public void A_row_lays_out_again_when_a_child_is_hidden_or_shown()
+    {
+        var row = UIFactory.Rect("Row", _ui.Root, Vector2.Zero, new Vector2(400, 40));
+        var layout = row.SceneObject.AddComponent<RowLayout>();
+        layout.Spacing = 10;
+        layout.ChildForceExpandWidth = false;
+        layout.ControlChildWidth = false;
+        var tabs = new UIRect[3];
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            // Sized by its rectangle alone, as a tab whose pictures and label lie on its children.
+            tabs[i] = UIFactory.Rect($"Tab {i}", row, Vector2.Zero, new Vector2(100, 40));
+        }
+
+        LayoutRebuilder.RebuildNow(row);
+        float first = tabs[0].LocalPosition.X;
+        float second = tabs[1].LocalPosition.X;
+
+        tabs[0].SceneObject.SetActive(false);
+        _ui.Step();
+        Assert.Equal(first, tabs[1].LocalPosition.X, 3);
+        Assert.Equal(second, tabs[2].LocalPosition.X, 3);
+
+        tabs[0].SceneObject.SetActive(true);
+        _ui.Step();
+        Assert.Equal(second, tabs[1].LocalPosition.X, 3);
+    }
+
     [Fact]
     public void A_higher_priority_layout_item_wins_over_the_labels_own_preferred_size()
     {

@@ -71,10 +71,26 @@ public partial class UIRect
         }
     }
 
+    // A layout places only its active children, so one that comes or goes moves its siblings.
     protected internal override void OnEnabled()
     {
         base.OnEnabled();
         Recalculate();
+        MarkParentLayout();
+    }
+
+    protected internal override void OnDisabled()
+    {
+        base.OnDisabled();
+        MarkParentLayout();
+    }
+
+    private void MarkParentLayout()
+    {
+        if (Parent is UIRect parent && parent.SceneObject.GetComponent<ILayoutGroup>() is not null)
+        {
+            LayoutRebuilder.MarkForRebuild(this);
+        }
     }
 
     protected internal override void OnCreated()

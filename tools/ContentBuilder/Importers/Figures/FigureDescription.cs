@@ -36,6 +36,9 @@ internal sealed record FigureAsset
 
     public float Interval { get; init; } = 0.1f;
 
+    /// <summary>How heavily the character is built, 1 for a person; a brute such as an ogre is broader.</summary>
+    public float Bulk { get; init; } = 1;
+
     public List<FigureLayer> Layers { get; init; } = [];
 }
 
@@ -43,7 +46,7 @@ internal sealed record FigureAsset
 internal sealed record FigureLayer
 {
     /// <summary>body, left_hand, right_hand, head, hair, sword, shield, bow, horse_front, horse_middle, horse_back,
-    /// horse_glow, shadow, wolf, club.</summary>
+    /// horse_glow, shadow, wolf, club, tusks.</summary>
     public string Part { get; init; } = "";
 
     public string Color { get; init; } = "#808080";

@@ -17,11 +17,12 @@ internal static class FigurePainter
             Color = color,
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
-            StrokeWidth = 5,
+            StrokeWidth = 5 * pose.Bulk,
             StrokeCap = SKStrokeCap.Round,
         };
         canvas.Save();
-        if (pose.Fall > 0 && layer.Part is not ("shadow" or "horse_front" or "horse_middle" or "horse_back"))
+        // A wolf lies down in its own way.
+        if (pose.Fall > 0 && layer.Part is not ("shadow" or "horse_front" or "horse_middle" or "horse_back" or "wolf"))
         {
             canvas.RotateDegrees(90 * pose.Fall * (pose.Side <= 0 ? 1 : -1), 0, -4);
         }
@@ -46,6 +47,9 @@ internal static class FigurePainter
             case "head":
                 Head(canvas, pose, fill);
                 break;
+            case "tusks":
+                Tusks(canvas, pose, fill);
+                break;
             case "hair":
                 Hair(canvas, pose, fill);
                 break;
@@ -69,18 +73,21 @@ internal static class FigurePainter
 
                 break;
             case "shadow":
-                float half = ride ? 26 : 15;
+                float half = (ride ? 26 : 15) * pose.Bulk;
                 canvas.DrawOval(new SKRect(-half, -5, half, 5), fill);
                 break;
             case "wolf":
-                Wolf(canvas, pose, fill, second);
+                WolfPainter.Draw(canvas, pose, fill, second);
                 break;
         }
 
         canvas.Restore();
     }
 
-    private static float Width(FigurePose pose) => 8 - (3 * MathF.Abs(pose.Side));
+    private static float Width(FigurePose pose) => (8 - (3 * MathF.Abs(pose.Side))) * pose.Bulk;
+
+    // A heavy build hunches: its head sits this much lower, on no neck to speak of.
+    private static float HeadY(FigurePose pose) => -pose.Hip - 31 + (7 * (pose.Bulk - 1));
 
     private static void Body(SKCanvas canvas, FigurePose pose, bool ride, SKPaint coat, SKPaint trousers, SKPaint limb)
     {
@@ -90,7 +97,7 @@ internal static class FigurePainter
             Color = trousers.Color,
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
-            StrokeWidth = 5,
+            StrokeWidth = 5 * pose.Bulk,
             StrokeCap = SKStrokeCap.Round,
         };
         float w = Width(pose) * 0.6f;
@@ -115,14 +122,27 @@ internal static class FigurePainter
         }
 
         float half = Width(pose);
-        var torso = new SKRoundRect(new SKRect(-half, hip - 24, half, hip + 2), 4);
+        float top = hip - 24;
+        var torso = new SKRoundRect(new SKRect(-half, top, half, hip + 2), 4 * pose.Bulk);
         canvas.DrawRoundRect(torso, coat);
+        if (pose.Bulk > 1)
+        {
+            // A brute's paunch: rounder than the torso, bulging forward in profile.
+            using var paunch = new SKPaint { Color = Lighter(coat.Color, 1.12f), IsAntialias = true };
+            float forward = pose.Side * half * 0.5f;
+            float across = half * (pose.Side == 0 ? 0.75f : 0.8f);
+            if (pose.Front >= 0 || pose.Side != 0)
+            {
+                canvas.DrawOval(new SKRect(forward - across, hip - 15, forward + across, hip + 1), paunch);
+            }
+        }
+
         using var belt = new SKPaint { Color = trousers.Color, IsAntialias = true };
         canvas.DrawRect(new SKRect(-half, hip - 4, half, hip - 1), belt);
         if (pose.Front > 0)
         {
             using var collar = new SKPaint { Color = SKColors.White.WithAlpha(150), IsAntialias = true };
-            canvas.DrawRect(new SKRect(-2, hip - 24, 2, hip - 14), collar);
+            canvas.DrawRect(new SKRect(-2 * pose.Bulk, top, 2 * pose.Bulk, top + 10), collar);
         }
 
         _ = limb;
@@ -151,12 +171,12 @@ internal static class FigurePainter
         var (sx, sy) = Shoulder(pose, left);
         var (hx, hy) = Hand(pose, left);
         canvas.DrawLine(sx, sy, hx, hy, sleeve);
-        canvas.DrawCircle(hx, hy, 3, skin);
+        canvas.DrawCircle(hx, hy, 3 * pose.Bulk, skin);
     }
 
     private static void Head(SKCanvas canvas, FigurePose pose, SKPaint skin)
     {
-        float cy = -pose.Hip - 31;
+        float cy = HeadY(pose);
         canvas.DrawCircle(pose.Side * 1.5f, cy, 8, skin);
         if (pose.Front < 0 && pose.Side == 0)
         {
@@ -181,9 +201,33 @@ internal static class FigurePainter
         }
     }
 
+    // Two tusks jutting up from the lower jaw; from behind none show, in profile the near one.
+    private static void Tusks(SKCanvas canvas, FigurePose pose, SKPaint ivory)
+    {
+        if (pose.Front < 0 && pose.Side == 0)
+        {
+            return;
+        }
+
+        float cy = HeadY(pose);
+        using var tusk = ivory.WithStroke(1.8f);
+        if (pose.Side == 0)
+        {
+            canvas.DrawLine(-3, cy + 5, -4, cy + 1.5f, tusk);
+            canvas.DrawLine(3, cy + 5, 4, cy + 1.5f, tusk);
+            return;
+        }
+
+        float x = (pose.Side * 1.5f) + (pose.Side * 5);
+        canvas.DrawLine(x, cy + 5, x + (pose.Side * 1.5f), cy + 1.5f, tusk);
+    }
+
+    private static SKColor Lighter(SKColor colour, float by) => new(
+        (byte)Math.Min(255, colour.Red * by), (byte)Math.Min(255, colour.Green * by), (byte)Math.Min(255, colour.Blue * by), colour.Alpha);
+
     private static void Hair(SKCanvas canvas, FigurePose pose, SKPaint hair)
     {
-        float cy = -pose.Hip - 31;
+        float cy = HeadY(pose);
         float x = pose.Side * 1.5f;
         if (pose.Front < 0 && pose.Side == 0)
         {
@@ -274,84 +318,7 @@ internal static class FigurePainter
         }
     }
 
-    // A wolf is about half a person's height: long in profile, and seen from the front or behind a broad chest
-    // on four splayed legs, so that it never reads as a post.
-    private static void Wolf(SKCanvas canvas, FigurePose pose, SKPaint fur, SKPaint belly)
-    {
-        canvas.Scale(WolfScale);
-        if (pose.Side != 0)
-        {
-            WolfInProfile(canvas, pose, fur, belly);
-        }
-        else
-        {
-            WolfHeadOn(canvas, pose, fur, belly);
-        }
-    }
-
-    private const float WolfScale = 1.15f;
-
-    private static void WolfInProfile(SKCanvas canvas, FigurePose pose, SKPaint fur, SKPaint belly)
-    {
-        float f = pose.Side;
-        const float half = 15;
-        float lunge = pose.RightReach * 6 * f;
-        using var leg = fur.WithStroke(4);
-        float trot = pose.Stride * 5;
-        canvas.DrawLine((f * 9) + lunge, -12, (f * 9) + trot + lunge, 0, leg);
-        canvas.DrawLine(-f * 9, -12, (-f * 9) - trot, 0, leg);
-        canvas.DrawLine((-f * 5) + 2, -12, (-f * 5) + trot + 2, 0, leg);
-        canvas.DrawOval(new SKRect(-half + lunge, -22, half + lunge, -10), fur);
-        canvas.DrawOval(new SKRect(-half + 4 + lunge, -16, half - 4 + lunge, -11), belly);
-        using var tail = fur.WithStroke(3);
-        canvas.DrawLine(-f * half, -18, -f * (half + 8), -26, tail);
-        float hx = (f * (half + 3)) + lunge;
-        Ears(canvas, hx, -27, 3, fur);
-        canvas.DrawCircle(hx, -22, 6, fur);
-        canvas.DrawOval(new SKRect(hx - 3 + (f * 3), -22, hx + 3 + (f * 6), -17), belly);
-        using var eye = new SKPaint { Color = WolfEye, IsAntialias = true };
-        canvas.DrawCircle(hx + (f * 2), -24, 1.3f, eye);
-    }
-
-    private static void WolfHeadOn(SKCanvas canvas, FigurePose pose, SKPaint fur, SKPaint belly)
-    {
-        using var leg = fur.WithStroke(4);
-        float trot = pose.Stride * 2;
-        foreach (float x in (ReadOnlySpan<float>)[-9, -4, 4, 9])
-        {
-            float step = x * trot > 0 ? trot : -trot;
-            canvas.DrawLine(x, -12, x * 1.1f, step, leg);
-        }
-
-        canvas.DrawOval(new SKRect(-13, -25, 13, -9), fur);
-        bool facing = pose.Front >= 0;
-        if (!facing)
-        {
-            using var tail = fur.WithStroke(4);
-            canvas.DrawLine(0, -20, 3, -31, tail);
-            return;
-        }
-
-        canvas.DrawOval(new SKRect(-7, -20, 7, -10), belly);
-        Ears(canvas, 0, -33, 5, fur);
-        canvas.DrawCircle(0, -27, 8, fur);
-        canvas.DrawOval(new SKRect(-4, -26, 4, -19), belly);
-        using var eye = new SKPaint { Color = WolfEye, IsAntialias = true };
-        canvas.DrawCircle(-3.5f, -29, 1.5f, eye);
-        canvas.DrawCircle(3.5f, -29, 1.5f, eye);
-    }
-
-    private static readonly SKColor WolfEye = new(250, 210, 60);
-
-    // Two pointed ears whose tips stand spread either side of x, each a short thick stroke leaning outward.
-    private static void Ears(SKCanvas canvas, float x, float top, float spread, SKPaint fur)
-    {
-        using var ear = fur.WithStroke(3.5f);
-        canvas.DrawLine(x - spread + 1.5f, top + 6, x - spread, top, ear);
-        canvas.DrawLine(x + spread - 1.5f, top + 6, x + spread, top, ear);
-    }
-
-    private static SKPaint WithStroke(this SKPaint paint, float width) => new()
+    internal static SKPaint WithStroke(this SKPaint paint, float width) => new()
     {
         Color = paint.Color,
         IsAntialias = true,

@@ -25,17 +25,23 @@ internal readonly record struct FigurePose
 
     public bool Sitting { get; init; }
 
+    /// <summary>How heavily built: 1 a person; broader shoulders, limbs and belly above it, the head sunk lower.</summary>
+    public float Bulk { get; init; }
+
     public static readonly string[] Actions =
         ["FightStand", "FightRun", "Wound", "Die", "Attack1", "Attack2", "Magic", "SitDown", "JunpFly"];
 
     private static readonly float[] Sides = [0, -0.6f, -1, -0.6f, 0];
     private static readonly float[] Fronts = [1, 0.5f, 0, -0.5f, -1];
 
+    /// <summary>The pose of a heavier build: shorter in the leg, so that the bulk is in the body.</summary>
+    public FigurePose Built(float bulk) => this with { Bulk = bulk, Hip = Hip * (1 - (0.25f * (bulk - 1))) };
+
     public static FigurePose Of(string action, int dir, int frame, int count)
     {
         float t = count > 1 ? frame / (float)(count - 1) : 0;
         float phase = MathF.Sin(2 * MathF.PI * frame / Math.Max(1, count));
-        var pose = new FigurePose { Side = Sides[dir], Front = Fronts[dir], Hip = 30 };
+        var pose = new FigurePose { Side = Sides[dir], Front = Fronts[dir], Hip = 30, Bulk = 1 };
         return action switch
         {
             "FightStand" => pose with { Hip = 30 - (frame % 2) },

@@ -164,7 +164,7 @@ internal static class FigureSet
         string action = fields[3];
         int dir = int.Parse(fields[4], CultureInfo.InvariantCulture);
         int frame = int.Parse(fields[5], CultureInfo.InvariantCulture);
-        var pose = FigurePose.Of(action, dir, frame, FrameCount(description, asset, action));
+        var pose = FigurePose.Of(action, dir, frame, FrameCount(description, asset, action)).Built(asset.Bulk);
         int width = description.Size[0];
         int height = description.Size[1];
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
