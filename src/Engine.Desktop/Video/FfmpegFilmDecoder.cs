@@ -30,7 +30,9 @@ public sealed class FfmpegFilmDecoder : IFilmDecoder
             return null;
         }
 
-        string? probe = _probes.TryRemove(path, out Task<string?>? ahead) ? ahead.GetAwaiter().GetResult() : Probe(path);
+        string? probe = _probes.TryRemove(path, out Task<string?>? ahead)
+            ? ahead.GetAwaiter().GetResult()
+            : Probe(path);
         if (probe is null)
         {
             reason = "ffprobe and ffmpeg are not installed";
@@ -71,8 +73,8 @@ public sealed class FfmpegFilmDecoder : IFilmDecoder
         }
     }
 
-    private static string? Probe(string path) => Run("ffprobe", ["-v", "error", "-select_streams", "v:0", "-show_entries",
-        "stream=width,height,r_frame_rate", "-of", "csv=p=0", path]);
+    private static string? Probe(string path) => Run("ffprobe",
+        ["-v", "error", "-select_streams", "v:0", "-show_entries", "stream=width,height,r_frame_rate", "-of", "csv=p=0", path]);
 
     private static double Rate(string fraction)
     {
