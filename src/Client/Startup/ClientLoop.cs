@@ -110,8 +110,12 @@ internal static class ClientLoop
 
         BuiltContent.LoadTermTables();
 
-        FullScreenMovie.Decoder = new FfmpegFilmDecoder();
+        var films = new FfmpegFilmDecoder();
+        FullScreenMovie.Decoder = films;
         FullScreenMovie.Folder = content ?? AppContext.BaseDirectory;
+
+        // The logo film opens on the first frames; its probe runs meanwhile.
+        films.ProbeAhead(Path.Combine(FullScreenMovie.Folder, GameClient.LaunchCgPath));
         CoreWiring.ServeContent(content);
         FirstScene.Build(options.ScreenHeight);
         if (options.Gallery)

@@ -32,7 +32,28 @@ internal static class PlatformWiring
         server.Ready.ContinueWith(
             static ready => Console.Error.WriteLine($"vamtquist: the stand-in server did not start: {ready.Exception!.GetBaseException().Message}"),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        server.Ready.ContinueWith(static (_, state) => WarmUp((StandInServer)state!), server, CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         return server;
+    }
+
+    /// <summary>
+    /// A real server has long been warm, but the stand-in compiles its way through its first request, and the
+    /// client's side of HTTP through its own: the start-up update's first request would wait for both. One
+    /// request to the control endpoint, which the stand-in does not log, warms both while the launch goes on.
+    /// </summary>
+    private static async Task WarmUp(StandInServer server)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, server.At("_control/accepted"));
+            using var response = await SharedHttp.SendAsync(request, CancellationToken.None).ConfigureAwait(false);
+            _ = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The update's own request meets the same fault and reports it.
+        }
     }
 
     /// <summary>

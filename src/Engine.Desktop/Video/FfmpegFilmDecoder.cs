@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 
@@ -6,6 +7,21 @@ namespace Vamtquist.Engine.Desktop.Video;
 /// <summary>Decodes films with the <c>ffmpeg</c> program, its raw RGBA frames read through a pipe.</summary>
 public sealed class FfmpegFilmDecoder : IFilmDecoder
 {
+    // Probes started ahead by path; the film's open takes its own and waits for it.
+    private readonly ConcurrentDictionary<string, Task<string?>> _probes = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Starts reading a film's picture size and rate on a worker, so that opening it later does not wait for the
+    /// probe program; a film that is never opened costs only the probe.
+    /// </summary>
+    public void ProbeAhead(string path)
+    {
+        if (File.Exists(path))
+        {
+            _probes.TryAdd(path, Task.Run(() => Probe(path)));
+        }
+    }
+
     public IFilmSource? Open(string path, out string? reason)
     {
         if (!File.Exists(path))
@@ -14,8 +30,9 @@ public sealed class FfmpegFilmDecoder : IFilmDecoder
             return null;
         }
 
-        string? probe = Run("ffprobe", ["-v", "error", "-select_streams", "v:0", "-show_entries",
-            "stream=width,height,r_frame_rate", "-of", "csv=p=0", path]);
+        string? probe = _probes.TryRemove(path, out Task<string?>? ahead)
+            ? ahead.GetAwaiter().GetResult()
+            : Probe(path);
         if (probe is null)
         {
             reason = "ffprobe and ffmpeg are not installed";
@@ -55,6 +72,9 @@ public sealed class FfmpegFilmDecoder : IFilmDecoder
             return null;
         }
     }
+
+    private static string? Probe(string path) => Run("ffprobe",
+        ["-v", "error", "-select_streams", "v:0", "-show_entries", "stream=width,height,r_frame_rate", "-of", "csv=p=0", path]);
 
     private static double Rate(string fraction)
     {

@@ -21,6 +21,10 @@ internal static class ContentTypes
     private static readonly Dictionary<string, List<TypeName>> Declared = new(StringComparer.Ordinal);
     private static readonly List<Assembly> Indexed = [];
 
+    // Whether each assembly reaches the engine through its references, as only those can declare content's types;
+    // the platform's assemblies, most of what is loaded, are then never read.
+    private static readonly Dictionary<Assembly, bool> Reaches = [];
+
     /// <summary>
     /// The type of this name that derives from <paramref name="baseType"/>; null when none or several do.
     /// </summary>
@@ -61,14 +65,79 @@ internal static class ContentTypes
         {
             Indexed.Clear();
             Declared.Clear();
+            Reaches.Clear();
             known = 0;
+        }
+
+        var byName = new Dictionary<string, Assembly>(StringComparer.Ordinal);
+        foreach (var assembly in assemblies)
+        {
+            byName.TryAdd(assembly.GetName().Name ?? "", assembly);
         }
 
         for (int i = known; i < assemblies.Length; i++)
         {
             Indexed.Add(assemblies[i]);
-            AddNames(assemblies[i]);
+            if (ReachesEngine(assemblies[i], byName, []) != false)
+            {
+                AddNames(assemblies[i]);
+            }
         }
+    }
+
+    /// <summary>
+    /// Whether the assembly is the engine's or references one that reaches it; a reference to an assembly that is
+    /// not loaded may, and so does one without readable metadata. Null when the answer waits on a reference that
+    /// is being decided further up, which only a cycle of references gives.
+    /// </summary>
+    private static unsafe bool? ReachesEngine(Assembly assembly, Dictionary<string, Assembly> byName,
+        HashSet<Assembly> deciding)
+    {
+        if (assembly == typeof(Component).Assembly || assembly.IsDynamic)
+        {
+            return true;
+        }
+
+        if (Reaches.TryGetValue(assembly, out bool known))
+        {
+            return known;
+        }
+
+        if (!assembly.TryGetRawMetadata(out byte* blob, out int length))
+        {
+            Reaches[assembly] = true;
+            return true;
+        }
+
+        if (!deciding.Add(assembly))
+        {
+            return null;
+        }
+
+        var reader = new MetadataReader(blob, length);
+        bool? reaches = false;
+        foreach (var handle in reader.AssemblyReferences)
+        {
+            string name = reader.GetString(reader.GetAssemblyReference(handle).Name);
+            bool? through = byName.TryGetValue(name, out var referenced)
+                ? ReachesEngine(referenced, byName, deciding)
+                : true;
+            if (through == true)
+            {
+                reaches = true;
+                break;
+            }
+
+            reaches = through is null ? null : reaches;
+        }
+
+        deciding.Remove(assembly);
+        if (reaches is { } decided)
+        {
+            Reaches[assembly] = decided;
+        }
+
+        return reaches;
     }
 
     private static unsafe void AddNames(Assembly assembly)

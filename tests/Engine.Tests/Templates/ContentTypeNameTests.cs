@@ -54,6 +54,26 @@ public sealed class ContentTypeNameTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_component_whose_assembly_reaches_the_engine_only_through_another_is_found()
+    {
+        var context = new AssemblyLoadContext("layered content", isCollectible: true);
+        try
+        {
+            var lower = context.LoadFromStream(AssemblyWithComponent("Layered.Low.Lamp", sealedType: false));
+            var upper = context.LoadFromStream(AssemblyWithComponent("Layered.High.Lampion",
+                baseType: lower.GetType("Layered.Low.Lamp", throwOnError: true)));
+
+            var copy = Template.FromJson("""{ "components": [{ "type": "Lampion" }] }""", "t.template").Instantiate();
+
+            Assert.Same(upper, Assert.Single(Components(copy)).GetType().Assembly);
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
     /// <summary>The components that the template gave the object, besides its transform.</summary>
     private static List<Component> Components(SceneObject item)
     {
@@ -63,11 +83,14 @@ public sealed class ContentTypeNameTests : IDisposable
         return components;
     }
 
-    private static MemoryStream AssemblyWithComponent(string typeName)
+    /// <summary>An assembly named after the type's namespace, whose one type derives from the base type.</summary>
+    private static MemoryStream AssemblyWithComponent(string typeName, Type? baseType = null, bool sealedType = true)
     {
-        var builder = new PersistedAssemblyBuilder(new AssemblyName("LateContent"), typeof(object).Assembly);
-        var module = builder.DefineDynamicModule("LateContent");
-        var type = module.DefineType(typeName, TypeAttributes.Public | TypeAttributes.Sealed, typeof(Component));
+        string name = typeName[..typeName.LastIndexOf('.')].Replace(".", "", StringComparison.Ordinal);
+        var builder = new PersistedAssemblyBuilder(new AssemblyName(name), typeof(object).Assembly);
+        var module = builder.DefineDynamicModule(name);
+        var attributes = sealedType ? TypeAttributes.Public | TypeAttributes.Sealed : TypeAttributes.Public;
+        var type = module.DefineType(typeName, attributes, baseType ?? typeof(Component));
         type.DefineDefaultConstructor(MethodAttributes.Public);
         type.CreateType();
         var stream = new MemoryStream();

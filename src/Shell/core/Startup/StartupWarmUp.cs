@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Vamtquist;
@@ -31,6 +32,13 @@ internal static class StartupWarmUp
             // expression engine's code; a pattern of their kind compiles it here.
             _ = new Regex("<color=(.+?)>|</?b>", RegexOptions.NonBacktracking | RegexOptions.CultureInvariant)
                 .IsMatch("<b>");
+
+            // The emoji label's patterns are built when the presentation makes its first bubble; building them is
+            // all the label's class constructor does, and a thread that gets there first waits for it here.
+            RuntimeHelpers.RunClassConstructor(typeof(EmojiText).TypeHandle);
+
+            // The optional content's check reads every fetched file whole; reading them now leaves it the digests.
+            DlcModule.ReadListedDigestsAhead();
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {

@@ -82,8 +82,7 @@ public sealed class HyrnConfig
         }
     }
 
-    public static HyrnConfig? Parse(string json) =>
-        JsonSerializer.Deserialize<HyrnConfig>(json, new JsonSerializerOptions { AllowTrailingCommas = true });
+    public static HyrnConfig? Parse(string json) => JsonSerializer.Deserialize(json, HyrnConfigJson.Default.HyrnConfig);
 
     private static string Expand(string address) => address.Replace("$(Server)", ServerBase.TrimEnd('/'));
 }

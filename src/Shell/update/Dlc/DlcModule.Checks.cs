@@ -58,6 +58,29 @@ public sealed partial class DlcModule
     }
 
     /// <summary>
+    /// Reads, on the calling thread, the digests of the content files that the list of fetched optional files names,
+    /// for the check of <see cref="DropDamaged"/> at start-up; it logs and changes nothing.
+    /// </summary>
+    internal static void ReadListedDigestsAhead()
+    {
+        string list = ListFilePath();
+        if (!GameEnv.EnableUpdate || !File.Exists(list))
+        {
+            return;
+        }
+
+        string root = GameEnv.GetPersistent();
+        foreach (string line in File.ReadLines(list))
+        {
+            string[] parts = line.Split('\t');
+            if (parts.Length == 2 && PatchPaths.IsContent(parts[0]))
+            {
+                FileDigests.ReadAhead(UpdaterPaths.Join(root, parts[0]));
+            }
+        }
+    }
+
+    /// <summary>
     /// The digest alone decides: the download took the body on its digest, so a size the list gets wrong must not
     /// make every start fetch the file again.
     /// </summary>
@@ -66,7 +89,7 @@ public sealed partial class DlcModule
         try
         {
             return File.Exists(file)
-                && string.Equals(Md5Helper.Md5File(file, null).ToLowerInvariant(), entry.MD5, StringComparison.Ordinal);
+                && string.Equals(FileDigests.Md5File(file).ToLowerInvariant(), entry.MD5, StringComparison.Ordinal);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
