@@ -248,7 +248,7 @@ internal sealed partial class MixVoice
             Vector128<float> w5 = Vector128.Load(samples + (int)((p + (5 * step)) >> 32) - 1);
             Vector128<float> w6 = Vector128.Load(samples + (int)((p + (6 * step)) >> 32) - 1);
             Vector128<float> w7 = Vector128.Load(samples + (int)((p + (7 * step)) >> 32) - 1);
-            (Vector256<float> before, Vector256<float> a, Vector256<float> b, Vector256<float> after) = Transpose(
+            (Vector256<float> before, Vector256<float> a, Vector256<float> b, Vector256<float> after) = Lanes.Transpose(
                 Vector256.Create(w0, w4), Vector256.Create(w1, w5), Vector256.Create(w2, w6),
                 Vector256.Create(w3, w7));
             Vector256<float> y = Cubic(before, a, b, after, Fractions((uint)p, fractionSteps)) * gains;
@@ -293,9 +293,9 @@ internal sealed partial class MixVoice
             // Rows are frames (left and right of four neighbours, in turn); the halves of each pair of rows
             // meet so that the columns come out in frame order.
             (Vector256<float> l0, Vector256<float> r0, Vector256<float> l1, Vector256<float> r1) =
-                Transpose(v0, v1, v2, v3);
+                Lanes.Transpose(v0, v1, v2, v3);
             (Vector256<float> l4, Vector256<float> r4, Vector256<float> l5, Vector256<float> r5) =
-                Transpose(v4, v5, v6, v7);
+                Lanes.Transpose(v4, v5, v6, v7);
             Vector256<float> t = Fractions((uint)p, fractionSteps);
             Vector256<float> left = Cubic(Avx.Permute2x128(l0, l4, 0x20), Avx.Permute2x128(l1, l5, 0x20),
                 Avx.Permute2x128(l0, l4, 0x31), Avx.Permute2x128(l1, l5, 0x31), t) * gains;
@@ -318,21 +318,6 @@ internal sealed partial class MixVoice
     private static Vector256<float> Ramp(float gain, float gainStep) => Vector256.Create(
         gain, gain + gainStep, gain + (2 * gainStep), gain + (3 * gainStep), gain + (4 * gainStep),
         gain + (5 * gainStep), gain + (6 * gainStep), gain + (7 * gainStep));
-
-    /// <summary>
-    /// Four rows of four turned into four columns, in each half of the vectors alone: column j holds element j
-    /// of rows 0 to 3 in its low half and of rows 4 to 7 in its high half, when row k + 4 is the high half of
-    /// row k.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (Vector256<float>, Vector256<float>, Vector256<float>, Vector256<float>) Transpose(
-        Vector256<float> row0, Vector256<float> row1, Vector256<float> row2, Vector256<float> row3)
-    {
-        Vector256<float> t0 = Avx.UnpackLow(row0, row1), t1 = Avx.UnpackHigh(row0, row1);
-        Vector256<float> t2 = Avx.UnpackLow(row2, row3), t3 = Avx.UnpackHigh(row2, row3);
-        return (Avx.Shuffle(t0, t2, 0b01_00_01_00), Avx.Shuffle(t0, t2, 0b11_10_11_10),
-            Avx.Shuffle(t1, t3, 0b01_00_01_00), Avx.Shuffle(t1, t3, 0b11_10_11_10));
-    }
 
     /// <summary>
     /// The fractions of eight positions a step apart from the first's low word: the low words add up without

@@ -72,13 +72,13 @@ internal sealed partial class DelayLine
             // Rows hold four frames of a left comb and of its right partner; turned, frame j of all eight.
             Vector256<float> c0 = combs.Read(0), c1 = combs.Read(1), c2 = combs.Read(2), c3 = combs.Read(3);
             (Vector256<float> f0, Vector256<float> f1, Vector256<float> f2, Vector256<float> f3) =
-                Transpose(c0, c1, c2, c3);
+                Lanes.Transpose(c0, c1, c2, c3);
             f0 = Fed(ref state, f0, input[n], keeps, dampings, feedbacks);
             f1 = Fed(ref state, f1, input[n + 1], keeps, dampings, feedbacks);
             f2 = Fed(ref state, f2, input[n + 2], keeps, dampings, feedbacks);
             f3 = Fed(ref state, f3, input[n + 3], keeps, dampings, feedbacks);
             (Vector256<float> w0, Vector256<float> w1, Vector256<float> w2, Vector256<float> w3) =
-                Transpose(f0, f1, f2, f3);
+                Lanes.Transpose(f0, f1, f2, f3);
             combs.Write(0, w0);
             combs.Write(1, w1);
             combs.Write(2, w2);
@@ -102,17 +102,6 @@ internal sealed partial class DelayLine
     {
         state = Fma.MultiplyAdd(state, damping, delayed * keep);
         return Fma.MultiplyAdd(state, feedback, Vector256.Create(input));
-    }
-
-    /// <summary>Four rows of four turned into four columns, in each half of the vectors alone.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (Vector256<float>, Vector256<float>, Vector256<float>, Vector256<float>) Transpose(
-        Vector256<float> row0, Vector256<float> row1, Vector256<float> row2, Vector256<float> row3)
-    {
-        Vector256<float> t0 = Avx.UnpackLow(row0, row1), t1 = Avx.UnpackHigh(row0, row1);
-        Vector256<float> t2 = Avx.UnpackLow(row2, row3), t3 = Avx.UnpackHigh(row2, row3);
-        return (Avx.Shuffle(t0, t2, 0b01_00_01_00), Avx.Shuffle(t0, t2, 0b11_10_11_10),
-            Avx.Shuffle(t1, t3, 0b01_00_01_00), Avx.Shuffle(t1, t3, 0b11_10_11_10));
     }
 
     /// <summary>The eight combs' rings, write places and read places, held in locals for a block.</summary>
