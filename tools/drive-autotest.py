@@ -316,6 +316,8 @@ def scenario(driver, tour):
 
     riders_show_at_every_quality_by_the_key(driver, tour)
     hero_shows_at_every_quality(driver, tour, "town")
+    names_hide_whole_under_the_top_band(driver, tour)
+    the_frame_counter_covers_no_control(driver, tour)
     maps_keep_their_people(driver, tour)
     a_map_change_holds_the_loading_screen(driver, tour)
     fight_in_field(driver, tour)
@@ -1039,7 +1041,8 @@ def maps_keep_their_people(driver, tour):
           "the field has nobody picked")
     check(lua(driver, "local l = Shell.NavigationModule.GetDefaultPathLineData() return l and #l or 0") == "0",
           "the town's walk line stayed in the town")
-    bubbles = ("local root = Shell.NpcBubbleTextSet.instance.SceneObject.Transform local n = 0 "
+    # The bubbles live in the rectangle the set places them in.
+    bubbles = ("local root = Shell.NpcBubbleTextSet.instance.m_ParentRect local n = 0 "
                "for i = 0, root.ChildCount - 1 do if root:GetChild(i).SceneObject.ActiveInHierarchy then n = n + 1 end "
                "end return n")
     check(lua(driver, bubbles) == "0", "no bubble of the town shows in the field")
@@ -1248,6 +1251,94 @@ def the_own_label_never_reads_the_name_twice(driver, tour):
     lua(driver, "CoreWorld.EventStr(0, 1, UiClass.UIMainHud.player, '')")
     next_frames(driver, 5)
     check(lua(driver, OWN_LABEL).split("|")[1] == typed, "the own label carries the typed name again")
+
+
+# Puts a character's head text on a screen point, from the bottom left: placed, looked at and placed again; then
+# says where its head point ended up and whether its head text shows (a hidden one is parked far off the screen).
+HEAD_ON = """local npc = Shell.NpcManager.GetNpc(%d)
+local head = npc.slot.HeadlotScreenPoint
+local x, y = CoreWorld.Position(%d)
+CoreWorld.Place(%d, x + math.floor((%f - head.x) * 8), y + math.floor((%f - head.y) * 16))
+local shown = npc._HeadTextUI ~= nil and npc._HeadTextUI.Transform.AnchoredPosition.x > -1000
+return math.floor(head.y + 0.5) .. ',' .. tostring(shown)"""
+
+
+def head_on(driver, npc, x, y):
+    for _ in range(4):
+        lua(driver, HEAD_ON % (npc, npc, npc, x, y))
+        next_frames(driver, 10)
+    at, shown = lua(driver, HEAD_ON % (npc, npc, npc, x, y)).split(",")
+    return int(at), shown == "true"
+
+
+def names_hide_whole_under_the_top_band(driver, tour):
+    """A rider whose name, guild line and title would reach into the top band of the heads-up display, or peek
+    between its name plate and its EXP bar, shows none of them; well below the band it shows them again."""
+    height = float(lua(driver, "return Engine.Screen.Height"))
+    home = lua(driver, "local x, y = CoreWorld.Position(2) return x .. ',' .. y").split(",")
+    at, shown = head_on(driver, 2, 390, height - 98)
+    next_frames(driver, 5)
+    tour.shot("name-under-top-band")
+    check(abs(at - (height - 98)) < 4 and not shown, "a rider's head just under the top band (at %d) shows no line"
+          % at)
+    at, shown = head_on(driver, 2, 390, height - 300)
+    check(shown, "well below the band (at %d) the rider's lines show again" % at)
+    lua(driver, "CoreWorld.Place(2, %s, %s)" % (home[0], home[1]))
+
+
+# The screen box of a rectangle of the interface, "left,bottom,right,top" in pixels from the bottom left, through
+# its canvas's camera, or as it stands on a canvas drawn straight over the screen.
+SCREEN_BOX = """local function box(rect)
+    local r = rect.Rect
+    local canvas = rect.SceneObject:GetComponentInParent("Canvas")
+    local camera = canvas and canvas.RootCanvas.WorldCamera
+    local a = rect:TransformPoint({ r.X, r.Y, 0 })
+    local b = rect:TransformPoint({ r.X + r.Width, r.Y + r.Height, 0 })
+    if camera and canvas.RootCanvas.Mode ~= Engine.CanvasMode.Overlay then
+        a = camera:WorldToScreenPoint(a)
+        b = camera:WorldToScreenPoint(b)
+    end
+    return math.min(a.x, b.x), math.min(a.y, b.y), math.max(a.x, b.x), math.max(a.y, b.y)
+end
+local window = Shell.UIModule.GetUI(%s)
+local root = window and window.SceneObject or Engine.SceneObject.Find(%s)
+local l, b, r, t = box(root.Transform:Find(%s).SceneObject:GetComponent("UIRect"))
+return string.format("%%.0f,%%.0f,%%.0f,%%.0f", l, b, r, t)"""
+
+# What the frame counter must leave uncovered: the heads-up display's controls and texts.
+HUD_PARTS = ["UIMainHud/Top/Plate", "UIMainHud/Top/ExpPlate", "UIMainHud/Chat/Log", "UIMainHud/Chat/Input",
+             "UIMainHud/Status", "UIMainHud/Buttons/Bag", "UISkillHud/Notice", "UISkillHud/Target",
+             "UISkillHud/Skill1", "UISkillHud/Skill2", "UIControlHud/Swiper", "UIControlHud/ControlsBack",
+             "UIControlHud/Talk", "HudMiniMap/Rim"]
+
+
+def screen_box(driver, path):
+    root, child = path.split("/", 1)
+    reply = lua(driver, SCREEN_BOX % (json.dumps(root), json.dumps(root), json.dumps(child)))
+    try:
+        return [float(v) for v in reply.split(",")]
+    except ValueError:
+        raise SystemExit("FAILED: no screen box for %s: %r" % (path, reply))
+
+
+def the_frame_counter_covers_no_control(driver, tour):
+    """F shows the frame counter in a place of its own: its lines meet none of the heads-up display's controls,
+    plates and texts; F again hides it."""
+    press(driver, "f")
+    next_frames(driver, 40)
+    tour.shot("frame-counter")
+    lines = [screen_box(driver, "FPSCounter/FPSCanvas/layout/" + name) for name in ("fpsText", "deviceText")]
+    counter = [min(b[0] for b in lines), min(b[1] for b in lines), max(b[2] for b in lines), max(b[3] for b in lines)]
+    check(counter[3] - counter[1] > 100, "the frame counter shows its lines (%s)" % counter)
+    for part in HUD_PARTS:
+        other = screen_box(driver, part)
+        meets = counter[0] < other[2] and other[0] < counter[2] and counter[1] < other[3] and other[1] < counter[3]
+        if meets:
+            raise SystemExit("FAILED: the frame counter %s covers %s %s" % (counter, part, other))
+    check(True, "the frame counter %s covers none of the heads-up display's parts" % counter)
+    press(driver, "f")
+    next_frames(driver, 5)
+    check(lua(driver, "return tostring(Shell.QualityModule.m_fpsDebug.Enabled)") == "false", "F again hid it")
 
 
 def position(driver, npc):

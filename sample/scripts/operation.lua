@@ -161,6 +161,7 @@ function Operation:XHKeyDown(...)
             Shell.InputModule.StartInputSystemRebind("Attack")
         elseif key == "Fps" then
             Shell.QualityModule.SwitchFPSCounterShowState()
+            Ui:PlaceFpsCounter()
         elseif key == "Voice" then
             ChatMgr:StartRecording()
         elseif key == "SwitchMap" then

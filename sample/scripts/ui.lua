@@ -84,6 +84,33 @@ function Ui:ShowKeyHelp()
     end
 end
 
+-- Where the frame counter stands: in the left column above the joystick and the chat (y 336 up) and under the line
+-- of news (140 from the top), so that it covers no control and no text of the heads-up display. Its canvas scales
+-- as the heads-up display's, and where the column is too short for all its lines, as on a wide screen, it shrinks
+-- to fit.
+Ui.FPS_COUNTER = { x = 8, bottom = 336, top = 140, width = 600 }
+
+-- Puts the frame counter, once switched on, into its place.
+function Ui:PlaceFpsCounter()
+    local counter = Shell.QualityModule.m_fpsDebug
+    if counter == nil or counter.IsDestroyed or counter.layoutObj == nil then return end
+    counter.canvasObject:GetComponent("ScreenScaler").Match = 0.5
+    local place, rect = Ui.FPS_COUNTER, counter.layoutObj:GetComponent("UIRect")
+    -- The heads-up display's scale: 1280 x 720 matched half by width, half by height.
+    local width, height = Engine.Screen.Width, Engine.Screen.Height
+    local room = height / math.sqrt(width * height / (1280 * 720)) - place.bottom - place.top
+    -- Its seven lines of figures and the device's lines, each about a line and a quarter of its font size tall.
+    local _, breaks = counter.deviceInfoText.Value:gsub("\n", "")
+    local lines = (8 + breaks) * counter.fontSize * 1.25
+    local scale = math.min(1, room / lines)
+    rect.AnchorMin = { 0, 0 }
+    rect.AnchorMax = { 0, 0 }
+    rect.Pivot = { 0, 0 }
+    rect.AnchoredPosition = { place.x, place.bottom }
+    rect.SizeDelta = { place.width, room / scale }
+    rect.LocalScale = { scale, scale, 1 }
+end
+
 -- The F1 key: the login window again when none of the sample's windows is open (over the widget gallery, or after
 -- a script stayed out of the town).
 function Ui:OpenSample()

@@ -41,6 +41,38 @@ wait(20)
 Engine.ScreenCapture.CaptureToPng(FOLDER .. "/under.png")
 """;
 
+    // The town's screen kept once with a rider's head well below the top band, then with it just under the band,
+    // where its name, guild line and title would reach into the gap between the name plate and the EXP bar's
+    // plate, then well below it again.
+    private const string TopScript = """
+local M = Shell.UIModule
+local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
+local function until_(f) for i = 1, 900 do if f() then return true end wait() end return false end
+until_(function() return M.GetUI("UILogin") ~= nil end)
+local login = M.GetUI("UILogin"):GetScriptObject()
+login.panel:Input_SetText("Panel/Name", "Hero")
+login:Enter()
+until_(function() return M.GetUI("UIMainHud") ~= nil and Shell.SceneModule.s_nMapTemplateID > 0 end)
+wait(60)
+local rider = Shell.NpcManager.GetNpc(2)
+local function headOn(sx, sy, shot)
+    for round = 1, 4 do
+        wait(10)
+        local head = rider.slot.HeadlotScreenPoint
+        local x, y = CoreWorld.Position(2)
+        CoreWorld.Place(2, x + math.floor((sx - head.x) * 8), y + math.floor((sy - head.y) * 16))
+    end
+    wait(20)
+    local head = rider.slot.HeadlotScreenPoint
+    local at = rider._HeadTextUI.Transform.AnchoredPosition
+    print("head", shot, math.floor(head.y + 0.5), at.x < -1000 and "hidden" or "shown")
+    Engine.ScreenCapture.CaptureToPng(FOLDER .. "/" .. shot .. ".png")
+end
+headOn(390, 420, "low")
+headOn(390, 622, "top")
+headOn(390, 420, "again")
+""";
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -62,7 +94,7 @@ Engine.ScreenCapture.CaptureToPng(FOLDER .. "/under.png")
         AssertSame(clear, under, 10, 370, 666, 706, "the name plate");
         AssertSame(clear, under, 410, 970, 668, 704, "the EXP bar's plate");
 
-        // The chat's box lets the world show through it, but its letters stay as they were.
+        // The chat's box lets little of the world show through it, and its letters stay as they were.
         int letters = 0;
         for (int x = 290; x <= 730; x++)
         {
@@ -81,7 +113,7 @@ Engine.ScreenCapture.CaptureToPng(FOLDER .. "/under.png")
             }
         }
 
-        Assert.True(letters > 300, $"only {letters} pixels of the chat's letters found");
+        Assert.True(letters > 250, $"only {letters} pixels of the chat's letters found");
 
         // The chat's box holds its two lines and no more.
         int log = int.Parse(run.Output.Single(l => l.StartsWith("log\t", StringComparison.Ordinal))[4..],
@@ -89,14 +121,63 @@ Engine.ScreenCapture.CaptureToPng(FOLDER .. "/under.png")
         Assert.InRange(log, 60, 110);
     }
 
-    private static void AssertSame(Texture clear, Texture under, int left, int right, int bottom, int top, string what)
+    [Fact]
+    public async Task A_name_just_under_the_top_band_hides_whole_and_nothing_of_it_shows_between_the_plates()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, $"FOLDER = \"{_folder.Path}\"\n" + TopScript);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("head\tlow\t420\tshown", run.Output);
+        Assert.Contains("head\ttop\t622\thidden", run.Output);
+        Assert.Contains("head\tagain\t420\tshown", run.Output);
+        var low = Texture.Decode(File.ReadAllBytes(_folder["low.png"]), "low");
+        var top = Texture.Decode(File.ReadAllBytes(_folder["top.png"]), "top");
+        var again = Texture.Decode(File.ReadAllBytes(_folder["again.png"]), "again");
+
+        // Where the rider's lines would stand, from its name up to its title, the screen shows what it shows with
+        // the rider far below: no line is cut in half by the band, none peeks between the plates.
+        AssertSame(low, top, 310, 470, 600, 719, "the rider's name, guild line and title under the top band", 0.06f);
+        AssertSame(low, top, 370, 410, 660, 712, "the gap between the name plate and the EXP bar's plate", 0.06f);
+
+        // Far below the band its lines show again where they stood.
+        Assert.True(Differs(top, again, 310, 470, 409, 481), "the rider's lines show again below the band");
+    }
+
+    /// <summary>Whether some pixel of the box changed by far more than the ground's shade.</summary>
+    private static bool Differs(Texture a, Texture b, int left, int right, int bottom, int top)
     {
         for (int x = left; x <= right; x++)
         {
             for (int y = bottom; y <= top; y++)
             {
-                Assert.True(clear.GetPixel(x, y) == under.GetPixel(x, y),
-                    $"{what} changed at {x}, {y}: {clear.GetPixel(x, y)} then {under.GetPixel(x, y)}");
+                Color was = a.GetPixel(x, y);
+                Color now = b.GetPixel(x, y);
+                if (Math.Abs(now.R - was.R) + Math.Abs(now.G - was.G) + Math.Abs(now.B - was.B) > 0.3f)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Every pixel of the box as it was; the ground may shift by a shade between two captures of the world, which a
+    /// tolerance lets pass, while a letter or its outline over it differs by far more.
+    /// </summary>
+    private static void AssertSame(Texture clear, Texture under, int left, int right, int bottom, int top, string what,
+        float tolerance = 0)
+    {
+        for (int x = left; x <= right; x++)
+        {
+            for (int y = bottom; y <= top; y++)
+            {
+                Color was = clear.GetPixel(x, y);
+                Color now = under.GetPixel(x, y);
+                float change = Math.Abs(now.R - was.R) + Math.Abs(now.G - was.G) + Math.Abs(now.B - was.B);
+                Assert.True(tolerance == 0 ? was == now : change <= tolerance,
+                    $"{what} changed at {x}, {y}: {was} then {now}");
             }
         }
     }

@@ -62,9 +62,12 @@ public sealed class ReadabilityScenarios : IDisposable
 
         var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["town.png"]), "town");
 
-        // The frame counter's red lines at the lower left show over the joystick's knob.
-        Assert.True(Count(screen, 132, 515, 168, 565, c => c.R > 0.8f && c.G < 0.25f && c.B < 0.25f) > 20,
-            "the frame counter is hidden under the joystick");
+        // The frame counter's red lines stand in the left column above the news line, and none of them lies over
+        // the joystick or the chat's lines (counted from the top).
+        Func<Vamtquist.Engine.Color, bool> red = c => c.R > 0.8f && c.G < 0.25f && c.B < 0.25f;
+        Assert.True(Count(screen, 8, 100, 430, 240, red) > 100, "the frame counter's lines do not show");
+        Assert.Equal(0, Count(screen, 80, 460, 260, 640, red));
+        Assert.Equal(0, Count(screen, 280, 506, 740, 602, red));
 
         // The house up to the right of the square is larger than a person: many pixels of its red roof tiles.
         Assert.True(Count(screen, 0, 0, screen.Width, screen.Height,

@@ -71,7 +71,8 @@ public sealed class WorldScenarios : IDisposable
             return table.concat(found, ",")
         end
         local function bubbles()
-            local root = Shell.NpcBubbleTextSet.instance.SceneObject.Transform
+            -- The bubbles live in the rectangle the set places them in.
+            local root = Shell.NpcBubbleTextSet.instance.m_ParentRect
             local n = 0
             for i = 0, root.ChildCount - 1 do
                 if root:GetChild(i).SceneObject.ActiveInHierarchy then n = n + 1 end

@@ -1,11 +1,14 @@
 using System.Globalization;
+using Vamtquist.Scripting;
 
 namespace Vamtquist;
 
 /// <summary>
 /// The frame-rate overlay in the lower-left corner: current, average, minimum and maximum rate, four memory figures
-/// in MiB and a block of device facts.
+/// in MiB and a block of device facts. Its canvas is made with the component, so a game can move
+/// <see cref="layoutObj"/> into a place that its heads-up display leaves free as soon as it switched the overlay on.
 /// </summary>
+[LuaExport]
 public sealed partial class DebugFPS : Component
 {
     public float updateInterval = 0.5f;
@@ -32,13 +35,17 @@ public sealed partial class DebugFPS : Component
 
     public DebugFPS() => _onSceneLoaded = _ => OnLevelWasLoadedNew();
 
+    protected override void OnCreated()
+    {
+        BuildCanvas();
+        deviceInfoText!.Value = DeviceText();
+    }
+
     protected override void OnStart()
     {
         Scenes.SceneLoaded += _onSceneLoaded;
         previousUpdateTime = (float)Time.RealSinceStartup;
         previousUpdateFrames = Time.FrameCount;
-        BuildCanvas();
-        deviceInfoText!.Value = DeviceText();
     }
 
     protected override void OnEnabled() => layoutObj?.SetActive(true);

@@ -163,18 +163,21 @@ public sealed class NpcBubbleTextSet : Component
     }
 
     /// <summary>
-    /// The bubble's place by the head point: shifted sideways by <see cref="offset"/>, then kept inside the canvas, so
-    /// that the bubble of someone at the screen's edge can still be read.
+    /// The bubble's place by the head point: shifted sideways by <see cref="offset"/>, then kept inside the canvas
+    /// rectangle, so that the bubble of someone at the screen's edge or just under a band that the rectangle leaves
+    /// out can still be read whole.
     /// </summary>
     private Vector3 Placed(UIBubbleText bubble, Vector2 anchor)
     {
         float x = anchor.X - offset;
+        float y = anchor.Y;
         if (m_ParentRect is { } parent && bubble.Transform is UIRect own)
         {
             x = KeepInside(x, own.Rect, parent.Rect);
+            y = KeepInside(y, own.Rect.Y, own.Rect.YMax, parent.Rect.Y, parent.Rect.YMax);
         }
 
-        return new Vector3(x, anchor.Y, 0);
+        return new Vector3(x, y, 0);
     }
 
     /// <summary>
@@ -189,14 +192,18 @@ public sealed class NpcBubbleTextSet : Component
     /// The x at which a rect (given about its own pivot) lies inside the bounds; a rect wider than the bounds keeps
     /// its left edge in.
     /// </summary>
-    internal static float KeepInside(float x, Rect own, Rect bounds)
+    internal static float KeepInside(float x, Rect own, Rect bounds) =>
+        KeepInside(x, own.X, own.XMax, bounds.X, bounds.XMax);
+
+    /// <summary>The same along one axis, from the rect's and the bounds' low and high edges.</summary>
+    internal static float KeepInside(float at, float low, float high, float boundLow, float boundHigh)
     {
-        if (x + own.XMax > bounds.XMax)
+        if (at + high > boundHigh)
         {
-            x = bounds.XMax - own.XMax;
+            at = boundHigh - high;
         }
 
-        return x + own.X < bounds.X ? bounds.X - own.X : x;
+        return at + low < boundLow ? boundLow - low : at;
     }
 
     protected override void OnDestroyed()

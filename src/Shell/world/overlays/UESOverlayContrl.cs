@@ -2,7 +2,8 @@ namespace Vamtquist;
 
 /// <summary>
 /// What the blood-bar and head-text controllers share: a pool of overlays cloned from a template into a canvas
-/// rectangle, one attached per NPC slot, each placed in the late phase at the slot's screen point.
+/// rectangle, one attached per NPC slot, each placed in the late phase at the slot's screen point and kept hidden
+/// while it would reach out of the rectangle.
 /// </summary>
 public abstract class UESOverlayContrl<T> : Component
     where T : Component
@@ -64,8 +65,7 @@ public abstract class UESOverlayContrl<T> : Component
             _attached[slot] = overlay;
         }
 
-        Vector2 local = OverlaySet.ToLocal(m_ParentRect, m_UICamera, ScreenPoint(slot));
-        Place(overlay, local);
+        Place(overlay, Kept(overlay, OverlaySet.ToLocal(m_ParentRect, m_UICamera, ScreenPoint(slot))));
         OnAttached(overlay);
         return overlay;
     }
@@ -134,9 +134,18 @@ public abstract class UESOverlayContrl<T> : Component
     {
         foreach (var (slot, overlay) in _attached)
         {
-            Place(overlay, OverlaySet.ToLocal(m_ParentRect, m_UICamera, ScreenPoint(slot)));
+            Place(overlay, Kept(overlay, OverlaySet.ToLocal(m_ParentRect, m_UICamera, ScreenPoint(slot))));
         }
     }
+
+    /// <summary>
+    /// Where the overlay goes: its point, or off the screen while it would not lie wholly inside the rectangle, so
+    /// that what the rectangle leaves out (the screen's edge, a band of the heads-up display) never cuts it.
+    /// </summary>
+    private Vector2 Kept(T overlay, Vector2 local) =>
+        m_ParentRect is { } parent && overlay.Transform is UIRect rect && !OverlayBounds.FitsAt(rect, parent, local)
+            ? new Vector2(RepresentSetting.OutOfScreen.X, RepresentSetting.OutOfScreen.Y)
+            : local;
 
     protected abstract Vector3 ScreenPoint(NpcSlot slot);
 

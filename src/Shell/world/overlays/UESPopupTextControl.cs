@@ -247,6 +247,7 @@ public class UESPopupTextControl : Component
                 if (popup.animCtrl is { IsPlaying: true })
                 {
                     popup.UpdatePosition(anchor.X, anchor.Y);
+                    KeepInside(popup);
                     continue;
                 }
 
@@ -278,6 +279,19 @@ public class UESPopupTextControl : Component
     private void MovePoolToSorted() => m_Free.SortAll();
 
     private UESPopupText? TakeFree() => m_Free.Take() ?? Create();
+
+    /// <summary>
+    /// Parks a playing text off the screen for this frame while it would reach out of the rectangle; the clip
+    /// writes its offset again next frame, so it shows again as soon as it fits.
+    /// </summary>
+    private void KeepInside(UESPopupText popup)
+    {
+        if (m_TextParentRect is { } parent && popup.m_Rect is { } rect
+            && !OverlayBounds.FitsAt(rect, parent, rect.AnchoredPosition))
+        {
+            popup.SetVisable(false);
+        }
+    }
 
     private void GiveBack(UESPopupText popup)
     {

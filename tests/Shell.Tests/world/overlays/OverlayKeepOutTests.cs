@@ -1,0 +1,80 @@
+using Vamtquist.Engine;
+
+namespace Vamtquist.Tests.world.overlays;
+
+public sealed class OverlayKeepOutTests : IDisposable
+{
+    private readonly PresentationRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    // A head text as the sample lays it out: the name on the anchor, the guild line 30 above it; on a canvas
+    // rectangle from -640 to 640 across and -360 to 360 up.
+    private static (UIRect Parent, UIRect Head) MakeHead(string name = "Swift Rider", string guild = "Oakshield")
+    {
+        var parent = new SceneObject("field").AddComponent<UIRect>();
+        parent.SizeDelta = new Vector2(1280, 720);
+        UIRect head = UIFactory.Rect("Head", parent, Vector2.Zero, new Vector2(200, 24));
+        UIFactory.Label("Name", head, Vector2.Zero, new Vector2(200, 22), name, 16, TextAnchor.MiddleCenter);
+        UIFactory.Label("Tong", head, new Vector2(0, 30), new Vector2(200, 18), guild, 13, TextAnchor.MiddleCenter);
+        return (parent, head);
+    }
+
+    [Theory]
+    [InlineData(0, 300, true)] // the guild line's top at 339
+    [InlineData(0, 340, false)] // the guild line reaches 379, past the top at 360
+    [InlineData(0, -352, false)] // the name's bottom at -363, past the bottom at -360
+    [InlineData(0, -345, true)]
+    [InlineData(590, 0, true)] // 200 wide, but its letters end well before the right edge
+    [InlineData(660, 0, false)]
+    public void An_overlay_fits_only_while_all_it_shows_lies_inside(float x, float y, bool fits)
+    {
+        (UIRect parent, UIRect head) = MakeHead();
+
+        Assert.Equal(fits, OverlayBounds.FitsAt(head, parent, new Vector2(x, y)));
+    }
+
+    [Fact]
+    public void A_line_without_text_takes_no_room_and_an_overlay_without_any_fits_anywhere()
+    {
+        (UIRect parent, UIRect head) = MakeHead(guild: "");
+        Assert.True(OverlayBounds.FitsAt(head, parent, new Vector2(0, 340)));
+
+        (parent, head) = MakeHead(name: "", guild: "");
+        Assert.True(OverlayBounds.FitsAt(head, parent, new Vector2(5000, 5000)));
+    }
+
+    [Fact]
+    public void A_head_that_would_reach_out_of_its_rectangle_is_hidden_whole_until_it_fits_again()
+    {
+        (UIRect parent, UIRect template) = MakeHead();
+        template.SceneObject.AddComponent<UESHead>();
+        template.SceneObject.SetActive(false);
+        var controller = parent.SceneObject.AddComponent<UESHeadTextContrl>();
+        controller.m_ParentRect = parent;
+        controller.m_CloneTemplate = template.SceneObject;
+        var slot = new NpcSlot { HeadlotScreenPoint = new Vector3(100, 300, 0) };
+
+        UESHead head = controller.Attach(slot)!;
+        var rect = (UIRect)head.Transform;
+        Assert.Equal(new Vector2(100, 300), rect.AnchoredPosition);
+
+        slot.HeadlotScreenPoint = new Vector3(100, 345, 0);
+        _rig.Step();
+        var parked = new Vector2(RepresentSetting.OutOfScreen.X, RepresentSetting.OutOfScreen.Y);
+        Assert.Equal(parked, rect.AnchoredPosition);
+        Assert.Same(head, controller.m_Dict[slot]);
+
+        slot.HeadlotScreenPoint = new Vector3(100, 290, 0);
+        _rig.Step();
+        Assert.Equal(new Vector2(100, 290), rect.AnchoredPosition);
+    }
+
+    // A bubble 44 tall standing on its pivot, on a canvas from -360 to 360 up: moved down until it is whole.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(330, 316)]
+    [InlineData(-400, -360)]
+    public void A_bubble_under_the_top_of_its_rectangle_is_moved_down_until_it_is_whole(float y, float expected) =>
+        Assert.Equal(expected, NpcBubbleTextSet.KeepInside(y, 0, 44, -360, 360));
+}
