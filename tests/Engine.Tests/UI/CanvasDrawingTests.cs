@@ -183,6 +183,46 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal(Color.Blue, PixelTests.PixelAt(pixels, 64, 56, 2));
     }
 
+    [Fact]
+    public void A_moved_graphic_draws_at_its_new_place_in_the_colour_alpha_and_effects_it_has_then()
+    {
+        HeadlessGl.Use(64, 32);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var panel = UIFactory.Panel("Panel", canvas.Transform, new Vector2(-24, 0), new Vector2(16, 32), Color.Red);
+        panel.Sprite = null;
+        var place = (UIRect)panel.Transform;
+        Assert.Equal(Color.Red, PixelTests.PixelAt(Draw(), 64, 8, 16));
+
+        place.AnchoredPosition = new Vector2(-8, 0);
+        var moved = Draw();
+        Assert.Equal(Color.Black, PixelTests.PixelAt(moved, 64, 8, 16));
+        Assert.Equal(Color.Red, PixelTests.PixelAt(moved, 64, 24, 16));
+
+        panel.Color = Color.Blue;
+        place.AnchoredPosition = new Vector2(8, 0);
+        var recoloured = Draw();
+        Assert.Equal(Color.Black, PixelTests.PixelAt(recoloured, 64, 24, 16));
+        Assert.Equal(Color.Blue, PixelTests.PixelAt(recoloured, 64, 40, 16));
+
+        panel.SceneObject.AddComponent<UIGroup>().Alpha = 0.5f;
+        place.AnchoredPosition = new Vector2(24, 0);
+        var faded = Draw();
+        Assert.Equal(Color.Black, PixelTests.PixelAt(faded, 64, 40, 16));
+        Assert.InRange((int)MathF.Round(PixelTests.PixelAt(faded, 64, 56, 16).B * 255), 127, 129);
+
+        // A shadow's triangles come as corner pairs, which are joined into quads of the graphic's own.
+        var shadow = panel.SceneObject.AddComponent<ShadowEffect>();
+        shadow.EffectColor = Color.Green;
+        shadow.EffectDistance = new Vector2(-16, 0);
+        panel.SceneObject.GetComponent<UIGroup>()!.Alpha = 1;
+        Draw();
+        place.AnchoredPosition = new Vector2(8, 0);
+        var shadowed = Draw();
+        Assert.Equal(Color.Green, PixelTests.PixelAt(shadowed, 64, 24, 16));
+        Assert.Equal(Color.Blue, PixelTests.PixelAt(shadowed, 64, 40, 16));
+        Assert.Equal(Color.Black, PixelTests.PixelAt(shadowed, 64, 56, 16));
+    }
+
     [Theory]
     [InlineData(new ushort[] { 0, 1, 2, 2, 3, 0, 4, 5, 6, 6, 7, 4 }, 8, true)]
     [InlineData(new ushort[] { 0, 1, 2, 2, 3, 0 }, 8, false)]

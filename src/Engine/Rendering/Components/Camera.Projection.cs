@@ -68,18 +68,22 @@ public sealed partial class Camera
     }
 
     /// <summary>0 to 1 across the view from its bottom-left corner; z is the distance in front of the camera.</summary>
-    public Vector3 WorldToViewportPoint(Vector3 world)
+    public Vector3 WorldToViewportPoint(Vector3 world) => WorldToViewportPoint(world, AspectFor(PixelRect));
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) => ViewportToWorldPoint(viewport, AspectFor(PixelRect));
+
+    private Vector3 WorldToViewportPoint(Vector3 world, float aspect)
     {
         var local = Vector3.Transform(world, WorldToCameraMatrix);
         float halfHeight = OrthographicSize;
-        float halfWidth = halfHeight * Aspect;
+        float halfWidth = halfHeight * aspect;
         return new Vector3((local.X / (2 * halfWidth)) + 0.5f, (local.Y / (2 * halfHeight)) + 0.5f, local.Z);
     }
 
-    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    private Vector3 ViewportToWorldPoint(Vector3 viewport, float aspect)
     {
         float halfHeight = OrthographicSize;
-        float halfWidth = halfHeight * Aspect;
+        float halfWidth = halfHeight * aspect;
         var local = new Vector3((viewport.X - 0.5f) * 2 * halfWidth, (viewport.Y - 0.5f) * 2 * halfHeight, viewport.Z);
         return Vector3.Transform(local, CameraToWorldMatrix);
     }
@@ -104,20 +108,34 @@ public sealed partial class Camera
         _placedVersion = transform.Version;
     }
 
+    // The pixel rectangle is worked out once a conversion: every overlay on the screen converts its points each frame.
+
     /// <summary>Pixels of the target from its bottom-left corner; z is the distance in front of the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
-
-    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
-
-    public Vector3 ViewportToScreenPoint(Vector3 viewport)
+    public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var pixels = PixelRect;
-        return new Vector3(pixels.X + (viewport.X * pixels.Width), pixels.Y + (viewport.Y * pixels.Height), viewport.Z);
+        return ViewportToScreenPoint(WorldToViewportPoint(world, AspectFor(pixels)), pixels);
     }
 
-    public Vector3 ScreenToViewportPoint(Vector3 screen)
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
         var pixels = PixelRect;
+        return ScreenToWorldPoint(screen, pixels, AspectFor(pixels));
+    }
+
+    /// <summary>The same with the pixel rectangle and aspect already at hand.</summary>
+    internal Vector3 ScreenToWorldPoint(Vector3 screen, Rect pixels, float aspect) =>
+        ViewportToWorldPoint(ScreenToViewportPoint(screen, pixels), aspect);
+
+    public Vector3 ViewportToScreenPoint(Vector3 viewport) => ViewportToScreenPoint(viewport, PixelRect);
+
+    public Vector3 ScreenToViewportPoint(Vector3 screen) => ScreenToViewportPoint(screen, PixelRect);
+
+    private static Vector3 ViewportToScreenPoint(Vector3 viewport, Rect pixels) =>
+        new(pixels.X + (viewport.X * pixels.Width), pixels.Y + (viewport.Y * pixels.Height), viewport.Z);
+
+    private static Vector3 ScreenToViewportPoint(Vector3 screen, Rect pixels)
+    {
         float width = pixels.Width == 0 ? 1 : pixels.Width;
         float height = pixels.Height == 0 ? 1 : pixels.Height;
         return new Vector3((screen.X - pixels.X) / width, (screen.Y - pixels.Y) / height, screen.Z);

@@ -73,9 +73,14 @@ public sealed partial class Camera : Component
     /// <summary>Width over height; follows the target unless set.</summary>
     public float Aspect
     {
-        get => _aspect ?? (PixelRect.Height > 0 ? PixelRect.Width / PixelRect.Height : 1f);
+        get => _aspect ?? AspectOf(PixelRect);
         set => _aspect = value;
     }
+
+    /// <summary>The aspect for a pixel rectangle already at hand, so that a conversion works it out once.</summary>
+    internal float AspectFor(Rect pixels) => _aspect ?? AspectOf(pixels);
+
+    private static float AspectOf(Rect pixels) => pixels.Height > 0 ? pixels.Width / pixels.Height : 1f;
 
     /// <summary>The drawn area of the target, in pixels from its bottom-left corner.</summary>
     public Rect PixelRect

@@ -16,6 +16,10 @@ public partial class Graphic
 
     // Whether the world triangles are quads alone, four vertices each in the batcher's corner order.
     private bool _worldQuads;
+
+    // Whether the world vertices are the mesh's own, one for one, unclipped and in its order: then a move only
+    // changes their places.
+    private bool _worldMirrorsMesh;
     private int _worldTransformVersion = -1;
     private int _worldMeshVersion = -1;
     private int _worldFadeVersion = -1;
@@ -48,9 +52,35 @@ public partial class Graphic
 
     private void BuildWorld(float alpha, Rect? clip)
     {
+        if (_worldMirrorsMesh && clip is null && _worldClip is null && _worldMeshVersion == MeshVersion
+            && _worldFadeVersion == _fadeVersion && _worldAlpha == alpha)
+        {
+            MoveWorld();
+            return;
+        }
+
         BuildWorldTriangles(alpha, clip);
-        _worldQuads = _worldIndexCount > 0 && (IsQuadList(_worldIndices.AsSpan(0, _worldIndexCount), _worldCount)
-            || TryJoinCornerPairs());
+        _worldQuads = _worldIndexCount > 0 && IsQuadList(_worldIndices.AsSpan(0, _worldIndexCount), _worldCount);
+        if (!_worldQuads && _worldIndexCount > 0 && TryJoinCornerPairs())
+        {
+            _worldQuads = true;
+            _worldMirrorsMesh = false;
+        }
+    }
+
+    /// <summary>
+    /// Only the transform changed: the corners go where the mesh's go now, and their colours, texture coordinates
+    /// and triangles stay as they were built.
+    /// </summary>
+    private void MoveWorld()
+    {
+        _worldTransformVersion = Transform.Version;
+        var toWorld = Transform.LocalToWorld;
+        var mesh = MeshVertices;
+        for (int i = 0; i < mesh.Length; i++)
+        {
+            _world[i].Position = Vector3.Transform(mesh[i].Position, toWorld);
+        }
     }
 
     /// <summary>
@@ -158,6 +188,7 @@ public partial class Graphic
         _worldCount = mesh.Length;
         var indices = MeshIndices;
         bool inside = clip is not { } c || (min.X >= c.X && min.Y >= c.Y && max.X <= c.XMax && max.Y <= c.YMax);
+        _worldMirrorsMesh = inside;
         if (inside)
         {
             Grow(ref _worldIndices, indices.Length);

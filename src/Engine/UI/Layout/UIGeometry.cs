@@ -10,49 +10,12 @@ public static class UIGeometry
     private static readonly List<IRaycastFilter> Filters = [];
 
     /// <summary>The world point on the rectangle's plane under a screen point; false when the plane is edge-on.</summary>
-    public static bool ScreenPointToWorld(UIRect rect, Vector2 screenPoint, Camera? camera, out Vector3 world)
-    {
-        Vector3 origin;
-        Vector3 direction;
-        if (camera is null || camera.IsDestroyed)
-        {
-            origin = new Vector3(screenPoint, 0);
-            direction = Vector3.UnitZ;
-        }
-        else
-        {
-            origin = camera.ScreenToWorldPoint(new Vector3(screenPoint, 0));
-            direction = camera.Transform.Forward;
-        }
-
-        var normal = rect.Forward;
-        float facing = Vector3.Dot(direction, normal);
-        if (MathF.Abs(facing) < 1e-6f)
-        {
-            world = default;
-            return false;
-        }
-
-        float distance = Vector3.Dot(rect.Position - origin, normal) / facing;
-        world = origin + (direction * distance);
-        return true;
-    }
+    public static bool ScreenPointToWorld(UIRect rect, Vector2 screenPoint, Camera? camera, out Vector3 world) =>
+        new ScreenToRect(rect, camera).ToWorld(screenPoint, out world);
 
     /// <summary>The point in the rectangle's local units (origin at the pivot) under a screen point.</summary>
-    public static bool ScreenPointToLocal(UIRect rect, Vector2 screenPoint, Camera? camera, out Vector2 local)
-    {
-        if (!ScreenPointToWorld(rect, screenPoint, camera, out var world))
-        {
-            local = default;
-            return false;
-        }
-
-        // Undo position and rotation, then the x and y scales; a zero scale on an axis maps it to zero.
-        var relative = Vector3.Transform(world - rect.Position, Quaternion.Inverse(rect.Rotation));
-        var scale = rect.LossyScale;
-        local = new Vector2(Divide(relative.X, scale.X), Divide(relative.Y, scale.Y));
-        return true;
-    }
+    public static bool ScreenPointToLocal(UIRect rect, Vector2 screenPoint, Camera? camera, out Vector2 local) =>
+        new ScreenToRect(rect, camera).ToLocal(screenPoint, out local);
 
     public static bool ContainsScreenPoint(UIRect rect, Vector2 screenPoint, Camera? camera) =>
         ScreenPointToLocal(rect, screenPoint, camera, out var local) && Contains(rect.Rect, local);
@@ -62,9 +25,16 @@ public static class UIGeometry
         point.X >= rect.X && point.X < rect.XMax && point.Y >= rect.Y && point.Y < rect.YMax;
 
     /// <summary>A world point to screen pixels through the camera, or as is with none.</summary>
-    public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 world) =>
-        camera is null || camera.IsDestroyed ? new Vector2(world.X, world.Y)
-            : new Vector2(camera.WorldToScreenPoint(world).X, camera.WorldToScreenPoint(world).Y);
+    public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 world)
+    {
+        if (camera is null || camera.IsDestroyed)
+        {
+            return new Vector2(world.X, world.Y);
+        }
+
+        var screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
 
     internal static bool FiltersAllow(SceneObject start, Vector2 screenPoint, Camera? camera)
     {
@@ -91,6 +61,4 @@ public static class UIGeometry
 
         return true;
     }
-
-    private static float Divide(float value, float by) => by == 0 || !float.IsFinite(by) ? 0 : value / by;
 }

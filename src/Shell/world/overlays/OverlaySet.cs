@@ -43,16 +43,22 @@ internal static class OverlaySet
     }
 
     /// <summary>The slot's screen point in the rectangle, seen through the interface camera.</summary>
-    public static Vector2 ToLocal(UIRect? rect, Camera? uiCamera, Vector3 screenPoint)
+    public static Vector2 ToLocal(UIRect? rect, Camera? uiCamera, Vector3 screenPoint) =>
+        ToLocal(rect, MapInto(rect, uiCamera), screenPoint);
+
+    /// <summary>The conversion into the rectangle for many points; unused when there is no rectangle.</summary>
+    public static ScreenToRect MapInto(UIRect? rect, Camera? uiCamera) =>
+        rect is null ? default : new ScreenToRect(rect, uiCamera);
+
+    /// <summary>The same through a conversion made beforehand for this rectangle.</summary>
+    public static Vector2 ToLocal(UIRect? rect, in ScreenToRect toRect, Vector3 screenPoint)
     {
         if (rect is null)
         {
             return Vector2.Zero;
         }
 
-        return UIGeometry.ScreenPointToLocal(rect, new Vector2(screenPoint.X, screenPoint.Y), uiCamera, out Vector2 local)
-            ? local
-            : Vector2.Zero;
+        return toRect.ToLocal(new Vector2(screenPoint.X, screenPoint.Y), out Vector2 local) ? local : Vector2.Zero;
     }
 
     /// <summary>Writes the anchored position only when it moved measurably.</summary>

@@ -132,9 +132,16 @@ public abstract class UESOverlayContrl<T> : Component
 
     protected override void OnLateFrame()
     {
+        if (_attached.Count == 0)
+        {
+            return;
+        }
+
+        // Placing overlays moves only them, not their rectangle or the camera, so one mapping serves them all.
+        var toRect = OverlaySet.MapInto(m_ParentRect, m_UICamera);
         foreach (var (slot, overlay) in _attached)
         {
-            Place(overlay, Kept(overlay, OverlaySet.ToLocal(m_ParentRect, m_UICamera, ScreenPoint(slot))));
+            Place(overlay, Kept(overlay, OverlaySet.ToLocal(m_ParentRect, toRect, ScreenPoint(slot))));
         }
     }
 
