@@ -550,7 +550,9 @@ def windows_read_from_their_first_frame(driver, tour):
              ("UISettings", "Shell.UIModule.PreloadUIAsync('UISettings', nil, nil, nil)"),
              ("UICharacter", "Shell.UIModule.PreloadUI('UICharacter', nil, nil)"),
              ("UIMessageTips", "UiClass.UIMessageTips.Show('A potion heals a little.')"),
-             ("UIConfirmPopup", "Shell.UIModule.PreloadUI('UIConfirmPopup', nil, nil)"),
+             ("UIConfirmPopup", "Shell.UIModule.PreloadUI('UIConfirmPopup', function(text) Shell.UIModule"
+                                ".GetUI('UIConfirmPopup'):GetScriptObject().panel:Label_SetText('Panel/Message', text)"
+                                " end, { Ui.Text('UI_Open_every_window') })"),
              ("UINoticePopup", "Shell.UIModule.PreloadUIAsync('UINoticePopup', nil, nil, nil)"))
     for name, opening in opens:
         lua(driver, FIRST_FRAMES % (name, opening))
