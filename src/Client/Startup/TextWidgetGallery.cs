@@ -91,7 +91,8 @@ internal static class TextWidgetGallery
             layer.SceneObject.AddComponent<ScreenClickEffect>().parent = layer.Transform));
     }
 
-    private static Canvas Canvas(string name, int order)
+    /// <summary>A canvas of the gallery at this order among the windows, on the interface camera as windows are.</summary>
+    internal static Canvas Canvas(string name, int order)
     {
         var canvas = new SceneObject(name) { Layer = Layers.NameToLayer("UI") }.AddComponent<Canvas>();
         canvas.SortingLayerName = "UI";

@@ -15,15 +15,8 @@ internal static class WidgetGallery
     public static void Build()
     {
         new SceneObject("EventHub").AddComponent<EventHub>();
-        var canvas = new SceneObject("Gallery").AddComponent<Canvas>();
-        canvas.SortingLayerName = "UI";
-        canvas.SortingOrder = Order;
-
-        // The gallery stays over whatever scene the game loads beneath it.
-        canvas.SceneObject.KeepAcrossLoads();
-        var scaler = canvas.SceneObject.AddComponent<ScreenScaler>();
-        scaler.ReferenceResolution = new Vector2(1280, 720);
-        scaler.Mode = ScaleMode.Expand;
+        // Among the windows, so that one opened over the gallery (the board demo, the login) draws over it.
+        var canvas = TextWidgetGallery.Canvas("Gallery", Order);
         var root = canvas.Rect();
         var window = UIFactory.Panel("Window", root, new Vector2(0, 0), new Vector2(1180, 640), new Color(0.16f, 0.18f, 0.24f));
         var title = UIFactory.Label("Title", window.Transform, new Vector2(0, 290), new Vector2(1100, 40),

@@ -38,6 +38,34 @@ public sealed class GalleryScenarios : IDisposable
             $"the start screen shows through the window: {overBar} over its bar, {clear} beside it");
     }
 
+    // The board demo, opened from the gallery's first page with its button, is a window like any other: it draws
+    // over the gallery's pages, so the page's bright "Press me" button is under its dimmed backdrop.
+    [Fact]
+    public async Task TheBoardDemoOpenedOverTheFirstPageDrawsOverIt()
+    {
+        const string script = """
+            local ui = Shell.UIModule
+            local E = Engine.InputEvents
+            local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
+            ui.CloseStartUI() wait(2)
+            -- The button opens the window once start-up is complete; until then a press does nothing.
+            local function open() local view = ui.GetUI("UIBulletinDemo") return view ~= nil and view.SceneObject.ActiveInHierarchy end
+            for i = 1, 60 do
+                if open() then break end
+                E.PointerMoved({975, 30}) wait() E.ButtonDown(0) wait() E.ButtonUp(0) wait(10)
+            end
+            wait(30)
+            print("demo " .. tostring(ui.GetUI("UIBulletinDemo") ~= nil))
+            """;
+        ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery", "--screenshot", _folder["demo.png"]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("demo true", run.Output);
+        var screen = Vamtquist.Engine.Texture.Decode(File.ReadAllBytes(_folder["demo.png"]), "demo");
+        var button = screen.GetPixel(150, screen.Height - 1 - 180);
+        Assert.True(button.R + button.G + button.B < 1.2f, $"the gallery's button shows over the board demo: {button}");
+    }
+
     // A login over the rich-text page opens the heads-up display there, under the page: its Bag and Tips
     // buttons do not show through the face of the page.
     [Fact]
