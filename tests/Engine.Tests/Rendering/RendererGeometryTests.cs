@@ -37,6 +37,67 @@ public sealed class RendererGeometryTests : IDisposable
         Assert.Equal(4f, draw.Vertices[15].Position.Y);
     }
 
+    public static TheoryData<string> ChangesWhileMoving => ["none", "flipX", "flipY", "colour", "sprite", "stretched"];
+
+    [Theory]
+    [MemberData(nameof(ChangesWhileMoving))]
+    public void A_sprite_that_moves_and_changes_a_setting_in_one_frame_draws_as_one_made_there_anew(string change)
+    {
+        var texture = _scene.Track(new Texture(40, 20));
+        var first = _scene.Track(Sprite.Create(texture, new Rect(4, 2, 16, 10), new Vector2(0.25f, 0.75f), 10));
+        var second = _scene.Track(Sprite.Create(texture, new Rect(20, 0, 20, 20), new Vector2(0.5f, 0.1f), 20));
+        var moved = _scene.Object("Moved", new Vector3(1, 2, 0)).AddComponent<SpriteRenderer>();
+        moved.Sprite = first;
+        moved.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+        moved.Transform.LocalScale = new Vector3(2, -1.5f, 1);
+        Engine.Rendering.FrameRenderer.RenderFrame();
+
+        var place = new Vector3(-2.5f, 0.75f, 0);
+        moved.Transform.LocalPosition = place;
+        Apply(moved, change, second);
+        var drawn = DrawnQuad();
+        var fresh = _scene.Object("Fresh", place).AddComponent<SpriteRenderer>();
+        fresh.Sprite = first;
+        fresh.Transform.LocalRotation = moved.Transform.LocalRotation;
+        fresh.Transform.LocalScale = moved.Transform.LocalScale;
+        Apply(fresh, change, second);
+        moved.Enabled = false;
+
+        Assert.Equal(DrawnQuad(), drawn);
+    }
+
+    private static void Apply(SpriteRenderer renderer, string change, Sprite other)
+    {
+        switch (change)
+        {
+            case "flipX":
+                renderer.FlipX = true;
+                break;
+            case "flipY":
+                renderer.FlipY = true;
+                break;
+            case "colour":
+                renderer.Color = new Color(0.2f, 0.4f, 0.6f, 0.8f);
+                break;
+            case "sprite":
+                renderer.Sprite = other;
+                break;
+            case "stretched":
+                renderer.DrawMode = SpriteDrawMode.Sliced;
+                renderer.Size = new Vector2(3, 0.5f);
+                break;
+        }
+    }
+
+    private Vertex[] DrawnQuad()
+    {
+        _device.Draws.Clear();
+        Engine.Rendering.FrameRenderer.RenderFrame();
+        var vertices = Assert.Single(_device.Draws).Vertices;
+        Assert.Equal(4, vertices.Length);
+        return vertices;
+    }
+
     [Fact]
     public void A_mesh_triangle_that_names_a_missing_vertex_is_dropped_and_the_rest_drawn()
     {
