@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vamtquist;
 
 /// <summary>
@@ -23,6 +25,9 @@ public abstract class UESOverlayContrl<T> : Component
 
     [NonSerialized]
     private Dictionary<NpcSlot, T> _attached = new(ReferenceEqualityComparer.Instance);
+
+    [NonSerialized]
+    private Dictionary<T, OverlayShape> _shapes = new(ReferenceEqualityComparer.Instance);
 
     public Camera? mainCamera
     {
@@ -106,6 +111,11 @@ public abstract class UESOverlayContrl<T> : Component
         while (m_PoolList.Count > cacheCount)
         {
             T overlay = m_PoolList.Dequeue();
+            if (_shapes.Remove(overlay, out OverlayShape? shape))
+            {
+                shape.Forget();
+            }
+
             overlay.SceneObject.SetActive(false);
             overlay.SceneObject.Destroy();
         }
@@ -150,9 +160,15 @@ public abstract class UESOverlayContrl<T> : Component
     /// that what the rectangle leaves out (the screen's edge, a band of the heads-up display) never cuts it.
     /// </summary>
     private Vector2 Kept(T overlay, Vector2 local) =>
-        m_ParentRect is { } parent && overlay.Transform is UIRect rect && !OverlayBounds.FitsAt(rect, parent, local)
+        m_ParentRect is { } parent && overlay.Transform is UIRect rect && !ShapeOf(overlay).FitsAt(rect, parent, local)
             ? new Vector2(RepresentSetting.OutOfScreen.X, RepresentSetting.OutOfScreen.Y)
             : local;
+
+    private OverlayShape ShapeOf(T overlay)
+    {
+        ref OverlayShape? shape = ref CollectionsMarshal.GetValueRefOrAddDefault(_shapes, overlay, out _);
+        return shape ??= new OverlayShape();
+    }
 
     protected abstract Vector3 ScreenPoint(NpcSlot slot);
 

@@ -20,6 +20,20 @@ public sealed class OverlayKeepOutTests : IDisposable
         return (parent, head);
     }
 
+    // A head-text controller that clones the sample's head into its rectangle.
+    private static UESHeadTextContrl MakeController()
+    {
+        (UIRect parent, UIRect template) = MakeHead();
+        template.SceneObject.AddComponent<UESHead>();
+        template.SceneObject.SetActive(false);
+        var controller = parent.SceneObject.AddComponent<UESHeadTextContrl>();
+        controller.m_ParentRect = parent;
+        controller.m_CloneTemplate = template.SceneObject;
+        return controller;
+    }
+
+    private static Vector2 Parked => new(RepresentSetting.OutOfScreen.X, RepresentSetting.OutOfScreen.Y);
+
     [Theory]
     [InlineData(0, 300, true)] // the guild line's top at 339
     [InlineData(0, 340, false)] // the guild line reaches 379, past the top at 360
@@ -47,12 +61,7 @@ public sealed class OverlayKeepOutTests : IDisposable
     [Fact]
     public void A_head_that_would_reach_out_of_its_rectangle_is_hidden_whole_until_it_fits_again()
     {
-        (UIRect parent, UIRect template) = MakeHead();
-        template.SceneObject.AddComponent<UESHead>();
-        template.SceneObject.SetActive(false);
-        var controller = parent.SceneObject.AddComponent<UESHeadTextContrl>();
-        controller.m_ParentRect = parent;
-        controller.m_CloneTemplate = template.SceneObject;
+        UESHeadTextContrl controller = MakeController();
         var slot = new NpcSlot { HeadlotScreenPoint = new Vector3(100, 300, 0) };
 
         UESHead head = controller.Attach(slot)!;
@@ -61,13 +70,47 @@ public sealed class OverlayKeepOutTests : IDisposable
 
         slot.HeadlotScreenPoint = new Vector3(100, 345, 0);
         _rig.Step();
-        var parked = new Vector2(RepresentSetting.OutOfScreen.X, RepresentSetting.OutOfScreen.Y);
-        Assert.Equal(parked, rect.AnchoredPosition);
+        Assert.Equal(Parked, rect.AnchoredPosition);
         Assert.Same(head, controller.m_Dict[slot]);
 
         slot.HeadlotScreenPoint = new Vector3(100, 290, 0);
         _rig.Step();
         Assert.Equal(new Vector2(100, 290), rect.AnchoredPosition);
+    }
+
+    // The head still fits, until its name grows past the right edge, its guild line (off until then) is turned on
+    // and reaches past the top, or, from well inside, its name's rectangle is made taller than the room above it: a
+    // box kept from before must not hide the change.
+    [Theory]
+    [InlineData(590, 0, "longer name")]
+    [InlineData(0, 340, "guild line on")]
+    [InlineData(0, 290, "taller name")]
+    public void A_head_whose_content_grows_out_of_its_rectangle_hides_by_the_next_frame(float x, float y, string change)
+    {
+        var slot = new NpcSlot { HeadlotScreenPoint = new Vector3(x, y, 0) };
+        UESHead head = MakeController().Attach(slot)!;
+        var rect = (UIRect)head.Transform;
+        SceneObject guild = rect.GetChild(1).SceneObject;
+        guild.SetActive(false);
+        _rig.Step();
+        Assert.Equal(new Vector2(x, y), rect.AnchoredPosition);
+
+        var name = (UIRect)rect.GetChild(0);
+        switch (change)
+        {
+            case "longer name":
+                name.SceneObject.GetComponent<Label>()!.Value = "Swift Rider of the Far Reaches";
+                break;
+            case "taller name":
+                name.SizeDelta = new Vector2(200, 160);
+                break;
+            default:
+                guild.SetActive(true);
+                break;
+        }
+
+        _rig.Step();
+        Assert.Equal(Parked, rect.AnchoredPosition);
     }
 
     // A bubble 44 tall standing on its pivot, on a canvas from -360 to 360 up: moved down until it is whole.
