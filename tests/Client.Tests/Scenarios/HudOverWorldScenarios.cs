@@ -5,10 +5,9 @@ namespace Vamtquist.Tests.Client.Scenarios;
 
 public sealed class HudOverWorldScenarios : IDisposable
 {
-    // After a login the town's screen is kept once; then three characters are placed with their heads, where their
-    // names, bars and titles stand, under the line of controls, the chat's last line and the name plate, and the
-    // screen is kept again.
-    private const string Script = """
+    // A login as "Hero" into the town, some frames after its heads-up display came; the scenarios of windows over the
+    // heads-up display start from there too.
+    internal const string LoggedIn = """
 local M = Shell.UIModule
 local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
 local function until_(f) for i = 1, 900 do if f() then return true end wait() end return false end
@@ -18,6 +17,13 @@ login.panel:Input_SetText("Panel/Name", "Hero")
 login:Enter()
 until_(function() return M.GetUI("UIMainHud") ~= nil and Shell.SceneModule.s_nMapTemplateID > 0 end)
 wait(60)
+
+""";
+
+    // After a login the town's screen is kept once; then three characters are placed with their heads, where their
+    // names, bars and titles stand, under the line of controls, the chat's last line and the name plate, and the
+    // screen is kept again.
+    private const string Script = LoggedIn + """
 local hud = M.GetUI("UIMainHud"):GetScriptObject().panel
 print("log", math.floor(hud:GetObject("Chat/Log"):GetComponent("UIRect").SizeDelta.y + 0.5))
 Engine.ScreenCapture.CaptureToPng(FOLDER .. "/clear.png")
@@ -44,16 +50,7 @@ Engine.ScreenCapture.CaptureToPng(FOLDER .. "/under.png")
     // The town's screen kept once with a rider's head well below the top band, then with it just under the band,
     // where its name, guild line and title would reach into the gap between the name plate and the EXP bar's
     // plate, then well below it again.
-    private const string TopScript = """
-local M = Shell.UIModule
-local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
-local function until_(f) for i = 1, 900 do if f() then return true end wait() end return false end
-until_(function() return M.GetUI("UILogin") ~= nil end)
-local login = M.GetUI("UILogin"):GetScriptObject()
-login.panel:Input_SetText("Panel/Name", "Hero")
-login:Enter()
-until_(function() return M.GetUI("UIMainHud") ~= nil and Shell.SceneModule.s_nMapTemplateID > 0 end)
-wait(60)
+    private const string TopScript = LoggedIn + """
 local rider = Shell.NpcManager.GetNpc(2)
 local function headOn(sx, sy, shot)
     for round = 1, 4 do

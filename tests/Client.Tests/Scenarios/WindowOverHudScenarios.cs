@@ -7,17 +7,8 @@ public sealed class WindowOverHudScenarios : IDisposable
 {
     // The town is kept, then again under a tip box; the bag is opened and, once its opening has ended, kept with the
     // Blast button in its place, with the button moved under the bag's middle, and with the bag closed again.
-    private const string Script = """
-local M = Shell.UIModule
-local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
-local function until_(f) for i = 1, 900 do if f() then return true end wait() end return false end
+    private const string Script = HudOverWorldScenarios.LoggedIn + """
 local function shut(name) return M.GetUI(name) == nil or not M.GetUI(name).SceneObject.ActiveInHierarchy end
-until_(function() return M.GetUI("UILogin") ~= nil end)
-local login = M.GetUI("UILogin"):GetScriptObject()
-login.panel:Input_SetText("Panel/Name", "Hero")
-login:Enter()
-until_(function() return M.GetUI("UIMainHud") ~= nil and Shell.SceneModule.s_nMapTemplateID > 0 end)
-wait(60)
 Engine.ScreenCapture.CaptureToPng(FOLDER .. "/town.png")
 UiClass.UIMessageTips.Show("Over the town")
 until_(function() return M.GetUI("UIMessageTips") ~= nil end)
