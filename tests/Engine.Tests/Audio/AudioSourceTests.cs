@@ -117,6 +117,49 @@ public sealed class AudioSourceTests : IDisposable
         Assert.InRange(Signals.Magnitude(open, 8000), 0.45, 0.55);
     }
 
+    [Theory]
+    [InlineData("disabled", false)]
+    [InlineData("destroyed", false)]
+    [InlineData("destroyed at once", false)]
+    [InlineData("disabled and enabled again", true)]
+    public void A_filter_added_mid_play_is_heard_until_it_goes(string change, bool heardAfter)
+    {
+        var item = new SceneObject("speaker");
+        var source = item.AddComponent<AudioSource>();
+        source.Clip = AudioClip.Create("two tones", Mix(Signals.Sine(200, 3), Signals.Sine(8000, 3)), 1, 48_000);
+        source.Play();
+        float[] before = Signals.Channel(Capture(20), 0, 0.1);
+
+        var lowPass = item.AddComponent<LowPassFilter>();
+        lowPass.Cutoff = 500;
+        float[] filtered = Signals.Channel(Capture(20), 0, 0.1);
+
+        switch (change)
+        {
+            case "disabled":
+                lowPass.Enabled = false;
+                break;
+            case "destroyed":
+                lowPass.Destroy();
+                break;
+            case "destroyed at once":
+                lowPass.DestroyImmediate();
+                break;
+            default:
+                lowPass.Enabled = false;
+                Capture(2);
+                lowPass.Enabled = true;
+                break;
+        }
+
+        float[] after = Signals.Channel(Capture(20), 0, 0.1);
+
+        Assert.InRange(Signals.Magnitude(before, 8000), 0.45, 0.55);
+        Assert.InRange(Signals.Magnitude(filtered, 8000), 0, 0.01);
+        Assert.InRange(Signals.Magnitude(filtered, 200), 0.45, 0.55);
+        Assert.InRange(Signals.Magnitude(after, 8000), heardAfter ? 0 : 0.45, heardAfter ? 0.01 : 0.55);
+    }
+
     [Fact]
     public void A_graph_plays_through_its_target_source_until_the_source_is_disabled()
     {

@@ -62,6 +62,34 @@ public sealed partial class AudioSource
         }
 
         Emitter.Position = owner.Transform.Position;
+        if (_filtersStale || !FiltersStillLive())
+        {
+            FindFilters(owner);
+        }
+    }
+
+    /// <summary>A filter of this object was enabled or disabled: the next commit looks for the filters again.</summary>
+    internal void FiltersChanged() => _filtersStale = true;
+
+    /// <summary>
+    /// Whether every filter found is still enabled and not on its way out: one that is to be destroyed at the end
+    /// of the frame falls silent at once, before its disabling tells the source.
+    /// </summary>
+    private bool FiltersStillLive()
+    {
+        foreach (AudioFilter filter in Emitter.FilterComponents)
+        {
+            if (!filter.IsActiveAndEnabled || filter.IsDestroyPending)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void FindFilters(SceneObject owner)
+    {
         Emitter.FilterComponents.Clear();
         owner.GetComponents(_found);
         foreach (AudioFilter filter in _found)
@@ -71,6 +99,9 @@ public sealed partial class AudioSource
                 Emitter.FilterComponents.Add(filter);
             }
         }
+
+        _found.Clear();
+        _filtersStale = false;
     }
 
     private void EnsureGraph()

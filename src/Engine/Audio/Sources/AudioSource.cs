@@ -11,6 +11,7 @@ public sealed partial class AudioSource : Component
     private readonly List<AudioFilter> _found = new(2);
     private AudioGraph? _graph;
     private AudioNode _clipNode;
+    private bool _filtersStale = true;
 
     public AudioSource()
     {
