@@ -67,29 +67,33 @@ internal sealed partial class DelayLine
         Vector256<float> state = Vector256.Create<float>(damped);
         Vector256<float> quarter = Vector256.Create(0.25f);
         int steps = Math.Min(combs.FoursInRow(), (input.Length - n) / 4);
-        for (int i = 0; i < steps; i++)
+
+        // The places move on together, so the loop carries one offset from where they stood and moves them once.
+        for (nuint at = 0; at < (nuint)(4 * steps); at += 4)
         {
             // Rows hold four frames of a left comb and of its right partner; turned, frame j of all eight.
-            Vector256<float> c0 = combs.Read(0), c1 = combs.Read(1), c2 = combs.Read(2), c3 = combs.Read(3);
+            Vector256<float> c0 = combs.Read(0, at), c1 = combs.Read(1, at);
+            Vector256<float> c2 = combs.Read(2, at), c3 = combs.Read(3, at);
             (Vector256<float> f0, Vector256<float> f1, Vector256<float> f2, Vector256<float> f3) =
                 Lanes.Transpose(c0, c1, c2, c3);
-            f0 = Fed(ref state, f0, input[n], keeps, dampings, feedbacks);
-            f1 = Fed(ref state, f1, input[n + 1], keeps, dampings, feedbacks);
-            f2 = Fed(ref state, f2, input[n + 2], keeps, dampings, feedbacks);
-            f3 = Fed(ref state, f3, input[n + 3], keeps, dampings, feedbacks);
+            Vector128<float> x = Vector128.Create<float>(input[n..]);
+            f0 = Fed(ref state, f0, x.GetElement(0), keeps, dampings, feedbacks);
+            f1 = Fed(ref state, f1, x.GetElement(1), keeps, dampings, feedbacks);
+            f2 = Fed(ref state, f2, x.GetElement(2), keeps, dampings, feedbacks);
+            f3 = Fed(ref state, f3, x.GetElement(3), keeps, dampings, feedbacks);
             (Vector256<float> w0, Vector256<float> w1, Vector256<float> w2, Vector256<float> w3) =
                 Lanes.Transpose(f0, f1, f2, f3);
-            combs.Write(0, w0);
-            combs.Write(1, w1);
-            combs.Write(2, w2);
-            combs.Write(3, w3);
-            combs.Advance();
+            combs.Write(0, at, w0);
+            combs.Write(1, at, w1);
+            combs.Write(2, at, w2);
+            combs.Write(3, at, w3);
             Vector256<float> sum = (((c0 + c1) + c2) + c3) * quarter;
             sum.GetLower().CopyTo(left[n..]);
             sum.GetUpper().CopyTo(right[n..]);
             n += 4;
         }
 
+        combs.Advance(4 * steps);
         combs.Wrap();
         state.CopyTo(damped);
         return n;
@@ -142,28 +146,31 @@ internal sealed partial class DelayLine
             return fours;
         }
 
-        /// <summary>The next four outputs of left comb <paramref name="k"/> beside those of its right partner.</summary>
+        /// <summary>
+        /// Four outputs of left comb <paramref name="k"/> beside those of its right partner, <paramref name="on"/>
+        /// frames past the read places.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public readonly Vector256<float> Read(int k) => Vector256.Create(
-            Vector128.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k]), (nuint)_read[k]),
+        public readonly Vector256<float> Read(int k, nuint on) => Vector256.Create(
+            Vector128.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k]), (nuint)_read[k] + on),
             Vector128.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k + CombsASide]),
-                (nuint)_read[k + CombsASide]));
+                (nuint)_read[k + CombsASide] + on));
 
-        /// <summary>Writes four frames of left comb <paramref name="k"/> and its right partner.</summary>
+        /// <summary>Writes four frames of left comb <paramref name="k"/> and its right partner, as read.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public readonly void Write(int k, Vector256<float> written)
+        public readonly void Write(int k, nuint on, Vector256<float> written)
         {
-            written.GetLower().StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k]), (nuint)_next[k]);
+            written.GetLower().StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k]), (nuint)_next[k] + on);
             written.GetUpper().StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k + CombsASide]),
-                (nuint)_next[k + CombsASide]);
+                (nuint)_next[k + CombsASide] + on);
         }
 
-        public void Advance()
+        public void Advance(int frames)
         {
             for (int k = 0; k < 2 * CombsASide; k++)
             {
-                _next[k] += 4;
-                _read[k] += 4;
+                _next[k] += frames;
+                _read[k] += frames;
             }
         }
 
