@@ -59,8 +59,8 @@ internal sealed partial class DelayLine
     /// Four frames at a time from <paramref name="n"/> while no comb's reads or writes wrap round its ring: a read
     /// lies a whole delay back, so none of the four reads what another of them writes. Returns the next frame.
     /// </summary>
-    private static int CombFours(ref Combs combs, ReadOnlySpan<float> input, Span<float> left, Span<float> right,
-        int n, float keep, float damping, float[] feedback, float[] damped)
+    private static unsafe int CombFours(ref Combs combs, ReadOnlySpan<float> input, Span<float> left,
+        Span<float> right, int n, float keep, float damping, float[] feedback, float[] damped)
     {
         Vector256<float> keeps = Vector256.Create(keep), dampings = Vector256.Create(damping);
         Vector256<float> feedbacks = Vector256.Create<float>(feedback);
@@ -68,44 +68,51 @@ internal sealed partial class DelayLine
         Vector256<float> quarter = Vector256.Create(0.25f);
         int steps = Math.Min(combs.FoursInRow(), (input.Length - n) / 4);
 
-        // The places move on together, so the loop carries one offset from where they stood and moves them once.
-        for (nuint at = 0; at < (nuint)(4 * steps); at += 4)
+        // The places move on together: the loop carries one offset from where they stood, through pointers into
+        // the pinned rings, and moves them once at its end.
+        float** reads = stackalloc float*[2 * CombsASide];
+        float** writes = stackalloc float*[2 * CombsASide];
+        combs.Places(reads, writes);
+        fixed (float* from = input, toLeft = left, toRight = right)
         {
-            // Rows hold four frames of a left comb and of its right partner; turned, frame j of all eight.
-            Vector256<float> c0 = combs.Read(0, at), c1 = combs.Read(1, at);
-            Vector256<float> c2 = combs.Read(2, at), c3 = combs.Read(3, at);
-            (Vector256<float> f0, Vector256<float> f1, Vector256<float> f2, Vector256<float> f3) =
-                Lanes.Transpose(c0, c1, c2, c3);
-            Vector128<float> x = Vector128.Create<float>(input[n..]);
-            f0 = Fed(ref state, f0, x.GetElement(0), keeps, dampings, feedbacks);
-            f1 = Fed(ref state, f1, x.GetElement(1), keeps, dampings, feedbacks);
-            f2 = Fed(ref state, f2, x.GetElement(2), keeps, dampings, feedbacks);
-            f3 = Fed(ref state, f3, x.GetElement(3), keeps, dampings, feedbacks);
-            (Vector256<float> w0, Vector256<float> w1, Vector256<float> w2, Vector256<float> w3) =
-                Lanes.Transpose(f0, f1, f2, f3);
-            combs.Write(0, at, w0);
-            combs.Write(1, at, w1);
-            combs.Write(2, at, w2);
-            combs.Write(3, at, w3);
-            Vector256<float> sum = (((c0 + c1) + c2) + c3) * quarter;
-            sum.GetLower().CopyTo(left[n..]);
-            sum.GetUpper().CopyTo(right[n..]);
-            n += 4;
+            float* x = from + n, l = toLeft + n, r = toRight + n;
+            for (nuint at = 0; at < (nuint)(4 * steps); at += 4)
+            {
+                // Rows hold four frames of a left comb and of its right partner; turned, frame j of all eight.
+                Vector256<float> c0 = Vector256.Create(Vector128.Load(reads[0] + at), Vector128.Load(reads[4] + at));
+                Vector256<float> c1 = Vector256.Create(Vector128.Load(reads[1] + at), Vector128.Load(reads[5] + at));
+                Vector256<float> c2 = Vector256.Create(Vector128.Load(reads[2] + at), Vector128.Load(reads[6] + at));
+                Vector256<float> c3 = Vector256.Create(Vector128.Load(reads[3] + at), Vector128.Load(reads[7] + at));
+                (Vector256<float> f0, Vector256<float> f1, Vector256<float> f2, Vector256<float> f3) =
+                    Lanes.Transpose(c0, c1, c2, c3);
+                state = Fma.MultiplyAdd(state, dampings, f0 * keeps);
+                f0 = Fma.MultiplyAdd(state, feedbacks, Vector256.Create(x[at]));
+                state = Fma.MultiplyAdd(state, dampings, f1 * keeps);
+                f1 = Fma.MultiplyAdd(state, feedbacks, Vector256.Create(x[at + 1]));
+                state = Fma.MultiplyAdd(state, dampings, f2 * keeps);
+                f2 = Fma.MultiplyAdd(state, feedbacks, Vector256.Create(x[at + 2]));
+                state = Fma.MultiplyAdd(state, dampings, f3 * keeps);
+                f3 = Fma.MultiplyAdd(state, feedbacks, Vector256.Create(x[at + 3]));
+                (Vector256<float> w0, Vector256<float> w1, Vector256<float> w2, Vector256<float> w3) =
+                    Lanes.Transpose(f0, f1, f2, f3);
+                w0.GetLower().Store(writes[0] + at);
+                w0.GetUpper().Store(writes[4] + at);
+                w1.GetLower().Store(writes[1] + at);
+                w1.GetUpper().Store(writes[5] + at);
+                w2.GetLower().Store(writes[2] + at);
+                w2.GetUpper().Store(writes[6] + at);
+                w3.GetLower().Store(writes[3] + at);
+                w3.GetUpper().Store(writes[7] + at);
+                Vector256<float> sum = (((c0 + c1) + c2) + c3) * quarter;
+                sum.GetLower().Store(l + at);
+                sum.GetUpper().Store(r + at);
+            }
         }
 
         combs.Advance(4 * steps);
         combs.Wrap();
         state.CopyTo(damped);
-        return n;
-    }
-
-    /// <summary>One frame of the eight damping filters; gives what each comb writes back.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<float> Fed(ref Vector256<float> state, Vector256<float> delayed, float input,
-        Vector256<float> keep, Vector256<float> damping, Vector256<float> feedback)
-    {
-        state = Fma.MultiplyAdd(state, damping, delayed * keep);
-        return Fma.MultiplyAdd(state, feedback, Vector256.Create(input));
+        return n + (4 * steps);
     }
 
     /// <summary>The eight combs' rings, write places and read places, held in locals for a block.</summary>
@@ -147,22 +154,17 @@ internal sealed partial class DelayLine
         }
 
         /// <summary>
-        /// Four outputs of left comb <paramref name="k"/> beside those of its right partner, <paramref name="on"/>
-        /// frames past the read places.
+        /// Where each comb reads and writes next, as pointers: the rings are pinned, so they hold while the rings
+        /// live. Left combs first, then their right partners.
         /// </summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public readonly Vector256<float> Read(int k, nuint on) => Vector256.Create(
-            Vector128.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k]), (nuint)_read[k] + on),
-            Vector128.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k + CombsASide]),
-                (nuint)_read[k + CombsASide] + on));
-
-        /// <summary>Writes four frames of left comb <paramref name="k"/> and its right partner, as read.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public readonly void Write(int k, nuint on, Vector256<float> written)
+        public readonly unsafe void Places(float** reads, float** writes)
         {
-            written.GetLower().StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k]), (nuint)_next[k] + on);
-            written.GetUpper().StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(_rings[k + CombsASide]),
-                (nuint)_next[k + CombsASide] + on);
+            for (int k = 0; k < 2 * CombsASide; k++)
+            {
+                float* ring = (float*)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(_rings[k]));
+                reads[k] = ring + _read[k];
+                writes[k] = ring + _next[k];
+            }
         }
 
         public void Advance(int frames)

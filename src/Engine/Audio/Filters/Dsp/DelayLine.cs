@@ -12,12 +12,15 @@ internal sealed partial class DelayLine
 
     public int Capacity => _ring.Length;
 
-    /// <summary>Makes room for delays up to a number of frames, dropping the past if it grows.</summary>
-    public void Ensure(int frames)
+    /// <summary>
+    /// Makes room for delays up to a number of frames, dropping the past if it grows. A <paramref name="pinned"/>
+    /// ring never moves, for loops that reach it through pointers.
+    /// </summary>
+    public void Ensure(int frames, bool pinned = false)
     {
         if (_ring.Length < frames + 2)
         {
-            _ring = new float[frames + 2];
+            _ring = GC.AllocateArray<float>(frames + 2, pinned);
             _next = 0;
         }
     }

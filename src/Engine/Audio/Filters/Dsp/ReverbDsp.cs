@@ -192,7 +192,7 @@ internal sealed class ReverbDsp : FilterDsp
             for (int i = 0; i < _combs.Length; i++)
             {
                 _combs[i] = new DelayLine();
-                _combs[i].Ensure(CombLength(i));
+                _combs[i].Ensure(CombLength(i), pinned: true);
             }
 
             for (int i = 0; i < AllPassLengths.Length; i++)
