@@ -152,34 +152,45 @@ internal sealed partial class DelayLine
     /// writes wrap round the ring: a read lies a whole delay back, so none of the eight reads a sample that
     /// another of them writes later, and each gives what the frame-by-frame stage would.
     /// </summary>
-    public void AllPass(Span<float> signal, int delay, float diffusion)
+    public unsafe void AllPass(Span<float> signal, int delay, float diffusion)
     {
         float[] ring = _ring;
         int next = _next;
         int n = 0;
         bool wide = Vector256.IsHardwareAccelerated && delay >= Vector256<float>.Count;
         Vector256<float> spread = Vector256.Create(diffusion);
-        while (n < signal.Length)
+        fixed (float* samples = signal, start = ring)
         {
-            int index = next - delay;
-            index = index < 0 ? index + ring.Length : index;
-            if (wide && n + 8 <= signal.Length && index + 8 <= ring.Length && next + 8 <= ring.Length)
+            while (n < signal.Length)
             {
-                Vector256<float> delayed = Vector256.Create<float>(ring.AsSpan(index));
-                Vector256<float> written = Vector256.Create<float>(signal[n..]) + (delayed * spread);
-                written.CopyTo(ring.AsSpan(next));
-                (delayed - (written * spread)).CopyTo(signal[n..]);
-                next = next + 8 == ring.Length ? 0 : next + 8;
-                n += 8;
-                continue;
-            }
+                int index = next - delay;
+                index = index < 0 ? index + ring.Length : index;
+                int eights = wide
+                    ? Math.Min(signal.Length - n, Math.Min(ring.Length - index, ring.Length - next)) / 8 : 0;
+                if (eights > 0)
+                {
+                    float* input = samples + n, read = start + index, write = start + next;
+                    for (nint at = 0; at < 8 * eights; at += 8)
+                    {
+                        Vector256<float> delayed = Vector256.Load(read + at);
+                        Vector256<float> written = Vector256.Load(input + at) + (delayed * spread);
+                        written.Store(write + at);
+                        (delayed - (written * spread)).Store(input + at);
+                    }
 
-            float one = ring[index];
-            float sum = signal[n] + (one * diffusion);
-            ring[next] = sum;
-            next = Step(ring, next);
-            signal[n] = one - (sum * diffusion);
-            n++;
+                    n += 8 * eights;
+                    next += 8 * eights;
+                    next = next == ring.Length ? 0 : next;
+                    continue;
+                }
+
+                float one = ring[index];
+                float sum = signal[n] + (one * diffusion);
+                ring[next] = sum;
+                next = Step(ring, next);
+                signal[n] = one - (sum * diffusion);
+                n++;
+            }
         }
 
         _next = next;
