@@ -157,7 +157,9 @@ public sealed class MixerReferenceTests
         Kind.HighPass => new PassFilterDsp(high: true) { Cutoff = voice.Cutoff, Q = voice.Q },
         Kind.Distortion => new DistortionDsp { Level = 0.6f },
         Kind.Echo => new EchoDsp { Delay = 30, DecayRatio = 0.5f, WetMix = 0.7f },
-        Kind.Chorus => new ChorusDsp { Delay = 7, Depth = 0.5f, Rate = 5 },
+
+        // Taps at levels of their own, so that a tap read at another's delay shows.
+        Kind.Chorus => new ChorusDsp { Delay = 7, Depth = 0.5f, Rate = 5, WetMix2 = 0.3f, WetMix3 = 0.2f },
         Kind.Reverb => new ReverbDsp { Settings = ReverbPresets.Get(9) },
         _ => null,
     };

@@ -13,7 +13,7 @@ internal sealed partial class DelayLine
     /// taking the delays one place on (2, 3, 1). The two lines have the same length and place, and each holds a
     /// block beyond the longest delay, as the whole block is written before any tap is read.
     /// </summary>
-    public static void Chorus(DelayLine left, DelayLine right, Span<float> block, int frames,
+    public static unsafe void Chorus(DelayLine left, DelayLine right, Span<float> block, int frames,
         ReadOnlySpan<float> delay1, ReadOnlySpan<float> delay2, ReadOnlySpan<float> delay3, float dry, float wet1,
         float wet2, float wet3)
     {
@@ -21,25 +21,30 @@ internal sealed partial class DelayLine
         int start = left._next;
         left._next = right._next = Split(block, frames, leftRing, rightRing, start);
         var mix = new ChorusMix(dry, wet1, wet2, wet3);
-        for (int n = 0; n < frames; n++)
+        fixed (float* leftAt = leftRing, rightAt = rightRing, firstDelays = delay1, secondDelays = delay2,
+            thirdDelays = delay3, output = block)
         {
-            int at = start + n;
-            at = at >= leftRing.Length ? at - leftRing.Length : at;
-
-            // Eight frames at once where their taps lie side by side in the ring, as they mostly do: a delay
-            // changes by far less than a frame from one frame to the next.
-            if (n + 8 <= frames && Avx2.IsSupported &&
-                mix.Eight(leftRing, rightRing, at, delay1[n..], delay2[n..], delay3[n..], block.Slice(2 * n, 16)))
+            var rings = new ChorusRings(leftAt, rightAt, leftRing.Length);
+            for (int n = 0; n < frames; n++)
             {
-                n += 7;
-                continue;
-            }
+                int at = start + n;
+                at = at >= leftRing.Length ? at - leftRing.Length : at;
 
-            int after = Step(leftRing, at);
-            block[2 * n] = (leftRing[at] * dry) + (Between(leftRing, after, delay1[n]) * wet1) +
-                (Between(leftRing, after, delay2[n]) * wet2) + (Between(leftRing, after, delay3[n]) * wet3);
-            block[(2 * n) + 1] = (rightRing[at] * dry) + (Between(rightRing, after, delay2[n]) * wet1) +
-                (Between(rightRing, after, delay3[n]) * wet2) + (Between(rightRing, after, delay1[n]) * wet3);
+                // Eight frames at once where their taps lie side by side in the ring, as they mostly do: a delay
+                // changes by far less than a frame from one frame to the next.
+                if (n + 8 <= frames && Avx2.IsSupported &&
+                    mix.Eight(rings, at, firstDelays + n, secondDelays + n, thirdDelays + n, output + (2 * n)))
+                {
+                    n += 7;
+                    continue;
+                }
+
+                int after = Step(leftRing, at);
+                block[2 * n] = (leftRing[at] * dry) + (Between(leftRing, after, delay1[n]) * wet1) +
+                    (Between(leftRing, after, delay2[n]) * wet2) + (Between(leftRing, after, delay3[n]) * wet3);
+                block[(2 * n) + 1] = (rightRing[at] * dry) + (Between(rightRing, after, delay2[n]) * wet1) +
+                    (Between(rightRing, after, delay3[n]) * wet2) + (Between(rightRing, after, delay1[n]) * wet3);
+            }
         }
     }
 
@@ -84,8 +89,16 @@ internal sealed partial class DelayLine
         return at + ((Tap(ring, next, whole + 1) - at) * fraction);
     }
 
+    /// <summary>The two sides' rings, fixed for a block, and their common length.</summary>
+    private readonly unsafe struct ChorusRings(float* left, float* right, int length)
+    {
+        public readonly float* Left = left;
+        public readonly float* Right = right;
+        public readonly int Length = length;
+    }
+
     /// <summary>The chorus's levels, and eight frames of it on both sides at once.</summary>
-    private readonly struct ChorusMix(float dry, float wet1, float wet2, float wet3)
+    private readonly unsafe struct ChorusMix(float dry, float wet1, float wet2, float wet3)
     {
         /// <summary>
         /// Eight frames from <paramref name="at"/> (the place in the rings of the first) into sixteen interleaved
@@ -93,10 +106,9 @@ internal sealed partial class DelayLine
         /// lie in a row in the rings.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public bool Eight(float[] leftRing, float[] rightRing, int at, ReadOnlySpan<float> delay1,
-            ReadOnlySpan<float> delay2, ReadOnlySpan<float> delay3, Span<float> output)
+        public bool Eight(ChorusRings rings, int at, float* delay1, float* delay2, float* delay3, float* output)
         {
-            int length = leftRing.Length;
+            int length = rings.Length;
             if (at + 8 > length || !Place(length, at + 1, delay1, out int at1, out Vector256<float> part1) ||
                 !Place(length, at + 1, delay2, out int at2, out Vector256<float> part2) ||
                 !Place(length, at + 1, delay3, out int at3, out Vector256<float> part3))
@@ -104,15 +116,16 @@ internal sealed partial class DelayLine
                 return false;
             }
 
-            Vector256<float> left = (Vector256.Create<float>(leftRing.AsSpan(at)) * dry) +
+            float* leftRing = rings.Left, rightRing = rings.Right;
+            Vector256<float> left = (Vector256.Load(leftRing + at) * dry) +
                 (Lerp(leftRing, at1, part1) * wet1) + (Lerp(leftRing, at2, part2) * wet2) +
                 (Lerp(leftRing, at3, part3) * wet3);
-            Vector256<float> right = (Vector256.Create<float>(rightRing.AsSpan(at)) * dry) +
+            Vector256<float> right = (Vector256.Load(rightRing + at) * dry) +
                 (Lerp(rightRing, at2, part2) * wet1) + (Lerp(rightRing, at3, part3) * wet2) +
                 (Lerp(rightRing, at1, part1) * wet3);
             Vector256<float> low = Avx.UnpackLow(left, right), high = Avx.UnpackHigh(left, right);
-            Avx.Permute2x128(low, high, 0x20).CopyTo(output);
-            Avx.Permute2x128(low, high, 0x31).CopyTo(output[8..]);
+            Avx.Permute2x128(low, high, 0x20).Store(output);
+            Avx.Permute2x128(low, high, 0x31).Store(output + 8);
             return true;
         }
 
@@ -122,10 +135,9 @@ internal sealed partial class DelayLine
         /// do not wrap.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static bool Place(int length, int after, ReadOnlySpan<float> delays, out int index,
-            out Vector256<float> fraction)
+        private static bool Place(int length, int after, float* delays, out int index, out Vector256<float> fraction)
         {
-            Vector256<float> frames = Vector256.Create<float>(delays);
+            Vector256<float> frames = Vector256.Load(delays);
             Vector256<int> whole = Vector256.ConvertToInt32(frames);
             int first = whole.ToScalar();
             index = after - first;
@@ -135,10 +147,10 @@ internal sealed partial class DelayLine
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector256<float> Lerp(float[] ring, int index, Vector256<float> fraction)
+        private static Vector256<float> Lerp(float* ring, int index, Vector256<float> fraction)
         {
-            Vector256<float> near = Vector256.Create<float>(ring.AsSpan(index));
-            Vector256<float> far = Vector256.Create<float>(ring.AsSpan(index - 1));
+            Vector256<float> near = Vector256.Load(ring + index);
+            Vector256<float> far = Vector256.Load(ring + index - 1);
             return near + ((far - near) * fraction);
         }
     }
