@@ -319,6 +319,7 @@ def scenario(driver, tour):
     names_hide_whole_under_the_top_band(driver, tour)
     the_frame_counter_covers_no_control(driver, tour)
     maps_keep_their_people(driver, tour)
+    quick_map_changes_keep_one_arrow(driver, tour)
     a_map_change_holds_the_loading_screen(driver, tour)
     fight_in_field(driver, tour)
     the_fallen_come_back(driver, tour)
@@ -1067,6 +1068,49 @@ def maps_keep_their_people(driver, tour):
     check(not [i for i in FIELD_FOES if i in found], "none of the field's foes is in the town: %s" % sorted(found))
     next_frames(driver, 10)
     tour.shot("town-again")
+
+
+# The M key pressed and let go on every other frame, eight times over, by the game's own frames.
+QUICK_SWITCHES = """local watch = Engine.SceneObject("QuickSwitches")
+watch:KeepAcrossLoads()
+local frame = 0
+QuickSwitchesDone = false
+watch:AddComponent("LuaComponent"):AddFunc("OnFrame", function()
+    frame = frame + 1
+    if frame > 16 then
+        QuickSwitchesDone = true
+        watch:Destroy()
+    elseif frame % 2 == 1 then
+        Engine.InputEvents.KeyDown("m")
+    else
+        Engine.InputEvents.KeyUp("m")
+    end
+end)"""
+
+KEPT_MARKERS = """local kept, n = Engine.Scenes.Persistent, { NpcArrow = 0, SkillCaster = 0 }
+for i = 1, kept.RootCount do
+    local name = kept.Roots[i].Name
+    if n[name] then n[name] = n[name] + 1 end
+end
+local me = Shell.NpcManager.GetNpc(1)
+return n.NpcArrow .. "," .. n.SkillCaster .. "," .. tostring(me ~= nil and me._ArrowAnimator ~= nil)"""
+
+
+def quick_map_changes_keep_one_arrow(driver, tour):
+    """M pressed quickly again and again, between the town and the field: the own player is made anew while its arrow
+    and aiming object still load, and keeps one of each; no doubled arrow is logged (the run fails on any error)."""
+    lua(driver, QUICK_SWITCHES)
+    driver.until("the quick presses of M", lambda: lua(driver, "return tostring(QuickSwitchesDone)") == "true")
+    driver.until("a map after the quick changes", lambda: map_shown(driver, 1) or map_shown(driver, 2), 120)
+    if map_shown(driver, 2):
+        press(driver, "m")
+        driver.until("the town after the quick changes", lambda: map_shown(driver, 1), 120)
+    driver.until("the town's people", lambda: all(i in characters(driver) for i in TOWN_PEOPLE), 60)
+    next_frames(driver, 30)
+    kept = lua(driver, KEPT_MARKERS)
+    check(kept == "1,1,true", "after quick map changes the own player has one arrow and one aiming object "
+          "(arrows, aiming objects, own arrow: %s)" % kept)
+    tour.shot("quick-map-changes")
 
 
 def the_fallen_come_back(driver, tour):

@@ -161,7 +161,9 @@ function Map:ShowHud()
         -- The on-screen controls are a screen overlay of their own, kept out of the window manager's camera-space
         -- root.
         if Shell.UIModule.PreloadUI("UIControlHud", nil, nil) then
-            Engine.SceneObject.Find("UIControlHud").Transform:SetParent(nil)
+            local controls = Engine.SceneObject.Find("UIControlHud")
+            controls.Transform:SetParent(nil)
+            Ui:FitCanvas(controls)
             Ui:ShowKeyHelp()
         end
         if Shell.UIModule.PreloadUI("UISkillHud", nil, nil) then

@@ -20,6 +20,7 @@ UiClass.UISkillHud = SkillHud
 function SkillHud:OnAwake(view)
     self.view = view
     self.panel = view:GetComponent("UIPanel")
+    Ui:FitCanvas(view.SceneObject)
     self.caster = self.panel:GetObject("Caster"):GetComponent("ManualSkillCaster")
     self.OnManualCastFinish = SkillHud.OnManualCastFinish
     self.caster:OnLuaCreate(self)

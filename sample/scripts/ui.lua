@@ -27,6 +27,21 @@ end
 function Window:OnAwake(view)
     self.view = view
     self.panel = view:GetComponent("UIPanel")
+    Ui:FitCanvas(view.SceneObject)
+end
+
+-- The windows and the heads-up display are laid out on 1280 x 720 and scale with the screen: on a screen of that
+-- shape or wider by the blend of its width and height that their scalers name; on a narrower one (4:3, 5:4) by its
+-- width, so that the rows built 1280 units wide stay whole on it and nothing of them meets.
+function Ui:FitCanvas(object)
+    local scaler = object and object:GetComponent("ScreenScaler")
+    if scaler == nil then
+        return
+    end
+    local reference = scaler.ReferenceResolution
+    if Engine.Screen.Width * reference.y < Engine.Screen.Height * reference.x then
+        scaler.Match = 0
+    end
 end
 
 function Window:DestroyWindow(name)
@@ -86,8 +101,8 @@ end
 
 -- Where the frame counter stands: in the left column above the joystick and the chat (y 336 up) and under the line
 -- of news (140 from the top), so that it covers no control and no text of the heads-up display. Its canvas scales
--- as the heads-up display's, and where the column is too short for all its lines, as on a wide screen, it shrinks
--- to fit.
+-- as the heads-up display's (Ui:FitCanvas), and where the column is too short for all its lines, as on a wide
+-- screen, it shrinks to fit.
 Ui.FPS_COUNTER = { x = 8, bottom = 336, top = 140, width = 600 }
 
 -- Puts the frame counter, once switched on, into its place.
@@ -95,10 +110,10 @@ function Ui:PlaceFpsCounter()
     local counter = Shell.QualityModule.m_fpsDebug
     if counter == nil or counter.IsDestroyed or counter.layoutObj == nil then return end
     counter.canvasObject:GetComponent("ScreenScaler").Match = 0.5
+    Ui:FitCanvas(counter.canvasObject)
     local place, rect = Ui.FPS_COUNTER, counter.layoutObj:GetComponent("UIRect")
-    -- The heads-up display's scale: 1280 x 720 matched half by width, half by height.
-    local width, height = Engine.Screen.Width, Engine.Screen.Height
-    local room = height / math.sqrt(width * height / (1280 * 720)) - place.bottom - place.top
+    local canvas = counter.canvasObject:GetComponent("Canvas")
+    local room = Engine.Screen.Height / canvas.ScaleFactor - place.bottom - place.top
     -- Its seven lines of figures and the device's lines, each about a line and a quarter of its font size tall.
     local _, breaks = counter.deviceInfoText.Value:gsub("\n", "")
     local lines = (8 + breaks) * counter.fontSize * 1.25

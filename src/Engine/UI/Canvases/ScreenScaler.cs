@@ -1,27 +1,76 @@
 namespace Vamtquist.Engine;
 
-/// <summary>Sets the scale of the root canvas on its object from the screen's size, once a frame, before layout.</summary>
+/// <summary>
+/// Sets the scale of the root canvas on its object from the screen's size: once a frame before layout, and at once
+/// when it is enabled or one of its settings changes, so that a text measured before the first layout (a window's
+/// script sizing a box to its lines) is measured at the scale it is drawn at.
+/// </summary>
 [RequiresComponent(typeof(Canvas))]
 public sealed class ScreenScaler : Component
 {
     private static readonly List<ScreenScaler> _enabled = [];
+    private ScaleMode _mode = ScaleMode.MatchWidthOrHeight;
+    private float _scaleFactor = 1;
+    private Vector2 _referenceResolution = new(1280, 720);
+    private float _match;
+    private float _referencePixelsPerUnit = 100;
 
     [Serialized]
-    public ScaleMode Mode { get; set; } = ScaleMode.MatchWidthOrHeight;
+    public ScaleMode Mode
+    {
+        get => _mode;
+        set
+        {
+            _mode = value;
+            Reapply();
+        }
+    }
 
     [Serialized]
-    public float ScaleFactor { get; set; } = 1;
+    public float ScaleFactor
+    {
+        get => _scaleFactor;
+        set
+        {
+            _scaleFactor = value;
+            Reapply();
+        }
+    }
 
     /// <summary>The resolution the layout was designed for, in canvas units.</summary>
     [Serialized]
-    public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution;
+        set
+        {
+            _referenceResolution = value;
+            Reapply();
+        }
+    }
 
     /// <summary>0 matches the width, 1 the height, values between blend the two on a log scale.</summary>
     [Serialized]
-    public float Match { get; set; }
+    public float Match
+    {
+        get => _match;
+        set
+        {
+            _match = value;
+            Reapply();
+        }
+    }
 
     [Serialized]
-    public float ReferencePixelsPerUnit { get; set; } = 100;
+    public float ReferencePixelsPerUnit
+    {
+        get => _referencePixelsPerUnit;
+        set
+        {
+            _referencePixelsPerUnit = value;
+            Reapply();
+        }
+    }
 
     /// <summary>The scale for a screen of this size.</summary>
     public float ScaleFor(Vector2 screen)
@@ -45,19 +94,38 @@ public sealed class ScreenScaler : Component
 
     internal static void UpdateAll()
     {
-        var screen = new Vector2(Graphics.ScreenWidth, Graphics.ScreenHeight);
+        var screen = Screen();
         for (int i = 0; i < _enabled.Count; i++)
         {
-            var scaler = _enabled[i];
-            if (scaler.SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas && canvas.Mode != CanvasMode.World)
-            {
-                canvas.ScaleFactor = scaler.ScaleFor(screen);
-                canvas.ReferencePixelsPerUnit = scaler.ReferencePixelsPerUnit;
-            }
+            _enabled[i].Apply(screen);
         }
     }
 
-    protected internal override void OnEnabled() => _enabled.Add(this);
+    private static Vector2 Screen() => new(Graphics.ScreenWidth, Graphics.ScreenHeight);
+
+    private void Apply(Vector2 screen)
+    {
+        if (SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas && canvas.Mode != CanvasMode.World)
+        {
+            canvas.ScaleFactor = ScaleFor(screen);
+            canvas.ReferencePixelsPerUnit = ReferencePixelsPerUnit;
+        }
+    }
+
+    // Deserialisation sets the settings before the component is created; only a live scaler applies them.
+    private void Reapply()
+    {
+        if (IsActiveAndEnabled)
+        {
+            Apply(Screen());
+        }
+    }
+
+    protected internal override void OnEnabled()
+    {
+        _enabled.Add(this);
+        Apply(Screen());
+    }
 
     protected internal override void OnDisabled() => _enabled.Remove(this);
 

@@ -18,6 +18,11 @@ public sealed partial class Npc
     public bool m_bShowSkillLockRangeState;
     public readonly Dictionary<NpcFlagType, SceneObject> _FlagMap = [];
 
+    // The latest load of the arrow and of the aiming object. A clear or a newer load makes an earlier answer stale:
+    // the look it was asked for has gone, and taking it would double the object or leave one behind.
+    private int _arrowLoad;
+    private int _skillCasterLoad;
+
     public void CreateArrow()
     {
         if (!HasRepresentMask(NpcRepresentMask.Arrow))
@@ -26,7 +31,7 @@ public sealed partial class Npc
         }
 
         SetRepresentState(NpcRepresentMask.Arrow, NpcRepresentState.Creating);
-        ResourceModule.LoadResourceAsync(false, ArrowPath, OnArrowLoaded, m_nNpcID);
+        ResourceModule.LoadResourceAsync(false, ArrowPath, OnArrowLoaded, new MarkerLoad(this, m_nNpcID, ++_arrowLoad));
     }
 
     public void SetArrowDir(int nLogicDir)
@@ -46,6 +51,7 @@ public sealed partial class Npc
 
         _ArrowAnimator = null;
         _ArrowTransform = null;
+        _arrowLoad++;
     }
 
     public void SetArrowVisable(bool visible) => _ArrowAnimator?.SceneObject.SetActive(visible);
@@ -58,7 +64,8 @@ public sealed partial class Npc
         }
 
         SetRepresentState(NpcRepresentMask.SkillCaster, NpcRepresentState.Creating);
-        ResourceModule.LoadResourceAsync(false, SkillCasterPath, OnSkillCasterLoaded, m_nNpcID);
+        ResourceModule.LoadResourceAsync(false, SkillCasterPath, OnSkillCasterLoaded,
+            new MarkerLoad(this, m_nNpcID, ++_skillCasterLoad));
     }
 
     public void ClearSkillCaster()
@@ -69,6 +76,7 @@ public sealed partial class Npc
         }
 
         _SkillCasterTrans = null;
+        _skillCasterLoad++;
     }
 
     public void CreateFightRange() => CreateRing(NpcRepresentMask.FightRange, m_FightRangeObject, OnFightRangeLoaded);
@@ -159,10 +167,12 @@ public sealed partial class Npc
 
     private static void OnArrowLoaded(object? obj, object? param)
     {
-        if (param is not int id || NpcManager.GetNpc(id) is not { } npc)
+        if (param is not MarkerLoad load || load.Current(load.Owner._arrowLoad) is not { } npc)
         {
             return;
         }
+
+        int id = load.NpcId;
 
         if (obj is not Template template)
         {
@@ -189,10 +199,12 @@ public sealed partial class Npc
 
     private static void OnSkillCasterLoaded(object? obj, object? param)
     {
-        if (param is not int id || NpcManager.GetNpc(id) is not { } npc)
+        if (param is not MarkerLoad load || load.Current(load.Owner._skillCasterLoad) is not { } npc)
         {
             return;
         }
+
+        int id = load.NpcId;
 
         if (obj is not Template template)
         {
@@ -299,5 +311,13 @@ public sealed partial class Npc
         {
             pendingScale = new Vector3(scale, scale, 0);
         }
+    }
+
+    /// <summary>One load of a marker for one NPC object; its answer counts only while it is that NPC's latest.</summary>
+    private sealed record MarkerLoad(Npc Owner, int NpcId, int Serial)
+    {
+        /// <summary>The NPC, when it is still the registered one of its id and this is its latest load of the kind.</summary>
+        public Npc? Current(int latest) =>
+            latest == Serial && ReferenceEquals(NpcManager.GetNpc(NpcId), Owner) ? Owner : null;
     }
 }
