@@ -145,6 +145,11 @@ public abstract partial class Component : EngineObject
     {
     }
 
+    /// <summary>Runs after the object's layer changed.</summary>
+    internal virtual void OnLayerChanged()
+    {
+    }
+
     /// <summary>
     /// A moment of the application or of drawing, raised on live components; see <see cref="Moment"/>.
     /// </summary>

@@ -60,13 +60,13 @@ public sealed partial class SceneObject : EngineObject
             if (value != _layer)
             {
                 _layer = value;
-                LayerChanges++;
+                foreach (var component in _components)
+                {
+                    component.OnLayerChanged();
+                }
             }
         }
     }
-
-    /// <summary>Moves on whenever any object's layer changes, so that a cached layer needs no other check.</summary>
-    internal static int LayerChanges { get; private set; }
 
     /// <summary>The object's transform, always its first component; a subtype may replace the plain one.</summary>
     public Transform Transform { get; private set; }

@@ -15,8 +15,6 @@ public abstract class Renderer : Component
     private SortingGroup? _group;
     private int _groupGeneration = -1;
     private Transform? _transform;
-    private int _layerMask;
-    private int _layerStamp = -1;
 
     /// <summary>The material shared with other renderers; the built-in sprite material when none is set.</summary>
     public Material SharedMaterial
@@ -125,23 +123,11 @@ public abstract class Renderer : Component
     /// <summary>The object's transform, fetched once: it never changes for a component.</summary>
     internal Transform CachedTransform => _transform ??= Transform;
 
-    /// <summary>
-    /// The bit of the object's layer, read again only after some layer changed: every camera tests it for every
-    /// renderer each frame, and most renderers fail all cameras but one.
-    /// </summary>
-    internal int LayerMask
-    {
-        get
-        {
-            if (_layerStamp != SceneObject.LayerChanges)
-            {
-                _layerMask = 1 << SceneObject.Layer;
-                _layerStamp = SceneObject.LayerChanges;
-            }
+    /// <summary>The layer whose list of the registry holds it; -1 while it is not registered.</summary>
+    internal int RegisteredLayer { get; set; } = -1;
 
-            return _layerMask;
-        }
-    }
+    /// <summary>Its place in that list.</summary>
+    internal int RegisteredSlot { get; set; } = -1;
 
     /// <summary>Recomputes vertices and bounds if anything they depend on changed; false when there is nothing to draw.</summary>
     internal abstract bool UpdateGeometry();
@@ -164,6 +150,8 @@ public abstract class Renderer : Component
     }
 
     protected internal override void OnParentChanged() => _groupGeneration = -1;
+
+    internal override void OnLayerChanged() => RenderRegistry.Relayer(this);
 
     protected internal override void OnReleased()
     {

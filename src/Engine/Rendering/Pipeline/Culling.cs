@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Vamtquist.Engine.Rendering;
 
 /// <summary>
@@ -8,49 +11,69 @@ internal static class Culling
 {
     public static void Collect(Camera camera, CameraDrawList list, List<Renderer> masks)
     {
-        var view = camera.WorldRect;
-        float cameraZ = camera.Transform.Position.Z;
-        float near = cameraZ + camera.NearClip;
-        float far = cameraZ + camera.FarClip;
+        var view = new View(camera);
         int mask = camera.CullingMask;
-        var renderers = RenderRegistry.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
+
+        // How far each layer's list was walked: a renderer that a moment raised during the walk enables lands at
+        // the end of its layer's list, and is still seen in this pass when that list was already done.
+        Span<int> walked = stackalloc int[Layers.Count];
+        int additions;
+        do
         {
-            var renderer = renderers[i];
-            if ((mask != Layers.AllMask && (mask & renderer.LayerMask) == 0) || !renderer.UpdateGeometry())
+            additions = RenderRegistry.Additions;
+            for (int bits = mask & RenderRegistry.OccupiedLayers; bits != 0; bits &= bits - 1)
             {
-                continue;
-            }
+                int layer = BitOperations.TrailingZeroCount(bits);
+                var renderers = RenderRegistry.OnLayer(layer);
+                for (int i = walked[layer]; i < renderers.Count; i++)
+                {
+                    Consider(renderers[i], in view, list, masks);
+                }
 
-            var bounds = renderer.WorldBounds;
-            float z = renderer.SortZ;
-            if (!Overlaps(view, bounds) || z < near || z > far)
-            {
-                continue;
+                walked[layer] = renderers.Count;
             }
+        }
+        while (additions != RenderRegistry.Additions);
+    }
 
-            if (renderer.IsMask)
-            {
-                AddMask(list, masks, (SpriteMask)renderer);
-                continue;
-            }
+    // Inlined into the walk: it runs for every renderer of every camera, and a call each cost more than the
+    // walk by layer saved.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Consider(Renderer renderer, in View view, CameraDrawList list, List<Renderer> masks)
+    {
+        if (!renderer.UpdateGeometry())
+        {
+            return;
+        }
 
-            ref var item = ref list.Add();
-            SortKeys.Fill(ref item, renderer, z);
-            item.Stencil = renderer.MaskInteraction switch
-            {
-                SpriteMaskInteraction.VisibleInsideMask => StencilMode.InsideMask,
-                SpriteMaskInteraction.VisibleOutsideMask => StencilMode.OutsideMask,
-                _ => StencilMode.None,
-            };
-            item.HasQuad = renderer.TryCopyQuad(ref item);
-            item.MaskOp = StencilMode.None;
-            int lastDrawn = renderer.DrawnInFrame;
-            renderer.DrawnInFrame = FrameRenderer.FramesRendered;
-            if (renderer.RaisesDrawMoments)
-            {
-                DrawMoments.Note(renderer, lastDrawn, FrameRenderer.FramesRendered);
-            }
+        var bounds = renderer.WorldBounds;
+        float z = renderer.SortZ;
+        if (!Overlaps(view.Rect, bounds) || z < view.Near || z > view.Far)
+        {
+            return;
+        }
+
+        if (renderer.IsMask)
+        {
+            AddMask(list, masks, (SpriteMask)renderer);
+            return;
+        }
+
+        ref var item = ref list.Add();
+        SortKeys.Fill(ref item, renderer, z);
+        item.Stencil = renderer.MaskInteraction switch
+        {
+            SpriteMaskInteraction.VisibleInsideMask => StencilMode.InsideMask,
+            SpriteMaskInteraction.VisibleOutsideMask => StencilMode.OutsideMask,
+            _ => StencilMode.None,
+        };
+        item.HasQuad = renderer.TryCopyQuad(ref item);
+        item.MaskOp = StencilMode.None;
+        int lastDrawn = renderer.DrawnInFrame;
+        renderer.DrawnInFrame = FrameRenderer.FramesRendered;
+        if (renderer.RaisesDrawMoments)
+        {
+            DrawMoments.Note(renderer, lastDrawn, FrameRenderer.FramesRendered);
         }
     }
 
@@ -81,6 +104,14 @@ internal static class Culling
         item.Renderer = mask;
         item.MaskOp = op;
         item.HasQuad = false;
+    }
+
+    /// <summary>The camera's rectangle in the world and the z range between its clip planes.</summary>
+    private readonly struct View(Camera camera)
+    {
+        public readonly Rect Rect = camera.WorldRect;
+        public readonly float Near = camera.Transform.Position.Z + camera.NearClip;
+        public readonly float Far = camera.Transform.Position.Z + camera.FarClip;
     }
 
     // Inclusive, so a zero-width line or a point-sized particle on the edge still counts.
