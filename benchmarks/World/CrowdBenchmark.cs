@@ -35,14 +35,16 @@ public static class CrowdBenchmark
         scene.Frame();
         recorder.Recording = false;
         var corners = recorder.Corners;
+        var tinted = recorder.TintedCorners;
         var runs = recorder.Runs;
-        using var floor = new WindowFloor(window.Device, recorder.Quads, ScreenWidth, ScreenHeight);
+        using var floor = new WindowFloor(window.Device, corners.Length / 4, tinted.Length / 4, ScreenWidth,
+            ScreenHeight);
         void FloorBlock(int frames)
         {
             floor.Begin();
             for (int i = 0; i < frames; i++)
             {
-                floor.Frame(corners, runs);
+                floor.Frame(corners, tinted, runs);
             }
 
             floor.End();

@@ -4,11 +4,13 @@ namespace Vamtquist.Benchmarks.World;
 
 /// <summary>
 /// A graphics device that passes every call on and, while recording, notes each quad drawn, in drawing order: its
-/// corners in clip space, their texture coordinates and its texture, so that a floor can draw the same pixels.
+/// corners in clip space, their texture coordinates, its texture and, for the quads of a draw that colours any of
+/// its corners, their colours, so that a floor can draw the same pixels.
 /// </summary>
 internal sealed class QuadRecorder(IGraphicsDevice inner) : IGraphicsDevice
 {
     private readonly List<FloorVertex> _corners = [];
+    private readonly List<TintedFloorVertex> _tintedCorners = [];
     private readonly List<TextureRun> _runs = [];
     private int _texture;
     private readonly HashSet<(int Program, int Location)> _viewProjectionLocations = [];
@@ -20,10 +22,13 @@ internal sealed class QuadRecorder(IGraphicsDevice inner) : IGraphicsDevice
     /// <summary>The corners of the quads drawn while recording, four a quad.</summary>
     public FloorVertex[] Corners => [.. _corners];
 
+    /// <summary>The corners of the tinted quads drawn while recording, four a quad.</summary>
+    public TintedFloorVertex[] TintedCorners => [.. _tintedCorners];
+
     /// <summary>The recorded quads as runs of one texture.</summary>
     public TextureRun[] Runs => [.. _runs];
 
-    public int Quads => _corners.Count / 4;
+    public int Quads => (_corners.Count + _tintedCorners.Count) / 4;
 
     public string RendererName => inner.RendererName;
 
@@ -134,19 +139,33 @@ internal sealed class QuadRecorder(IGraphicsDevice inner) : IGraphicsDevice
     private void Note(ReadOnlySpan<Vertex> vertices)
     {
         int quads = vertices.Length / 4;
+        bool tinted = false;
+        for (int v = 0; v < quads * 4 && !tinted; v++)
+        {
+            tinted = vertices[v].Color != uint.MaxValue;
+        }
+
         for (int v = 0; v < quads * 4; v++)
         {
             var clip = Vector4.Transform(new Vector4(vertices[v].Position, 1), _viewProjection);
-            _corners.Add(new FloorVertex(new Vector2(clip.X, clip.Y) / (clip.W == 0 ? 1 : clip.W), vertices[v].UV));
+            var place = new Vector2(clip.X, clip.Y) / (clip.W == 0 ? 1 : clip.W);
+            if (tinted)
+            {
+                _tintedCorners.Add(new TintedFloorVertex(place, vertices[v].UV, vertices[v].Color));
+            }
+            else
+            {
+                _corners.Add(new FloorVertex(place, vertices[v].UV));
+            }
         }
 
-        if (_runs.Count > 0 && _runs[^1].Texture == _texture)
+        if (_runs.Count > 0 && _runs[^1].Texture == _texture && _runs[^1].Tinted == tinted)
         {
             _runs[^1] = _runs[^1] with { Quads = _runs[^1].Quads + quads };
         }
         else if (quads > 0)
         {
-            _runs.Add(new TextureRun(_texture, quads));
+            _runs.Add(new TextureRun(_texture, quads, tinted));
         }
     }
 }
