@@ -110,6 +110,28 @@ public sealed class QuadPoolTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_destroyed_while_the_frame_that_lays_out_the_quads_draws_leaves_no_quad_behind()
+    {
+        _row[2].RaisesDrawMoments = true;
+        var remover = _row[2].SceneObject.AddComponent<RemoverOnDraw>();
+        Frame();
+        remover.Victim = _row[4].SceneObject;
+        Frame();
+
+        var screen = Frame();
+
+        Assert.True(_row[4].IsDestroyed);
+        Assert.Equal("..", Halves(screen, 4, Height(4)));
+        for (int i = 0; i < Count; i++)
+        {
+            if (i != 4)
+            {
+                Assert.Equal("WG", Halves(screen, i, Height(i)));
+            }
+        }
+    }
+
+    [Fact]
     public void A_second_camera_that_sees_part_of_the_row_leaves_both_pictures_whole()
     {
         const int evenLayer = 8;
@@ -180,5 +202,19 @@ public sealed class QuadPoolTests : IDisposable
         texture.Filter = TextureFilter.Point;
         texture.Apply();
         return texture;
+    }
+
+    /// <summary>Destroys its victim at once when its renderer is about to be drawn.</summary>
+    private sealed class RemoverOnDraw : Component
+    {
+        public SceneObject? Victim { get; set; }
+
+        protected internal override void OnMoment(Moment moment, bool value)
+        {
+            if (moment == Moment.WillRender && Victim is { IsDestroyed: false } victim)
+            {
+                victim.DestroyImmediate();
+            }
+        }
     }
 }

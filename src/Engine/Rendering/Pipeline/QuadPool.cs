@@ -54,32 +54,34 @@ internal static class QuadPool
     /// </summary>
     public static void Lay(CameraDrawList list)
     {
+        // The slots are read from the renderers, not the items: one released while the camera drew has none.
         int first = int.MaxValue;
         for (int i = 0; i < list.Count; i++)
         {
-            ref readonly var item = ref list[i];
-            if (item.HasQuad)
+            if (PooledSprite(in list[i]) is { } sprite)
             {
-                first = Math.Min(first, item.QuadSlot);
+                first = Math.Min(first, sprite.QuadSlot);
             }
         }
 
-        // The list's slots are distinct and all at least the first, so the run it needs ends inside the pool.
+        // The slots are distinct and all at least the first, so the run they need ends inside the pool.
         int target = first;
         for (int i = 0; i < list.Count; i++)
         {
-            ref readonly var item = ref list[i];
-            if (item.HasQuad && item.Renderer is SpriteRenderer sprite)
+            if (PooledSprite(in list[i]) is { } sprite)
             {
                 MoveInto(sprite, target++);
             }
         }
     }
 
+    private static SpriteRenderer? PooledSprite(in DrawItem item) =>
+        item.HasQuad && item.Renderer is SpriteRenderer { QuadSlot: >= 0 } sprite ? sprite : null;
+
     private static void MoveInto(SpriteRenderer sprite, int target)
     {
         int from = sprite.QuadSlot;
-        if (from == target || from < 0)
+        if (from == target)
         {
             return;
         }
