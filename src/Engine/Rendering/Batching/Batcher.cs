@@ -34,6 +34,10 @@ internal sealed class Batcher
     // vertices are one quad.
     private bool _indexed;
 
+    // A batch of pooled quads in consecutive slots, sent from the pool itself; -1 while the batch has none.
+    private int _runFirst = -1;
+    private int _runCount;
+
     // Whether every vertex gathered so far is white, so that the batch may draw without colour per vertex.
     private bool _untinted = true;
 
@@ -50,6 +54,9 @@ internal sealed class Batcher
 
     public void ResetCounters() => Flushes = 0;
 
+    /// <summary>Pooled quads since <see cref="Begin"/> that had to be copied because their slot broke the run.</summary>
+    public int PooledBreaks { get; private set; }
+
     public void Begin(IGraphicsDevice device, in Matrix4x4 viewProjection)
     {
         _device = device;
@@ -59,6 +66,58 @@ internal sealed class Batcher
         _material = null;
         _indexed = false;
         _untinted = true;
+        _runFirst = -1;
+        _runCount = 0;
+        PooledBreaks = 0;
+    }
+
+    /// <summary>
+    /// Adds the quad in a slot of the pool. Quads of consecutive slots under one state are sent straight from the
+    /// pool, without a copy; any other quad, or a mesh, turns the run into vertices of the batch's own.
+    /// </summary>
+    public void AddPooledQuad(Material material, Texture texture, StencilMode stencil, PropertySheet? block, int slot,
+        bool tinted)
+    {
+        bool sameState = SameState(material, texture, stencil, block);
+        if (_runFirst >= 0)
+        {
+            bool room = (_runCount + 1) * 4 <= _capacity;
+            if (sameState && room && slot == _runFirst + _runCount)
+            {
+                _runCount++;
+                _untinted &= !tinted;
+                return;
+            }
+
+            if (sameState && room)
+            {
+                PooledBreaks++;
+                TakeRun();
+            }
+            else
+            {
+                Flush();
+            }
+        }
+        else if (!sameState)
+        {
+            Flush();
+        }
+
+        if (_vertexCount == 0 && !_indexed)
+        {
+            _material = material;
+            _texture = texture;
+            _block = block;
+            _stencil = stencil;
+            _runFirst = slot;
+            _runCount = 1;
+            _untinted &= !tinted;
+            return;
+        }
+
+        QuadPool.Quad(slot).CopyTo(Quad(material, texture, stencil, block, tinted: false));
+        _untinted &= !tinted;
     }
 
     /// <summary>Adds a quad of four given corners, in the order of <see cref="Quad"/>.</summary>
@@ -167,6 +226,10 @@ internal sealed class Batcher
     /// <summary>Sends what has been gathered.</summary>
     public void Flush()
     {
+        int runFirst = _runFirst;
+        int runCount = _runCount;
+        _runFirst = -1;
+        _runCount = 0;
         bool untinted = _untinted;
         bool indexed = _indexed;
         _untinted = true;
@@ -175,7 +238,8 @@ internal sealed class Batcher
         int indexCount = _indexCount;
         _vertexCount = 0;
         _indexCount = 0;
-        if ((indexed ? indexCount : vertexCount) == 0 || _device is null || _material is null || _texture is null)
+        int count = runFirst >= 0 ? runCount : indexed ? indexCount : vertexCount;
+        if (count == 0 || _device is null || _material is null || _texture is null)
         {
             return;
         }
@@ -184,7 +248,11 @@ internal sealed class Batcher
         {
             var stencil = MaterialStencil.Resolve(_material, _stencil, out int reference);
             _device.SetStencil(stencil, reference);
-            if (indexed)
+            if (runFirst >= 0)
+            {
+                _device.DrawQuads(QuadPool.Quads(runFirst, runCount));
+            }
+            else if (indexed)
             {
                 _device.Draw(_vertices.AsSpan(0, vertexCount), _indices.AsSpan(0, indexCount));
             }
@@ -200,8 +268,12 @@ internal sealed class Batcher
     private void Switch(Material material, Texture texture, StencilMode stencil, PropertySheet? block, int vertices,
         int indices, bool mesh)
     {
-        bool sameState = ReferenceEquals(material, _material) && ReferenceEquals(texture, _texture) &&
-            ReferenceEquals(block, _block) && stencil == _stencil;
+        bool sameState = SameState(material, texture, stencil, block);
+        if (_runFirst >= 0 && sameState)
+        {
+            TakeRun();
+        }
+
         bool indexed = _indexed || mesh;
         int indexCount = _indexed ? _indexCount : _vertexCount / 4 * 6;
         bool fits = indexed
@@ -221,6 +293,25 @@ internal sealed class Batcher
             int size = Math.Max(_vertices.Length * 2, _vertexCount + vertices);
             Array.Resize(ref _vertices, Math.Min(size, _capacity));
         }
+    }
+
+    private bool SameState(Material material, Texture texture, StencilMode stencil, PropertySheet? block) =>
+        ReferenceEquals(material, _material) && ReferenceEquals(texture, _texture) && ReferenceEquals(block, _block) &&
+        stencil == _stencil;
+
+    /// <summary>Copies the pooled run into the batch's own vertices, which it then starts, so more can join it.</summary>
+    private void TakeRun()
+    {
+        int count = _runCount * 4;
+        if (count > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Min(Math.Max(_vertices.Length * 2, count), _capacity));
+        }
+
+        QuadPool.Quads(_runFirst, _runCount).CopyTo(_vertices);
+        _vertexCount = count;
+        _runFirst = -1;
+        _runCount = 0;
     }
 
     private static ushort[] MakeQuadIndices()

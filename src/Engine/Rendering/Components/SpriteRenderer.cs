@@ -66,6 +66,13 @@ public sealed class SpriteRenderer : Renderer
 
     public SpriteSortPoint SortPoint { get; set; }
 
+    /// <summary>Its quad's slot in the pool, -1 while it has none; the pool moves it to keep a camera's quads in order.</summary>
+    internal int QuadSlot
+    {
+        get => _quadSlot;
+        set => _quadSlot = value;
+    }
+
     internal override float SortZ => SortPoint == SpriteSortPoint.Pivot ? _pivotZ : _sortZ;
 
     internal override bool UpdateGeometry()
@@ -95,7 +102,7 @@ public sealed class SpriteRenderer : Renderer
         {
             if (_quadSlot < 0)
             {
-                _quadSlot = QuadPool.Rent();
+                _quadSlot = QuadPool.Rent(this);
             }
 
             var local = SpriteGeometry.LocalRect(sprite, _drawMode == SpriteDrawMode.Sliced, _size);
@@ -122,6 +129,7 @@ public sealed class SpriteRenderer : Renderer
         item.Material = DrawMaterial;
         item.Texture = _sprite!.Texture;
         item.Block = PropertyBlock?.Sheet;
+        item.Tinted = _packedColor != uint.MaxValue;
         return true;
     }
 

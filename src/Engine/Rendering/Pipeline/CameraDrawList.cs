@@ -37,12 +37,21 @@ internal sealed class CameraDrawList
         return ref _items[Count++];
     }
 
+    /// <summary>Whether the last <see cref="Sort"/> used the order of the frame before.</summary>
+    public bool WasReused { get; private set; }
+
+    /// <summary>Whether the quads of this order were laid out in it; a new order clears it.</summary>
+    public bool Laid { get; set; }
+
     public void Sort()
     {
-        if (Count == _lastCount && SameAsLast())
+        WasReused = Count == _lastCount && SameAsLast();
+        if (WasReused)
         {
             return;
         }
+
+        Laid = false;
 
         for (int i = 0; i < Count; i++)
         {

@@ -27,6 +27,9 @@ internal struct DrawItem
     /// </summary>
     public bool HasQuad;
 
+    /// <summary>Whether the quad's corners carry a colour other than white.</summary>
+    public bool Tinted;
+
     /// <summary>The quad's slot in <see cref="QuadPool"/>.</summary>
     public int QuadSlot;
 

@@ -122,7 +122,7 @@ internal static class FrameRenderer
             }
             else if (item.HasQuad)
             {
-                _batcher.AddQuad(item.Material!, item.Texture!, item.Stencil, QuadPool.Quad(item.QuadSlot), item.Block);
+                _batcher.AddPooledQuad(item.Material!, item.Texture!, item.Stencil, item.Block, item.QuadSlot, item.Tinted);
             }
             else
             {
@@ -132,6 +132,14 @@ internal static class FrameRenderer
 
         DebugLines.Emit(_batcher, camera);
         _batcher.Flush();
+
+        // An order that holds still gets its quads laid out in it once, so that its next frames copy none.
+        if (list.WasReused && !list.Laid && _batcher.PooledBreaks > 0)
+        {
+            QuadPool.Lay(list);
+            list.Laid = true;
+        }
+
         list.Finish();
         DrawMoments.AfterCameraDrew();
         _masks.Clear();
