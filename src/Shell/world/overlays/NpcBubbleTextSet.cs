@@ -235,9 +235,9 @@ public sealed class NpcBubbleTextSet : Component
 
     private void FindKeepOuts(in ScreenToRect toRect)
     {
-        if (m_ParentRect is { } parent)
+        if (m_ParentRect is not null)
         {
-            OverlayKeepOut.InRect(parent, toRect, _keepOuts);
+            OverlayKeepOut.InRect(toRect, _keepOuts);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class OverlayKeepOut : Component
     /// Fills the list with the rectangles of the plates that are on, in the local space of the rectangle that a set
     /// places its overlays in, through its conversion of this frame; empty plates are left out.
     /// </summary>
-    internal static void InRect(UIRect rect, in ScreenToRect toRect, List<Rect> into)
+    internal static void InRect(in ScreenToRect toRect, List<Rect> into)
     {
         into.Clear();
         if (Active.Count == 0)

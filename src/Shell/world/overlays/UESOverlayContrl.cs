@@ -175,9 +175,9 @@ public abstract class UESOverlayContrl<T> : Component
 
     private void FindKeepOuts(in ScreenToRect toRect)
     {
-        if (m_ParentRect is { } parent)
+        if (m_ParentRect is not null)
         {
-            OverlayKeepOut.InRect(parent, toRect, _keepOuts);
+            OverlayKeepOut.InRect(toRect, _keepOuts);
         }
     }
 

@@ -243,9 +243,9 @@ public class UESPopupTextControl : Component
         }
 
         var toRect = OverlaySet.MapInto(m_TextParentRect, m_UICamera);
-        if (m_TextParentRect is { } parent)
+        if (m_TextParentRect is not null)
         {
-            OverlayKeepOut.InRect(parent, toRect, _keepOuts);
+            OverlayKeepOut.InRect(toRect, _keepOuts);
         }
 
         foreach (var (slot, list) in m_PopupTextDict)
