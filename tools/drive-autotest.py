@@ -317,6 +317,7 @@ def scenario(driver, tour):
     riders_show_at_every_quality_by_the_key(driver, tour)
     hero_shows_at_every_quality(driver, tour, "town")
     names_hide_whole_under_the_top_band(driver, tour)
+    names_and_bubbles_keep_clear_of_the_bottom_hud(driver, tour)
     the_frame_counter_covers_no_control(driver, tour)
     maps_keep_their_people(driver, tour)
     quick_map_changes_keep_one_arrow(driver, tour)
@@ -1329,6 +1330,78 @@ def names_hide_whole_under_the_top_band(driver, tour):
           % at)
     at, shown = head_on(driver, 2, 390, height - 300)
     check(shown, "well below the band (at %d) the rider's lines show again" % at)
+    lua(driver, "CoreWorld.Place(2, %s, %s)" % (home[0], home[1]))
+
+
+# A character's name, bar and the box of its bubble that reads the given text: "name,bar,left,bottom,right,top",
+# the names "shown" or "hidden", the box in pixels from the bottom left, or "none" while no such bubble shows.
+HEAD_PARTS = """local npc = Shell.NpcManager.GetNpc(%d)
+local function shown(part) return part ~= nil and part.Transform.AnchoredPosition.x > -1000 and "shown" or "hidden" end
+local result = shown(npc._HeadTextUI) .. "," .. shown(npc._BloodBarUI)
+local field = Shell.NpcBubbleTextSet.instance.m_ParentRect
+local camera = field.SceneObject:GetComponentInParent("Canvas").RootCanvas.WorldCamera
+for i = 0, field.ChildCount - 1 do
+    local child = field:GetChild(i)
+    local bubble = child.SceneObject:GetComponent("UIBubbleText")
+    if bubble ~= nil and child.SceneObject.ActiveSelf and bubble._BubbleText.Value == %s then
+        local r = child.Rect
+        local a = camera:WorldToScreenPoint(child:TransformPoint({ r.X, r.Y, 0 }))
+        local b = camera:WorldToScreenPoint(child:TransformPoint({ r.X + r.Width, r.Y + r.Height, 0 }))
+        return result .. string.format(",%%.0f,%%.0f,%%.0f,%%.0f", a.x, a.y, b.x, b.y)
+    end
+end
+return result .. ",none"
+"""
+
+# The plates of the heads-up display at the bottom that no name, bar or bubble may stand partly under.
+BOTTOM_PLATES = ["UIMainHud/Chat/Log", "UIMainHud/Chat/Input", "UIMainHud/Chat/Send", "UIMainHud/Buttons/Bag",
+                 "UIMainHud/Buttons/Character", "UIMainHud/Buttons/Settings", "UIMainHud/Buttons/Tips",
+                 "UISkillHud/Skill1", "UISkillHud/Skill2", "UIControlHud/Swiper", "UIControlHud/Talk"]
+
+
+def head_parts(driver, npc, text):
+    reply = lua(driver, HEAD_PARTS % (npc, json.dumps(text)))
+    parts = reply.split(",")
+    if len(parts) not in (3, 6):
+        raise SystemExit("FAILED: no head parts of NPC %d: %r" % (npc, reply))
+    return parts[0], parts[1], None if parts[2] == "none" else [float(v) for v in parts[2:6]]
+
+
+def overlaps(a, b):
+    return a[0] < b[2] - 0.5 and a[2] > b[0] + 0.5 and a[1] < b[3] - 0.5 and a[3] > b[1] + 0.5
+
+
+def names_and_bubbles_keep_clear_of_the_bottom_hud(driver, tour):
+    """A rider whose name would stand half over the chat's Say button shows neither name nor bar; well above the
+    plates both show again. A bubble stands centred over its speaker's head, and one whose speaker stands at the
+    plates is moved clear of every plate of the bottom of the heads-up display, or waits hidden."""
+    home = lua(driver, "local x, y = CoreWorld.Position(2) return x .. ',' .. y").split(",")
+    send = screen_box(driver, "UIMainHud/Chat/Send")
+    middle = (send[0] + send[2]) / 2
+    at, _ = head_on(driver, 2, middle, send[3] - 4)
+    next_frames(driver, 5)
+    name, bar, _ = head_parts(driver, 2, "")
+    tour.shot("name-over-chat-input")
+    check(abs(at - (send[3] - 4)) < 4 and name == "hidden" and bar == "hidden",
+          "a rider's name half over the Say button (head at %d, button's top %d) shows neither name (%s) nor bar (%s)"
+          % (at, send[3], name, bar))
+    at, _ = head_on(driver, 2, middle, send[3] + 200)
+    name, bar, _ = head_parts(driver, 2, "")
+    check(name == "shown" and bar == "shown", "well above the plates (at %d) the rider's name and bar show again" % at)
+    lua(driver, 'CoreWorld.EventStr(7, 2, "Over here!", "6")')
+    next_frames(driver, 10)
+    head_x = float(lua(driver, "return Shell.NpcManager.GetNpc(2).slot.HeadlotScreenPoint.x"))
+    _, _, bubble = head_parts(driver, 2, "Over here!")
+    tour.shot("bubble-over-speaker")
+    check(bubble is not None and abs((bubble[0] + bubble[2]) / 2 - head_x) < 4,
+          "the rider's bubble (%s) stands centred over its head at x %d" % (bubble, head_x))
+    head_on(driver, 2, middle, send[3] - 4)
+    next_frames(driver, 5)
+    _, _, bubble = head_parts(driver, 2, "Over here!")
+    tour.shot("bubble-by-the-plates")
+    plates = [screen_box(driver, part) for part in BOTTOM_PLATES]
+    check(bubble is None or not any(overlaps(bubble, plate) for plate in plates),
+          "the bubble of a rider at the Say button (%s) stands clear of the plates, or waits hidden" % bubble)
     lua(driver, "CoreWorld.Place(2, %s, %s)" % (home[0], home[1]))
 
 

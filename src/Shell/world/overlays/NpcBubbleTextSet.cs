@@ -34,6 +34,10 @@ public sealed class NpcBubbleTextSet : Component
     [NonSerialized]
     public CreationOrderPool<UIBubbleText> m_Free = new(static bubble => bubble.layerIdx);
 
+    // The plates of the heads-up display that bubbles keep clear of, in the rectangle's space, for this placing.
+    [NonSerialized]
+    private List<Rect> _keepOuts = [];
+
     public Queue<UIBubbleText> m_PoolList => m_Free.Queue;
 
     public SortedList<int, UIBubbleText> m_SortedPoolList => m_Free.Sorted;
@@ -80,7 +84,10 @@ public sealed class NpcBubbleTextSet : Component
             return;
         }
 
-        Vector2 anchor = OverlaySet.ToLocal(m_ParentRect, m_UICamera, slot.HeadlotScreenPoint);
+        var toRect = OverlaySet.MapInto(m_ParentRect, m_UICamera);
+        FindKeepOuts(toRect);
+        Vector2 anchor = OverlaySet.ToLocal(m_ParentRect, toRect, slot.HeadlotScreenPoint);
+        bool placed = true;
         if (!m_Dict.TryGetValue(slot, out UIBubbleText? bubble))
         {
             bubble = TakeFree();
@@ -91,11 +98,12 @@ public sealed class NpcBubbleTextSet : Component
 
             m_Dict[slot] = bubble;
             bubble.Transform.LocalScale = Vector3.One;
-            bubble.Transform.LocalPosition = Placed(bubble, anchor);
+            placed = TryPlace(bubble, anchor, out Vector3 at);
+            bubble.Transform.LocalPosition = at;
         }
 
         bubble._BubbleHideTime = (float)Time.RealSinceStartup + nDuration;
-        bubble.SceneObject.SetActive(SpeakerInView(anchor));
+        bubble.SceneObject.SetActive(placed && SpeakerInView(anchor));
         if (bubble._BubbleText is { } text)
         {
             text.Value = szContent;
@@ -130,13 +138,24 @@ public sealed class NpcBubbleTextSet : Component
     protected override void OnLateFrame()
     {
         float now = (float)Time.RealSinceStartup;
+        var toRect = OverlaySet.MapInto(m_ParentRect, m_UICamera);
+        if (m_Dict.Count > 0)
+        {
+            FindKeepOuts(toRect);
+        }
+
         foreach (var (slot, bubble) in m_Dict)
         {
-            Vector2 anchor = OverlaySet.ToLocal(m_ParentRect, m_UICamera, slot.HeadlotScreenPoint);
+            Vector2 anchor = OverlaySet.ToLocal(m_ParentRect, toRect, slot.HeadlotScreenPoint);
             if (now <= bubble._BubbleHideTime)
             {
-                bubble.Transform.LocalPosition = Placed(bubble, anchor);
-                bool inView = SpeakerInView(anchor);
+                bool placed = TryPlace(bubble, anchor, out Vector3 at);
+                if (placed)
+                {
+                    bubble.Transform.LocalPosition = at;
+                }
+
+                bool inView = placed && SpeakerInView(anchor);
                 if (bubble.SceneObject.ActiveSelf != inView)
                 {
                     bubble.SceneObject.SetActive(inView);
@@ -165,19 +184,61 @@ public sealed class NpcBubbleTextSet : Component
     /// <summary>
     /// The bubble's place by the head point: shifted sideways by <see cref="offset"/>, then kept inside the canvas
     /// rectangle, so that the bubble of someone at the screen's edge or just under a band that the rectangle leaves
-    /// out can still be read whole.
+    /// out can still be read whole; then moved up or down, as little as it takes, off any plate of the heads-up
+    /// display that keeps overlays out. False when no such place is left: the bubble then waits hidden.
     /// </summary>
-    private Vector3 Placed(UIBubbleText bubble, Vector2 anchor)
+    private bool TryPlace(UIBubbleText bubble, Vector2 anchor, out Vector3 at)
     {
         float x = anchor.X - offset;
         float y = anchor.Y;
-        if (m_ParentRect is { } parent && bubble.Transform is UIRect own)
+        at = new Vector3(x, y, 0);
+        if (m_ParentRect is not { } parent || bubble.Transform is not UIRect own)
         {
-            x = KeepInside(x, own.Rect, parent.Rect);
-            y = KeepInside(y, own.Rect.Y, own.Rect.YMax, parent.Rect.Y, parent.Rect.YMax);
+            return true;
         }
 
-        return new Vector3(x, y, 0);
+        x = KeepInside(x, own.Rect, parent.Rect);
+        y = KeepInside(y, own.Rect.Y, own.Rect.YMax, parent.Rect.Y, parent.Rect.YMax);
+        at = new Vector3(x, y, 0);
+        if (IsClear(own.Rect, x, y))
+        {
+            return true;
+        }
+
+        bool found = false;
+        float best = 0;
+        foreach (Rect plate in _keepOuts)
+        {
+            // Just above the plate and just below it; the nearest that is clear of every plate and inside wins.
+            found |= TryNearer(own.Rect, parent.Rect, x, y, plate.YMax - own.Rect.Y, ref best, found);
+            found |= TryNearer(own.Rect, parent.Rect, x, y, plate.Y - own.Rect.YMax, ref best, found);
+        }
+
+        at = new Vector3(x, found ? best : y, 0);
+        return found;
+    }
+
+    private bool TryNearer(Rect own, Rect bounds, float x, float y, float candidate, ref float best, bool found)
+    {
+        if (candidate + own.Y < bounds.Y || candidate + own.YMax > bounds.YMax || !IsClear(own, x, candidate)
+            || (found && MathF.Abs(candidate - y) >= MathF.Abs(best - y)))
+        {
+            return false;
+        }
+
+        best = candidate;
+        return true;
+    }
+
+    private bool IsClear(Rect own, float x, float y) =>
+        !OverlayKeepOut.Overlaps(own with { X = own.X + x, Y = own.Y + y }, _keepOuts);
+
+    private void FindKeepOuts(in ScreenToRect toRect)
+    {
+        if (m_ParentRect is not null)
+        {
+            OverlayKeepOut.InRect(toRect, _keepOuts);
+        }
     }
 
     /// <summary>

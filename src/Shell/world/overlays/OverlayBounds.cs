@@ -3,17 +3,18 @@ namespace Vamtquist;
 /// <summary>
 /// Where an overlay's shown parts lie in the rectangle that its set places it in. A set keeps a name, bar, bubble or
 /// fly text that would reach out of that rectangle (past the screen's edge, or into a band of the heads-up display
-/// that the rectangle leaves out) hidden whole, so that no plate or edge cuts it.
+/// that the rectangle leaves out) or under a plate marked with <see cref="OverlayKeepOut"/> hidden whole, so that no
+/// plate or edge cuts it.
 /// </summary>
 internal static class OverlayBounds
 {
     private static readonly List<Graphic> Shown = [];
 
     /// <summary>
-    /// Whether the overlay, at this anchored position, draws all it shows inside the parent's rectangle; one that
-    /// shows nothing fits anywhere.
+    /// Whether the overlay, at this anchored position, draws all it shows inside the parent's rectangle and clear of
+    /// the plates that keep overlays out (in the parent's space); one that shows nothing fits anywhere.
     /// </summary>
-    public static bool FitsAt(UIRect overlay, UIRect parent, Vector2 at)
+    public static bool FitsAt(UIRect overlay, UIRect parent, Vector2 at, List<Rect> keepOuts)
     {
         if (!TryGetBox(overlay, parent, out Rect box))
         {
@@ -22,8 +23,9 @@ internal static class OverlayBounds
 
         Vector2 shift = at - overlay.AnchoredPosition;
         Rect bounds = parent.Rect;
-        return box.X + shift.X >= bounds.X && box.XMax + shift.X <= bounds.XMax
-            && box.Y + shift.Y >= bounds.Y && box.YMax + shift.Y <= bounds.YMax;
+        box = box with { X = box.X + shift.X, Y = box.Y + shift.Y };
+        return box.X >= bounds.X && box.XMax <= bounds.XMax && box.Y >= bounds.Y && box.YMax <= bounds.YMax
+            && !OverlayKeepOut.Overlaps(box, keepOuts);
     }
 
     /// <summary>

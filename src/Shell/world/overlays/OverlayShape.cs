@@ -41,11 +41,11 @@ internal sealed class OverlayShape
     }
 
     /// <summary>The answer of <see cref="OverlayBounds.FitsAt"/>, from the kept box while it still holds.</summary>
-    public bool FitsAt(UIRect overlay, UIRect parent, Vector2 at)
+    public bool FitsAt(UIRect overlay, UIRect parent, Vector2 at, List<Rect> keepOuts)
     {
         if (overlay.Parent != parent)
         {
-            return OverlayBounds.FitsAt(overlay, parent, at);
+            return OverlayBounds.FitsAt(overlay, parent, at, keepOuts);
         }
 
         Vector2 shift = at - overlay.AnchoredPosition + new Vector2(overlay.LocalPosition.X, overlay.LocalPosition.Y);
@@ -54,22 +54,30 @@ internal sealed class OverlayShape
         {
             Measure(overlay, parent);
         }
-        else if ((_reported || IsNearEdge(bounds, shift)) && IsStale(overlay))
+        else if ((_reported || IsNearEdge(bounds, shift, keepOuts)) && IsStale(overlay))
         {
             Measure(overlay, parent);
         }
 
         _reported = false;
-        return !_any || (_box.X + shift.X >= bounds.X && _box.XMax + shift.X <= bounds.XMax
-            && _box.Y + shift.Y >= bounds.Y && _box.YMax + shift.Y <= bounds.YMax);
+        if (!_any)
+        {
+            return true;
+        }
+
+        Rect box = _box with { X = _box.X + shift.X, Y = _box.Y + shift.Y };
+        return box.X >= bounds.X && box.XMax <= bounds.XMax && box.Y >= bounds.Y && box.YMax <= bounds.YMax
+            && !OverlayKeepOut.Overlaps(box, keepOuts);
     }
 
     /// <summary>Stops listening to the overlay's parts, as it is destroyed.</summary>
     public void Forget() => Unwatch();
 
-    private bool IsNearEdge(Rect bounds, Vector2 shift) =>
+    private bool IsNearEdge(Rect bounds, Vector2 shift, List<Rect> keepOuts) =>
         _box.X + shift.X < bounds.X + NearEdge || _box.XMax + shift.X > bounds.XMax - NearEdge
-        || _box.Y + shift.Y < bounds.Y + NearEdge || _box.YMax + shift.Y > bounds.YMax - NearEdge;
+        || _box.Y + shift.Y < bounds.Y + NearEdge || _box.YMax + shift.Y > bounds.YMax - NearEdge
+        || (keepOuts.Count > 0 && OverlayKeepOut.Overlaps(new Rect(_box.X + shift.X - NearEdge,
+            _box.Y + shift.Y - NearEdge, _box.Width + (2 * NearEdge), _box.Height + (2 * NearEdge)), keepOuts));
 
     private void Measure(UIRect overlay, UIRect parent)
     {

@@ -29,6 +29,10 @@ public abstract class UESOverlayContrl<T> : Component
     [NonSerialized]
     private Dictionary<T, OverlayShape> _shapes = new(ReferenceEqualityComparer.Instance);
 
+    // The plates of the heads-up display that overlays keep clear of, in the rectangle's space, for this placing.
+    [NonSerialized]
+    private List<Rect> _keepOuts = [];
+
     public Camera? mainCamera
     {
         get => m_MainCamera;
@@ -70,7 +74,9 @@ public abstract class UESOverlayContrl<T> : Component
             _attached[slot] = overlay;
         }
 
-        Place(overlay, Kept(overlay, OverlaySet.ToLocal(m_ParentRect, m_UICamera, ScreenPoint(slot))));
+        var toRect = OverlaySet.MapInto(m_ParentRect, m_UICamera);
+        FindKeepOuts(toRect);
+        Place(overlay, Kept(overlay, OverlaySet.ToLocal(m_ParentRect, toRect, ScreenPoint(slot))));
         OnAttached(overlay);
         return overlay;
     }
@@ -149,6 +155,7 @@ public abstract class UESOverlayContrl<T> : Component
 
         // Placing overlays moves only them, not their rectangle or the camera, so one mapping serves them all.
         var toRect = OverlaySet.MapInto(m_ParentRect, m_UICamera);
+        FindKeepOuts(toRect);
         foreach (var (slot, overlay) in _attached)
         {
             Place(overlay, Kept(overlay, OverlaySet.ToLocal(m_ParentRect, toRect, ScreenPoint(slot))));
@@ -156,13 +163,23 @@ public abstract class UESOverlayContrl<T> : Component
     }
 
     /// <summary>
-    /// Where the overlay goes: its point, or off the screen while it would not lie wholly inside the rectangle, so
-    /// that what the rectangle leaves out (the screen's edge, a band of the heads-up display) never cuts it.
+    /// Where the overlay goes: its point, or off the screen while it would not lie wholly inside the rectangle and
+    /// clear of the plates that keep overlays out, so that what the rectangle leaves out (the screen's edge, a band of
+    /// the heads-up display) and no plate over the world (a button, the chat) ever cuts it.
     /// </summary>
     private Vector2 Kept(T overlay, Vector2 local) =>
-        m_ParentRect is { } parent && overlay.Transform is UIRect rect && !ShapeOf(overlay).FitsAt(rect, parent, local)
+        m_ParentRect is { } parent && overlay.Transform is UIRect rect
+        && !ShapeOf(overlay).FitsAt(rect, parent, local, _keepOuts)
             ? new Vector2(RepresentSetting.OutOfScreen.X, RepresentSetting.OutOfScreen.Y)
             : local;
+
+    private void FindKeepOuts(in ScreenToRect toRect)
+    {
+        if (m_ParentRect is not null)
+        {
+            OverlayKeepOut.InRect(toRect, _keepOuts);
+        }
+    }
 
     private OverlayShape ShapeOf(T overlay)
     {

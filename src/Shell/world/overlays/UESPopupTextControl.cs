@@ -51,6 +51,10 @@ public class UESPopupTextControl : Component
     [NonSerialized]
     public int m_MaxIdx = -1;
 
+    // The plates of the heads-up display that texts keep clear of, in the rectangle's space, for this frame.
+    [NonSerialized]
+    private List<Rect> _keepOuts = [];
+
     public Camera? mainCamera
     {
         get => m_MainCamera;
@@ -238,9 +242,15 @@ public class UESPopupTextControl : Component
             return;
         }
 
+        var toRect = OverlaySet.MapInto(m_TextParentRect, m_UICamera);
+        if (m_TextParentRect is not null)
+        {
+            OverlayKeepOut.InRect(toRect, _keepOuts);
+        }
+
         foreach (var (slot, list) in m_PopupTextDict)
         {
-            Vector2 anchor = OverlaySet.ToLocal(m_TextParentRect, m_UICamera, slot.FlyTextScreenPoint);
+            Vector2 anchor = OverlaySet.ToLocal(m_TextParentRect, toRect, slot.FlyTextScreenPoint);
             for (int i = 0; i < list.Count; i++)
             {
                 UESPopupText popup = list[i];
@@ -281,13 +291,13 @@ public class UESPopupTextControl : Component
     private UESPopupText? TakeFree() => m_Free.Take() ?? Create();
 
     /// <summary>
-    /// Parks a playing text off the screen for this frame while it would reach out of the rectangle; the clip
-    /// writes its offset again next frame, so it shows again as soon as it fits.
+    /// Parks a playing text off the screen for this frame while it would reach out of the rectangle or under a plate
+    /// that keeps overlays out; the clip writes its offset again next frame, so it shows again as soon as it fits.
     /// </summary>
     private void KeepInside(UESPopupText popup)
     {
         if (m_TextParentRect is { } parent && popup.m_Rect is { } rect
-            && !OverlayBounds.FitsAt(rect, parent, rect.AnchoredPosition))
+            && !OverlayBounds.FitsAt(rect, parent, rect.AnchoredPosition, _keepOuts))
         {
             popup.SetVisable(false);
         }

@@ -76,6 +76,55 @@ public sealed class BubbleTests : IDisposable
         Assert.Same(bubble, set.m_Dict[slot]);
     }
 
+    // A bubble 220 by 44 on its bottom middle, its speaker's head by a plate 300 by 40: heights and sides are
+    // counted from 30 over the plate's bottom edge, so the plate runs from -30 to 10 and from -150 to 150 across.
+    [Theory]
+    [InlineData(0, 0, 10)] // the head in the plate's upper half: the bubble stands on the plate's top
+    [InlineData(-45, 0, -74)] // just under the plate: it hangs below it
+    [InlineData(100, 0, 100)] // clear of the plate: where it was
+    [InlineData(0, 200, 10)] // off to the side, but wide enough to reach over the plate's end
+    [InlineData(0, 300, 0)] // far enough to the side to clear the plate: where it was
+    public void A_bubble_that_would_stand_partly_under_a_plate_moves_off_it_as_little_as_it_takes(float headY,
+        float headX, float expected)
+    {
+        NpcBubbleTextSet set = MakeSet();
+        set.m_ParentRect!.SizeDelta = new Vector2(1280, 720);
+        ((UIRect)set.m_CloneTemplate!.Transform).SizeDelta = new Vector2(220, 44);
+        ((UIRect)set.m_CloneTemplate!.Transform).Pivot = new Vector2(0.5f, 0);
+        set.offset = 0;
+        (_, Rect box) = OverlayKeepOutTests.MakePlate(_rig, new Vector2(-640, -560), new Vector2(300, 40));
+        var slot = new NpcSlot
+        {
+            HeadlotScreenPoint = new Vector3(box.X + 150 + headX, box.Y + 30 + headY, 0),
+        };
+
+        set.AttachBubble(slot, "Mind the wolves.", 100);
+        _rig.Step();
+        UIBubbleText bubble = set.m_Dict[slot];
+
+        Assert.True(bubble.SceneObject.ActiveSelf);
+        Assert.Equal(box.Y + 30 + expected, bubble.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void A_bubble_with_no_room_beside_a_plate_waits_hidden()
+    {
+        NpcBubbleTextSet set = MakeSet();
+        set.m_ParentRect!.SizeDelta = new Vector2(1280, 720);
+        ((UIRect)set.m_CloneTemplate!.Transform).SizeDelta = new Vector2(220, 44);
+        (_, Rect box) = OverlayKeepOutTests.MakePlate(_rig, new Vector2(0, 0), new Vector2(1280, 700));
+        var middle = new Vector2(box.X + (box.Width / 2), box.Y + (box.Height / 2));
+        set.m_ParentRect.LocalPosition = new Vector3(middle.X, middle.Y, 0);
+        var slot = new NpcSlot { HeadlotScreenPoint = new Vector3(middle.X, middle.Y, 0) };
+
+        set.AttachBubble(slot, "Mind the wolves.", 100);
+        Assert.False(set.m_Dict[slot].SceneObject.ActiveSelf);
+
+        slot.HeadlotScreenPoint = new Vector3(middle.X, middle.Y + 10, 0);
+        _rig.Step();
+        Assert.False(set.m_Dict[slot].SceneObject.ActiveSelf);
+    }
+
     // A bubble 220 wide with its pivot at the bottom middle, on a canvas from -640 to 640.
     [Theory]
     [InlineData(0, 0)]

@@ -45,17 +45,17 @@ public sealed class OverlayKeepOutTests : IDisposable
     {
         (UIRect parent, UIRect head) = MakeHead();
 
-        Assert.Equal(fits, OverlayBounds.FitsAt(head, parent, new Vector2(x, y)));
+        Assert.Equal(fits, OverlayBounds.FitsAt(head, parent, new Vector2(x, y), []));
     }
 
     [Fact]
     public void A_line_without_text_takes_no_room_and_an_overlay_without_any_fits_anywhere()
     {
         (UIRect parent, UIRect head) = MakeHead(guild: "");
-        Assert.True(OverlayBounds.FitsAt(head, parent, new Vector2(0, 340)));
+        Assert.True(OverlayBounds.FitsAt(head, parent, new Vector2(0, 340), []));
 
         (parent, head) = MakeHead(name: "", guild: "");
-        Assert.True(OverlayBounds.FitsAt(head, parent, new Vector2(5000, 5000)));
+        Assert.True(OverlayBounds.FitsAt(head, parent, new Vector2(5000, 5000), []));
     }
 
     [Fact]
@@ -111,6 +111,50 @@ public sealed class OverlayKeepOutTests : IDisposable
 
         _rig.Step();
         Assert.Equal(Parked, rect.AnchoredPosition);
+    }
+
+    // A plate of the heads-up display that keeps overlays out, on a canvas drawn straight over the screen, where the
+    // screen's pixels are the world's and the plate stands off the screen's middle; the box it covers, as the world
+    // sees it once the canvas is laid out.
+    internal static (OverlayKeepOut Plate, Rect Box) MakePlate(PresentationRig rig, Vector2 centre, Vector2 size)
+    {
+        var hud = new SceneObject("hud");
+        hud.AddComponent<UIRect>();
+        hud.AddComponent<Canvas>().Mode = CanvasMode.Overlay;
+        UIRect rect = UIFactory.Rect("Plate", hud.Transform, centre, size);
+        var plate = rect.SceneObject.AddComponent<OverlayKeepOut>();
+        rig.Step();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (plate, Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y)));
+    }
+
+    // The name (22 tall on the anchor) half over the plate's top edge hides with its guild line; clear above the
+    // plate, or with the plate gone, as when its window closes, it shows again.
+    [Fact]
+    public void A_head_that_would_stand_partly_under_a_plate_hides_whole_until_it_is_clear_or_the_plate_goes()
+    {
+        UESHeadTextContrl controller = MakeController();
+        (OverlayKeepOut plate, Rect box) = MakePlate(_rig, new Vector2(-640, -500), new Vector2(300, 40));
+        float middle = box.X + (box.Width / 2);
+        var slot = new NpcSlot { HeadlotScreenPoint = new Vector3(middle, box.YMax + 100, 0) };
+        var rect = (UIRect)controller.Attach(slot)!.Transform;
+        Assert.Equal(new Vector2(middle, box.YMax + 100), rect.AnchoredPosition);
+
+        slot.HeadlotScreenPoint = new Vector3(middle, box.YMax, 0);
+        _rig.Step();
+        Assert.Equal(Parked, rect.AnchoredPosition);
+
+        slot.HeadlotScreenPoint = new Vector3(middle, box.YMax + 12, 0);
+        _rig.Step();
+        Assert.Equal(new Vector2(middle, box.YMax + 12), rect.AnchoredPosition);
+
+        slot.HeadlotScreenPoint = new Vector3(middle, box.YMax, 0);
+        _rig.Step();
+        Assert.Equal(Parked, rect.AnchoredPosition);
+        plate.SceneObject.SetActive(false);
+        _rig.Step();
+        Assert.Equal(new Vector2(middle, box.YMax), rect.AnchoredPosition);
     }
 
     // A bubble 44 tall standing on its pivot, on a canvas from -360 to 360 up: moved down until it is whole.
