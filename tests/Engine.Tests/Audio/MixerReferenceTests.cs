@@ -37,6 +37,12 @@ public sealed class MixerReferenceTests
         new(false, 1.29, 0.3f, -6, -2, 1, 0.5f, Kind.Distortion),
         new(true, 1.11, 0.25f, -0.5f, 0.2f, 0.5f, 1, Kind.None),
         new(false, 0.61, 0.6f, 10, 0, 1, 0.9f, Kind.LowPass),
+
+        // Eight frames of these read far enough apart that they take each frame's neighbours one load at a time;
+        // the first's eight frames read as near to the most that two loads hold as it gets.
+        new(true, 1.243, 0.2f, 1, 4, 1, 0.9f, Kind.None),
+        new(true, 1.9, 0.2f, -4, 3, 1, 0.8f, Kind.None),
+        new(false, 1.52, 0.2f, 2, -5, 1, 1, Kind.None),
     ];
 
     private static readonly Voice[] EveryFilter =

@@ -13,7 +13,7 @@ internal sealed class MixChannel
     private const int TailFrames = Mixer.SampleRate * 4;
 
     private readonly List<MixVoice> _voices = new(4);
-    private float[] _own = [];
+    private AlignedBlock? _own;
     private float _left;
     private float _right;
     private int _silentFrames = TailFrames;
@@ -121,12 +121,12 @@ internal sealed class MixChannel
         _idleFrames = 0;
 
         PassFilterDsp? grouped = GroupedFilter();
-        if (grouped is not null && _own.Length == 0)
+        if (grouped is not null)
         {
-            _own = new float[Mixer.BlockFrames * 2];
+            _own ??= new AlignedBlock(Mixer.BlockFrames * 2);
         }
 
-        Span<float> block = (grouped is null ? scratch : _own)[..(frames * 2)];
+        Span<float> block = (grouped is null ? scratch : _own!.Span)[..(frames * 2)];
         block.Clear();
         RenderVoices(block, frames);
         _silentFrames = _voices.Count == 0 ? _silentFrames + frames : 0;
@@ -141,10 +141,10 @@ internal sealed class MixChannel
     }
 
     /// <summary>Finishes a block that a pass-filter group has filtered: the gains, the history and the mix.</summary>
-    public void Finish(Span<float> mix, int frames) => Send(_own.AsSpan(0, frames * 2), mix, frames);
+    public void Finish(Span<float> mix, int frames) => Send(Own(frames), mix, frames);
 
     /// <summary>The block this channel works in while its group waits: filled by <see cref="MixInto"/>.</summary>
-    public Span<float> Own(int frames) => _own.AsSpan(0, frames * 2);
+    public Span<float> Own(int frames) => _own!.Span[..(frames * 2)];
 
     /// <summary>The last filter, where it is a pass filter that no other pass filter just before it runs with.</summary>
     private PassFilterDsp? GroupedFilter()

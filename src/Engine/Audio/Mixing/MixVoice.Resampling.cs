@@ -32,7 +32,8 @@ internal sealed partial class MixVoice
                 if (index >= 1 && position <= safeEnd)
                 {
                     int run = (int)Math.Min(count - n, ((safeEnd - position) / step) + 1);
-                    int r = Avx.IsSupported ? MonoEight(samples, ref target, ref position, step, ref gain, gainStep, run) : 0;
+                    int r = Avx2.IsSupported
+                        ? MonoEight(samples, frames, ref target, ref position, step, ref gain, gainStep, run) : 0;
                     r += MonoFour(samples, ref target, ref position, step, ref gain, gainStep, run - r);
                     for (; r < run; r++)
                     {
@@ -87,8 +88,8 @@ internal sealed partial class MixVoice
                 if (index >= 1 && position <= safeEnd)
                 {
                     int run = (int)Math.Min(count - n, ((safeEnd - position) / step) + 1);
-                    int r = Avx.IsSupported
-                        ? StereoEight(samples, ref target, ref position, step, ref gain, gainStep, run) : 0;
+                    int r = Avx2.IsSupported
+                        ? StereoEight(samples, frames, ref target, ref position, step, ref gain, gainStep, run) : 0;
                     r += StereoFour(samples, ref target, ref position, step, ref gain, gainStep, run - r);
                     for (; r < run; r++)
                     {
@@ -226,35 +227,58 @@ internal sealed partial class MixVoice
     }
 
     /// <summary>
-    /// Eight output frames at a time of a mono run that needs no bounds tests; returns the frames done. Each
-    /// frame's four neighbours are one load, and four such rows turn into the four neighbour vectors.
+    /// Eight output frames at a time of a mono run that needs no bounds tests; returns the frames done. At up to
+    /// 11/7 clip frames an output frame, the eight frames' neighbours lie within sixteen samples from the first's:
+    /// two loads, and each neighbour vector picked out of them by lane. Faster, each frame's four neighbours are
+    /// one load, and four such rows turn into the four neighbour vectors.
     /// </summary>
-    private static unsafe int MonoEight(
-        float* samples, ref float* target, ref long position, long step, ref float gain, float gainStep, int run)
+    private static unsafe int MonoEight(float* samples, int frames, ref float* target, ref long position, long step,
+        ref float gain, float gainStep, int run)
     {
         Vector256<float> gains = Ramp(gain, gainStep);
         Vector256<float> gainAdvance = Vector256.Create(8 * gainStep);
         Vector256<uint> fractionSteps = Vector256.Create(0u, 1, 2, 3, 4, 5, 6, 7) * (uint)step;
+        Vector256<int> wholeSteps = WholeSteps(step);
+
+        // The last first frame whose sixteen samples from the one before it lie within the clip.
+        int lastPicked = step * 7 < 11L << 32 ? frames - 15 : -1;
         long p = position;
         float* output = target;
         int r = 0;
         for (; r + 8 <= run; r += 8)
         {
-            Vector128<float> w0 = Vector128.Load(samples + (int)(p >> 32) - 1);
-            Vector128<float> w1 = Vector128.Load(samples + (int)((p + step) >> 32) - 1);
-            Vector128<float> w2 = Vector128.Load(samples + (int)((p + (2 * step)) >> 32) - 1);
-            Vector128<float> w3 = Vector128.Load(samples + (int)((p + (3 * step)) >> 32) - 1);
-            Vector128<float> w4 = Vector128.Load(samples + (int)((p + (4 * step)) >> 32) - 1);
-            Vector128<float> w5 = Vector128.Load(samples + (int)((p + (5 * step)) >> 32) - 1);
-            Vector128<float> w6 = Vector128.Load(samples + (int)((p + (6 * step)) >> 32) - 1);
-            Vector128<float> w7 = Vector128.Load(samples + (int)((p + (7 * step)) >> 32) - 1);
-            (Vector256<float> before, Vector256<float> a, Vector256<float> b, Vector256<float> after) = Lanes.Transpose(
-                Vector256.Create(w0, w4), Vector256.Create(w1, w5), Vector256.Create(w2, w6),
-                Vector256.Create(w3, w7));
-            Vector256<float> y = Cubic(before, a, b, after, Fractions((uint)p, fractionSteps)) * gains;
-            Vector256<float> low = Avx.UnpackLow(y, y), high = Avx.UnpackHigh(y, y);
-            Vector256.Store(Vector256.Load(output) + Avx.Permute2x128(low, high, 0x20), output);
-            Vector256.Store(Vector256.Load(output + 8) + Avx.Permute2x128(low, high, 0x31), output + 8);
+            int first = (int)(p >> 32);
+            Vector256<uint> low = Vector256.Create((uint)p) + fractionSteps;
+            Vector256<float> before, a, b, after;
+            if (first <= lastPicked)
+            {
+                Vector256<int> offsets = Offsets(low, (uint)p, wholeSteps);
+                Vector256<float> head = Vector256.Load(samples + first - 1);
+                Vector256<float> tail = Vector256.Load(samples + first + 7);
+                before = Pick(head, tail, offsets);
+                a = Pick(head, tail, offsets + Vector256.Create(1));
+                b = Pick(head, tail, offsets + Vector256.Create(2));
+                after = Pick(head, tail, offsets + Vector256.Create(3));
+            }
+            else
+            {
+                Vector128<float> w0 = Vector128.Load(samples + first - 1);
+                Vector128<float> w1 = Vector128.Load(samples + (int)((p + step) >> 32) - 1);
+                Vector128<float> w2 = Vector128.Load(samples + (int)((p + (2 * step)) >> 32) - 1);
+                Vector128<float> w3 = Vector128.Load(samples + (int)((p + (3 * step)) >> 32) - 1);
+                Vector128<float> w4 = Vector128.Load(samples + (int)((p + (4 * step)) >> 32) - 1);
+                Vector128<float> w5 = Vector128.Load(samples + (int)((p + (5 * step)) >> 32) - 1);
+                Vector128<float> w6 = Vector128.Load(samples + (int)((p + (6 * step)) >> 32) - 1);
+                Vector128<float> w7 = Vector128.Load(samples + (int)((p + (7 * step)) >> 32) - 1);
+                (before, a, b, after) = Lanes.Transpose(
+                    Vector256.Create(w0, w4), Vector256.Create(w1, w5), Vector256.Create(w2, w6),
+                    Vector256.Create(w3, w7));
+            }
+
+            Vector256<float> y = Cubic(before, a, b, after, Fractions(low)) * gains;
+            Vector256<float> lows = Avx.UnpackLow(y, y), highs = Avx.UnpackHigh(y, y);
+            Vector256.Store(Vector256.Load(output) + Avx.Permute2x128(lows, highs, 0x20), output);
+            Vector256.Store(Vector256.Load(output + 8) + Avx.Permute2x128(lows, highs, 0x31), output + 8);
             output += 16;
             gains += gainAdvance;
             p += 8 * step;
@@ -267,43 +291,44 @@ internal sealed partial class MixVoice
     }
 
     /// <summary>
-    /// Eight output frames at a time of a stereo run that needs no bounds tests; returns the frames done. Each
-    /// frame's four neighbour pairs are one load; the eight rows turn into the eight neighbour vectors.
+    /// Eight output frames at a time of a stereo run that needs no bounds tests; returns the frames done. At up to
+    /// 4/7 clip frames an output frame, the eight frames' neighbours lie within eight frames from the first's: two
+    /// loads, split into sides, and each neighbour vector picked out of a side by lane. Faster, each frame's four
+    /// neighbour pairs are one load; the eight rows turn into the eight neighbour vectors.
     /// </summary>
-    private static unsafe int StereoEight(
-        float* samples, ref float* target, ref long position, long step, ref float gain, float gainStep, int run)
+    private static unsafe int StereoEight(float* samples, int frames, ref float* target, ref long position,
+        long step, ref float gain, float gainStep, int run)
     {
         Vector256<float> gains = Ramp(gain, gainStep);
         Vector256<float> gainAdvance = Vector256.Create(8 * gainStep);
         Vector256<uint> fractionSteps = Vector256.Create(0u, 1, 2, 3, 4, 5, 6, 7) * (uint)step;
+        Vector256<int> wholeSteps = WholeSteps(step);
+
+        // The last first frame whose eight frames from the one before it lie within the clip.
+        int lastPicked = step * 7 <= 4L << 32 ? frames - 7 : -1;
         long p = position;
         float* output = target;
         int r = 0;
         for (; r + 8 <= run; r += 8)
         {
-            Vector256<float> v0 = Vector256.Load(samples + (((int)(p >> 32) - 1) * 2));
-            Vector256<float> v1 = Vector256.Load(samples + (((int)((p + step) >> 32) - 1) * 2));
-            Vector256<float> v2 = Vector256.Load(samples + (((int)((p + (2 * step)) >> 32) - 1) * 2));
-            Vector256<float> v3 = Vector256.Load(samples + (((int)((p + (3 * step)) >> 32) - 1) * 2));
-            Vector256<float> v4 = Vector256.Load(samples + (((int)((p + (4 * step)) >> 32) - 1) * 2));
-            Vector256<float> v5 = Vector256.Load(samples + (((int)((p + (5 * step)) >> 32) - 1) * 2));
-            Vector256<float> v6 = Vector256.Load(samples + (((int)((p + (6 * step)) >> 32) - 1) * 2));
-            Vector256<float> v7 = Vector256.Load(samples + (((int)((p + (7 * step)) >> 32) - 1) * 2));
+            int first = (int)(p >> 32);
+            Vector256<uint> low = Vector256.Create((uint)p) + fractionSteps;
+            Vector256<float> left, right;
+            if (first <= lastPicked)
+            {
+                (left, right) = PickedStereo(samples + ((first - 1) * 2), Offsets(low, (uint)p, wholeSteps),
+                    Fractions(low));
+            }
+            else
+            {
+                (left, right) = GatheredStereo(samples, p, step, Fractions(low));
+            }
 
-            // Rows are frames (left and right of four neighbours, in turn); the halves of each pair of rows
-            // meet so that the columns come out in frame order.
-            (Vector256<float> l0, Vector256<float> r0, Vector256<float> l1, Vector256<float> r1) =
-                Lanes.Transpose(v0, v1, v2, v3);
-            (Vector256<float> l4, Vector256<float> r4, Vector256<float> l5, Vector256<float> r5) =
-                Lanes.Transpose(v4, v5, v6, v7);
-            Vector256<float> t = Fractions((uint)p, fractionSteps);
-            Vector256<float> left = Cubic(Avx.Permute2x128(l0, l4, 0x20), Avx.Permute2x128(l1, l5, 0x20),
-                Avx.Permute2x128(l0, l4, 0x31), Avx.Permute2x128(l1, l5, 0x31), t) * gains;
-            Vector256<float> right = Cubic(Avx.Permute2x128(r0, r4, 0x20), Avx.Permute2x128(r1, r5, 0x20),
-                Avx.Permute2x128(r0, r4, 0x31), Avx.Permute2x128(r1, r5, 0x31), t) * gains;
-            Vector256<float> low = Avx.UnpackLow(left, right), high = Avx.UnpackHigh(left, right);
-            Vector256.Store(Vector256.Load(output) + Avx.Permute2x128(low, high, 0x20), output);
-            Vector256.Store(Vector256.Load(output + 8) + Avx.Permute2x128(low, high, 0x31), output + 8);
+            left *= gains;
+            right *= gains;
+            Vector256<float> lows = Avx.UnpackLow(left, right), highs = Avx.UnpackHigh(left, right);
+            Vector256.Store(Vector256.Load(output) + Avx.Permute2x128(lows, highs, 0x20), output);
+            Vector256.Store(Vector256.Load(output + 8) + Avx.Permute2x128(lows, highs, 0x31), output + 8);
             output += 16;
             gains += gainAdvance;
             p += 8 * step;
@@ -314,19 +339,86 @@ internal sealed partial class MixVoice
         gain = gains.GetElement(0);
         return r;
     }
+
+    /// <summary>Both sides of eight frames whose neighbours lie in the eight frames from <paramref name="row"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe (Vector256<float> Left, Vector256<float> Right) PickedStereo(
+        float* row, Vector256<int> offsets, Vector256<float> t)
+    {
+        Vector256<float> head = Vector256.Load(row);
+        Vector256<float> tail = Vector256.Load(row + 8);
+
+        // Each half takes two frames of the head, then two of the tail; the pairs go back into frame order.
+        Vector256<float> lefts = Avx2.Permute4x64(Avx.Shuffle(head, tail, 0b10_00_10_00).AsDouble(), 0b11_01_10_00)
+            .AsSingle();
+        Vector256<float> rights = Avx2.Permute4x64(Avx.Shuffle(head, tail, 0b11_01_11_01).AsDouble(), 0b11_01_10_00)
+            .AsSingle();
+        Vector256<int> one = Vector256.Create(1), two = Vector256.Create(2), three = Vector256.Create(3);
+        Vector256<float> left = Cubic(Avx2.PermuteVar8x32(lefts, offsets), Avx2.PermuteVar8x32(lefts, offsets + one),
+            Avx2.PermuteVar8x32(lefts, offsets + two), Avx2.PermuteVar8x32(lefts, offsets + three), t);
+        Vector256<float> right = Cubic(Avx2.PermuteVar8x32(rights, offsets),
+            Avx2.PermuteVar8x32(rights, offsets + one), Avx2.PermuteVar8x32(rights, offsets + two),
+            Avx2.PermuteVar8x32(rights, offsets + three), t);
+        return (left, right);
+    }
+
+    /// <summary>Both sides of eight frames a step apart, each frame's neighbour pairs one load.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe (Vector256<float> Left, Vector256<float> Right) GatheredStereo(
+        float* samples, long p, long step, Vector256<float> t)
+    {
+        Vector256<float> v0 = Vector256.Load(samples + (((int)(p >> 32) - 1) * 2));
+        Vector256<float> v1 = Vector256.Load(samples + (((int)((p + step) >> 32) - 1) * 2));
+        Vector256<float> v2 = Vector256.Load(samples + (((int)((p + (2 * step)) >> 32) - 1) * 2));
+        Vector256<float> v3 = Vector256.Load(samples + (((int)((p + (3 * step)) >> 32) - 1) * 2));
+        Vector256<float> v4 = Vector256.Load(samples + (((int)((p + (4 * step)) >> 32) - 1) * 2));
+        Vector256<float> v5 = Vector256.Load(samples + (((int)((p + (5 * step)) >> 32) - 1) * 2));
+        Vector256<float> v6 = Vector256.Load(samples + (((int)((p + (6 * step)) >> 32) - 1) * 2));
+        Vector256<float> v7 = Vector256.Load(samples + (((int)((p + (7 * step)) >> 32) - 1) * 2));
+
+        // Rows are frames (left and right of four neighbours, in turn); the halves of each pair of rows
+        // meet so that the columns come out in frame order.
+        (Vector256<float> l0, Vector256<float> r0, Vector256<float> l1, Vector256<float> r1) =
+            Lanes.Transpose(v0, v1, v2, v3);
+        (Vector256<float> l4, Vector256<float> r4, Vector256<float> l5, Vector256<float> r5) =
+            Lanes.Transpose(v4, v5, v6, v7);
+        Vector256<float> left = Cubic(Avx.Permute2x128(l0, l4, 0x20), Avx.Permute2x128(l1, l5, 0x20),
+            Avx.Permute2x128(l0, l4, 0x31), Avx.Permute2x128(l1, l5, 0x31), t);
+        Vector256<float> right = Cubic(Avx.Permute2x128(r0, r4, 0x20), Avx.Permute2x128(r1, r5, 0x20),
+            Avx.Permute2x128(r0, r4, 0x31), Avx.Permute2x128(r1, r5, 0x31), t);
+        return (left, right);
+    }
+
+    /// <summary>The whole clip frames in 0 to 7 steps, to which the carries out of the fractions add.</summary>
+    private static Vector256<int> WholeSteps(long step) => Vector256.Create(
+        0, (int)(step >> 32), (int)((2 * step) >> 32), (int)((3 * step) >> 32), (int)((4 * step) >> 32),
+        (int)((5 * step) >> 32), (int)((6 * step) >> 32), (int)((7 * step) >> 32));
+
+    /// <summary>
+    /// How many clip frames past the first each of eight frames reads from: the whole steps, and one more where
+    /// the first's fraction plus a step's carried over (its low word came out below the first's).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Offsets(Vector256<uint> low, uint first, Vector256<int> wholeSteps) =>
+        wholeSteps - Vector256.LessThan(low, Vector256.Create(first)).AsInt32();
+
+    /// <summary>Lane i of the sixteen samples <paramref name="head"/> then <paramref name="tail"/> at offset i.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<float> Pick(Vector256<float> head, Vector256<float> tail, Vector256<int> offsets) =>
+        Avx.BlendVariable(Avx2.PermuteVar8x32(head, offsets), Avx2.PermuteVar8x32(tail, offsets),
+            Vector256.ShiftLeft(offsets, 28).AsSingle());
 
     private static Vector256<float> Ramp(float gain, float gainStep) => Vector256.Create(
         gain, gain + gainStep, gain + (2 * gainStep), gain + (3 * gainStep), gain + (4 * gainStep),
         gain + (5 * gainStep), gain + (6 * gainStep), gain + (7 * gainStep));
 
     /// <summary>
-    /// The fractions of eight positions a step apart from the first's low word: the low words add up without
-    /// carries, so each is exact, as the scalar path takes it.
+    /// The fractions of eight positions a step apart, from their low words (the first's plus the steps' own,
+    /// wrapping): each is exact, as the scalar path takes it.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<float> Fractions(uint first, Vector256<uint> steps) =>
-        Vector256.ConvertToSingle(Vector256.ShiftRightLogical(Vector256.Create(first) + steps, 1).AsInt32()) *
-        Vector256.Create(2 * FractionScale);
+    private static Vector256<float> Fractions(Vector256<uint> low) =>
+        Vector256.ConvertToSingle(Vector256.ShiftRightLogical(low, 1).AsInt32()) * Vector256.Create(2 * FractionScale);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<float> Cubic(

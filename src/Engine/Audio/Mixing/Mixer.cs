@@ -15,8 +15,8 @@ internal sealed class Mixer
     public const int BlockFrames = 256;
 
     private readonly List<MixChannel> _channels = [];
-    private readonly float[] _block = new float[BlockFrames * 2];
-    private readonly float[] _channelBlock = new float[BlockFrames * 2];
+    private readonly AlignedBlock _block = new(BlockFrames * 2);
+    private readonly AlignedBlock _channelBlock = new(BlockFrames * 2);
     private readonly PassFilterGroup _passFilters = new();
 
     /// <summary>Held while rendering and while the main thread commits targets.</summary>
@@ -70,11 +70,11 @@ internal sealed class Mixer
 
     private void RenderBlock(Span<float> output, int frames)
     {
-        Span<float> block = _block.AsSpan(0, frames * 2);
+        Span<float> block = _block.Span[..(frames * 2)];
         block.Clear();
         foreach (MixChannel channel in _channels)
         {
-            channel.MixInto(block, _channelBlock, frames, _passFilters);
+            channel.MixInto(block, _channelBlock.Span, frames, _passFilters);
         }
 
         _passFilters.Run(block, frames);
