@@ -751,8 +751,8 @@ QUALITY_LIST = ("return tostring(Shell.UIModule.GetUI('UISettings'):GetScriptObj
 
 
 def the_quality_list_closes_when_the_player_looks_elsewhere(driver, tour, settings):
-    """The quality box's open list closes on a click on the volume track, which still sets the volume, and on the
-    back key, which then leaves the settings open."""
+    """The quality box's open list closes on a click on the volume track, which does only that (the volume stays),
+    and on the back key, which then leaves the settings open."""
     quality = centre_of(driver, settings + "/Panel/Quality")
     before = lua(driver, "return Engine.Preferences.GetFloat('SoundVolume', 100)")
     click_at(driver, *quality)
@@ -763,9 +763,7 @@ def the_quality_list_closes_when_the_player_looks_elsewhere(driver, tour, settin
     tour.shot("quality-list-closed-by-volume")
     check(lua(driver, QUALITY_LIST) == "false", "a click on the volume track closed the quality list")
     now = lua(driver, "return Engine.Preferences.GetFloat('SoundVolume', 100)")
-    check(now != before, "the same click set the volume: %s, was %s" % (now, before))
-    lua(driver, "local s = Shell.UIModule.GetUI('UISettings'):GetScriptObject() "
-                "s.panel:Slider_SetValue('Panel/Volume', %s) s:SetVolume(%s)" % (before, before))
+    check(now == before, "the click that closed the list left the volume alone: %s, was %s" % (now, before))
     click_at(driver, *quality)
     check(lua(driver, QUALITY_LIST) == "true", "the quality list opened again")
     press(driver, "escape")
