@@ -125,6 +125,12 @@ function Ui:CloseLogin()
     Ui:ShowStartScreen(not Map.Gallery())
 end
 
+-- Whether the start screen, or the loading screen it becomes, covers the game.
+function Ui:StartScreenUp()
+    local screen = UIModule._StartUI
+    return screen ~= nil and screen.SceneObject.ActiveInHierarchy
+end
+
 function Ui:ShowStartScreen(shown)
     local screen = UIModule._StartUI
     if screen then
@@ -616,13 +622,13 @@ end
 function Settings:Rebind()
     self.panel:Label_SetText("Panel/Key", "…")
     self.panel:Label_SetText("Panel/Status", T("UI_Press_a_key"))
-    Shell.InputModule.StartInputSystemRebind("Attack")
+    Operation:StartRebind()
 end
 
 -- The key help along the bottom of the town's screen, in the current language, with the attack's key as bound now.
-function Settings:ShowKey()
+function Settings:ShowKey(status)
     self.panel:Label_SetText("Panel/Key", Shell.InputModule.GetInputSystemBindingKey("Attack", "Keyboard"))
-    self.panel:Label_SetText("Panel/Status", "")
+    self.panel:Label_SetText("Panel/Status", status or "")
 end
 
 local Notice = class("UINoticePopup")
