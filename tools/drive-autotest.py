@@ -287,6 +287,7 @@ def scenario(driver, tour):
         tour.shot(step)
         if step == "bag":
             an_item_says_what_it_is(driver, tour, opened)
+            the_item_dialog_takes_return(driver, tour, opened)
         tap(driver, opened + "/Panel/Close")
         driver.until("the %s window to close" % step, lambda: path_of(driver, window) is None)
 
@@ -431,6 +432,18 @@ def an_item_says_what_it_is(driver, tour, bag):
     tour.shot("bag-item")
     tap(driver, tips + "/Panel/Ok")
     driver.until("the tip to close", lambda: path_of(driver, "UIMessageTips") is None)
+
+
+def the_item_dialog_takes_return(driver, tour, bag):
+    """The item's tip presses its OK on the return key, its default button, and the bag stays open under it."""
+    click_at(driver, *centre_of(driver, bag + "/Panel/Grid/Content/Item"))
+    driver.until("the item's tip", lambda: path_of(driver, "UIMessageTips"))
+    next_frames(driver, 5)
+    press(driver, "return")
+    driver.until("the return key to press the tip's OK", lambda: path_of(driver, "UIMessageTips") is None, 10)
+    next_frames(driver, 5)
+    tour.shot("bag-item-return")
+    check(path_of(driver, "UIBag") is not None, "the return key closed the tip alone")
 
 
 def log_lines(driver, start):

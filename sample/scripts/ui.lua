@@ -44,6 +44,13 @@ function Window:Back()
     self:Dismiss()
 end
 
+-- A dialog's default button takes the return key: it holds the selection while the dialog is up.
+function Window:SelectDefault(key)
+    local hub = Engine.EventHub.Current
+    local button = self.panel:GetObject(key)
+    if hub and button then hub:SetSelected(button) end
+end
+
 function Window:BindClose(key)
     self.panel:Button_BindEvent(key, function() self:Dismiss() end)
 end
@@ -638,6 +645,10 @@ function Notice:OnAwake(view)
     self.panel:Button_BindEvent("Panel/Ok", function() UIModule.Close("UINoticePopup") end)
 end
 
+function Notice:OnEnable()
+    self:SelectDefault("Panel/Ok")
+end
+
 -- The sample's dialogs: while one is open it dims everything behind it and holds every control and key.
 Ui.DIALOGS = { "UIMessageTips", "UIConfirmPopup", "UINoticePopup" }
 
@@ -660,6 +671,10 @@ function Tips:OnAwake(view)
     self.panel:Button_BindEvent("Panel/Ok", function() UIModule.Close("UIMessageTips") end)
 end
 
+function Tips:OnEnable()
+    self:SelectDefault("Panel/Ok")
+end
+
 local Confirm = class("UIConfirmPopup")
 
 function Confirm:OnAwake(view)
@@ -670,6 +685,10 @@ function Confirm:OnAwake(view)
         UIModule.PreloadUIAsync("UISettings", nil, nil, nil)
     end)
     self.panel:Button_BindEvent("Panel/Cancel", function() UIModule.Close("UIConfirmPopup") end)
+end
+
+function Confirm:OnEnable()
+    self:SelectDefault("Panel/Ok")
 end
 
 -- The announcement board's developer window: its own components fetch, list and edit the notices.
