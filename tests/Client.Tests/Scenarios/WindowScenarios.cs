@@ -386,4 +386,22 @@ print("typed", chat:Input_GetText("Chat/Input"), Map.Current, Shell.QualityModul
             ["return\tUIMessageTips\ttrue", "return\tUIConfirmPopup\ttrue", "return\tUINoticePopup\ttrue"],
             run.Output.Where(l => l.StartsWith("return\t", StringComparison.Ordinal)));
     }
+
+    // A quick typist's first letter lands while the press into the just opened login field is still down: the name
+    // stays in the order typed.
+    [Fact]
+    public async Task A_name_typed_as_the_login_opens_keeps_its_order()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+            until_(function() return M.GetUI("UILogin") ~= nil end)
+            E.PointerMoved({630, 366}) wait() E.ButtonDown(0) wait()
+            E.TextEntered("M") wait(2)
+            E.ButtonUp(0) wait()
+            E.TextEntered("ira") wait(2)
+            print("typed", M.GetUI("UILogin"):GetScriptObject().panel:Input_GetText("Panel/Name"))
+            """);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("typed\tMira", run.Output);
+    }
 }
