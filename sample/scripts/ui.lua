@@ -149,16 +149,22 @@ function Ui:OpenHud(player)
     UIModule.PreloadUI("UIMainHud", function(name) scriptOf("UIMainHud").panel:Label_SetText("Top/Name", name) end, { player })
 end
 
--- Opens the heads-up display once the town is in and the loading screen has gone.
+-- Opens the heads-up display once a map is in and the loading screen has gone, whichever map that is. The watch
+-- stays until the display is open, so a step that fails on the way is tried again on the next frame.
 function Ui:OpenHudOnceTownShows(player)
     local watch = Engine.SceneObject("HudWatch")
     watch:KeepAcrossLoads()
     watch:AddComponent("LuaComponent"):AddFunc("OnFrame", function()
         local scene = Shell.SceneModule
-        if scene.loadState == 4 and not scene.IsLoadScene() and not UIModule._StartUI then
+        if scene.loadState ~= 4 or scene.IsLoadScene() or UIModule._StartUI then
+            return
+        end
+        if UIModule.GetUI("UIMainHud") == nil then
+            Ui:OpenHud(player)
+        end
+        if UIModule.GetUI("UIMainHud") ~= nil then
             watch:Destroy()
             Map:OnTownShown()
-            Ui:OpenHud(player)
         end
     end)
 end
