@@ -267,6 +267,8 @@ def scenario(driver, tour):
     walk(driver, "the back of the house", 19000, 19500)
     tour.shot("path-end")
     quick_clicks_and_keys_act(driver, tour)
+    keys_do_nothing_under_the_loading_screen(driver, tour)
+    a_rebind_says_what_it_did(driver, tour)
     the_joystick_arrow_shows_only_while_keys_walk(driver, tour)
 
     # Chat: type into the chat row and tap Say.
@@ -432,6 +434,46 @@ def an_item_says_what_it_is(driver, tour, bag):
     tour.shot("bag-item")
     tap(driver, tips + "/Panel/Ok")
     driver.until("the tip to close", lambda: path_of(driver, "UIMessageTips") is None)
+
+
+ATTACK_KEY = "return Shell.InputModule.GetInputSystemBindingKey('Attack', 'Keyboard')"
+NOTICE = "return Skill.hud.panel:Label_GetText('Notice')"
+
+
+def keys_do_nothing_under_the_loading_screen(driver, tour):
+    """With the loading screen over the town, M stays in the town and R asks for no key; once it goes, they work."""
+    lua(driver, "Shell.UIModule.ShowStartUI()")
+    next_frames(driver, 3)
+    press(driver, "m")
+    press(driver, "r")
+    next_frames(driver, 3)
+    tour.shot("keys-under-loading-screen")
+    check(lua(driver, "return Map.Current") == "town", "M under the loading screen stayed in the town")
+    check(lua(driver, "return tostring(Shell.InputModule.m_rebindingOperation ~= nil)") == "false",
+          "R under the loading screen started no rebind")
+    lua(driver, "Shell.UIModule.CloseStartUI()")
+    next_frames(driver, 3)
+
+
+def a_rebind_says_what_it_did(driver, tour):
+    """R then A: A walks, so the attack keeps its key, and the line says so; R then K binds K and says that; R then
+    the old key puts it back."""
+    old = lua(driver, ATTACK_KEY)
+    press(driver, "r")
+    press(driver, "a")
+    driver.until("the rebind's refusal", lambda: lua(driver, NOTICE) == said(driver, "Notice_Rebind_Walks", "A", old), 10)
+    check(lua(driver, ATTACK_KEY) == old, "a rebind to A, which walks, kept the attack on %s" % old)
+    next_frames(driver, 3)
+    tour.shot("rebind-refused")
+    press(driver, "r")
+    press(driver, "k")
+    driver.until("the rebind's word", lambda: lua(driver, NOTICE) == said(driver, "Notice_Rebound", "K"), 10)
+    check(lua(driver, ATTACK_KEY) == "K", "the attack is bound to K")
+    next_frames(driver, 3)
+    tour.shot("rebind-bound")
+    press(driver, "r")
+    press(driver, old.lower())
+    driver.until("the attack back on " + old, lambda: lua(driver, ATTACK_KEY) == old, 10)
 
 
 def the_item_dialog_takes_return(driver, tour, bag):

@@ -149,6 +149,15 @@ end
 local function inputHeld()
     return Shell.UIModule.GetUI("UILogin") ~= nil or Ui:StartScreenUp() or Shell.UIModule.IsMsgBoxShow()
         or Ui:DialogOpen() or Shell.InputModule.m_rebindingOperation ~= nil or Operation:TypingField() ~= nil
+        or Operation:RebindKeyStillHeld()
+end
+
+-- The key that ended a rebind does nothing more until it is let go: it neither strikes nor walks.
+function Operation:RebindKeyStillHeld()
+    local key = self.rebindKeyHeld
+    if key and Engine.Input.GetKey(key) then return true end
+    self.rebindKeyHeld = nil
+    return false
 end
 
 function Operation:XHKeyDown(...)
@@ -233,6 +242,7 @@ function Operation:InputSystemRebindFinished(name)
     Skill.ClearNotice(Ui.Text("Notice_Rebind"))
     local input = Shell.InputModule
     local key = input.GetInputSystemBindingKey(name, "Keyboard")
+    self.rebindKeyHeld = key:lower()
     local said
     if key ~= self.rebindFrom and Operation:KeyTaken(key) then
         input.LoadOverrideInputSystemRebind()
