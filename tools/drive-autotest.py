@@ -19,6 +19,7 @@ import base64
 import glob
 import json
 import os
+import re
 import shutil
 import socket
 import subprocess
@@ -1242,7 +1243,7 @@ def a_map_change_holds_the_loading_screen(driver, tour):
 
 def the_fall_word_stays_up(driver, tour):
     """The own player felled again: the word on its fall is still on the screen three seconds on, until it stands
-    up; the word on standing up goes a few seconds later."""
+    up, and its seconds count down; the word on standing up goes a few seconds later."""
     driver.until("the own player's fall", lambda: (lua(driver, "local x, y = CoreWorld.Position(1) "
                                                                "CoreWorld.Launch(300, x, y, 2, 'bolt', 1)"),
                                                    health(driver, 1)[1])[1], 60)
@@ -1252,14 +1253,18 @@ def the_fall_word_stays_up(driver, tour):
     shot = False
     deadline = time.time() + 60
     stood = said(driver, "Notice_You_stand")
+    counted = []
     while health(driver, 1)[1]:
         shown = notice_shown(driver)
         # The word on standing up may reach the screen between the two questions, as the player stands.
-        if shown != fell and (shown == stood or not health(driver, 1)[1]):
+        if not shown.startswith(word) and (shown == stood or not health(driver, 1)[1]):
             break
-        if shown != fell:
+        if not shown.startswith(word):
             raise SystemExit("FAILED: %.1f s after the fall, while still down, the screen says %r"
                              % (game_seconds(driver) - since, shown))
+        figure = re.search(r"\d+", shown[len(word):])
+        if figure and (not counted or counted[-1] != int(figure.group())):
+            counted.append(int(figure.group()))
         if not shot and game_seconds(driver) >= since + 3:
             tour.shot("hero-down-3s")
             shot = True
@@ -1267,6 +1272,7 @@ def the_fall_word_stays_up(driver, tour):
             raise SystemExit("FAILED: the own player did not stand up")
         next_frames(driver, 5)
     check(shot, "the screen said %r until the own player stood up, %.1f s on" % (fell, game_seconds(driver) - since))
+    check(len(counted) > 1 and counted == sorted(counted, reverse=True), "the fall's seconds counted down: %s" % counted)
     driver.until("the word on standing up", lambda: notice_shown(driver) == stood, 10)
     until = game_seconds(driver) + float(lua(driver, "return Ui.MESSAGE_SECONDS")) + 1
     while game_seconds(driver) < until:
