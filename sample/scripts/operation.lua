@@ -170,6 +170,7 @@ function Operation:XHKeyDown(...)
                 .. " players " .. q.GetShowPlayerCount())
             Skill.Notice(Ui.Text("Notice_Quality", q._CurrentQuality, Engine.Time.TargetFrameRate, q.GetShowPlayerCount()))
         elseif key == "Rebind" then
+            print("Rebind Attack: press a key")
             Skill.Notice(Ui.Text("Notice_Rebind"))
             Operation:StartRebind()
         elseif key == "Fps" then
@@ -263,7 +264,6 @@ end
 
 -- The next key pressed becomes the attack's.
 function Operation:StartRebind()
-    print("Rebind Attack: press a key")
     local input = Shell.InputModule
     self.rebindFrom = input.GetInputSystemBindingKey("Attack", "Keyboard")
     input.SaveOverrideInputSystemRebind()
