@@ -19,6 +19,7 @@ import base64
 import glob
 import json
 import os
+import re
 import shutil
 import socket
 import subprocess
@@ -267,6 +268,8 @@ def scenario(driver, tour):
     walk(driver, "the back of the house", 19000, 19500)
     tour.shot("path-end")
     quick_clicks_and_keys_act(driver, tour)
+    keys_do_nothing_under_the_loading_screen(driver, tour)
+    a_rebind_says_what_it_did(driver, tour)
     the_joystick_arrow_shows_only_while_keys_walk(driver, tour)
 
     # Chat: type into the chat row and tap Say.
@@ -287,6 +290,7 @@ def scenario(driver, tour):
         tour.shot(step)
         if step == "bag":
             an_item_says_what_it_is(driver, tour, opened)
+            the_item_dialog_takes_return(driver, tour, opened)
         tap(driver, opened + "/Panel/Close")
         driver.until("the %s window to close" % step, lambda: path_of(driver, window) is None)
 
@@ -433,6 +437,58 @@ def an_item_says_what_it_is(driver, tour, bag):
     tour.shot("bag-item")
     tap(driver, tips + "/Panel/Ok")
     driver.until("the tip to close", lambda: path_of(driver, "UIMessageTips") is None)
+
+
+ATTACK_KEY = "return Shell.InputModule.GetInputSystemBindingKey('Attack', 'Keyboard')"
+NOTICE = "return Skill.hud.panel:Label_GetText('Notice')"
+
+
+def keys_do_nothing_under_the_loading_screen(driver, tour):
+    """With the loading screen over the town, M stays in the town and R asks for no key; once it goes, they work."""
+    lua(driver, "Shell.UIModule.ShowStartUI()")
+    next_frames(driver, 3)
+    press(driver, "m")
+    press(driver, "r")
+    next_frames(driver, 3)
+    tour.shot("keys-under-loading-screen")
+    check(lua(driver, "return Map.Current") == "town", "M under the loading screen stayed in the town")
+    check(lua(driver, "return tostring(Shell.InputModule.m_rebindingOperation ~= nil)") == "false",
+          "R under the loading screen started no rebind")
+    lua(driver, "Shell.UIModule.CloseStartUI()")
+    next_frames(driver, 3)
+
+
+def a_rebind_says_what_it_did(driver, tour):
+    """R then A: A walks, so the attack keeps its key, and the line says so; R then K binds K and says that; R then
+    the old key puts it back."""
+    old = lua(driver, ATTACK_KEY)
+    press(driver, "r")
+    press(driver, "a")
+    driver.until("the rebind's refusal", lambda: lua(driver, NOTICE) == said(driver, "Notice_Rebind_Walks", "A", old), 10)
+    check(lua(driver, ATTACK_KEY) == old, "a rebind to A, which walks, kept the attack on %s" % old)
+    next_frames(driver, 3)
+    tour.shot("rebind-refused")
+    press(driver, "r")
+    press(driver, "k")
+    driver.until("the rebind's word", lambda: lua(driver, NOTICE) == said(driver, "Notice_Rebound", "K"), 10)
+    check(lua(driver, ATTACK_KEY) == "K", "the attack is bound to K")
+    next_frames(driver, 3)
+    tour.shot("rebind-bound")
+    press(driver, "r")
+    press(driver, old.lower())
+    driver.until("the attack back on " + old, lambda: lua(driver, ATTACK_KEY) == old, 10)
+
+
+def the_item_dialog_takes_return(driver, tour, bag):
+    """The item's tip presses its OK on the return key, its default button, and the bag stays open under it."""
+    click_at(driver, *centre_of(driver, bag + "/Panel/Grid/Content/Item"))
+    driver.until("the item's tip", lambda: path_of(driver, "UIMessageTips"))
+    next_frames(driver, 5)
+    press(driver, "return")
+    driver.until("the return key to press the tip's OK", lambda: path_of(driver, "UIMessageTips") is None, 10)
+    next_frames(driver, 5)
+    tour.shot("bag-item-return")
+    check(path_of(driver, "UIBag") is not None, "the return key closed the tip alone")
 
 
 def log_lines(driver, start):
@@ -753,8 +809,8 @@ QUALITY_LIST = ("return tostring(Shell.UIModule.GetUI('UISettings'):GetScriptObj
 
 
 def the_quality_list_closes_when_the_player_looks_elsewhere(driver, tour, settings):
-    """The quality box's open list closes on a click on the volume track, which still sets the volume, and on the
-    back key, which then leaves the settings open."""
+    """The quality box's open list closes on a click on the volume track, which does only that (the volume stays),
+    and on the back key, which then leaves the settings open."""
     quality = centre_of(driver, settings + "/Panel/Quality")
     before = lua(driver, "return Engine.Preferences.GetFloat('SoundVolume', 100)")
     click_at(driver, *quality)
@@ -765,9 +821,7 @@ def the_quality_list_closes_when_the_player_looks_elsewhere(driver, tour, settin
     tour.shot("quality-list-closed-by-volume")
     check(lua(driver, QUALITY_LIST) == "false", "a click on the volume track closed the quality list")
     now = lua(driver, "return Engine.Preferences.GetFloat('SoundVolume', 100)")
-    check(now != before, "the same click set the volume: %s, was %s" % (now, before))
-    lua(driver, "local s = Shell.UIModule.GetUI('UISettings'):GetScriptObject() "
-                "s.panel:Slider_SetValue('Panel/Volume', %s) s:SetVolume(%s)" % (before, before))
+    check(now == before, "the click that closed the list left the volume alone: %s, was %s" % (now, before))
     click_at(driver, *quality)
     check(lua(driver, QUALITY_LIST) == "true", "the quality list opened again")
     press(driver, "escape")
@@ -1234,7 +1288,7 @@ def a_map_change_holds_the_loading_screen(driver, tour):
 
 def the_fall_word_stays_up(driver, tour):
     """The own player felled again: the word on its fall is still on the screen three seconds on, until it stands
-    up; the word on standing up goes a few seconds later."""
+    up, and its seconds count down; the word on standing up goes a few seconds later."""
     driver.until("the own player's fall", lambda: (lua(driver, "local x, y = CoreWorld.Position(1) "
                                                                "CoreWorld.Launch(300, x, y, 2, 'bolt', 1)"),
                                                    health(driver, 1)[1])[1], 60)
@@ -1244,14 +1298,18 @@ def the_fall_word_stays_up(driver, tour):
     shot = False
     deadline = time.time() + 60
     stood = said(driver, "Notice_You_stand")
+    counted = []
     while health(driver, 1)[1]:
         shown = notice_shown(driver)
         # The word on standing up may reach the screen between the two questions, as the player stands.
-        if shown != fell and (shown == stood or not health(driver, 1)[1]):
+        if not shown.startswith(word) and (shown == stood or not health(driver, 1)[1]):
             break
-        if shown != fell:
+        if not shown.startswith(word):
             raise SystemExit("FAILED: %.1f s after the fall, while still down, the screen says %r"
                              % (game_seconds(driver) - since, shown))
+        figure = re.search(r"\d+", shown[len(word):])
+        if figure and (not counted or counted[-1] != int(figure.group())):
+            counted.append(int(figure.group()))
         if not shot and game_seconds(driver) >= since + 3:
             tour.shot("hero-down-3s")
             shot = True
@@ -1259,6 +1317,7 @@ def the_fall_word_stays_up(driver, tour):
             raise SystemExit("FAILED: the own player did not stand up")
         next_frames(driver, 5)
     check(shot, "the screen said %r until the own player stood up, %.1f s on" % (fell, game_seconds(driver) - since))
+    check(len(counted) > 1 and counted == sorted(counted, reverse=True), "the fall's seconds counted down: %s" % counted)
     driver.until("the word on standing up", lambda: notice_shown(driver) == stood, 10)
     until = game_seconds(driver) + float(lua(driver, "return Ui.MESSAGE_SECONDS")) + 1
     while game_seconds(driver) < until:

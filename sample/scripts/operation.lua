@@ -30,13 +30,17 @@ function Operation:Setup()
     input.InitInputSystem(ACTIONS)
     input.LoadOverrideInputSystemRebind()
     input.ClearHotKey()
-    input.RegisterHotKey("Quality", "Q", "", 0, 0, 0, true, false, false, false)
-    input.RegisterHotKey("Rebind", "R", "", 0, 0, 0, true, false, false, false)
-    input.RegisterHotKey("Fps", "F", "", 0, 0, 0, true, false, false, false)
-    input.RegisterHotKey("Voice", "V", "", 0, 0, 0, true, true, false, false)
-    input.RegisterHotKey("SwitchMap", "M", "", 0, 0, 0, true, false, false, false)
-    input.RegisterHotKey("Photo", "P", "", 0, 0, 0, true, false, false, false)
+    for _, hot in ipairs(Operation.HOT_KEYS) do
+        input.RegisterHotKey(hot[1], hot[2], "", 0, 0, 0, true, hot[3] == true, false, false)
+    end
 end
+
+-- The hot keys: name, key, and whether its release counts too.
+Operation.HOT_KEYS = {
+    { "Quality", "Q" }, { "Rebind", "R" }, { "Fps", "F" }, { "Voice", "V", true }, { "SwitchMap", "M" }, { "Photo", "P" },
+}
+-- The keys that walk (the Move action's parts above).
+Operation.WALK_KEYS = { W = true, A = true, S = true, D = true }
 
 function Operation:OnTouchUp(x, y, force)
     print("Operation.OnTouchUp " .. math.tointeger(x) .. " " .. math.tointeger(y))
@@ -138,12 +142,22 @@ function Operation:TypingField()
     return field ~= nil and field.IsFocused and field or nil
 end
 
--- While the login window is open or a field is typed in the keys belong to the text, while a message box or one of
+-- While the login window is open or a field is typed in the keys belong to the text, while the start or loading
+-- screen covers the game they do nothing, while a message box or one of
 -- the sample's dialogs asks its question it holds every key, and while a rebind waits the key pressed is the new
 -- binding: no hot key and no walk.
 local function inputHeld()
-    return Shell.UIModule.GetUI("UILogin") ~= nil or Shell.UIModule.IsMsgBoxShow() or Ui:DialogOpen()
-        or Shell.InputModule.m_rebindingOperation ~= nil or Operation:TypingField() ~= nil
+    return Shell.UIModule.GetUI("UILogin") ~= nil or Ui:StartScreenUp() or Shell.UIModule.IsMsgBoxShow()
+        or Ui:DialogOpen() or Shell.InputModule.m_rebindingOperation ~= nil or Operation:TypingField() ~= nil
+        or Operation:RebindKeyStillHeld()
+end
+
+-- The key that ended a rebind does nothing more until it is let go: it neither strikes nor walks.
+function Operation:RebindKeyStillHeld()
+    local key = self.rebindKeyHeld
+    if key and Engine.Input.GetKey(key) then return true end
+    self.rebindKeyHeld = nil
+    return false
 end
 
 function Operation:XHKeyDown(...)
@@ -158,7 +172,7 @@ function Operation:XHKeyDown(...)
         elseif key == "Rebind" then
             print("Rebind Attack: press a key")
             Skill.Notice(Ui.Text("Notice_Rebind"))
-            Shell.InputModule.StartInputSystemRebind("Attack")
+            Operation:StartRebind()
         elseif key == "Fps" then
             Shell.QualityModule.SwitchFPSCounterShowState()
             Ui:PlaceFpsCounter()
@@ -222,16 +236,47 @@ end
 
 -- A rebind is over, bound or cancelled: its call for a key goes, and the key help and the settings window, when
 -- open, show the key now bound.
+-- A key that walks or belongs to a hot key is refused, and the attack keeps the key it had: the binding as it was
+-- is kept on disk before the rebind starts and comes back from there. The player is told what happened.
 function Operation:InputSystemRebindFinished(name)
     self.rebindEnded = Engine.Time.FrameCount
     Skill.ClearNotice(Ui.Text("Notice_Rebind"))
-    local key = Shell.InputModule.GetInputSystemBindingKey(name, "Keyboard")
-    print("Rebound " .. name .. " " .. key)
-    -- The new key is kept across restarts.
-    Shell.InputModule.SaveOverrideInputSystemRebind()
+    local input = Shell.InputModule
+    local key = input.GetInputSystemBindingKey(name, "Keyboard")
+    self.rebindKeyHeld = key:lower()
+    local said
+    if key ~= self.rebindFrom and Operation:KeyTaken(key) then
+        input.LoadOverrideInputSystemRebind()
+        print("Rebind refused " .. name .. " " .. key)
+        said = Ui.Text(Operation.WALK_KEYS[key] and "Notice_Rebind_Walks" or "Notice_Rebind_Taken", key,
+            input.GetInputSystemBindingKey(name, "Keyboard"))
+    else
+        print("Rebound " .. name .. " " .. key)
+        -- The new key is kept across restarts.
+        input.SaveOverrideInputSystemRebind()
+        said = Ui.Text("Notice_Rebound", key)
+    end
+    Skill.Notice(said)
     Ui:ShowKeyHelp()
     local settings = Shell.UIModule.GetUI("UISettings")
-    if settings ~= nil then settings:GetScriptObject():ShowKey() end
+    if settings ~= nil then settings:GetScriptObject():ShowKey(said) end
+end
+
+-- The next key pressed becomes the attack's.
+function Operation:StartRebind()
+    local input = Shell.InputModule
+    self.rebindFrom = input.GetInputSystemBindingKey("Attack", "Keyboard")
+    input.SaveOverrideInputSystemRebind()
+    input.StartInputSystemRebind("Attack")
+end
+
+-- Whether the key walks or is a hot key's.
+function Operation:KeyTaken(key)
+    if Operation.WALK_KEYS[key] then return true end
+    for _, hot in ipairs(Operation.HOT_KEYS) do
+        if hot[2] == key then return true end
+    end
+    return false
 end
 
 function Operation:InputSystemDeviceChange(name, change)

@@ -33,7 +33,7 @@ function SkillHud:OnAwake(view)
     end
     Skill.hud = self
     Skill.ShowTarget()
-    view.SceneObject:AddComponent("LuaComponent"):AddFunc("OnFrame", Skill.DropGoneTarget)
+    view.SceneObject:AddComponent("LuaComponent"):AddFunc("OnFrame", Skill.EachFrame)
 end
 
 function SkillHud:Open(index, button)
@@ -64,6 +64,8 @@ function SkillHud:OnManualCastFinish(aim, index, a, b)
         .. (b and (" " .. math.tointeger(b)) or ""))
     local skill = Ui.Text("UI_" .. SKILLS[index].name)
     self.panel:Label_SetText("Target", Skill.targetName and (skill .. " · " .. Skill.targetName) or skill)
+    -- The cast's name goes as a message does, and the line shows the picked character again.
+    Skill.castShownUntil = Engine.Time.SinceStart + Ui.MESSAGE_SECONDS
     Skill.casts = (Skill.casts or 0) + 1
     if CoreWorld then
         CoreWorld.Action(OWN_PLAYER, 8, 12)
@@ -94,6 +96,15 @@ function Skill.Unpick()
     Skill.target = nil
     Skill.targetName = nil
     Skill.ShowTarget()
+end
+
+function Skill.EachFrame()
+    Skill.DropGoneTarget()
+    if Skill.castShownUntil and Engine.Time.SinceStart >= Skill.castShownUntil then
+        Skill.castShownUntil = nil
+        Skill.ShowTarget()
+    end
+    World.CountDownFall()
 end
 
 -- Each frame: a picked character that has left the world or lies dead is no target any more.

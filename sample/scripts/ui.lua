@@ -59,6 +59,13 @@ function Window:Back()
     self:Dismiss()
 end
 
+-- A dialog's default button takes the return key: it holds the selection while the dialog is up.
+function Window:SelectDefault(key)
+    local hub = Engine.EventHub.Current
+    local button = self.panel:GetObject(key)
+    if hub and button then hub:SetSelected(button) end
+end
+
 function Window:BindClose(key)
     self.panel:Button_BindEvent(key, function() self:Dismiss() end)
 end
@@ -140,6 +147,12 @@ function Ui:CloseLogin()
     Ui:ShowStartScreen(not Map.Gallery())
 end
 
+-- Whether the start screen, or the loading screen it becomes, covers the game.
+function Ui:StartScreenUp()
+    local screen = UIModule._StartUI
+    return screen ~= nil and screen.SceneObject.ActiveInHierarchy
+end
+
 function Ui:ShowStartScreen(shown)
     local screen = UIModule._StartUI
     if screen then
@@ -151,16 +164,22 @@ function Ui:OpenHud(player)
     UIModule.PreloadUI("UIMainHud", function(name) scriptOf("UIMainHud").panel:Label_SetText("Top/Name", name) end, { player })
 end
 
--- Opens the heads-up display once the town is in and the loading screen has gone.
+-- Opens the heads-up display once a map is in and the loading screen has gone, whichever map that is. The watch
+-- stays until the display is open, so a step that fails on the way is tried again on the next frame.
 function Ui:OpenHudOnceTownShows(player)
     local watch = Engine.SceneObject("HudWatch")
     watch:KeepAcrossLoads()
     watch:AddComponent("LuaComponent"):AddFunc("OnFrame", function()
         local scene = Shell.SceneModule
-        if scene.loadState == 4 and not scene.IsLoadScene() and not UIModule._StartUI then
+        if scene.loadState ~= 4 or scene.IsLoadScene() or UIModule._StartUI then
+            return
+        end
+        if UIModule.GetUI("UIMainHud") == nil then
+            Ui:OpenHud(player)
+        end
+        if UIModule.GetUI("UIMainHud") ~= nil then
             watch:Destroy()
             Map:OnTownShown()
-            Ui:OpenHud(player)
         end
     end)
 end
@@ -631,13 +650,13 @@ end
 function Settings:Rebind()
     self.panel:Label_SetText("Panel/Key", "…")
     self.panel:Label_SetText("Panel/Status", T("UI_Press_a_key"))
-    Shell.InputModule.StartInputSystemRebind("Attack")
+    Operation:StartRebind()
 end
 
 -- The key help along the bottom of the town's screen, in the current language, with the attack's key as bound now.
-function Settings:ShowKey()
+function Settings:ShowKey(status)
     self.panel:Label_SetText("Panel/Key", Shell.InputModule.GetInputSystemBindingKey("Attack", "Keyboard"))
-    self.panel:Label_SetText("Panel/Status", "")
+    self.panel:Label_SetText("Panel/Status", status or "")
 end
 
 local Notice = class("UINoticePopup")
@@ -645,6 +664,10 @@ local Notice = class("UINoticePopup")
 function Notice:OnAwake(view)
     Window.OnAwake(self, view)
     self.panel:Button_BindEvent("Panel/Ok", function() UIModule.Close("UINoticePopup") end)
+end
+
+function Notice:OnEnable()
+    self:SelectDefault("Panel/Ok")
 end
 
 -- The sample's dialogs: while one is open it dims everything behind it and holds every control and key.
@@ -669,6 +692,10 @@ function Tips:OnAwake(view)
     self.panel:Button_BindEvent("Panel/Ok", function() UIModule.Close("UIMessageTips") end)
 end
 
+function Tips:OnEnable()
+    self:SelectDefault("Panel/Ok")
+end
+
 local Confirm = class("UIConfirmPopup")
 
 function Confirm:OnAwake(view)
@@ -679,6 +706,10 @@ function Confirm:OnAwake(view)
         UIModule.PreloadUIAsync("UISettings", nil, nil, nil)
     end)
     self.panel:Button_BindEvent("Panel/Cancel", function() UIModule.Close("UIConfirmPopup") end)
+end
+
+function Confirm:OnEnable()
+    self:SelectDefault("Panel/Ok")
 end
 
 -- The announcement board's developer window: its own components fetch, list and edit the notices.

@@ -59,14 +59,31 @@ function World:OnFell(id, exp)
     end
 end
 
--- The own player fell: the player is told, and when it stands up again; the word stays until then.
+-- The own player fell: the player is told, and when it stands up again, counted down each second; the word stays
+-- until then.
 function World:OnOwnPlayerFell(seconds)
-    Skill.Notice(Ui.Text("Notice_You_fell", seconds), seconds)
+    World.standsUpAt = Engine.Time.SinceStart + seconds
+    World.secondsShown = nil
+    World.CountDownFall()
+end
+
+function World.CountDownFall()
+    if not World.standsUpAt then return end
+    local left = math.ceil(World.standsUpAt - Engine.Time.SinceStart)
+    if left < 1 then
+        World.standsUpAt = nil
+        return
+    end
+    if left ~= World.secondsShown then
+        World.secondsShown = left
+        Skill.Notice(Ui.Text("Notice_You_fell", math.tointeger(left)), left)
+    end
 end
 
 -- A fallen character stands up again where it lay: the own player, or a foe back on its feet.
 function World:OnStoodUp(id)
     if id == 1 then
+        World.standsUpAt = nil
         Skill.Notice(Ui.Text("Notice_You_stand"))
         return
     end

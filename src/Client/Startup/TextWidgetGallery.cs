@@ -163,21 +163,17 @@ internal static class TextWidgetGallery
         var view = UIFactory.ScrollView("Notice", column.Transform, new Vector2(0, -20), new Vector2(340, 450), 0);
         var board = view.Content!.SceneObject.AddComponent<BulletinContainer>();
         board.textColor = new Color(0.15f, 0.15f, 0.2f, 1);
-        var status = Caption(column.Transform, new Vector2(0, -262), "Fetching · 获取中…");
+        var status = Caption(column.Transform, new Vector2(0, -262), "");
         board.onHrefClick.AddListener(link => status.Value = "Link · 链接: " + link);
+        var feed = column.SceneObject.AddComponent<GalleryBoardFeed>();
+        (feed.Board, feed.Status, feed.Url) = (board, status, BulletinDemoMain.DEFINE_INTERNAL_URL + "1");
         for (int i = 0; i < 2; i++)
         {
             int index = i;
             var tab = UIFactory.Button($"Tab {i}", column.Transform, new Vector2(-85 + (i * 170), 222), new Vector2(160, 34),
                 i == 0 ? "Notice 1 · 公告一" : "Notice 2 · 公告二");
-            tab.OnClick.AddListener(() => board.ShowByIndex(index));
+            tab.OnClick.AddListener(() => feed.Tab(index));
         }
-
-        board.ShowByUrl(BulletinDemoMain.DEFINE_INTERNAL_URL + "1", count =>
-        {
-            status.Value = $"{count} notices · 条公告";
-            board.ShowByIndex(0);
-        });
     }
 
     private static Transform BuildEffects(Transform window)
@@ -214,11 +210,15 @@ internal static class TextWidgetGallery
         return proxy;
     }
 
+    // The page of a web view draws over everything, so it also goes while the start screen covers the gallery or
+    // its own page is hidden.
     private static IEnumerator FadeWebUnder(string window, Func<WebViewProxy?> web)
     {
         while (true)
         {
-            bool covered = UIModule.GetUI(window) is { } view && view.SceneObject.ActiveInHierarchy;
+            bool covered = (UIModule.GetUI(window) is { } view && view.SceneObject.ActiveInHierarchy)
+                || (UIModule._StartUI is { IsDestroyed: false } start && start.SceneObject.ActiveInHierarchy)
+                || web() is not { IsDestroyed: false, SceneObject.ActiveInHierarchy: true };
             if (web() is { IsDestroyed: false, Page: { IsDestroyed: false } page })
             {
                 page.Alpha = covered ? 0 : 1;

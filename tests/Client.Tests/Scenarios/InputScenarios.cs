@@ -67,36 +67,68 @@ public sealed class InputScenarios : IDisposable
         Assert.Contains(second.Output, l => l.StartsWith("help ", StringComparison.Ordinal) && l.Contains(" K attack ", StringComparison.Ordinal));
     }
 
-    // The key that a rebind waits for is only the new binding, even the map's hot key; the back key only cancels
-    // the rebind, also from the settings window. Either way the call for a key leaves the screen.
+    // The key that a rebind waits for is only the new binding, even a hot key's, which is refused as a key that
+    // walks is, with a line that says why; a key that is free becomes the attack's, and the line says so. The back
+    // key only cancels the rebind, also from the settings window, and the call for a key leaves the screen.
     [Fact]
-    public async Task A_rebind_takes_the_next_key_alone_and_its_call_for_a_key_goes_once_it_is_over()
+    public async Task A_rebind_takes_a_free_key_refuses_one_that_walks_or_is_a_hot_key_and_says_which()
     {
         ClientRun run = await ClientRun.StartAsync(_folder, WaitForTheTown + """
             for i = 1, 600 do coroutine.yield() if Skill.hud then break end end
             local E, M = Engine.InputEvents, Shell.UIModule
             local function state(what)
-                print(what, Skill.hud.panel:Label_GetText("Notice"), Map.Current, M.IsMsgBoxShow(), M.GetUI("UISettings") ~= nil)
+                print(what, Skill.hud.panel:Label_GetText("Notice"), Shell.InputModule.GetInputSystemBindingKey("Attack", "Keyboard"),
+                    Map.Current, M.IsMsgBoxShow(), M.GetUI("UISettings") ~= nil)
             end
             E.Tap("r") frames(3) state("asked")
-            E.Tap("m") frames(20) state("bound")
+            E.Tap("m") frames(20) state("hot key")
+            E.Tap("r") frames(3) E.Tap("a") frames(20) state("walks")
+            E.Tap("r") frames(3) E.Tap("k") frames(20) state("bound")
             E.Tap("r") frames(3) E.Tap("escape") frames(20) state("cancelled")
             M.PreloadUIAsync("UISettings", nil, nil, nil)
             for i = 1, 600 do coroutine.yield() if M.GetUI("UISettings") ~= nil then break end end frames(5)
             M.GetUI("UISettings"):GetScriptObject():Rebind() frames(3)
-            E.Tap("escape") frames(20) state("settings")
+            E.Tap("d") frames(20) state("settings")
+            print("status", M.GetUI("UISettings"):GetScriptObject().panel:Label_GetText("Panel/Status"))
             """);
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal(
             [
-                "asked\tAttack: press a key to bind it\ttown\tfalse\tfalse",
-                "bound\t\ttown\tfalse\tfalse",
-                "cancelled\t\ttown\tfalse\tfalse",
-                "settings\t\ttown\tfalse\ttrue",
+                "asked\tAttack: press a key to bind it\tJ\ttown\tfalse\tfalse",
+                "hot key\tM is a hot key already, so the attack stays on J\tJ\ttown\tfalse\tfalse",
+                "walks\tA walks, so the attack stays on J\tJ\ttown\tfalse\tfalse",
+                "bound\tAttack: K\tK\ttown\tfalse\tfalse",
+                "cancelled\tAttack: K\tK\ttown\tfalse\tfalse",
+                "settings\tD walks, so the attack stays on K\tK\ttown\tfalse\ttrue",
+                "status\tD walks, so the attack stays on K",
             ],
-            run.Output.Where(l => l.Split('\t')[0] is "asked" or "bound" or "cancelled" or "settings"));
-        Assert.Equal(3, run.Output.Count(l => l == "Rebound Attack M"));
+            run.Output.Where(l => l.Split('\t')[0] is "asked" or "hot key" or "walks" or "bound" or "cancelled"
+                or "settings" or "status"));
+    }
+
+    // While the loading screen covers the town, as it does after the login and on each change of map, the keys do
+    // nothing: M does not go to the field, R starts no rebind, the key typed after it binds nothing and Q keeps the
+    // quality. Once it has gone, Q works again.
+    [Fact]
+    public async Task Keys_do_nothing_while_the_loading_screen_covers_the_game()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, WaitForTheTown + """
+            local E, M, Q = Engine.InputEvents, Shell.UIModule, Shell.QualityModule
+            for i = 1, 600 do coroutine.yield() if Skill.hud then break end end
+            M.ShowStartUI() frames(2)
+            local level = Q._CurrentQuality
+            E.Tap("m") frames(2) E.Tap("r") frames(2) E.Tap("a") frames(2) E.Tap("q") frames(2)
+            print("covered", Ui:StartScreenUp(), Map.Current, Shell.InputModule.m_rebindingOperation ~= nil,
+                Shell.InputModule.GetInputSystemBindingKey("Attack", "Keyboard"), Q._CurrentQuality == level)
+            M.CloseStartUI() frames(2)
+            E.Tap("q") frames(2)
+            print("uncovered", Q._CurrentQuality == level)
+            """);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("covered\ttrue\ttown\tfalse\tJ\ttrue", run.Output);
+        Assert.Contains("uncovered\tfalse", run.Output);
     }
 
     [Fact]

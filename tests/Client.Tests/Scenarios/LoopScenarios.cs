@@ -74,4 +74,32 @@ public sealed class LoopScenarios : IDisposable
             ],
             lines);
     }
+
+    // A cast's name leaves the target line after a few seconds, as messages go, and the line names the picked
+    // character again; the fall's notice counts the seconds down to standing up.
+    [Fact]
+    public async Task A_casts_name_goes_after_a_while_and_the_fall_counts_down()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, InputScenarios.WaitForTheTown + """
+            for i = 1, 600 do coroutine.yield() if Skill.hud then break end end
+            local function line(key) return Skill.hud.panel:Label_GetText(key) end
+            local function after(seconds)
+                local ends = Engine.Time.SinceStart + seconds
+                while Engine.Time.SinceStart < ends do coroutine.yield() end
+            end
+            Skill.hud:OnManualCastFinish(1, 1, 0)
+            print("cast", line("Target"))
+            after(Ui.MESSAGE_SECONDS + 0.5)
+            print("gone", line("Target"))
+            World:OnOwnPlayerFell(9)
+            print("fell", line("Notice"))
+            after(3.2)
+            print("later", line("Notice"))
+            """);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(
+            ["cast\tBolt", "gone\t", "fell\tYou fell: you stand up again in 9 s", "later\tYou fell: you stand up again in 6 s"],
+            run.Output.Where(l => l.Split('\t')[0] is "cast" or "gone" or "fell" or "later"));
+    }
 }

@@ -254,6 +254,42 @@ public sealed class LyingServerScenarios : IAsyncLifetime
         Directory.EnumerateFiles(user, "*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 })
             .Where(file => AtomicFile.IsTemporary(Path.GetFileName(file), out _) || file.EndsWith(".part", StringComparison.Ordinal));
 
+    // The gallery's board, reached by its page button long after start-up, fetches then; a failed fetch says so
+    // under the board, and a tab's click tries again and brings the notices.
+    [Fact]
+    public async Task The_gallerys_board_fetches_when_shown_says_when_that_failed_and_a_tab_tries_again()
+    {
+        _server.Server.Faults.Set(AnnouncementService.ListPath, new Fault { StatusCode = 500, Times = 1 });
+
+        ClientRun run = await ClientRun.Expecting("HTTP/1.1 500", "Gallery: the announcements could not be fetched")
+            .StartAsync(_folder, """
+            local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
+            local function until_(f)
+                local since = Engine.Time.RealSinceStartup
+                while not f() and Engine.Time.RealSinceStartup - since < 120 do coroutine.yield() end
+                return f()
+            end
+            local function press(t) t.SceneObject:GetComponent("Button").OnClick:Invoke() end
+            wait(60)
+            press(Engine.SceneObject.Find("TextGalleryButton").Transform:Find("Page"))
+            local board = Engine.SceneObject.Find("TextGallery").Transform:Find("Window/Board")
+            local function status()
+                local last
+                for i = 0, board.ChildCount - 1 do
+                    if board:GetChild(i).SceneObject.Name == "Caption" then last = board:GetChild(i) end
+                end
+                return last.SceneObject:GetComponent("Label").Value
+            end
+            print("failed", until_(function() return status():find("failed", 1, true) ~= nil end))
+            press(board:Find("Tab 0"))
+            print("again", until_(function() return status():find("2 notices", 1, true) ~= nil end))
+            """, "--server", _server.Url, "--gallery");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("failed\ttrue", run.Output);
+        Assert.Contains("again\ttrue", run.Output);
+    }
+
     private Task<ClientRun> Run(string script, params string[] more) =>
         ClientRun.StartAsync(_folder, script, ["--server", _server.Url, .. more]);
 

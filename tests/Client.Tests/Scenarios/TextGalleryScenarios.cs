@@ -48,6 +48,32 @@ public sealed class TextGalleryScenarios : IDisposable
         Assert.True(looksRight(colour), $"{what} at ({x}, {y}) is {colour}");
     }
 
+    // The web page draws over every canvas, so it goes while the start screen covers the gallery and comes back
+    // with the page.
+    [Fact]
+    public async Task The_web_page_hides_while_the_start_screen_covers_the_gallery()
+    {
+        const string script = """
+            local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
+            local function alpha()
+                local web = Engine.SceneObject.Find("Web")
+                local page = web and web:GetComponent("WebViewProxy").Page
+                return page and page.Alpha
+            end
+            for i = 1, 600 do wait() if alpha() then break end end
+            print("page", alpha())
+            Ui:ShowStartScreen(true) wait(3)
+            print("covered", alpha())
+            Ui:ShowStartScreen(false) wait(3)
+            print("shown", alpha())
+            """;
+        ClientRun run = await ClientRun.StartAsync(_folder, script, "--gallery=text");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(["page\t1.0", "covered\t0.0", "shown\t1.0"],
+            run.Output.Where(l => l.Split('\t')[0] is "page" or "covered" or "shown"));
+    }
+
     [Fact]
     public async Task TheBoardsDemoWindowFetchesTheNoticesAndShowsTheFirstUnderItsTab()
     {

@@ -184,8 +184,8 @@ print("held", hero() == before)
     }
 
     // The quality box opens its list on a click and a click on a level applies it, and the back key closes the open
-    // list alone, and so does a click on the volume track, which still sets the volume; the slider jumps to a click on
-    // its track and follows a quick drag.
+    // list alone, and so does a click on the volume track, which does only that; the slider jumps to the next click
+    // on its track and follows a quick drag.
     [Fact]
     public async Task TheSettingsQualityBoxAndVolumeSliderAnswerClicksAndQuickDrags()
     {
@@ -204,7 +204,9 @@ click(720, 385) E.Tap("escape") wait(3)
 print("back", list.IsExpanded, M.GetUI("UISettings") ~= nil, M.IsMsgBoxShow())
 click(720, 385) local opened = list.IsExpanded
 click(637, 485)
-print("track", opened, list.IsExpanded, p:Label_GetText("Panel/VolumeValue"))
+print("closed", opened, list.IsExpanded, p:Label_GetText("Panel/VolumeValue"))
+click(637, 485)
+print("track", p:Label_GetText("Panel/VolumeValue"))
 E.PointerMoved({600, 485}) wait() E.ButtonDown(0) wait()
 E.PointerMoved({700, 485}) wait() E.PointerMoved({761, 485}) wait() E.ButtonUp(0) wait(2)
 print("drag", p:Label_GetText("Panel/VolumeValue"), Engine.Preferences.GetFloat("SoundVolume", -1))
@@ -213,7 +215,8 @@ print("drag", p:Label_GetText("Panel/VolumeValue"), Engine.Preferences.GetFloat(
         Assert.Equal(0, run.ExitCode);
         int first = run.Output.FindIndex(line => line.StartsWith("list", StringComparison.Ordinal));
         Assert.True(first >= 0, string.Join('\n', run.Output));
-        Assert.Equal(["list\ttrue\ttrue", "quality\tfalse\t1", "back\tfalse\ttrue\tfalse", "track\ttrue\tfalse\t25", "drag\t90\t90.0"],
+        Assert.Equal(["list\ttrue\ttrue", "quality\tfalse\t1", "back\tfalse\ttrue\tfalse", "closed\ttrue\tfalse\t100",
+                "track\t25", "drag\t90\t90.0"],
             run.Output[first..].Where(l => !l.StartsWith("Operation.", StringComparison.Ordinal)));
     }
 
@@ -360,5 +363,45 @@ print("typed", chat:Input_GetText("Chat/Input"), Map.Current, Shell.QualityModul
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("typed\tmqd\ttown\ttrue\ttrue", run.Output);
+    }
+
+    // A dialog's default button takes the return key: each of the sample's dialogs closes on it.
+    [Fact]
+    public async Task The_return_key_presses_a_dialogs_default_button()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+            Map:Stay()
+            wait(5)
+            local function up(name) local v = M.GetUI(name) return v ~= nil and v.SceneObject.ActiveInHierarchy end
+            for _, name in ipairs(Ui.DIALOGS) do
+                if name == "UIMessageTips" then UiClass.UIMessageTips.Show("A potion") else M.PreloadUI(name, nil, nil) end
+                until_(function() return up(name) end) wait(5)
+                E.Tap("return")
+                print("return", name, until_(function() return not up(name) end))
+            end
+            """);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(
+            ["return\tUIMessageTips\ttrue", "return\tUIConfirmPopup\ttrue", "return\tUINoticePopup\ttrue"],
+            run.Output.Where(l => l.StartsWith("return\t", StringComparison.Ordinal)));
+    }
+
+    // A quick typist's first letter lands while the press into the just opened login field is still down: the name
+    // stays in the order typed.
+    [Fact]
+    public async Task A_name_typed_as_the_login_opens_keeps_its_order()
+    {
+        ClientRun run = await ClientRun.StartAsync(_folder, Helpers + """
+            until_(function() return M.GetUI("UILogin") ~= nil end)
+            E.PointerMoved({630, 366}) wait() E.ButtonDown(0) wait()
+            E.TextEntered("M") wait(2)
+            E.ButtonUp(0) wait()
+            E.TextEntered("ira") wait(2)
+            print("typed", M.GetUI("UILogin"):GetScriptObject().panel:Input_GetText("Panel/Name"))
+            """);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("typed\tMira", run.Output);
     }
 }

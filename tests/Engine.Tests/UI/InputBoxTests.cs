@@ -37,6 +37,23 @@ public sealed class InputBoxTests : IDisposable
         Assert.Equal("hélXl", _box.TextComponent!.Value);
     }
 
+    // A quick typist's first letter lands between the press into the box and its release: the release leaves the
+    // caret after it, also where the text is centred and the press was on its left half.
+    [Fact]
+    public void Letters_typed_between_the_press_and_the_release_stay_in_order()
+    {
+        _ui.Click(new Vector2(600, 600));
+        _box.TextComponent!.Alignment = TextAnchor.MiddleCenter;
+        _ui.Step();
+
+        _ui.Press(new Vector2(296, 300));
+        _ui.Type("M");
+        _ui.Release(new Vector2(296, 300));
+        _ui.Type("ira");
+
+        Assert.Equal("Mira", _box.Text);
+    }
+
     [Fact]
     public void Paste_goes_unit_by_unit_through_the_validator_and_the_limit()
     {

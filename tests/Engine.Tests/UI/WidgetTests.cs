@@ -119,11 +119,11 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal("Two", drop.Caption!.Value);
     }
 
+    // The closing press does only that: the button it lands on is not clicked, and the next press is its own.
     [Theory]
-    [InlineData(640, 160, 1)]
-    [InlineData(200, 600, 0)]
-    public void An_open_drop_down_list_closes_on_a_press_elsewhere_and_the_press_still_reaches_what_it_landed_on(
-        float x, float y, int buttonClicks)
+    [InlineData(640, 160)]
+    [InlineData(200, 600)]
+    public void An_open_drop_down_list_closes_on_a_press_elsewhere_and_that_press_reaches_nothing_else(float x, float y)
     {
         var drop = UIFactory.DropDown("Drop", _ui.Root, new Vector2(0, 100), new Vector2(200, 40), "One", "Two", "Three");
         var other = UIFactory.Button("Other", _ui.Root, new Vector2(0, -200), new Vector2(200, 40), "Other");
@@ -138,8 +138,12 @@ public sealed class WidgetTests : IDisposable
         _ui.Click(new Vector2(x, y));
 
         Assert.False(drop.IsExpanded);
-        Assert.Equal(buttonClicks, clicks);
+        Assert.Equal(0, clicks);
         Assert.Empty(chosen);
+
+        _ui.Step();
+        _ui.Click(new Vector2(640, 160));
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

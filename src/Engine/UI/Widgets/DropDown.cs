@@ -10,6 +10,7 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
     private readonly List<string> _options = [];
     private int _value;
     private UIRect? _list;
+    private SceneObject? _blocker;
     private long _cancelledFrame = -1;
 
     [Serialized]
@@ -90,8 +91,9 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
     }
 
     /// <summary>
-    /// A press outside the open list takes the selection away and closes the list; the press goes on to whatever it
-    /// landed on. A press on one of the list's items is the choice, so it leaves the list to that item's click.
+    /// A press outside the open list takes the selection away and closes the list; a sheet under the list takes that
+    /// press, so it reaches nothing else. A press on one of the list's items is the choice, so it leaves the list to
+    /// that item's click.
     /// </summary>
     public override void OnDeselect(EventData data)
     {
@@ -136,6 +138,27 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
         }
 
         _list = rect;
+        _blocker = AddBlocker(canvas.SortingLayerId);
+    }
+
+    // Over the whole root canvas and under the list, drawn clear.
+    private SceneObject? AddBlocker(int sortingLayer)
+    {
+        if (SceneObject.GetComponentInParent<Canvas>()?.RootCanvas is not { } root)
+        {
+            return null;
+        }
+
+        var sheet = UIFactory.Panel("List Blocker", root.Transform, Vector2.Zero, Vector2.Zero, new Color(0, 0, 0, 0));
+        var rect = sheet.Rect;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        var canvas = sheet.SceneObject.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingLayerId = sortingLayer;
+        canvas.SortingOrder = 29999;
+        sheet.SceneObject.AddComponent<DropDownBlocker>().Owner = this;
+        return sheet.SceneObject;
     }
 
     public void Hide()
@@ -145,7 +168,13 @@ public class DropDown : Selectable, IPointerClickReceiver, ISubmitReceiver, ICan
             list.SceneObject.Destroy();
         }
 
+        if (_blocker is { IsDestroyed: false } blocker)
+        {
+            blocker.Destroy();
+        }
+
         _list = null;
+        _blocker = null;
     }
 
     protected internal override void OnDisabled()

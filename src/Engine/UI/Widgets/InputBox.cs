@@ -160,9 +160,14 @@ public partial class InputBox : Selectable, IPointerClickReceiver, IDragBeginRec
     /// <summary>Inserts the clipboard's text at the caret, unit by unit through the limit and the validator.</summary>
     public virtual void Paste() => Insert(Input.Clipboard.Text ?? "");
 
-    public virtual void OnPointerClick(PointerData data)
+    /// <summary>
+    /// The press puts the caret where it lands. Keys typed before the release (a quick typist's first letters, in the
+    /// frames a window takes to open) stay where they went: the release does not move the caret again.
+    /// </summary>
+    public override void OnPointerDown(PointerData data)
     {
-        if (!IsInteractable())
+        base.OnPointerDown(data);
+        if (data.Button != 0 || !IsInteractable())
         {
             return;
         }
@@ -172,7 +177,15 @@ public partial class InputBox : Selectable, IPointerClickReceiver, IDragBeginRec
             ActivateInputField();
         }
 
-        MoveCaret(IndexAt(data.Position), shift: false);
+        MoveCaret(IndexAt(data.PressPosition), shift: false);
+    }
+
+    public virtual void OnPointerClick(PointerData data)
+    {
+        if (IsInteractable() && !IsFocused)
+        {
+            ActivateInputField();
+        }
     }
 
     public virtual void OnBeginDrag(PointerData data)
