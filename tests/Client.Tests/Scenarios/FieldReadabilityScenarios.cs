@@ -45,6 +45,6 @@ public sealed class FieldReadabilityScenarios : IDisposable
         }
 
         Assert.True(red > 100, $"the counter's red lines show {red} pixels");
-        Assert.True(dark * 2 > red, $"{red} red pixels have only {dark} dark ones around them");
+        Assert.True(dark > red, $"{red} red pixels have only {dark} dark ones around them");
     }
 }
