@@ -316,6 +316,7 @@ def scenario(driver, tour):
 
     riders_show_at_every_quality_by_the_key(driver, tour)
     hero_shows_at_every_quality(driver, tour, "town")
+    the_hero_seen_from_behind_keeps_hair_and_sword(driver, tour)
     names_hide_whole_under_the_top_band(driver, tour)
     the_frame_counter_covers_no_control(driver, tour)
     maps_keep_their_people(driver, tour)
@@ -684,6 +685,73 @@ def hero_shows_at_every_quality(driver, tour, where):
     tour.shot(where + "-lowest" if level == 0 else where + "-quality")
     lua(driver, "Ui:SetQuality(%d)" % level)
     next_frames(driver, 10)
+
+
+def png_rows(png):
+    """The rows of a PNG screenshot (8-bit RGB or RGBA, not interlaced), top first, as lists of (r, g, b)."""
+    import struct
+    import zlib
+    at, data, width, height, kind = 8, b"", 0, 0, 6
+    while at < len(png):
+        size, = struct.unpack(">I", png[at:at + 4])
+        tag, body = png[at + 4:at + 8], png[at + 8:at + 8 + size]
+        at += 12 + size
+        if tag == b"IHDR":
+            width, height, _, kind = struct.unpack(">IIBB", body[:10])
+        elif tag == b"IDAT":
+            data += body
+    raw, step = zlib.decompress(data), 4 if kind == 6 else 3
+    stride, rows, previous, i = width * step, [], bytearray(width * step), 0
+    for _ in range(height):
+        kind_of_filter, line = raw[i], bytearray(raw[i + 1:i + 1 + stride])
+        i += 1 + stride
+        for x in range(stride):
+            a = line[x - step] if x >= step else 0
+            b = previous[x]
+            c = previous[x - step] if x >= step else 0
+            if kind_of_filter == 1:
+                line[x] = (line[x] + a) & 255
+            elif kind_of_filter == 2:
+                line[x] = (line[x] + b) & 255
+            elif kind_of_filter == 3:
+                line[x] = (line[x] + (a + b) // 2) & 255
+            elif kind_of_filter == 4:
+                p = a + b - c
+                pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
+                line[x] = (line[x] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+        rows.append([tuple(line[x:x + 3]) for x in range(0, stride, step)])
+        previous = line
+    return rows
+
+
+def near_colour(rows, box, colour, within):
+    """How many pixels in box (left, top, right, bottom from the top left) lie within a distance of a colour."""
+    left, top, right, bottom = (int(v) for v in box)
+    return sum(1 for y in range(max(0, top), min(len(rows), bottom)) for x in range(max(0, left), right)
+               if x < len(rows[y]) and all(abs(rows[y][x][k] - colour[k]) <= within for k in range(3)))
+
+
+def the_hero_seen_from_behind_keeps_hair_and_sword(driver, tour):
+    """A few steps up turn the own hero's back to the camera: his head shows his brown hair, not a bald disc of
+    skin, and his sword shows beside his body."""
+    lua(driver, 'Engine.InputEvents.KeyDown("w")')
+    next_frames(driver, 20)
+    lua(driver, 'Engine.InputEvents.KeyUp("w")')
+    next_frames(driver, 20)
+    tour.shot("hero-from-behind")
+    check(driver.ask("getPNGScreenshot") == "Ok", "screenshot of the hero's back asked for")
+    rows = png_rows(base64.b64decode(driver.frame()))
+    at = pick_point(driver, 1)
+    check(at is not None, "the own hero stands on the screen")
+    x, y = at[0], len(rows) - at[1]
+    head = (x - 30, y - 90, x + 30, y + 10)
+    hair = near_colour(rows, head, (74, 47, 28), 18)
+    skin = near_colour(rows, head, (232, 195, 158), 18)
+    blade = near_colour(rows, (x - 5, y - 90, x + 35, y + 10), (216, 220, 228), 14)
+    if hair < 100 or skin * 3 > hair or blade < 8:
+        raise SystemExit("FAILED: the hero's back shows %d pixels of hair, %d of skin and %d of sword about (%d, %d)"
+                         % (hair, skin, blade, x, y))
+    check(True, "from behind the hero shows %d pixels of hair, %d of skin and %d of sword" % (hair, skin, blade))
 
 
 # The lowest sort order of a window's canvases, and the highest of every heads-up control's, overriding ones too.
