@@ -298,6 +298,7 @@ def scenario(driver, tour):
     windows_keep_their_input(driver, tour, settings)
     the_quality_list_closes_when_the_player_looks_elsewhere(driver, tour, settings)
     chinese_reaches_what_is_shown(driver, tour, settings)
+    the_voice_and_gem_lines_speak_chinese(driver, tour, settings)
     tap(driver, settings + "/Panel/Notice")
     notice = driver.until("the announcement", lambda: path_of(driver, "UINoticePopup"))
     next_frames(driver, 5)
@@ -324,6 +325,7 @@ def scenario(driver, tour):
     fight_in_field(driver, tour)
     the_fallen_come_back(driver, tour)
     the_fallen_hero_lies_in_sight_at_every_quality(driver, tour)
+    the_fallen_hero_lies_whole(driver, tour)
     the_fall_word_stays_up(driver, tour)
     a_fallen_foe_lies_without_bar_and_name(driver, tour)
     the_own_label_never_reads_the_name_twice(driver, tour)
@@ -628,6 +630,36 @@ def town_shows_bodies_at_once(driver, tour):
     check(True, "every character shown in the town has its body at once")
 
 
+def the_voice_and_gem_lines_speak_chinese(driver, tour, settings):
+    """In Chinese the voice service's stand-in words for a message read Chinese in the notice, and the bag's gem,
+    dragged to its other socket, says in words where it went: no Latin placeholder, no socket numbers."""
+    tap(driver, settings + "/Panel/Chinese")
+    next_frames(driver, 5)
+    lua(driver, 'ChatMgr:OnSpeechToTextComplete(0, "tour", "(voice message)")')
+    voice = notice(driver)
+    check(voice.startswith("语音消息：") and not any("a" <= c.lower() <= "z" for c in voice),
+          "in Chinese the voice message reads %r" % voice)
+    tap(driver, path_of(driver, "UIMainHud") + "/Buttons/Bag")
+    bag = driver.until("the bag over the settings", lambda: path_of(driver, "UIBag"))
+    next_frames(driver, 5)
+    gem = centre_of(driver, bag + "/Panel/Gem")
+    sockets = [centre_of(driver, bag + "/Panel/Socket" + name) for name in "AB"]
+    goal = max(sockets, key=lambda at: abs(at[1] - gem[1]))
+    pointer(driver, *gem)
+    button(driver, True)
+    for step in range(1, 9):
+        pointer(driver, gem[0] + (goal[0] - gem[0]) * step / 8, gem[1] + (goal[1] - gem[1]) * step / 8)
+    button(driver, False)
+    next_frames(driver, 5)
+    tour.shot("bag-gem-moved-chinese")
+    line = text_of(driver, bag + "/Panel/Moved")
+    check("镶槽" in line and not any(c.isdigit() for c in line), "the gem's line reads %r" % line)
+    tap(driver, bag + "/Panel/Close")
+    driver.until("the bag to close", lambda: path_of(driver, "UIBag") is None)
+    tap(driver, settings + "/Panel/English")
+    next_frames(driver, 5)
+
+
 def chinese_reaches_what_is_shown(driver, tour, settings):
     """The settings' 中文 turns the characters already shown and the key help Chinese, and English turns them back."""
     merchant = "return Shell.NpcManager.GetNpc(100)._OriginName"
@@ -724,11 +756,44 @@ def png_rows(png):
     return rows
 
 
-def near_colour(rows, box, colour, within):
-    """How many pixels in box (left, top, right, bottom from the top left) lie within a distance of a colour."""
+def colour_points(rows, box, colour, within):
+    """The pixels in box (left, top, right, bottom from the top left) that lie within a distance of a colour."""
     left, top, right, bottom = (int(v) for v in box)
-    return sum(1 for y in range(max(0, top), min(len(rows), bottom)) for x in range(max(0, left), right)
-               if x < len(rows[y]) and all(abs(rows[y][x][k] - colour[k]) <= within for k in range(3)))
+    return [(x, y) for y in range(max(0, top), min(len(rows), bottom)) for x in range(max(0, left), right)
+            if x < len(rows[y]) and all(abs(rows[y][x][k] - colour[k]) <= within for k in range(3))]
+
+
+def near_colour(rows, box, colour, within):
+    return len(colour_points(rows, box, colour, within))
+
+
+def the_fallen_hero_lies_whole(driver, tour):
+    """Felled by the Ogre Chief's stones, the own hero lies with his face, coat and legs laid out along the ground,
+    wider than tall, not as a box of coat with the head cut off at the frame's edge."""
+    driver.until("the own player up", lambda: not health(driver, 1)[1], 60)
+    driver.until("the own player's fall", lambda: (lua(driver, "local x, y = CoreWorld.Position(1) "
+                                                             "CoreWorld.Launch(300, x, y, 2, 'bolt', 1)"),
+                                                   health(driver, 1)[1])[1], 60)
+    fell = game_seconds(driver)
+    driver.until("the lying body", lambda: game_seconds(driver) - fell > 3, 60)
+    tour.shot("hero-lying")
+    check(driver.ask("getPNGScreenshot") == "Ok", "screenshot of the lying hero asked for")
+    rows = png_rows(base64.b64decode(driver.frame()))
+    at = pick_point(driver, 1)
+    check(at is not None, "the fallen hero lies on the screen")
+    x, y = at[0], len(rows) - at[1]
+    box = (x - 70, y - 70, x + 70, y + 40)
+    face = colour_points(rows, box, (232, 195, 158), 18)
+    coat = colour_points(rows, box, (63, 95, 159), 18)
+    body = face + coat
+    wide = max(p[0] for p in body) - min(p[0] for p in body) if body else 0
+    tall = max(p[1] for p in body) - min(p[1] for p in body) if body else 0
+    if len(face) < 40 or len(coat) < 30 or wide <= tall:
+        raise SystemExit("FAILED: the lying hero shows %d pixels of face and %d of coat, %d wide and %d tall"
+                         % (len(face), len(coat), wide, tall))
+    check(True, "the lying hero shows %d pixels of face and %d of coat, %d wide and %d tall"
+          % (len(face), len(coat), wide, tall))
+    driver.until("the own player to stand up", lambda: not health(driver, 1)[1], 60)
 
 
 def the_hero_seen_from_behind_keeps_hair_and_sword(driver, tour):
