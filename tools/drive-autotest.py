@@ -323,6 +323,7 @@ def scenario(driver, tour):
     maps_keep_their_people(driver, tour)
     a_map_change_holds_the_loading_screen(driver, tour)
     fight_in_field(driver, tour)
+    the_frame_counter_reads_over_grass(driver, tour)
     the_fallen_come_back(driver, tour)
     the_fallen_hero_lies_in_sight_at_every_quality(driver, tour)
     the_fallen_hero_lies_whole(driver, tour)
@@ -765,6 +766,27 @@ def colour_points(rows, box, colour, within):
 
 def near_colour(rows, box, colour, within):
     return len(colour_points(rows, box, colour, within))
+
+
+def the_frame_counter_reads_over_grass(driver, tour):
+    """In the field, F shows the frame counter over the grass: its red lines carry a dark rim, more dark pixels
+    than red ones in its first block, so they read; F again hides it."""
+    press(driver, "f")
+    next_frames(driver, 40)
+    tour.shot("frame-counter-on-grass")
+    check(driver.ask("getPNGScreenshot") == "Ok", "screenshot of the frame counter asked for")
+    rows = png_rows(base64.b64decode(driver.frame()))
+    left, bottom, right, top = screen_box(driver, "FPSCounter/FPSCanvas/layout/fpsText")
+    box = (left, len(rows) - top, right, len(rows) - bottom)
+    picture = [rows[y][x] for y in range(max(0, int(box[1])), min(len(rows), int(box[3])))
+               for x in range(max(0, int(box[0])), min(len(rows[0]), int(box[2])))]
+    red = sum(1 for r, g, b in picture if r > 204 and g < 64 and b < 64)
+    dark = sum(1 for r, g, b in picture if max(r, g, b) < 31)
+    press(driver, "f")
+    next_frames(driver, 5)
+    if red < 100 or dark <= red:
+        raise SystemExit("FAILED: over the grass the frame counter shows %d red pixels and %d dark" % (red, dark))
+    check(True, "over the grass the frame counter's %d red pixels have %d dark ones around them" % (red, dark))
 
 
 def the_fallen_hero_lies_whole(driver, tour):
