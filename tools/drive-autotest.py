@@ -302,6 +302,7 @@ def scenario(driver, tour):
     windows_keep_their_input(driver, tour, settings)
     the_quality_list_closes_when_the_player_looks_elsewhere(driver, tour, settings)
     chinese_reaches_what_is_shown(driver, tour, settings)
+    the_voice_and_gem_lines_speak_chinese(driver, tour, settings)
     tap(driver, settings + "/Panel/Notice")
     notice = driver.until("the announcement", lambda: path_of(driver, "UINoticePopup"))
     next_frames(driver, 5)
@@ -320,6 +321,7 @@ def scenario(driver, tour):
 
     riders_show_at_every_quality_by_the_key(driver, tour)
     hero_shows_at_every_quality(driver, tour, "town")
+    the_hero_seen_from_behind_keeps_hair_and_sword(driver, tour)
     names_hide_whole_under_the_top_band(driver, tour)
     names_and_bubbles_keep_clear_of_the_bottom_hud(driver, tour)
     the_frame_counter_covers_no_control(driver, tour)
@@ -327,8 +329,10 @@ def scenario(driver, tour):
     quick_map_changes_keep_one_arrow(driver, tour)
     a_map_change_holds_the_loading_screen(driver, tour)
     fight_in_field(driver, tour)
+    the_frame_counter_reads_over_grass(driver, tour)
     the_fallen_come_back(driver, tour)
     the_fallen_hero_lies_in_sight_at_every_quality(driver, tour)
+    the_fallen_hero_lies_whole(driver, tour)
     the_fall_word_stays_up(driver, tour)
     a_fallen_foe_lies_without_bar_and_name(driver, tour)
     the_own_label_never_reads_the_name_twice(driver, tour)
@@ -685,6 +689,36 @@ def town_shows_bodies_at_once(driver, tour):
     check(True, "every character shown in the town has its body at once")
 
 
+def the_voice_and_gem_lines_speak_chinese(driver, tour, settings):
+    """In Chinese the voice service's stand-in words for a message read Chinese in the notice, and the bag's gem,
+    dragged to its other socket, says in words where it went: no Latin placeholder, no socket numbers."""
+    tap(driver, settings + "/Panel/Chinese")
+    next_frames(driver, 5)
+    lua(driver, 'ChatMgr:OnSpeechToTextComplete(0, "tour", "(voice message)")')
+    voice = notice(driver)
+    check(voice.startswith("语音消息：") and not any("a" <= c.lower() <= "z" for c in voice),
+          "in Chinese the voice message reads %r" % voice)
+    tap(driver, path_of(driver, "UIMainHud") + "/Buttons/Bag")
+    bag = driver.until("the bag over the settings", lambda: path_of(driver, "UIBag"))
+    next_frames(driver, 5)
+    gem = centre_of(driver, bag + "/Panel/Gem")
+    sockets = [centre_of(driver, bag + "/Panel/Socket" + name) for name in "AB"]
+    goal = max(sockets, key=lambda at: abs(at[1] - gem[1]))
+    pointer(driver, *gem)
+    button(driver, True)
+    for step in range(1, 9):
+        pointer(driver, gem[0] + (goal[0] - gem[0]) * step / 8, gem[1] + (goal[1] - gem[1]) * step / 8)
+    button(driver, False)
+    next_frames(driver, 5)
+    tour.shot("bag-gem-moved-chinese")
+    line = text_of(driver, bag + "/Panel/Moved")
+    check("镶槽" in line and not any(c.isdigit() for c in line), "the gem's line reads %r" % line)
+    tap(driver, bag + "/Panel/Close")
+    driver.until("the bag to close", lambda: path_of(driver, "UIBag") is None)
+    tap(driver, settings + "/Panel/English")
+    next_frames(driver, 5)
+
+
 def chinese_reaches_what_is_shown(driver, tour, settings):
     """The settings' 中文 turns the characters already shown and the key help Chinese, and English turns them back."""
     merchant = "return Shell.NpcManager.GetNpc(100)._OriginName"
@@ -692,10 +726,10 @@ def chinese_reaches_what_is_shown(driver, tour, settings):
     tap(driver, settings + "/Panel/Chinese")
     next_frames(driver, 5)
     tour.shot("settings-chinese")
-    check(lua(driver, merchant) == "商人奥拉", "in Chinese the merchant is called %s" % lua(driver, merchant))
+    check(lua(driver, merchant) == "商人 Orla", "in Chinese the merchant is called %s" % lua(driver, merchant))
     check("攻击" in lua(driver, keys), "in Chinese the key help reads %r" % lua(driver, keys))
     target = text_of(driver, "/UISkillHud/Target")
-    check(target in ("", "目标：商人奥拉"), "in Chinese the target line reads %r" % target)
+    check(target in ("", "目标：商人 Orla"), "in Chinese the target line reads %r" % target)
     tap(driver, settings + "/Panel/English")
     next_frames(driver, 5)
     check(lua(driver, merchant) == "Merchant Orla", "back in English the merchant is %s" % lua(driver, merchant))
@@ -742,6 +776,127 @@ def hero_shows_at_every_quality(driver, tour, where):
     tour.shot(where + "-lowest" if level == 0 else where + "-quality")
     lua(driver, "Ui:SetQuality(%d)" % level)
     next_frames(driver, 10)
+
+
+def png_rows(png):
+    """The rows of a PNG screenshot (8-bit RGB or RGBA, not interlaced), top first, as lists of (r, g, b)."""
+    import struct
+    import zlib
+    at, data, width, height, kind = 8, b"", 0, 0, 6
+    while at < len(png):
+        size, = struct.unpack(">I", png[at:at + 4])
+        tag, body = png[at + 4:at + 8], png[at + 8:at + 8 + size]
+        at += 12 + size
+        if tag == b"IHDR":
+            width, height, _, kind = struct.unpack(">IIBB", body[:10])
+        elif tag == b"IDAT":
+            data += body
+    raw, step = zlib.decompress(data), 4 if kind == 6 else 3
+    stride, rows, previous, i = width * step, [], bytearray(width * step), 0
+    for _ in range(height):
+        kind_of_filter, line = raw[i], bytearray(raw[i + 1:i + 1 + stride])
+        i += 1 + stride
+        for x in range(stride):
+            a = line[x - step] if x >= step else 0
+            b = previous[x]
+            c = previous[x - step] if x >= step else 0
+            if kind_of_filter == 1:
+                line[x] = (line[x] + a) & 255
+            elif kind_of_filter == 2:
+                line[x] = (line[x] + b) & 255
+            elif kind_of_filter == 3:
+                line[x] = (line[x] + (a + b) // 2) & 255
+            elif kind_of_filter == 4:
+                p = a + b - c
+                pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
+                line[x] = (line[x] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+        rows.append([tuple(line[x:x + 3]) for x in range(0, stride, step)])
+        previous = line
+    return rows
+
+
+def colour_points(rows, box, colour, within):
+    """The pixels in box (left, top, right, bottom from the top left) that lie within a distance of a colour."""
+    left, top, right, bottom = (int(v) for v in box)
+    return [(x, y) for y in range(max(0, top), min(len(rows), bottom)) for x in range(max(0, left), right)
+            if x < len(rows[y]) and all(abs(rows[y][x][k] - colour[k]) <= within for k in range(3))]
+
+
+def near_colour(rows, box, colour, within):
+    return len(colour_points(rows, box, colour, within))
+
+
+def the_frame_counter_reads_over_grass(driver, tour):
+    """In the field, F shows the frame counter over the grass: its red lines carry a dark rim, more dark pixels
+    than red ones in its first block, so they read; F again hides it."""
+    press(driver, "f")
+    next_frames(driver, 40)
+    tour.shot("frame-counter-on-grass")
+    check(driver.ask("getPNGScreenshot") == "Ok", "screenshot of the frame counter asked for")
+    rows = png_rows(base64.b64decode(driver.frame()))
+    left, bottom, right, top = screen_box(driver, "FPSCounter/FPSCanvas/layout/fpsText")
+    box = (left, len(rows) - top, right, len(rows) - bottom)
+    picture = [rows[y][x] for y in range(max(0, int(box[1])), min(len(rows), int(box[3])))
+               for x in range(max(0, int(box[0])), min(len(rows[0]), int(box[2])))]
+    red = sum(1 for r, g, b in picture if r > 204 and g < 64 and b < 64)
+    dark = sum(1 for r, g, b in picture if max(r, g, b) < 31)
+    press(driver, "f")
+    next_frames(driver, 5)
+    if red < 100 or dark <= red:
+        raise SystemExit("FAILED: over the grass the frame counter shows %d red pixels and %d dark" % (red, dark))
+    check(True, "over the grass the frame counter's %d red pixels have %d dark ones around them" % (red, dark))
+
+
+def the_fallen_hero_lies_whole(driver, tour):
+    """Felled by the Ogre Chief's stones, the own hero lies with his face, coat and legs laid out along the ground,
+    wider than tall, not as a box of coat with the head cut off at the frame's edge."""
+    driver.until("the own player up", lambda: not health(driver, 1)[1], 60)
+    driver.until("the own player's fall", lambda: (lua(driver, "local x, y = CoreWorld.Position(1) "
+                                                             "CoreWorld.Launch(300, x, y, 2, 'bolt', 1)"),
+                                                   health(driver, 1)[1])[1], 60)
+    fell = game_seconds(driver)
+    driver.until("the lying body", lambda: game_seconds(driver) - fell > 3, 60)
+    tour.shot("hero-lying")
+    check(driver.ask("getPNGScreenshot") == "Ok", "screenshot of the lying hero asked for")
+    rows = png_rows(base64.b64decode(driver.frame()))
+    at = pick_point(driver, 1)
+    check(at is not None, "the fallen hero lies on the screen")
+    x, y = at[0], len(rows) - at[1]
+    box = (x - 70, y - 70, x + 70, y + 40)
+    face = colour_points(rows, box, (232, 195, 158), 18)
+    coat = colour_points(rows, box, (63, 95, 159), 18)
+    body = face + coat
+    wide = max(p[0] for p in body) - min(p[0] for p in body) if body else 0
+    tall = max(p[1] for p in body) - min(p[1] for p in body) if body else 0
+    if len(face) < 40 or len(coat) < 30 or wide <= tall:
+        raise SystemExit("FAILED: the lying hero shows %d pixels of face and %d of coat, %d wide and %d tall"
+                         % (len(face), len(coat), wide, tall))
+    check(True, "the lying hero shows %d pixels of face and %d of coat, %d wide and %d tall"
+          % (len(face), len(coat), wide, tall))
+    driver.until("the own player to stand up", lambda: not health(driver, 1)[1], 60)
+
+
+def the_hero_seen_from_behind_keeps_hair_and_sword(driver, tour):
+    """A few steps up turn the own hero's back to the camera: his head shows his brown hair, not a bald disc of
+    skin, and his sword shows beside his body."""
+    lua(driver, 'Engine.InputEvents.KeyDown("w")')
+    next_frames(driver, 20)
+    lua(driver, 'Engine.InputEvents.KeyUp("w")')
+    next_frames(driver, 20)
+    tour.shot("hero-from-behind")
+    check(driver.ask("getPNGScreenshot") == "Ok", "screenshot of the hero's back asked for")
+    rows = png_rows(base64.b64decode(driver.frame()))
+    at = pick_point(driver, 1)
+    check(at is not None, "the own hero stands on the screen")
+    x, y = at[0], len(rows) - at[1]
+    head = (x - 30, y - 90, x + 30, y + 10)
+    hair = near_colour(rows, head, (74, 47, 28), 18)
+    skin = near_colour(rows, head, (232, 195, 158), 18)
+    blade = near_colour(rows, (x - 5, y - 90, x + 35, y + 10), (216, 220, 228), 14)
+    if hair < 100 or skin * 3 > hair or blade < 8:
+        raise SystemExit("FAILED: the hero's back shows %d pixels of hair, %d of skin and %d of sword about (%d, %d)"
+                         % (hair, skin, blade, x, y))
+    check(True, "from behind the hero shows %d pixels of hair, %d of skin and %d of sword" % (hair, skin, blade))
 
 
 # The lowest sort order of a window's canvases, and the highest of every heads-up control's, overriding ones too.

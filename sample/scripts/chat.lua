@@ -42,12 +42,12 @@ end
 function ChatMgr:OnSpeechToTextComplete(code, fileId, text)
     print("ChatMgr.OnSpeechToTextComplete " .. text)
     self.text = text
-    Skill.Notice(Ui.Text("Notice_Voice", text))
+    Skill.Notice(Ui.Text("Notice_Voice", i18n.Parse(text)))
 end
 
 function ChatMgr:OnPlayVoiceComplete(code, path)
     print("ChatMgr.OnPlayVoiceComplete " .. code)
-    Skill.Notice(Ui.Text("Notice_Voice_played", self.text or ""))
+    Skill.Notice(Ui.Text("Notice_Voice_played", i18n.Parse(self.text or "")))
     self.heard = true
 end
 

@@ -80,7 +80,8 @@ end
 
 i18n = {}
 
--- The texts the core sends in English (names, titles, guilds, bubbles) and the terms that translate them.
+-- The texts the core sends in English (names, titles, guilds, bubbles) and the terms that translate them. Proper
+-- names stay as they are in every language, as players' names do: "Merchant Orla" is "商人 Orla".
 local coreTerms = {
     ["Swift Rider"] = "Core_Swift_Rider",
     ["Warden of the Vale"] = "Core_Warden_of_the_Vale",
@@ -95,6 +96,8 @@ local coreTerms = {
     ["Fine weather today!"] = "Core_Fine_weather",
     ["Fresh bread, fresh fish!"] = "Core_Fresh_bread",
     ["Mind the wolves."] = "Core_Mind_the_wolves",
+    -- The voice service's speech to text when it has no words for a message.
+    ["(voice message)"] = "Core_Voice_message",
 }
 
 -- A text of the core in the current language; one the sample does not know stays as it came.

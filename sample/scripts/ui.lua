@@ -409,10 +409,12 @@ Bag.gemSocket = 1
 -- The gem beside the grid drags between its two sockets; let go elsewhere, it goes back.
 Bag.SOCKETS = { "Panel/SocketA", "Panel/SocketB" }
 
+-- The line under the sockets names where the gem now sits, in the player's words, not by index.
 function Bag:OnGemDropped(from, to)
     Bag.gemSocket = (to >= 0 and to or from) + 1
     self.panel:Object_SetPosition("Panel/Gem", self.panel:Object_GetPosition(Bag.SOCKETS[Bag.gemSocket]))
-    self.panel:Label_SetText("Panel/Moved", T("Hud_Gem_moved", from, to))
+    local place = T("Hud_Socket_" .. Bag.gemSocket)
+    self.panel:Label_SetText("Panel/Moved", T((to >= 0 and to ~= from) and "Hud_Gem_moved" or "Hud_Gem_back", place))
 end
 
 function Bag:FillItem(view, index, row, column, item)

@@ -84,7 +84,7 @@ public static partial class StandInWorld
     /// <summary>What a hit of this caster's takes: the boss's stones and the wolves' bites are measured for a player.</summary>
     private static int HitDamage(int casterId) =>
         !s_npcs.TryGetValue(casterId, out var caster) || caster.Kind != MonsterKind ? 80 + s_random.Next(120)
-        : IsBoss(caster) ? 40 + s_random.Next(40)
+        : IsBoss(caster) ? 30 + s_random.Next(30)
         : 10 + s_random.Next(15);
 
     /// <summary>

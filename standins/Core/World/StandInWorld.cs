@@ -116,7 +116,8 @@ public static partial class StandInWorld
             // Only monsters are foes: the townspeople and the other players of this small world wear friendly bars.
             BloodType = (byte)(kind == MonsterKind ? 2 : 1),
             NameType = (byte)(isMe ? 1 : 0),
-            MaxHp = bloodStyle == 2 ? 20000 : 1000,
+            // A boss lasts about half a minute of a new player's blows and skills, well within one life.
+            MaxHp = bloodStyle == 2 ? 8000 : 1000,
         };
         npc.Hp = npc.MaxHp;
         s_npcs[id] = npc;

@@ -54,7 +54,7 @@ public sealed class ReadabilityScenarios : IDisposable
         Assert.Contains("loading 正在加载资源…", run.Output);
         Assert.Contains("guild 帮会橡盾·队长", run.Output);
         Assert.Contains("title 山谷守望者", run.Output);
-        Assert.Contains("merchant 商人奥拉", run.Output);
+        Assert.Contains("merchant 商人 Orla", run.Output);
         Assert.Contains("notice 截图已保存到相册", run.Output);
         string controls = run.Output.Single(line => line.StartsWith("controls ", StringComparison.Ordinal));
         Assert.Contains("K 攻击", controls);
@@ -95,10 +95,10 @@ public sealed class ReadabilityScenarios : IDisposable
         ClientRun run = await ClientRun.StartAsync(_folder, Switched);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains("merchant 商人奥拉", run.Output);
+        Assert.Contains("merchant 商人 Orla", run.Output);
         Assert.Contains("guild 帮会橡盾·队长", run.Output);
         Assert.Contains("me Hero", run.Output);
-        Assert.Contains("target 目标：商人奥拉", run.Output);
+        Assert.Contains("target 目标：商人 Orla", run.Output);
     }
 
     // After a login into the town, the walk that a click on the ground asks for, to a point in view a little down

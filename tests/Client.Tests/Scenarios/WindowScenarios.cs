@@ -114,7 +114,7 @@ print("cached", Shell.UIResourceModule.cacheLoader["UI/views/UISettings.template
         Assert.Equal(
             [
                 "hud\ttrue\tAna",
-                "drag\tGem moved from 0 to 1",
+                "drag\tGem moved to the lower socket",
                 "kept\ttrue",
                 "tips\tUIMessageTips\t1000",
                 "held\tUIMessageTips\ttrue",

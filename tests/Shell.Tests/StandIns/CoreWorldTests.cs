@@ -40,7 +40,7 @@ public sealed class CoreWorldTests : IDisposable
         var npc = NpcManager.GetNpc(40)!;
 
         // The creation's own logic-frame step already copied what the core wrote.
-        Assert.Equal((1600, 3200, 20000L, 20000L), (npc.m_RepData.m_nX, npc.m_RepData.m_nY, npc.m_nCurHP, npc.m_nMaxHP));
+        Assert.Equal((1600, 3200, 8000L, 8000L), (npc.m_RepData.m_nX, npc.m_RepData.m_nY, npc.m_nCurHP, npc.m_nMaxHP));
         Assert.Equal(2, npc.m_nBloodStyle);
 
         StandInWorld.Place(40, 800, 1600);
@@ -222,14 +222,14 @@ public sealed class CoreWorldTests : IDisposable
 
         // Half a minute: nobody acts by itself, and nobody is hurt.
         Ticks(540);
-        Assert.Equal((1000L, 1000L, 20000L), (Health(1), Health(50), Health(60)));
+        Assert.Equal((1000L, 1000L, 8000L), (Health(1), Health(50), Health(60)));
         Assert.Equal(0, StandInWorld.MissileCount);
 
         // A step towards the wolf brings the player within its notice: it bites, and the boss still waits.
         StandInWorld.Place(1, 800, 0);
         Ticks(180);
         Assert.InRange(Health(1), 1, 999);
-        Assert.Equal((1000L, 20000L), (Health(50), Health(60)));
+        Assert.Equal((1000L, 8000L), (Health(50), Health(60)));
     }
 
     [Fact]

@@ -42,7 +42,8 @@ internal sealed record GeneratedImage
     /// <summary>
     /// Drawn texture laid over the shape and kept inside it: "roof" (tiled roof over a planked wall with a door),
     /// "planks" (a boarded crate with a brace), "ripples" (rings on water), "tiles" (rows of roof tiles), "stones"
-    /// (courses of a stone wall), "flagstones" (paving slabs), "cobbles" (a cobbled road) or "grass" (tufts of blades).
+    /// (courses of a stone wall), "flagstones" (paving slabs), "cobbles" (a cobbled road), "grass" (tufts of blades)
+    /// or "lamp" (the lit panes of a street lamp's lantern, for a lamp-post polygon).
     /// </summary>
     public string? Pattern { get; init; }
 
@@ -53,7 +54,7 @@ internal sealed record GeneratedImage
     {
         GeneratedImage image = DescriptionReader.Read<GeneratedImage>(file);
         if (image.Pattern is not (null or "roof" or "planks" or "ripples" or "tiles" or "stones" or "flagstones"
-            or "cobbles" or "grass"))
+            or "cobbles" or "grass" or "lamp"))
         {
             throw new BuildError(file, "pattern", $"\"{image.Pattern}\" is not a pattern");
         }

@@ -36,6 +36,9 @@ internal static class GeneratedTexture
             case "grass":
                 DrawGrass(canvas, area, color);
                 break;
+            case "lamp":
+                DrawLantern(canvas, area);
+                break;
         }
 
         if (shade)
@@ -138,6 +141,25 @@ internal static class GeneratedTexture
             float joint = area.Left + (area.Width * (index % 2 == 0 ? 0.35f : 0.7f));
             canvas.DrawLine(joint, y - board, joint, y, seam);
         }
+    }
+
+    /// <summary>
+    /// The lit panes of a street lamp's lantern, in the top third of a lamp-post silhouette: warm light with a
+    /// bright core and the frame's cross bars, so that the shape reads as a lamp and not as a marker.
+    /// </summary>
+    private static void DrawLantern(SKCanvas canvas, SKRect area)
+    {
+        var panes = new SKRect(area.Left + (area.Width * 0.25f), area.Top + (area.Height * 0.15f),
+            area.Right - (area.Width * 0.25f), area.Top + (area.Height * 0.31f));
+        using var light = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(panes.MidX, panes.MidY), panes.Height * 0.8f,
+                [new SKColor(255, 248, 210), new SKColor(255, 196, 80)], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(panes, light);
+        using var bar = Line(new SKColor(40, 36, 40), Math.Max(1, area.Width / 16));
+        canvas.DrawLine(panes.MidX, panes.Top, panes.MidX, panes.Bottom, bar);
     }
 
     private static void DrawCrate(SKCanvas canvas, SKRect area, SKColor color)

@@ -122,7 +122,11 @@ public sealed partial class DebugFPS : Component
         Label label = UIFactory.Label(name, layoutObj!.Transform, Vector2.Zero, Vector2.Zero, "", fontSize, TextAnchor.LowerLeft);
         label.Font = Font.FromName("Arial.ttf");
         label.Color = colour;
-        label.SceneObject.AddComponent<OutlineEffect>();
+
+        // A dark rim as firm as the heads-up display's texts have, so that the red lines read over grass and stone.
+        var outline = label.SceneObject.AddComponent<OutlineEffect>();
+        outline.EffectColor = new Color(0, 0, 0, 0.9f);
+        outline.EffectDistance = new Vector2(1.5f, -1.5f);
         return label;
     }
 }

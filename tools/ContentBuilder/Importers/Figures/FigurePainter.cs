@@ -8,6 +8,10 @@ internal static class FigurePainter
     // A rider is drawn this much above a standing pose, which puts the hips (30 pixels up) on the saddle (34 up).
     private const float RideHeight = 4;
 
+    // Half the length of a person lying down (feet at the pivot, the top of the head about 53 pixels on), so that
+    // the lying body is centred on the pivot and no part leaves a 64-pixel frame.
+    private const float LyingShift = 24;
+
     public static void Draw(SKCanvas canvas, FigureLayer layer, FigurePose pose, bool ride, SKColor color, SKColor trim)
     {
         using var fill = new SKPaint { Color = color, IsAntialias = true };
@@ -21,10 +25,13 @@ internal static class FigurePainter
             StrokeCap = SKStrokeCap.Round,
         };
         canvas.Save();
-        // A wolf lies down in its own way.
+        // A wolf lies down in its own way. A person tips over about the feet, its head toward the way it faced, and
+        // slides back as it goes down so that, lying, head, body and legs lie along the ground inside the frame.
         if (pose.Fall > 0 && layer.Part is not ("shadow" or "horse_front" or "horse_middle" or "horse_back" or "wolf"))
         {
-            canvas.RotateDegrees(90 * pose.Fall * (pose.Side <= 0 ? 1 : -1), 0, -4);
+            float toward = pose.Side <= 0 ? 1 : -1;
+            canvas.Translate(-LyingShift * MathF.Sin(MathF.PI / 2 * pose.Fall) * toward, 0);
+            canvas.RotateDegrees(90 * pose.Fall * toward, 0, -4);
         }
 
         if (ride && layer.Part is not ("shadow" or "horse_front" or "horse_middle" or "horse_back" or "horse_glow"))
@@ -248,9 +255,13 @@ internal static class FigurePainter
         var (hx, hy) = Hand(pose, left: false);
         float angle = (pose.RightRaise * -100) + (pose.RightReach * 60) + 100;
         float radians = angle * MathF.PI / 180;
-        float direction = pose.Side == 0 ? 0.5f : -pose.Side;
+        // Seen from behind the weapon hand is on the viewer's right, so the blade leans out to that side, clear of
+        // the body drawn over it; seen from the front it leans out to the left.
+        float outward = pose.Front < 0 ? -1 : 1;
+        float direction = pose.Side == 0 ? 0.5f * outward : -pose.Side;
         float length = club ? 20 : 24;
-        float ex = hx + (MathF.Cos(radians) * length * -direction) - (pose.Side == 0 ? 6 : 0);
+        float lean = pose.Side == 0 || pose.Front < 0 ? 6 * outward : 0;
+        float ex = hx + (MathF.Cos(radians) * length * -direction) - lean;
         float ey = hy - (MathF.Sin(radians) * length);
         using var line = new SKPaint
         {
