@@ -36,6 +36,7 @@ public static partial class StandInWorld
         if (foe.Engaged && (double.IsInfinity(away) || Distance(foe, foe.HomeX, foe.HomeY) > Leash))
         {
             foe.Engaged = false;
+            foe.RingSlot = -1;
             foe.Target = (foe.HomeX, foe.HomeY);
             return;
         }
@@ -48,25 +49,130 @@ public static partial class StandInWorld
         // An engaged foe attacks every two to four seconds.
         foe.WaitFrames = s_random.Next(36, 72);
         double reach = IsBoss(foe) ? BossReach : WolfReach;
+        var prey = me!;
+        var place = RingPlace(foe, prey, reach);
         if (away > reach)
         {
-            // Just within its reach, along the line between them, so that a pack closing in stays spread out.
-            double keep = reach * 0.85 / away;
-            foe.Target = (me!.X + (int)((foe.X - me.X) * keep), me.Y + (int)((foe.Y - me.Y) * keep));
+            foe.Target = place;
             return;
         }
 
-        foe.Dir = LogicDir((me!.X - foe.X) / 800.0, (me.Y - foe.Y) / 1600.0);
+        // Within reach it strikes from where it stands, then, when it stands on another foe, goes to its own place.
+        if (Distance(foe, place.X, place.Y) > OnPlace && Crowds(foe))
+        {
+            foe.Target = place;
+        }
+
+        foe.Dir = LogicDir((prey.X - foe.X) / 800.0, (prey.Y - foe.Y) / 1600.0);
         if (IsBoss(foe))
         {
             StartAction(foe, ActMagic, 9);
-            Launch(foe, me);
+            Launch(foe, prey);
         }
         else
         {
             StartAction(foe, ActAttack1, 9);
-            Damage(me, HitDamage(foe.Id), foe.Id);
+            Damage(prey, HitDamage(foe.Id), foe.Id);
         }
+    }
+
+    // A foe's ring round its prey: eight places just within its reach, none of them straight above or below the
+    // prey, where a foe would stand over the prey's name or under its feet. A place is as far from its neighbours
+    // as a wolf is long and more, so the names and bars of a pack on its places stay apart.
+    private const int RingPlaces = 8;
+    private const double RingShare = 0.85;
+
+    // World units: how near its place a foe counts as on it, and how far apart foes keep (a wolf is half a unit
+    // long, its name three quarters of a unit wide).
+    private const double OnPlace = 0.3;
+    private const double BodyGap = 0.8;
+
+    /// <summary>
+    /// The logic point of a foe's place on the ring round its prey. A foe keeps its place for the whole chase, so
+    /// a pack never shuffles; a foe without one takes the free place nearest to where it comes from, so that
+    /// nobody crosses the pack or the prey to reach it. Foes of the same reach share a ring.
+    /// </summary>
+    private static (int X, int Y) RingPlace(WorldNpc foe, WorldNpc prey, double reach)
+    {
+        if (foe.RingSlot < 0)
+        {
+            double bearing = Math.Atan2((foe.Y - prey.Y) / 1600.0, (foe.X - prey.X) / 800.0);
+            double nearest = double.PositiveInfinity;
+            for (int slot = 0; slot < RingPlaces; slot++)
+            {
+                double turn = Math.Abs(Math.IEEERemainder(bearing - RingAngle(slot), 2 * Math.PI));
+                if (turn < nearest && !RingSlotTaken(foe, slot))
+                {
+                    (foe.RingSlot, nearest) = (slot, turn);
+                }
+            }
+
+            // More foes than places: the later ones share, by id.
+            foe.RingSlot = foe.RingSlot < 0 ? foe.Id % RingPlaces : foe.RingSlot;
+        }
+
+        double radius = reach * RingShare;
+        double angle = RingAngle(foe.RingSlot);
+        return (prey.X + (int)Math.Round(Math.Cos(angle) * radius * 800),
+            prey.Y + (int)Math.Round(Math.Sin(angle) * radius * 1600));
+    }
+
+    // Half a step off the axes: 22.5 degrees, 67.5 degrees, and so on round.
+    private static double RingAngle(int slot) => (slot + 0.5) * 2 * Math.PI / RingPlaces;
+
+    private static bool RingSlotTaken(WorldNpc foe, int slot)
+    {
+        foreach (var other in s_npcs.Values)
+        {
+            if (other != foe && other.RingSlot == slot && other.Engaged && !other.IsDead
+                && IsBoss(other) == IsBoss(foe))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Crowds(WorldNpc foe)
+    {
+        foreach (var other in s_npcs.Values)
+        {
+            if (other != foe && other.Kind == MonsterKind && !other.IsDead && Distance(foe, other.X, other.Y) < BodyGap)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The way a walking foe steps: toward its goal, turned aside from any other foe within a body's length, the
+    /// nearer the more, so that a pack running to its places does not run through itself.
+    /// </summary>
+    private static (double X, double Y) Sidestep(WorldNpc foe, double wx, double wy, double distance)
+    {
+        double x = wx / distance, y = wy / distance;
+        foreach (var other in s_npcs.Values)
+        {
+            if (other == foe || other.Kind != MonsterKind || other.IsDead)
+            {
+                continue;
+            }
+
+            double ox = (foe.X - other.X) / 800.0, oy = (foe.Y - other.Y) / 1600.0;
+            double gap = Math.Sqrt((ox * ox) + (oy * oy));
+            if (gap < BodyGap && gap > 1e-6)
+            {
+                double push = (BodyGap - gap) / BodyGap;
+                x += ox / gap * push;
+                y += oy / gap * push;
+            }
+        }
+
+        double length = Math.Sqrt((x * x) + (y * y));
+        return length < 0.2 ? (wx / distance, wy / distance) : (x / length, y / length);
     }
 
     /// <summary>Struck by the own player, a foe fights back at once, wherever the player stands.</summary>
