@@ -19,7 +19,7 @@ public sealed class FigureTests : IDisposable
               "assets": [
                 { "path": "Hero/armor.asset", "set": true, "layers": [
                   { "part": "body", "color": "#3050a0", "trim": "#202020" }, { "part": "right_hand", "color": "#3050a0" } ] },
-                { "path": "Hero/wolf.asset", "frames": { "FightStand": 2, "Die": 3 }, "layers": [ { "part": "wolf", "color": "#808080" } ] },
+                { "path": "Hero/wolf.asset", "views": 4, "frames": { "FightStand": 2, "Die": 3 }, "layers": [ { "part": "wolf", "color": "#808080" } ] },
                 { "path": "Hero/ogre.asset", "bulk": 1.6, "layers": [ { "part": "body", "color": "#5d7a3a" } ] },
                 { "path": "Hero/rider.asset", "set": true, "ride": true, "layers": [ { "part": "body", "color": "#a03050" } ] },
                 { "path": "Hero/horse.asset", "set": true, "ride": true, "layers": [ { "part": "horse_middle", "color": "#8b5a2b" } ] }
@@ -59,8 +59,9 @@ public sealed class FigureTests : IDisposable
         Assert.Equal(20, body.FightRun.Length);
         Assert.Empty(body.Die);
 
+        // The wolf is drawn in four views: the front, the side and the back are stored, two frames each.
         var wolf = archive.LoadAsset<Asset>("assets/game/hero/wolf.asset") as Vamtquist.NpcAsset;
-        Assert.Equal(10, wolf!.FightStand.Length);
+        Assert.Equal((4, 6), (wolf!.DirCount, wolf.FightStand.Length));
         Assert.Equal(0, wolf.GetFrameCount(Vamtquist.GameDefine.NpcAction.FightRun));
     }
 

@@ -12,8 +12,12 @@ namespace Vamtquist.ContentBuilder.Importers.Figures;
 /// </summary>
 internal static class FigureSet
 {
-    /// <summary>Stored directions of an eight-direction part; the other three are drawn mirrored.</summary>
-    public const int StoredDirections = 5;
+    // Stored directions of an eight-direction part (the other three are drawn mirrored), and the front, side and
+    // back of a four-view part, by the pose's direction.
+    private static readonly int[] s_eightViews = [0, 1, 2, 3, 4];
+    private static readonly int[] s_fourViews = [0, 2, 4];
+
+    private static int[] StoredDirections(FigureAsset asset) => asset.Views == 4 ? s_fourViews : s_eightViews;
 
     private static readonly Dictionary<string, FigureDescription> s_read = [];
 
@@ -51,6 +55,11 @@ internal static class FigureSet
                 throw new BuildError(file, $"assets[{a}]", "an asset needs a path ending in .asset and a layer");
             }
 
+            if (asset.Views is not (4 or 8))
+            {
+                throw new BuildError(file, $"assets[{a}].views", "a figure has 8 views or 4 (front, side, back)");
+            }
+
             pieces.Add(new Piece(asset.Path, AssetKinds.Data, Key("asset", a, -1)));
             if (asset.Set)
             {
@@ -74,7 +83,7 @@ internal static class FigureSet
         foreach (string action in FigurePose.Actions)
         {
             int count = FrameCount(description, asset, action);
-            for (int dir = 0; dir < StoredDirections; dir++)
+            foreach (int dir in StoredDirections(asset))
             {
                 for (int frame = 0; frame < count; frame++)
                 {
@@ -123,7 +132,7 @@ internal static class FigureSet
         }
 
         json.Append(CultureInfo.InvariantCulture, $"{{\"type\": \"NpcAsset\", \"Interval\": {asset.Interval}, ")
-            .Append("\"DirCount\": 8, \"FrameCount\": [");
+            .Append(CultureInfo.InvariantCulture, $"\"DirCount\": {asset.Views}, \"FrameCount\": [");
         for (int i = 0; i < FigurePose.Actions.Length; i++)
         {
             json.Append(i > 0 ? ", " : "").Append(FrameCount(description, asset, FigurePose.Actions[i]));
@@ -135,7 +144,7 @@ internal static class FigureSet
             json.Append(", \"").Append(action).Append("\": [");
             int count = FrameCount(description, asset, action);
             bool first = true;
-            for (int dir = 0; dir < StoredDirections; dir++)
+            foreach (int dir in StoredDirections(asset))
             {
                 for (int frame = 0; frame < count; frame++)
                 {
