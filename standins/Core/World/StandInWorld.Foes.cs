@@ -57,8 +57,9 @@ public static partial class StandInWorld
             return;
         }
 
-        // Within reach it strikes from where it stands, then, when it stands on another foe, goes to its own place.
-        if (Distance(foe, place.X, place.Y) > OnPlace && Crowds(foe))
+        // Within reach it strikes from where it stands, then goes to its own place: a biter always, one that throws
+        // from afar only when it stands on another foe.
+        if (Distance(foe, place.X, place.Y) > OnPlace && (!IsBoss(foe) || Crowds(foe)))
         {
             foe.Target = place;
         }
@@ -76,10 +77,10 @@ public static partial class StandInWorld
         }
     }
 
-    // A foe's ring round its prey: eight places just within its reach, none of them straight above or below the
-    // prey, where a foe would stand over the prey's name or under its feet. A place is as far from its neighbours
-    // as a wolf is long and more, so the names and bars of a pack on its places stay apart.
-    private const int RingPlaces = 8;
+    // A foe's ring round its prey: six places just within its reach, at its sides and below it, none in the band
+    // above it where the prey's name and titles are. Neighbouring places are as far apart as a wolf's name is wide
+    // and more, so the names and bars of a pack on its places stay apart. Degrees, counter-clockwise from the right.
+    private static readonly double[] s_ringAngles = [22.5, 157.5, 202.5, 247.5, 292.5, 337.5];
     private const double RingShare = 0.85;
 
     // World units: how near its place a foe counts as on it, and how far apart foes keep (a wolf is half a unit
@@ -98,7 +99,7 @@ public static partial class StandInWorld
         {
             double bearing = Math.Atan2((foe.Y - prey.Y) / 1600.0, (foe.X - prey.X) / 800.0);
             double nearest = double.PositiveInfinity;
-            for (int slot = 0; slot < RingPlaces; slot++)
+            for (int slot = 0; slot < s_ringAngles.Length; slot++)
             {
                 double turn = Math.Abs(Math.IEEERemainder(bearing - RingAngle(slot), 2 * Math.PI));
                 if (turn < nearest && !RingSlotTaken(foe, slot))
@@ -108,7 +109,7 @@ public static partial class StandInWorld
             }
 
             // More foes than places: the later ones share, by id.
-            foe.RingSlot = foe.RingSlot < 0 ? foe.Id % RingPlaces : foe.RingSlot;
+            foe.RingSlot = foe.RingSlot < 0 ? foe.Id % s_ringAngles.Length : foe.RingSlot;
         }
 
         double radius = reach * RingShare;
@@ -117,8 +118,7 @@ public static partial class StandInWorld
             prey.Y + (int)Math.Round(Math.Sin(angle) * radius * 1600));
     }
 
-    // Half a step off the axes: 22.5 degrees, 67.5 degrees, and so on round.
-    private static double RingAngle(int slot) => (slot + 0.5) * 2 * Math.PI / RingPlaces;
+    private static double RingAngle(int slot) => s_ringAngles[slot] * Math.PI / 180;
 
     private static bool RingSlotTaken(WorldNpc foe, int slot)
     {

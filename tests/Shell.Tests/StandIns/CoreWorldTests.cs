@@ -285,8 +285,10 @@ public sealed class CoreWorldTests : IDisposable
         var settled = Places(wolves.Length);
         for (int a = 0; a < settled.Length; a++)
         {
-            // Each bites from within its reach (1.5 units)...
+            // Each bites from within its reach (1.5 units), out of the band above the player where its titles are
+            // (0.8 units either side)...
             Assert.InRange(Math.Sqrt((settled[a].X * settled[a].X) + (settled[a].Y * settled[a].Y)), 0.5, 1.5);
+            Assert.False(Math.Abs(settled[a].X) < 0.8 && settled[a].Y > 0, $"wolf {50 + a} stands over the titles");
             for (int b = a + 1; b < settled.Length; b++)
             {
                 // ...and stands more than a wolf's length (half a unit) from every other.
