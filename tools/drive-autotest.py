@@ -25,6 +25,7 @@ import subprocess
 import sys
 import tempfile
 import time
+import zlib
 
 FRAME_END = b"::altLog::::altend"
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
@@ -229,6 +230,7 @@ def scenario(driver, tour):
     driver.until("the town", lambda: lua(driver, "return Shell.SceneModule.loadState") == "4", 120)
     hud = driver.until("the heads-up display", lambda: path_of(driver, "UIMainHud"), 120)
     town_shows_bodies_at_once(driver, tour)
+    the_town_leaves_the_hero_lines_clear(driver, tour)
     check(text_of(driver, hud + "/Top/Name") == "Tester", "logged in as Tester")
     check(lua(driver, "return UiClass.UIMainHud.player") == "Tester", "Lua says the player is Tester")
     people = driver.until("the player and the merchant", lambda: (lambda c: c if 1 in c and 100 in c else None)
@@ -321,6 +323,7 @@ def scenario(driver, tour):
     maps_keep_their_people(driver, tour)
     a_map_change_holds_the_loading_screen(driver, tour)
     fight_in_field(driver, tour)
+    a_wolf_running_toward_the_camera_shows_its_front(driver, tour)
     the_fallen_come_back(driver, tour)
     the_fallen_hero_lies_in_sight_at_every_quality(driver, tour)
     the_fall_word_stays_up(driver, tour)
@@ -1341,6 +1344,165 @@ def the_frame_counter_covers_no_control(driver, tour):
     press(driver, "f")
     next_frames(driver, 5)
     check(lua(driver, "return tostring(Shell.QualityModule.m_fpsDebug.Enabled)") == "false", "F again hid it")
+
+
+def screenshot_pixels(driver):
+    """The current frame as (width, height, rows of RGB triples), row 0 at the top, from the client's PNG."""
+    check(driver.ask("getPNGScreenshot") == "Ok", "screenshot asked for")
+    png = base64.b64decode(driver.frame())
+    chunks, at = {}, 8
+    while at < len(png):
+        length = int.from_bytes(png[at:at + 4], "big")
+        kind = png[at + 4:at + 8]
+        chunks[kind] = chunks.get(kind, b"") + png[at + 8:at + 8 + length]
+        at += 12 + length
+    width, height = int.from_bytes(chunks[b"IHDR"][0:4], "big"), int.from_bytes(chunks[b"IHDR"][4:8], "big")
+    depth, colour, interlace = chunks[b"IHDR"][8], chunks[b"IHDR"][9], chunks[b"IHDR"][12]
+    check(depth == 8 and colour in (2, 6) and interlace == 0, "the screenshot is a plain 8-bit PNG")
+    step = 4 if colour == 6 else 3
+    data, stride = zlib.decompress(chunks[b"IDAT"]), width * step
+    rows, previous = [], bytearray(stride)
+    for y in range(height):
+        kind, line = data[y * (stride + 1)], bytearray(data[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
+        for i in range(stride):
+            left = line[i - step] if i >= step else 0
+            up, corner = previous[i], previous[i - step] if i >= step else 0
+            if kind == 1:
+                line[i] = (line[i] + left) & 255
+            elif kind == 2:
+                line[i] = (line[i] + up) & 255
+            elif kind == 3:
+                line[i] = (line[i] + ((left + up) >> 1)) & 255
+            elif kind == 4:
+                guess = left + up - corner
+                near = min((abs(guess - left), 0, left), (abs(guess - up), 1, up), (abs(guess - corner), 2, corner))
+                line[i] = (line[i] + near[2]) & 255
+        rows.append([tuple(line[i:i + 3]) for i in range(0, stride, step)])
+        previous = line
+    return width, height, rows
+
+
+# The screen boxes ("tag:left,bottom,right,top", pixels from the bottom left, one after the other) of the own hero's
+# title and name and of every chat bubble showing.
+HERO_LINES_AND_BUBBLES = SCREEN_BOX[:SCREEN_BOX.index("local window")] + """local out = {}
+local function add(tag, rect) out[#out + 1] = string.format("%s:%.0f,%.0f,%.0f,%.0f", tag, box(rect)) end
+local head = Shell.NpcManager.GetNpc(1)._HeadTextUI
+add("title", head._Title._Title.SceneObject:GetComponent("UIRect"))
+add("name", head._Name.SceneObject:GetComponent("UIRect"))
+local field = Shell.NpcBubbleTextSet.instance.m_ParentRect.Transform
+for i = 0, field.ChildCount - 1 do
+  local bubble = field:GetChild(i).SceneObject
+  if bubble.ActiveInHierarchy then add("bubble", bubble:GetComponent("UIRect")) end
+end
+return table.concat(out, " ")"""
+
+
+def hero_lines_and_bubbles(driver):
+    boxes = {"bubble": []}
+    reply = lua(driver, HERO_LINES_AND_BUBBLES)
+    if not reply.startswith("title:"):
+        raise SystemExit("FAILED: no boxes of the hero's lines: %r" % reply)
+    for item in reply.split(" "):
+        tag, values = item.split(":")
+        box = [float(v) for v in values.split(",")]
+        if tag == "bubble":
+            boxes["bubble"].append(box)
+        else:
+            boxes[tag] = box
+    return boxes
+
+
+def glyph_pixels(shot, box, glyph):
+    """The pixels of a screen box (from the bottom left) whose colour passes the glyph test."""
+    width, height, rows = shot
+    left, bottom, right, top = [int(round(v)) for v in box]
+    return {(x, y) for y in range(max(bottom, 0), min(top, height)) for x in range(max(left, 0), min(right, width))
+            if glyph(rows[height - 1 - y][x])}
+
+
+def the_town_leaves_the_hero_lines_clear(driver, tour):
+    """At the town's start every townsperson says a line at once: no bubble reaches the own hero's title or name.
+    Then one stands talking just left of the hero, its bubble over his lines: they still show, drawn over it."""
+    for talker in (100, 101, 102):
+        lua(driver, 'CoreWorld.EventStr(7, %d, "Fresh bread, fresh fish!", "3000")' % talker)
+    next_frames(driver, 3)
+    tour.shot("town-talks")
+    boxes = hero_lines_and_bubbles(driver)
+    check(len(boxes["bubble"]) >= 1, "the townspeople in view show %d bubbles" % len(boxes["bubble"]))
+    for line in ("title", "name"):
+        for bubble in boxes["bubble"]:
+            if boxes[line][0] < bubble[2] and bubble[0] < boxes[line][2] and boxes[line][1] < bubble[3] \
+                    and bubble[1] < boxes[line][3]:
+                raise SystemExit("FAILED: a bubble %s lies over the hero's %s %s" % (bubble, line, boxes[line]))
+    check(True, "no bubble reaches the hero's title %s or name %s" % (boxes["title"], boxes["name"]))
+
+    # The title is orange to red on its glow, the own name yellow; a bubble is pale paper.
+    def title(c):
+        return c[0] > 170 and c[2] < 110 and c[0] - c[2] > 110
+
+    def name(c):
+        return c[0] > 240 and c[1] > 200 and c[2] < 130
+
+    before = screenshot_pixels(driver)
+    shown = {line: glyph_pixels(before, boxes[line], test) for line, test in (("title", title), ("name", name))}
+    check(len(shown["title"]) > 30 and len(shown["name"]) > 30, "the hero's title and name show (%d and %d pixels)"
+          % (len(shown["title"]), len(shown["name"])))
+    # Two talkers a little over a unit to the left (800 logic units across, 1600 up): the upper one's bubble lies
+    # over the hero's title, the lower one's over his name.
+    x, y = [int(v) for v in lua(driver, "local x, y = CoreWorld.Position(1) return x .. ',' .. y").split(",")]
+    for talker, up in ((960, 300), (961, -500)):
+        lua(driver, "CoreWorld.Spawn(%d, 2, 200, %d, %d, false, 1, 0) CoreWorld.Feature(%d, 200, 0, 0, 0, 0, 0, 0)"
+            % (talker, x - 1000, y + up, talker))
+        driver.until("the talker's body", lambda: int(lua(driver, BODY_SPRITES % talker)), 60)
+        lua(driver, 'CoreWorld.EventStr(7, %d, "Fresh bread, fresh fish!", "3000")' % talker)
+    next_frames(driver, 3)
+    tour.shot("hero-over-bubbles")
+    bubbles = hero_lines_and_bubbles(driver)["bubble"]
+    for line in ("title", "name"):
+        box = boxes[line]
+        check(any(b[0] < box[2] and box[0] < b[2] and b[1] < box[3] and box[1] < b[3] for b in bubbles),
+              "a talker's bubble lies over the hero's %s" % line)
+    after = screenshot_pixels(driver)
+    for line, test in (("title", title), ("name", name)):
+        kept = glyph_pixels(after, boxes[line], test) & shown[line]
+        check(len(kept) >= 0.9 * len(shown[line]), "over the bubbles the hero's %s keeps %d of its %d pixels"
+              % (line, len(kept), len(shown[line])))
+    lua(driver, "CoreWorld.Remove(960) CoreWorld.Remove(961)")
+
+
+# The drawn body part of a character: its action, drawing direction, the stored view it shows (four-view art: 0
+# front, 1 side, 2 back) and whether it is mirrored.
+BODY_VIEW = """local root = Shell.NpcManager.GetNpc(%d).m_FeatureRoot
+for i = 0, root.ChildCount - 1 do
+  local part = root:GetChild(i).SceneObject:GetComponent('NpcAnimator')
+  if part and part.Asset then
+    return string.format("%%d,%%d,%%d,%%d", part.Action, part.Dir, part.Asset:ConvertDir(part.Dir), part.Asset.DirCount)
+  end
+end
+return ''"""
+
+
+def a_wolf_running_toward_the_camera_shows_its_front(driver, tour):
+    """A wolf running down and to the right, one and a half times as far down as across, runs mostly toward the
+    camera: all the way it shows its front, not its profile."""
+    x, y = [int(v) for v in lua(driver, "local x, y = CoreWorld.Position(1) return x .. ',' .. y").split(",")]
+    # Logic units: 800 a world unit across, 1600 up; well out of the foes' notice of the player, within the view.
+    start = (x + 2400, y + 2400)
+    lua(driver, "CoreWorld.Spawn(950, 0, 100, %d, %d, false, 1, 0) CoreWorld.Feature(950, 100, 0, 0, 0, 0, 0, 0)"
+        % start)
+    driver.until("the running wolf's body", lambda: int(lua(driver, BODY_SPRITES % 950)), 60)
+    lua(driver, "CoreWorld.MoveTo(950, %d, %d)" % (start[0] + 960, start[1] - 2880))
+    driver.until("the wolf to run", lambda: lua(driver, BODY_VIEW % 950).startswith("1,"), 30)
+    views = set()
+    for i in range(8):
+        views.add(lua(driver, BODY_VIEW % 950))
+        if i == 3:
+            tour.shot("wolf-runs-toward-camera")
+        next_frames(driver, 3)
+    running = {v for v in views if v.startswith("1,")}
+    check(running == {"1,0,0,4"}, "running down and right the wolf shows its front view all the way (%s)"
+          % sorted(views))
+    lua(driver, "CoreWorld.Remove(950)")
 
 
 def position(driver, npc):

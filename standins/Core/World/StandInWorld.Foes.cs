@@ -50,16 +50,19 @@ public static partial class StandInWorld
         foe.WaitFrames = s_random.Next(36, 72);
         double reach = IsBoss(foe) ? BossReach : WolfReach;
         var prey = me!;
-        var place = RingPlace(foe, prey, reach);
         if (away > reach)
         {
-            foe.Target = place;
+            // Out of reach the chase starts again, from where the foe now is: it takes the free place nearest to it,
+            // so a pack running after its prey stays on the side it comes from.
+            foe.RingSlot = -1;
+            foe.Target = RingPlace(foe, prey, reach);
             return;
         }
 
-        // Within reach it strikes from where it stands, then goes to its own place: a biter always, one that throws
-        // from afar only when it stands on another foe.
-        if (Distance(foe, place.X, place.Y) > OnPlace && (!IsBoss(foe) || Crowds(foe)))
+        // Within reach it strikes from where it stands; a biter then goes to its own place, while one that throws
+        // from afar stays where it throws from.
+        var place = RingPlace(foe, prey, reach);
+        if (!IsBoss(foe) && Distance(foe, place.X, place.Y) > OnPlace)
         {
             foe.Target = place;
         }
@@ -77,11 +80,15 @@ public static partial class StandInWorld
         }
     }
 
-    // A foe's ring round its prey: six places just within its reach, at its sides and below it, none in the band
-    // above it where the prey's name and titles are. Neighbouring places are as far apart as a wolf's name is wide
-    // and more, so the names and bars of a pack on its places stay apart. Degrees, counter-clockwise from the right.
-    private static readonly double[] s_ringAngles = [22.5, 157.5, 202.5, 247.5, 292.5, 337.5];
-    private const double RingShare = 0.85;
+    // The places a pack takes round its prey, in world units from the prey for a wolf's reach (a foe of longer
+    // reach stands as much further out): beside it and below it, none in the band above it where the prey's name
+    // and titles are. Neighbours stand a wolf's length apart and more, their names clear of each other, and the
+    // places on one side lie close enough together that one blast at their middle reaches a pack on them.
+    private static readonly (double X, double Y)[] s_ringPlaces =
+    [
+        (1.25, 0.6), (1.3, -0.05), (1.0, -0.7), (0.4, -1.1),
+        (-1.25, 0.6), (-1.3, -0.05), (-1.0, -0.7), (-0.4, -1.1),
+    ];
 
     // World units: how near its place a foe counts as on it, and how far apart foes keep (a wolf is half a unit
     // long, its name three quarters of a unit wide).
@@ -89,36 +96,37 @@ public static partial class StandInWorld
     private const double BodyGap = 0.8;
 
     /// <summary>
-    /// The logic point of a foe's place on the ring round its prey. A foe keeps its place for the whole chase, so
-    /// a pack never shuffles; a foe without one takes the free place nearest to where it comes from, so that
-    /// nobody crosses the pack or the prey to reach it. Foes of the same reach share a ring.
+    /// The logic point of a foe's place round its prey. A foe keeps its place while it fights within reach, so a
+    /// pack round a standing prey never shuffles; a foe without one takes the free place nearest to it, so that a
+    /// pack stays on the side it comes from and nobody crosses the prey to reach its place. Foes of the same reach
+    /// share the places.
     /// </summary>
     private static (int X, int Y) RingPlace(WorldNpc foe, WorldNpc prey, double reach)
     {
+        double scale = reach / WolfReach;
         if (foe.RingSlot < 0)
         {
-            double bearing = Math.Atan2((foe.Y - prey.Y) / 1600.0, (foe.X - prey.X) / 800.0);
             double nearest = double.PositiveInfinity;
-            for (int slot = 0; slot < s_ringAngles.Length; slot++)
+            for (int slot = 0; slot < s_ringPlaces.Length; slot++)
             {
-                double turn = Math.Abs(Math.IEEERemainder(bearing - RingAngle(slot), 2 * Math.PI));
-                if (turn < nearest && !RingSlotTaken(foe, slot))
+                var (x, y) = PlaceOf(prey, slot, scale);
+                double gap = Distance(foe, x, y);
+                if (gap < nearest && !RingSlotTaken(foe, slot))
                 {
-                    (foe.RingSlot, nearest) = (slot, turn);
+                    (foe.RingSlot, nearest) = (slot, gap);
                 }
             }
 
             // More foes than places: the later ones share, by id.
-            foe.RingSlot = foe.RingSlot < 0 ? foe.Id % s_ringAngles.Length : foe.RingSlot;
+            foe.RingSlot = foe.RingSlot < 0 ? foe.Id % s_ringPlaces.Length : foe.RingSlot;
         }
 
-        double radius = reach * RingShare;
-        double angle = RingAngle(foe.RingSlot);
-        return (prey.X + (int)Math.Round(Math.Cos(angle) * radius * 800),
-            prey.Y + (int)Math.Round(Math.Sin(angle) * radius * 1600));
+        return PlaceOf(prey, foe.RingSlot, scale);
     }
 
-    private static double RingAngle(int slot) => s_ringAngles[slot] * Math.PI / 180;
+    private static (int X, int Y) PlaceOf(WorldNpc prey, int slot, double scale) =>
+        (prey.X + (int)Math.Round(s_ringPlaces[slot].X * scale * 800),
+            prey.Y + (int)Math.Round(s_ringPlaces[slot].Y * scale * 1600));
 
     private static bool RingSlotTaken(WorldNpc foe, int slot)
     {
@@ -126,19 +134,6 @@ public static partial class StandInWorld
         {
             if (other != foe && other.RingSlot == slot && other.Engaged && !other.IsDead
                 && IsBoss(other) == IsBoss(foe))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool Crowds(WorldNpc foe)
-    {
-        foreach (var other in s_npcs.Values)
-        {
-            if (other != foe && other.Kind == MonsterKind && !other.IsDead && Distance(foe, other.X, other.Y) < BodyGap)
             {
                 return true;
             }
