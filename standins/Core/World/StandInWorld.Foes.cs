@@ -59,10 +59,10 @@ public static partial class StandInWorld
             return;
         }
 
-        // Within reach it strikes from where it stands; a biter then goes to its own place, while one that throws
-        // from afar stays where it throws from.
+        // Within reach it strikes from where it stands; a biter that stands on another foe or over its prey's titles
+        // then goes to its own place, while one that throws from afar stays where it throws from.
         var place = RingPlace(foe, prey, reach);
-        if (!IsBoss(foe) && Distance(foe, place.X, place.Y) > OnPlace)
+        if (!IsBoss(foe) && Distance(foe, place.X, place.Y) > OnPlace && (Crowds(foe) || OverTitles(foe, prey)))
         {
             foe.Target = place;
         }
@@ -86,9 +86,13 @@ public static partial class StandInWorld
     // places on one side lie close enough together that one blast at their middle reaches a pack on them.
     private static readonly (double X, double Y)[] s_ringPlaces =
     [
-        (1.25, 0.6), (1.3, -0.05), (1.0, -0.7), (0.4, -1.1),
-        (-1.25, 0.6), (-1.3, -0.05), (-1.0, -0.7), (-0.4, -1.1),
+        (1.2, 0.85), (1.3, 0.2), (1.15, -0.45), (0.65, -1.05),
+        (-1.2, 0.85), (-1.3, 0.2), (-1.15, -0.45), (-0.65, -1.05),
     ];
+
+    // World units either side of the prey and above its feet that its name and titles take.
+    private const double TitleBandHalf = 1.1;
+    private const double TitleBandFloor = 0.1;
 
     // World units: how near its place a foe counts as on it, and how far apart foes keep (a wolf is half a unit
     // long, its name three quarters of a unit wide).
@@ -123,6 +127,22 @@ public static partial class StandInWorld
 
         return PlaceOf(prey, foe.RingSlot, scale);
     }
+
+    private static bool Crowds(WorldNpc foe)
+    {
+        foreach (var other in s_npcs.Values)
+        {
+            if (other != foe && other.Kind == MonsterKind && !other.IsDead && Distance(foe, other.X, other.Y) < BodyGap)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool OverTitles(WorldNpc foe, WorldNpc prey) =>
+        Math.Abs(foe.X - prey.X) / 800.0 < TitleBandHalf && (foe.Y - prey.Y) / 1600.0 > TitleBandFloor;
 
     private static (int X, int Y) PlaceOf(WorldNpc prey, int slot, double scale) =>
         (prey.X + (int)Math.Round(s_ringPlaces[slot].X * scale * 800),
