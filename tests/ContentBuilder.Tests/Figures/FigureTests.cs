@@ -19,7 +19,7 @@ public sealed class FigureTests : IDisposable
               "assets": [
                 { "path": "Hero/armor.asset", "set": true, "layers": [
                   { "part": "body", "color": "#3050a0", "trim": "#202020" }, { "part": "right_hand", "color": "#3050a0" } ] },
-                { "path": "Hero/wolf.asset", "views": 4, "frames": { "FightStand": 2, "Die": 3 }, "layers": [ { "part": "wolf", "color": "#808080" } ] },
+                { "path": "Hero/wolf.asset", "frames": { "FightStand": 2, "Die": 3 }, "layers": [ { "part": "wolf", "color": "#808080" } ] },
                 { "path": "Hero/ogre.asset", "bulk": 1.6, "layers": [ { "part": "body", "color": "#5d7a3a" } ] },
                 { "path": "Hero/rider.asset", "set": true, "ride": true, "layers": [ { "part": "body", "color": "#a03050" } ] },
                 { "path": "Hero/horse.asset", "set": true, "ride": true, "layers": [ { "part": "horse_middle", "color": "#8b5a2b" } ] }
@@ -59,9 +59,8 @@ public sealed class FigureTests : IDisposable
         Assert.Equal(20, body.FightRun.Length);
         Assert.Empty(body.Die);
 
-        // The wolf is drawn in four views: the front, the side and the back are stored, two frames each.
         var wolf = archive.LoadAsset<Asset>("assets/game/hero/wolf.asset") as Vamtquist.NpcAsset;
-        Assert.Equal((4, 6), (wolf!.DirCount, wolf.FightStand.Length));
+        Assert.Equal(10, wolf!.FightStand.Length);
         Assert.Equal(0, wolf.GetFrameCount(Vamtquist.GameDefine.NpcAction.FightRun));
     }
 
@@ -90,6 +89,23 @@ public sealed class FigureTests : IDisposable
 
         Assert.InRange(frame.Rect.Width, 26, 62);
         Assert.InRange(frame.Rect.Height, 28, 48);
+    }
+
+    // A wolf has no three-quarter views: its stored diagonal toward the viewer (1) is its front (0), the one away
+    // from the viewer (3) its back (4), standing and fallen alike, and neither is its profile (2). (Fallen head-on
+    // and in profile it lies the same way, so only the back's fall tells them apart.)
+    [Theory]
+    [InlineData("fightstand", 1, 0, 0)]
+    [InlineData("fightstand", 3, 4, 1)]
+    [InlineData("die", 3, 4, 2)]
+    public void A_wolf_shows_its_front_or_back_on_the_diagonals(string action, int diagonal, int straight, int frame)
+    {
+        _content.Build();
+        Archive archive = Archive.Open(_content.Built("Bundles/Android/people"))!;
+        string Frame(int dir) => Pixels(archive, $"assets/game/hero/wolf/{action}_{dir}_{frame}.png");
+
+        Assert.Equal(Frame(straight), Frame(diagonal));
+        Assert.NotEqual(Frame(2), Frame(diagonal));
     }
 
     // A fallen wolf lies on its side, low along the ground, whichever way it faced: no beast stood on its tail.

@@ -85,34 +85,6 @@ public sealed class NpcTests : IDisposable
         Assert.Equal(expected, npc._CurRepresentDir);
     }
 
-    // A beast drawn from the front, the side and the back turns to the larger component of its way: Bottom is
-    // logic 192, Left 128, the diagonal between them 160. Near the diagonal it keeps its view for 8 more.
-    [Fact]
-    public void A_four_view_look_faces_by_the_larger_component_and_holds_its_view_near_a_diagonal()
-    {
-        var npc = _rig.Create(3);
-        npc.ChangeLogicDir(170);
-        Assert.Equal(GameDefine.Direction.LeftBottom, npc._CurRepresentDir);
-
-        // The part arrives after the way was set: mostly toward the camera, it shows its front at once.
-        npc.CreatePart(Vamtquist.Tests.world.animators.NpcAnimatorTests.FourViews(), GameDefine.PlayerPart.body, null);
-        Assert.Equal(GameDefine.Direction.Bottom, npc._CurRepresentDir);
-        Assert.True(npc._NeedUpdateAnimation);
-
-        (int Dir, GameDefine.Direction View)[] walk =
-        [
-            (160, GameDefine.Direction.Bottom), (154, GameDefine.Direction.Bottom), (166, GameDefine.Direction.Bottom),
-            (150, GameDefine.Direction.Left), (160, GameDefine.Direction.Left), (168, GameDefine.Direction.Left),
-            (170, GameDefine.Direction.Bottom), (64 + 20, GameDefine.Direction.Top), (40, GameDefine.Direction.Top),
-            (20, GameDefine.Direction.Right), (250, GameDefine.Direction.Right),
-        ];
-        foreach (var (dir, view) in walk)
-        {
-            npc.ChangeLogicDir(dir);
-            Assert.True(view == npc._CurRepresentDir, $"logic {dir} shows {npc._CurRepresentDir}, not {view}");
-        }
-    }
-
     [Fact]
     public void Death_and_revival_reset_the_position_buffer_and_force_the_sample()
     {

@@ -6,8 +6,6 @@ namespace Vamtquist;
 /// <summary>
 /// The frames of one drawn avatar layer (or shadow): per action a sprite array holding one block per stored
 /// direction. Eight-direction assets store directions 0 to 4 and mirror 1, 2, 3; directions 5, 6, 7 reuse 3, 2, 1.
-/// Four-view assets (a beast drawn from the front, the side and the back) store Bottom, the side and Top; every
-/// other direction shows the side, mirrored on the left half.
 /// The shared instance keeps user-counted copies of the frames per action and stored direction. A copy whose last
 /// user let go stays parked for the next one, so that characters turning and changing action make nothing anew;
 /// parked copies go with the asset.
@@ -18,7 +16,7 @@ public sealed class NpcAsset : DataAsset
     /// <summary>Seconds per frame before a speed is applied.</summary>
     public float Interval = 0.1f;
 
-    /// <summary>1 (one picture set for every direction), 4 (front, side and back) or 8.</summary>
+    /// <summary>1 (one picture set for every direction) or 8.</summary>
     public int DirCount = 8;
 
     /// <summary>Frames per direction of each action, indexed by <see cref="NpcAction"/>; 0: no such action.</summary>
@@ -72,16 +70,6 @@ public sealed class NpcAsset : DataAsset
             return 0;
         }
 
-        if (DirCount == 4)
-        {
-            return dir switch
-            {
-                0 => 0,
-                4 => 2,
-                _ => 1,
-            };
-        }
-
         return dir switch
         {
             5 => 3,
@@ -100,7 +88,7 @@ public sealed class NpcAsset : DataAsset
         int index = DirCount switch
         {
             1 => frame,
-            4 or 8 => frame + (ConvertDir(dir) * GetFrameCount(action)),
+            8 => frame + (ConvertDir(dir) * GetFrameCount(action)),
             _ => -1,
         };
         return frames is not null && index >= 0 && index < frames.Length ? frames[index] : null;

@@ -115,7 +115,7 @@ public sealed partial class Npc
     public void ChangeLogicDir(int nDir)
     {
         _LogicDir = nDir;
-        var dir = HasFourViewLook() ? NpcDef.ToFourViewDir(nDir, _CurRepresentDir) : NpcDef.ToRepDir(nDir);
+        var dir = NpcDef.ToRepDir(nDir);
         if (dir != _CurRepresentDir)
         {
             _NeedUpdateAnimation = true;

@@ -276,35 +276,6 @@ public sealed partial class Npc
 
         _FeaturePartList[(int)part] = animator;
         _FeaturePartObjMap[part] = animator;
-        if (asset.DirCount == 4)
-        {
-            TurnToFourViews();
-        }
-    }
-
-    /// <summary>True when a drawn part of this NPC has only a front, a side and a back view.</summary>
-    private bool HasFourViewLook()
-    {
-        foreach (var animator in _FeaturePartList)
-        {
-            if (animator?.Asset?.DirCount == 4)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    // A four-view part arrived after the way was set: the view follows that way from now on.
-    private void TurnToFourViews()
-    {
-        var dir = NpcDef.ToFourViewDir(_LogicDir, _CurRepresentDir);
-        if (dir != _CurRepresentDir)
-        {
-            _CurRepresentDir = dir;
-            _NeedUpdateAnimation = true;
-        }
     }
 
     public void ResetFeaturePart(Part part)

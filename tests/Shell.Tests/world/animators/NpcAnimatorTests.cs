@@ -11,18 +11,12 @@ public sealed class NpcAnimatorTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     /// <summary>An eight-direction asset whose frame k of stored direction d is named "{action}{d}.{k}".</summary>
-    internal static NpcAsset EightDirections(int stand = 2, int wound = 4, int die = 3, int run = 0) =>
-        Directions(8, 5, stand, wound, die, run);
-
-    /// <summary>A four-view asset: stored front 0, side 1 and back 2, named as above.</summary>
-    internal static NpcAsset FourViews(int stand = 2, int run = 2) => Directions(4, 3, stand, 0, 0, run);
-
-    private static NpcAsset Directions(int dirCount, int stored, int stand, int wound, int die, int run)
+    internal static NpcAsset EightDirections(int stand = 2, int wound = 4, int die = 3, int run = 0)
     {
         var texture = new Texture(2, 2);
         Sprite?[] Block(string name, int count)
         {
-            var frames = new Sprite?[count * stored];
+            var frames = new Sprite?[count * 5];
             for (int i = 0; i < frames.Length; i++)
             {
                 frames[i] = Sprite.FromTexture(texture);
@@ -39,7 +33,7 @@ public sealed class NpcAnimatorTests : IDisposable
         counts[(int)NpcAction.FightRun] = run;
         return new NpcAsset
         {
-            DirCount = dirCount,
+            DirCount = 8,
             FrameCount = counts,
             FightStand = Block("stand", stand),
             Wound = Block("wound", wound),
@@ -93,23 +87,6 @@ public sealed class NpcAnimatorTests : IDisposable
     {
         NpcAnimator animator = MakeAnimator(EightDirections());
         animator.CrossFade(NpcAction.FightStand, dir, false);
-
-        Assert.Equal(sprite, animator.Render!.Sprite!.Name);
-        Assert.Equal(mirrored, animator.Render.FlipX);
-    }
-
-    // Four views: the front for Bottom, the back for Top, the side for every other direction, mirrored on the left.
-    [Theory]
-    [InlineData(0, "run0.0", false)]
-    [InlineData(4, "run2.0", false)]
-    [InlineData(6, "run1.0", false)]
-    [InlineData(2, "run1.0", true)]
-    [InlineData(7, "run1.0", false)]
-    [InlineData(3, "run1.0", true)]
-    public void A_four_view_part_shows_its_front_back_or_side(int dir, string sprite, bool mirrored)
-    {
-        NpcAnimator animator = MakeAnimator(FourViews());
-        animator.CrossFade(NpcAction.FightRun, dir, false);
 
         Assert.Equal(sprite, animator.Render!.Sprite!.Name);
         Assert.Equal(mirrored, animator.Render.FlipX);

@@ -2,8 +2,7 @@ namespace Vamtquist.ContentBuilder.Importers.Figures;
 
 /// <summary>
 /// A family of animated character assets drawn at build time ("*.figures.json"): each asset is one drawn part or
-/// a set of them, every action in five stored directions (or three views), so the sample needs no character art
-/// files.
+/// a set of them, every action in five stored directions, so the sample needs no character art files.
 /// </summary>
 internal sealed record FigureDescription
 {
@@ -36,10 +35,6 @@ internal sealed record FigureAsset
     public Dictionary<string, int>? Frames { get; init; }
 
     public float Interval { get; init; } = 0.1f;
-
-    /// <summary>8: every direction (five stored, three mirrored); 4: a beast drawn from the front, the side and the
-    /// back only, which the client turns by the larger component of its way.</summary>
-    public int Views { get; init; } = 8;
 
     /// <summary>How heavily the character is built, 1 for a person; a brute such as an ogre is broader.</summary>
     public float Bulk { get; init; } = 1;

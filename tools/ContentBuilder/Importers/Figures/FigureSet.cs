@@ -12,12 +12,8 @@ namespace Vamtquist.ContentBuilder.Importers.Figures;
 /// </summary>
 internal static class FigureSet
 {
-    // Stored directions of an eight-direction part (the other three are drawn mirrored), and the front, side and
-    // back of a four-view part, by the pose's direction.
-    private static readonly int[] s_eightViews = [0, 1, 2, 3, 4];
-    private static readonly int[] s_fourViews = [0, 2, 4];
-
-    private static int[] StoredDirections(FigureAsset asset) => asset.Views == 4 ? s_fourViews : s_eightViews;
+    /// <summary>Stored directions of an eight-direction part; the other three are drawn mirrored.</summary>
+    public const int StoredDirections = 5;
 
     private static readonly Dictionary<string, FigureDescription> s_read = [];
 
@@ -55,11 +51,6 @@ internal static class FigureSet
                 throw new BuildError(file, $"assets[{a}]", "an asset needs a path ending in .asset and a layer");
             }
 
-            if (asset.Views is not (4 or 8))
-            {
-                throw new BuildError(file, $"assets[{a}].views", "a figure has 8 views or 4 (front, side, back)");
-            }
-
             pieces.Add(new Piece(asset.Path, AssetKinds.Data, Key("asset", a, -1)));
             if (asset.Set)
             {
@@ -83,7 +74,7 @@ internal static class FigureSet
         foreach (string action in FigurePose.Actions)
         {
             int count = FrameCount(description, asset, action);
-            foreach (int dir in StoredDirections(asset))
+            for (int dir = 0; dir < StoredDirections; dir++)
             {
                 for (int frame = 0; frame < count; frame++)
                 {
@@ -132,7 +123,7 @@ internal static class FigureSet
         }
 
         json.Append(CultureInfo.InvariantCulture, $"{{\"type\": \"NpcAsset\", \"Interval\": {asset.Interval}, ")
-            .Append(CultureInfo.InvariantCulture, $"\"DirCount\": {asset.Views}, \"FrameCount\": [");
+            .Append("\"DirCount\": 8, \"FrameCount\": [");
         for (int i = 0; i < FigurePose.Actions.Length; i++)
         {
             json.Append(i > 0 ? ", " : "").Append(FrameCount(description, asset, FigurePose.Actions[i]));
@@ -144,7 +135,7 @@ internal static class FigureSet
             json.Append(", \"").Append(action).Append("\": [");
             int count = FrameCount(description, asset, action);
             bool first = true;
-            foreach (int dir in StoredDirections(asset))
+            for (int dir = 0; dir < StoredDirections; dir++)
             {
                 for (int frame = 0; frame < count; frame++)
                 {
