@@ -1470,39 +1470,91 @@ def the_town_leaves_the_hero_lines_clear(driver, tour):
     lua(driver, "CoreWorld.Remove(960) CoreWorld.Remove(961)")
 
 
-# The drawn body part of a character: its action, drawing direction, the stored view it shows (four-view art: 0
-# front, 1 side, 2 back) and whether it is mirrored.
-BODY_VIEW = """local root = Shell.NpcManager.GetNpc(%d).m_FeatureRoot
+# The drawn body part of a character: its action, drawing direction, the stored direction it shows, its asset's
+# direction count, and where it lies on the screen ("left,bottom,right,top" of its sprite and the x of its feet).
+BODY_VIEW = """local npc = Shell.NpcManager.GetNpc(%d)
+local root = npc.m_FeatureRoot
+local camera = Engine.Camera.Main
 for i = 0, root.ChildCount - 1 do
   local part = root:GetChild(i).SceneObject:GetComponent('NpcAnimator')
-  if part and part.Asset then
-    return string.format("%%d,%%d,%%d,%%d", part.Action, part.Dir, part.Asset:ConvertDir(part.Dir), part.Asset.DirCount)
+  if part and part.Asset and part.Render.Sprite then
+    local r = part.Render.Bounds
+    local a = camera:WorldToScreenPoint({ r.X, r.Y, 0 })
+    local b = camera:WorldToScreenPoint({ r.X + r.Width, r.Y + r.Height, 0 })
+    local feet = camera:WorldToScreenPoint(root.Position)
+    return string.format("%%d,%%d,%%d,%%d|%%.0f,%%.0f,%%.0f,%%.0f,%%.0f", part.Action, part.Dir,
+      part.Asset:ConvertDir(part.Dir), part.Asset.DirCount, a.x, a.y, b.x, b.y, feet.x)
   end
 end
 return ''"""
 
 
+def body_view(driver, npc):
+    reply = lua(driver, BODY_VIEW % npc)
+    if reply.startswith("error:"):
+        raise SystemExit("FAILED: the view of character %d: %s" % (npc, reply[:300]))
+    if "|" not in reply:
+        return None, None
+    view, place = reply.split("|")
+    return view, [float(v) for v in place.split(",")]
+
+
+def wolf_eyes(driver, npc):
+    """The wolf's amber eye pixels on the screen, as x offsets from the column of its feet: two eyes either side
+    of its muzzle head-on, one at its head's end in profile, none from behind. An eye pixel borders the grey fur."""
+    _, (left, bottom, right, top, feet) = body_view(driver, npc)
+    shot = screenshot_pixels(driver)
+    width, height, rows = shot
+
+    def fur(x, y):
+        c = rows[height - 1 - y][x] if 0 <= x < width and 0 <= y < height else (0, 0, 0)
+        return 90 < c[0] < 160 and abs(c[0] - c[1]) < 8 and c[2] >= c[0]
+
+    # Amber, redder than the grass's flowers (whose green is above 0.92 of their red).
+    def amber(c):
+        return c[0] > 140 and c[1] < 0.915 * c[0] and c[0] - c[2] > 55 and c[1] - c[2] > 40
+
+    # The eyes are in the head, in the top two fifths of the standing wolf.
+    found = glyph_pixels(shot, (left - 2, top - (0.4 * (top - bottom)), right + 2, top + 2), amber)
+    return sorted(x - feet for x, y in found if any(fur(x + dx, y + dy) for dx, dy in ((1, 0), (-1, 0), (0, 1),
+                                                                                        (0, -1))))
+
+
 def a_wolf_running_toward_the_camera_shows_its_front(driver, tour):
-    """A wolf running down and to the right, one and a half times as far down as across, runs mostly toward the
-    camera: all the way it shows its front, not its profile."""
+    """A wolf running down and to the right, one and a half times as far down as across, runs at a steep angle
+    toward the camera: the client draws it in the down-right diagonal, whose art is the wolf's front, so it shows
+    its chest and both eyes, not its profile. One running as steeply up and to the left shows its haunches."""
     x, y = [int(v) for v in lua(driver, "local x, y = CoreWorld.Position(1) return x .. ',' .. y").split(",")]
     # Logic units: 800 a world unit across, 1600 up; well out of the foes' notice of the player, within the view.
-    start = (x + 2400, y + 2400)
-    lua(driver, "CoreWorld.Spawn(950, 0, 100, %d, %d, false, 1, 0) CoreWorld.Feature(950, 100, 0, 0, 0, 0, 0, 0)"
-        % start)
-    driver.until("the running wolf's body", lambda: int(lua(driver, BODY_SPRITES % 950)), 60)
-    lua(driver, "CoreWorld.MoveTo(950, %d, %d)" % (start[0] + 960, start[1] - 2880))
-    driver.until("the wolf to run", lambda: lua(driver, BODY_VIEW % 950).startswith("1,"), 30)
-    views = set()
-    for i in range(8):
-        views.add(lua(driver, BODY_VIEW % 950))
-        if i == 3:
-            tour.shot("wolf-runs-toward-camera")
-        next_frames(driver, 3)
-    running = {v for v in views if v.startswith("1,")}
-    check(running == {"1,0,0,4"}, "running down and right the wolf shows its front view all the way (%s)"
-          % sorted(views))
-    lua(driver, "CoreWorld.Remove(950)")
+    for wolf, start, way, diagonal, shown in ((950, (x + 2400, y + 2400), (960, -2880), 7, "front"),
+                                              (951, (x - 2400, y - 2400), (-960, 2880), 3, "back")):
+        lua(driver, "CoreWorld.Spawn(%d, 0, 100, %d, %d, false, 1, 0) CoreWorld.Feature(%d, 100, 0, 0, 0, 0, 0, 0)"
+            % (wolf, start[0], start[1], wolf))
+        driver.until("the running wolf's body", lambda: int(lua(driver, BODY_SPRITES % wolf)), 60)
+        lua(driver, "CoreWorld.MoveTo(%d, %d, %d)" % (wolf, start[0] + way[0], start[1] + way[1]))
+        driver.until("the wolf to run", lambda: (body_view(driver, wolf)[0] or "").startswith("1,"), 30)
+        views = set()
+        for i in range(6):
+            views.add(body_view(driver, wolf)[0])
+            if i == 2:
+                tour.shot("wolf-runs-" + shown)
+            next_frames(driver, 3)
+        running = {v for v in views if v.startswith("1,")}
+        expected = "1,%d,%d,8" % (diagonal, 8 - diagonal if diagonal > 4 else diagonal)
+        check(running == {expected}, "running %s the wolf shows its stored diagonal all the way (%s)"
+              % ("down and right" if shown == "front" else "up and left", sorted(views)))
+        # Stopped, it keeps its way and its view; still, its eyes can be found on the screen.
+        driver.until("the wolf to stop", lambda: (body_view(driver, wolf)[0] or "").startswith("0,%d," % diagonal),
+                     60)
+        next_frames(driver, 6)
+        tour.shot("wolf-stands-" + shown)
+        eyes = wolf_eyes(driver, wolf)
+        if shown == "front":
+            check(sum(1 for e in eyes if e < 0) >= 2 and sum(1 for e in eyes if e > 0) >= 2,
+                  "the wolf shows its front: an eye either side of its muzzle (%s)" % eyes)
+        else:
+            check(not eyes, "the wolf shows its haunches: no eye in sight (%s)" % eyes)
+        lua(driver, "CoreWorld.Remove(%d)" % wolf)
 
 
 def position(driver, npc):
