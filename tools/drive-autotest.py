@@ -26,6 +26,7 @@ import subprocess
 import sys
 import tempfile
 import time
+import zlib
 
 FRAME_END = b"::altLog::::altend"
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
@@ -230,6 +231,7 @@ def scenario(driver, tour):
     driver.until("the town", lambda: lua(driver, "return Shell.SceneModule.loadState") == "4", 120)
     hud = driver.until("the heads-up display", lambda: path_of(driver, "UIMainHud"), 120)
     town_shows_bodies_at_once(driver, tour)
+    the_town_leaves_the_hero_lines_clear(driver, tour)
     check(text_of(driver, hud + "/Top/Name") == "Tester", "logged in as Tester")
     check(lua(driver, "return UiClass.UIMainHud.player") == "Tester", "Lua says the player is Tester")
     people = driver.until("the player and the merchant", lambda: (lambda c: c if 1 in c and 100 in c else None)
@@ -330,6 +332,7 @@ def scenario(driver, tour):
     a_map_change_holds_the_loading_screen(driver, tour)
     fight_in_field(driver, tour)
     the_frame_counter_reads_over_grass(driver, tour)
+    a_wolf_running_toward_the_camera_shows_its_front(driver, tour)
     the_fallen_come_back(driver, tour)
     the_fallen_hero_lies_in_sight_at_every_quality(driver, tour)
     the_fallen_hero_lies_whole(driver, tour)
@@ -1672,6 +1675,217 @@ def the_frame_counter_covers_no_control(driver, tour):
     press(driver, "f")
     next_frames(driver, 5)
     check(lua(driver, "return tostring(Shell.QualityModule.m_fpsDebug.Enabled)") == "false", "F again hid it")
+
+
+def screenshot_pixels(driver):
+    """The current frame as (width, height, rows of RGB triples), row 0 at the top, from the client's PNG."""
+    check(driver.ask("getPNGScreenshot") == "Ok", "screenshot asked for")
+    png = base64.b64decode(driver.frame())
+    chunks, at = {}, 8
+    while at < len(png):
+        length = int.from_bytes(png[at:at + 4], "big")
+        kind = png[at + 4:at + 8]
+        chunks[kind] = chunks.get(kind, b"") + png[at + 8:at + 8 + length]
+        at += 12 + length
+    width, height = int.from_bytes(chunks[b"IHDR"][0:4], "big"), int.from_bytes(chunks[b"IHDR"][4:8], "big")
+    depth, colour, interlace = chunks[b"IHDR"][8], chunks[b"IHDR"][9], chunks[b"IHDR"][12]
+    check(depth == 8 and colour in (2, 6) and interlace == 0, "the screenshot is a plain 8-bit PNG")
+    step = 4 if colour == 6 else 3
+    data, stride = zlib.decompress(chunks[b"IDAT"]), width * step
+    rows, previous = [], bytearray(stride)
+    for y in range(height):
+        kind, line = data[y * (stride + 1)], bytearray(data[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
+        for i in range(stride):
+            left = line[i - step] if i >= step else 0
+            up, corner = previous[i], previous[i - step] if i >= step else 0
+            if kind == 1:
+                line[i] = (line[i] + left) & 255
+            elif kind == 2:
+                line[i] = (line[i] + up) & 255
+            elif kind == 3:
+                line[i] = (line[i] + ((left + up) >> 1)) & 255
+            elif kind == 4:
+                guess = left + up - corner
+                near = min((abs(guess - left), 0, left), (abs(guess - up), 1, up), (abs(guess - corner), 2, corner))
+                line[i] = (line[i] + near[2]) & 255
+        rows.append([tuple(line[i:i + 3]) for i in range(0, stride, step)])
+        previous = line
+    return width, height, rows
+
+
+# The screen boxes ("tag:left,bottom,right,top", pixels from the bottom left, one after the other) of the own hero's
+# title and name and of every chat bubble showing.
+HERO_LINES_AND_BUBBLES = SCREEN_BOX[:SCREEN_BOX.index("local window")] + """local out = {}
+local function add(tag, rect) out[#out + 1] = string.format("%s:%.0f,%.0f,%.0f,%.0f", tag, box(rect)) end
+local head = Shell.NpcManager.GetNpc(1)._HeadTextUI
+add("title", head._Title._Title.SceneObject:GetComponent("UIRect"))
+add("name", head._Name.SceneObject:GetComponent("UIRect"))
+local field = Shell.NpcBubbleTextSet.instance.m_ParentRect.Transform
+for i = 0, field.ChildCount - 1 do
+  local bubble = field:GetChild(i).SceneObject
+  if bubble.ActiveInHierarchy then add("bubble", bubble:GetComponent("UIRect")) end
+end
+return table.concat(out, " ")"""
+
+
+def hero_lines_and_bubbles(driver):
+    boxes = {"bubble": []}
+    reply = lua(driver, HERO_LINES_AND_BUBBLES)
+    if not reply.startswith("title:"):
+        raise SystemExit("FAILED: no boxes of the hero's lines: %r" % reply)
+    for item in reply.split(" "):
+        tag, values = item.split(":")
+        box = [float(v) for v in values.split(",")]
+        if tag == "bubble":
+            boxes["bubble"].append(box)
+        else:
+            boxes[tag] = box
+    return boxes
+
+
+def glyph_pixels(shot, box, glyph):
+    """The pixels of a screen box (from the bottom left) whose colour passes the glyph test."""
+    width, height, rows = shot
+    left, bottom, right, top = [int(round(v)) for v in box]
+    return {(x, y) for y in range(max(bottom, 0), min(top, height)) for x in range(max(left, 0), min(right, width))
+            if glyph(rows[height - 1 - y][x])}
+
+
+def the_town_leaves_the_hero_lines_clear(driver, tour):
+    """At the town's start every townsperson says a line at once: no bubble reaches the own hero's title or name.
+    Then one stands talking just left of the hero, its bubble over his lines: they still show, drawn over it."""
+    for talker in (100, 101, 102):
+        lua(driver, 'CoreWorld.EventStr(7, %d, "Fresh bread, fresh fish!", "3000")' % talker)
+    next_frames(driver, 3)
+    tour.shot("town-talks")
+    boxes = hero_lines_and_bubbles(driver)
+    check(len(boxes["bubble"]) >= 1, "the townspeople in view show %d bubbles" % len(boxes["bubble"]))
+    for line in ("title", "name"):
+        for bubble in boxes["bubble"]:
+            if boxes[line][0] < bubble[2] and bubble[0] < boxes[line][2] and boxes[line][1] < bubble[3] \
+                    and bubble[1] < boxes[line][3]:
+                raise SystemExit("FAILED: a bubble %s lies over the hero's %s %s" % (bubble, line, boxes[line]))
+    check(True, "no bubble reaches the hero's title %s or name %s" % (boxes["title"], boxes["name"]))
+
+    # The title is orange to red on its glow, the own name yellow; a bubble is pale paper.
+    def title(c):
+        return c[0] > 170 and c[2] < 110 and c[0] - c[2] > 110
+
+    def name(c):
+        return c[0] > 240 and c[1] > 200 and c[2] < 130
+
+    before = screenshot_pixels(driver)
+    shown = {line: glyph_pixels(before, boxes[line], test) for line, test in (("title", title), ("name", name))}
+    check(len(shown["title"]) > 30 and len(shown["name"]) > 30, "the hero's title and name show (%d and %d pixels)"
+          % (len(shown["title"]), len(shown["name"])))
+    # Two talkers a little over a unit to the left (800 logic units across, 1600 up): the upper one's bubble lies
+    # over the hero's title, the lower one's over his name.
+    x, y = [int(v) for v in lua(driver, "local x, y = CoreWorld.Position(1) return x .. ',' .. y").split(",")]
+    for talker, up in ((960, 300), (961, -500)):
+        lua(driver, "CoreWorld.Spawn(%d, 2, 200, %d, %d, false, 1, 0) CoreWorld.Feature(%d, 200, 0, 0, 0, 0, 0, 0)"
+            % (talker, x - 1000, y + up, talker))
+        driver.until("the talker's body", lambda: int(lua(driver, BODY_SPRITES % talker)), 60)
+        lua(driver, 'CoreWorld.EventStr(7, %d, "Fresh bread, fresh fish!", "3000")' % talker)
+    next_frames(driver, 3)
+    tour.shot("hero-over-bubbles")
+    bubbles = hero_lines_and_bubbles(driver)["bubble"]
+    for line in ("title", "name"):
+        box = boxes[line]
+        check(any(b[0] < box[2] and box[0] < b[2] and b[1] < box[3] and box[1] < b[3] for b in bubbles),
+              "a talker's bubble lies over the hero's %s" % line)
+    after = screenshot_pixels(driver)
+    for line, test in (("title", title), ("name", name)):
+        kept = glyph_pixels(after, boxes[line], test) & shown[line]
+        check(len(kept) >= 0.9 * len(shown[line]), "over the bubbles the hero's %s keeps %d of its %d pixels"
+              % (line, len(kept), len(shown[line])))
+    lua(driver, "CoreWorld.Remove(960) CoreWorld.Remove(961)")
+
+
+# The drawn body part of a character: its action, drawing direction, the stored direction it shows, its asset's
+# direction count, and where it lies on the screen ("left,bottom,right,top" of its sprite and the x of its feet).
+BODY_VIEW = """local npc = Shell.NpcManager.GetNpc(%d)
+local root = npc.m_FeatureRoot
+local camera = Engine.Camera.Main
+for i = 0, root.ChildCount - 1 do
+  local part = root:GetChild(i).SceneObject:GetComponent('NpcAnimator')
+  if part and part.Asset and part.Render.Sprite then
+    local r = part.Render.Bounds
+    local a = camera:WorldToScreenPoint({ r.X, r.Y, 0 })
+    local b = camera:WorldToScreenPoint({ r.X + r.Width, r.Y + r.Height, 0 })
+    local feet = camera:WorldToScreenPoint(root.Position)
+    return string.format("%%d,%%d,%%d,%%d|%%.0f,%%.0f,%%.0f,%%.0f,%%.0f", part.Action, part.Dir,
+      part.Asset:ConvertDir(part.Dir), part.Asset.DirCount, a.x, a.y, b.x, b.y, feet.x)
+  end
+end
+return ''"""
+
+
+def body_view(driver, npc):
+    reply = lua(driver, BODY_VIEW % npc)
+    if reply.startswith("error:"):
+        raise SystemExit("FAILED: the view of character %d: %s" % (npc, reply[:300]))
+    if "|" not in reply:
+        return None, None
+    view, place = reply.split("|")
+    return view, [float(v) for v in place.split(",")]
+
+
+def wolf_eyes(driver, npc):
+    """The wolf's amber eye pixels on the screen, as x offsets from the column of its feet: two eyes either side
+    of its muzzle head-on, one at its head's end in profile, none from behind. An eye pixel borders the grey fur."""
+    _, (left, bottom, right, top, feet) = body_view(driver, npc)
+    shot = screenshot_pixels(driver)
+    width, height, rows = shot
+
+    def fur(x, y):
+        c = rows[height - 1 - y][x] if 0 <= x < width and 0 <= y < height else (0, 0, 0)
+        return 90 < c[0] < 160 and abs(c[0] - c[1]) < 8 and c[2] >= c[0]
+
+    # Amber, redder than the grass's flowers (whose green is above 0.92 of their red).
+    def amber(c):
+        return c[0] > 140 and c[1] < 0.915 * c[0] and c[0] - c[2] > 55 and c[1] - c[2] > 40
+
+    # The eyes are in the head, in the top two fifths of the standing wolf.
+    found = glyph_pixels(shot, (left - 2, top - (0.4 * (top - bottom)), right + 2, top + 2), amber)
+    return sorted(x - feet for x, y in found if any(fur(x + dx, y + dy) for dx, dy in ((1, 0), (-1, 0), (0, 1),
+                                                                                        (0, -1))))
+
+
+def a_wolf_running_toward_the_camera_shows_its_front(driver, tour):
+    """A wolf running down and to the right, one and a half times as far down as across, runs at a steep angle
+    toward the camera: the client draws it in the down-right diagonal, whose art is the wolf's front, so it shows
+    its chest and both eyes, not its profile. One running as steeply up and to the left shows its haunches."""
+    x, y = [int(v) for v in lua(driver, "local x, y = CoreWorld.Position(1) return x .. ',' .. y").split(",")]
+    # Logic units: 800 a world unit across, 1600 up; well out of the foes' notice of the player, within the view.
+    for wolf, start, way, diagonal, shown in ((950, (x + 2400, y + 2400), (960, -2880), 7, "front"),
+                                              (951, (x - 2400, y - 2400), (-960, 2880), 3, "back")):
+        lua(driver, "CoreWorld.Spawn(%d, 0, 100, %d, %d, false, 1, 0) CoreWorld.Feature(%d, 100, 0, 0, 0, 0, 0, 0)"
+            % (wolf, start[0], start[1], wolf))
+        driver.until("the running wolf's body", lambda: int(lua(driver, BODY_SPRITES % wolf)), 60)
+        lua(driver, "CoreWorld.MoveTo(%d, %d, %d)" % (wolf, start[0] + way[0], start[1] + way[1]))
+        driver.until("the wolf to run", lambda: (body_view(driver, wolf)[0] or "").startswith("1,"), 30)
+        views = set()
+        for i in range(6):
+            views.add(body_view(driver, wolf)[0])
+            if i == 2:
+                tour.shot("wolf-runs-" + shown)
+            next_frames(driver, 3)
+        running = {v for v in views if v.startswith("1,")}
+        expected = "1,%d,%d,8" % (diagonal, 8 - diagonal if diagonal > 4 else diagonal)
+        check(running == {expected}, "running %s the wolf shows its stored diagonal all the way (%s)"
+              % ("down and right" if shown == "front" else "up and left", sorted(views)))
+        # Stopped, it keeps its way and its view; still, its eyes can be found on the screen.
+        driver.until("the wolf to stop", lambda: (body_view(driver, wolf)[0] or "").startswith("0,%d," % diagonal),
+                     60)
+        next_frames(driver, 6)
+        tour.shot("wolf-stands-" + shown)
+        eyes = wolf_eyes(driver, wolf)
+        if shown == "front":
+            check(sum(1 for e in eyes if e < 0) >= 2 and sum(1 for e in eyes if e > 0) >= 2,
+                  "the wolf shows its front: an eye either side of its muzzle (%s)" % eyes)
+        else:
+            check(not eyes, "the wolf shows its haunches: no eye in sight (%s)" % eyes)
+        lua(driver, "CoreWorld.Remove(%d)" % wolf)
 
 
 def position(driver, npc):

@@ -29,7 +29,8 @@ internal static class SampleWorld
     /// <summary>
     /// The town: the own player in the middle, riders and townspeople about, the merchant well inside the first
     /// view; no creature that fights. Mirel keeps her place up and to the left, so that her titles never crowd the
-    /// player's.
+    /// player's, and the merchant stands far enough to the left that her bubble, which opens right of her head,
+    /// ends short of the player's titles.
     /// </summary>
     public static void Town(int x, int y)
     {
@@ -43,7 +44,7 @@ internal static class SampleWorld
         Dress(4, sex: 0, weapon: 1, horse: 1);
         Name(4, "Bram");
 
-        StandInWorld.Spawn(100, Dialoger, MerchantLook, x - 2600, y + 800, isMe: false, talkType: 3);
+        StandInWorld.Spawn(100, Dialoger, MerchantLook, x - 3400, y + 800, isMe: false, talkType: 3);
         Look(100, MerchantLook);
         Name(100, "Merchant Orla");
         Townsman(101, "Townsman", x - 1600, y - 3600);

@@ -197,6 +197,7 @@ public static partial class StandInWorld
         target.Doing = 5;
         target.Target = null;
         target.Engaged = false;
+        target.RingSlot = -1;
         target.ReviveIn = target.IsMe ? PlayerReviveFrames
             : target.BloodStyle == 2 ? BossReviveFrames : ReviveFrames;
         StartAction(target, ActDeath, 12);

@@ -392,9 +392,11 @@ public static partial class StandInWorld
             return;
         }
 
-        npc.Dir = LogicDir(wx, wy);
-        npc.X += (int)Math.Round(wx / distance * step * 800);
-        npc.Y += (int)Math.Round(wy / distance * step * 1600);
+        var (ux, uy) = npc.Kind == MonsterKind && npc.Engaged ? Sidestep(npc, wx, wy, distance)
+            : (wx / distance, wy / distance);
+        npc.Dir = LogicDir(ux, uy);
+        npc.X += (int)Math.Round(ux * step * 800);
+        npc.Y += (int)Math.Round(uy * step * 1600);
         if (npc.Action != ActRun)
         {
             npc.Action = ActRun;

@@ -39,6 +39,9 @@ internal sealed unsafe class WorldNpc
     /// <summary>A foe that has noticed the own player (it came near, or struck it) and fights it.</summary>
     public bool Engaged;
 
+    /// <summary>The place a chasing foe keeps on the ring round its prey; -1 while it has none.</summary>
+    public int RingSlot = -1;
+
     /// <summary>Where it was spawned: a foe that gives up a chase walks back there.</summary>
     public int HomeX;
     public int HomeY;

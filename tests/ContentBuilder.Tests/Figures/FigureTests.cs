@@ -91,6 +91,23 @@ public sealed class FigureTests : IDisposable
         Assert.InRange(frame.Rect.Height, 28, 48);
     }
 
+    // A wolf has no three-quarter views: its stored diagonal toward the viewer (1) is its front (0), the one away
+    // from the viewer (3) its back (4), standing and fallen alike, and neither is its profile (2). (Fallen head-on
+    // and in profile it lies the same way, so only the back's fall tells them apart.)
+    [Theory]
+    [InlineData("fightstand", 1, 0, 0)]
+    [InlineData("fightstand", 3, 4, 1)]
+    [InlineData("die", 3, 4, 2)]
+    public void A_wolf_shows_its_front_or_back_on_the_diagonals(string action, int diagonal, int straight, int frame)
+    {
+        _content.Build();
+        Archive archive = Archive.Open(_content.Built("Bundles/Android/people"))!;
+        string Frame(int dir) => Pixels(archive, $"assets/game/hero/wolf/{action}_{dir}_{frame}.png");
+
+        Assert.Equal(Frame(straight), Frame(diagonal));
+        Assert.NotEqual(Frame(2), Frame(diagonal));
+    }
+
     // A fallen wolf lies on its side, low along the ground, whichever way it faced: no beast stood on its tail.
     [Theory]
     [InlineData(0)]

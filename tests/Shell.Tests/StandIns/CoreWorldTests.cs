@@ -261,6 +261,60 @@ public sealed class CoreWorldTests : IDisposable
         Assert.Equal(1000L, Health(1));
     }
 
+    // Wolves that notice the player from one spot, from all about it, or standing on each other within its reach
+    // (logic x: 800 a unit, y: 1600 a unit).
+    public static TheoryData<(int X, int Y)[]> Packs => new()
+    {
+        { [(1200, 1200), (1200, 1200), (1200, 1200), (1200, 1200), (1200, 1200), (1200, 1200)] },
+        { [(1400, 0), (-1400, 0), (0, 2800), (0, -2800), (1000, 2000)] },
+        { [(600, 600), (640, 600), (600, 640), (660, 660)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Packs))]
+    public void Chasers_take_places_of_their_own_round_their_prey_a_body_apart_and_keep_them(
+        (int X, int Y)[] wolves)
+    {
+        StandInWorld.Spawn(1, 1, WorldRig.PlayerLook, 0, 0, isMe: true);
+        for (int i = 0; i < wolves.Length; i++)
+        {
+            StandInWorld.Spawn(50 + i, 0, WorldRig.MonsterLook, wolves[i].X, wolves[i].Y, isMe: false);
+        }
+
+        Ticks(360);
+        var settled = Places(wolves.Length);
+        for (int a = 0; a < settled.Length; a++)
+        {
+            // Each bites from within its reach (1.5 units), out of the band above the player where its titles are
+            // (0.8 units either side)...
+            Assert.InRange(Math.Sqrt((settled[a].X * settled[a].X) + (settled[a].Y * settled[a].Y)), 0.5, 1.5);
+            Assert.False(Math.Abs(settled[a].X) < 0.8 && settled[a].Y > 0, $"wolf {50 + a} stands over the titles");
+            for (int b = a + 1; b < settled.Length; b++)
+            {
+                // ...and stands more than a wolf's length (half a unit) from every other.
+                double gap = Math.Sqrt(Math.Pow(settled[a].X - settled[b].X, 2) + Math.Pow(settled[a].Y - settled[b].Y, 2));
+                Assert.True(gap > 0.5, $"wolves {50 + a} and {50 + b} stand {gap:0.00} apart");
+            }
+        }
+
+        // While the player stands, the pack bites and nobody shuffles.
+        Ticks(90);
+        Assert.Equal(settled, Places(wolves.Length));
+        Assert.InRange(Health(1), 1, 999);
+    }
+
+    private static (double X, double Y)[] Places(int count)
+    {
+        var places = new (double X, double Y)[count];
+        for (int i = 0; i < count; i++)
+        {
+            Assert.True(StandInWorld.TryGetPosition(50 + i, out int x, out int y, out _));
+            places[i] = (x / 800.0, y / 1600.0);
+        }
+
+        return places;
+    }
+
     // The own player at the origin; a wolf one unit out to the right and another three units out to the left, beyond
     // reach: nothing picked, the far wolf picked, or a pick that is gone, the near wolf takes the blow.
     [Theory]

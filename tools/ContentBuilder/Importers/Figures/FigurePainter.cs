@@ -14,6 +14,11 @@ internal static class FigurePainter
 
     public static void Draw(SKCanvas canvas, FigureLayer layer, FigurePose pose, bool ride, SKColor color, SKColor trim)
     {
+        if (layer.Part == "wolf")
+        {
+            pose = WolfPainter.View(pose);
+        }
+
         using var fill = new SKPaint { Color = color, IsAntialias = true };
         using var second = new SKPaint { Color = trim, IsAntialias = true };
         using var limb = new SKPaint

@@ -5,11 +5,20 @@ namespace Vamtquist.ContentBuilder.Importers.Figures;
 /// <summary>
 /// Draws the wolf, about half a person's height: long in profile; seen from the front a chest and a wedge of a head
 /// between pointed ears on two forelegs, the haunches behind; seen from behind the haunches and a bushy tail. A
-/// fallen wolf lies on its side, whichever way it faced.
+/// fallen wolf lies on its side, whichever way it faced. A wolf has no three-quarter views: its diagonals toward
+/// and away from the viewer are drawn head-on and from behind.
 /// </summary>
 internal static class WolfPainter
 {
     private const float Scale = 1.15f;
+
+    /// <summary>
+    /// The view a wolf is drawn in for a pose: a diagonal pose turned toward the viewer becomes head-on, one turned
+    /// away from behind; only the pure side view is drawn in profile. The client shows a diagonal for any way more
+    /// than about 22 degrees off the horizontal, so a wolf running at a steep angle shows its chest or haunches.
+    /// </summary>
+    public static FigurePose View(FigurePose pose) =>
+        pose.Front == 0 ? pose : pose with { Side = 0, Front = MathF.Sign(pose.Front) };
 
     private static readonly SKColor Eye = new(250, 210, 60);
     private static readonly SKColor Nose = new(30, 26, 28);
