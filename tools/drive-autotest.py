@@ -1752,21 +1752,9 @@ def glyph_pixels(shot, box, glyph):
 
 
 def the_town_leaves_the_hero_lines_clear(driver, tour):
-    """At the town's start every townsperson says a line at once: no bubble reaches the own hero's title or name.
-    Then one stands talking just left of the hero, its bubble over his lines: they still show, drawn over it."""
-    for talker in (100, 101, 102):
-        lua(driver, 'CoreWorld.EventStr(7, %d, "Fresh bread, fresh fish!", "3000")' % talker)
-    next_frames(driver, 3)
-    tour.shot("town-talks")
-    boxes = hero_lines_and_bubbles(driver)
-    check(len(boxes["bubble"]) >= 1, "the townspeople in view show %d bubbles" % len(boxes["bubble"]))
-    for line in ("title", "name"):
-        for bubble in boxes["bubble"]:
-            if boxes[line][0] < bubble[2] and bubble[0] < boxes[line][2] and boxes[line][1] < bubble[3] \
-                    and bubble[1] < boxes[line][3]:
-                raise SystemExit("FAILED: a bubble %s lies over the hero's %s %s" % (bubble, line, boxes[line]))
-    check(True, "no bubble reaches the hero's title %s or name %s" % (boxes["title"], boxes["name"]))
-
+    """At the town's start every townsperson says a line at once: the own hero's title and name keep their pixels
+    (the townspeople wander, so a bubble may come near; his lines draw over it). Then one stands talking just left of
+    the hero, its bubble over his lines: they still show, drawn over it."""
     # The title is orange to red on its glow, the own name yellow; a bubble is pale paper.
     def title(c):
         return c[0] > 170 and c[2] < 110 and c[0] - c[2] > 110
@@ -1774,10 +1762,23 @@ def the_town_leaves_the_hero_lines_clear(driver, tour):
     def name(c):
         return c[0] > 240 and c[1] > 200 and c[2] < 130
 
+    boxes = hero_lines_and_bubbles(driver)
     before = screenshot_pixels(driver)
     shown = {line: glyph_pixels(before, boxes[line], test) for line, test in (("title", title), ("name", name))}
     check(len(shown["title"]) > 30 and len(shown["name"]) > 30, "the hero's title and name show (%d and %d pixels)"
           % (len(shown["title"]), len(shown["name"])))
+    for talker in (100, 101, 102):
+        lua(driver, 'CoreWorld.EventStr(7, %d, "Fresh bread, fresh fish!", "3000")' % talker)
+    next_frames(driver, 3)
+    tour.shot("town-talks")
+    boxes = hero_lines_and_bubbles(driver)
+    check(len(boxes["bubble"]) >= 1, "the townspeople in view show %d bubbles" % len(boxes["bubble"]))
+    talking = screenshot_pixels(driver)
+    for line, test in (("title", title), ("name", name)):
+        kept = glyph_pixels(talking, boxes[line], test) & shown[line]
+        check(len(kept) >= 0.9 * len(shown[line]), "while the town talks the hero's %s keeps %d of its %d pixels"
+              % (line, len(kept), len(shown[line])))
+
     # Two talkers a little over a unit to the left (800 logic units across, 1600 up): the upper one's bubble lies
     # over the hero's title, the lower one's over his name.
     x, y = [int(v) for v in lua(driver, "local x, y = CoreWorld.Position(1) return x .. ',' .. y").split(",")]
