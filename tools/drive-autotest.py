@@ -860,11 +860,7 @@ def the_fallen_hero_lies_whole(driver, tour):
     fell = game_seconds(driver)
     driver.until("the lying body", lambda: game_seconds(driver) - fell > 3, 60)
     tour.shot("hero-lying")
-    check(driver.ask("getPNGScreenshot") == "Ok", "screenshot of the lying hero asked for")
-    rows = png_rows(base64.b64decode(driver.frame()))
-    at = pick_point(driver, 1)
-    check(at is not None, "the fallen hero lies on the screen")
-    x, y = at[0], len(rows) - at[1]
+    rows, x, y = hero_on_screen(driver, "the lying hero", "the fallen hero lies on the screen")
     box = (x - 70, y - 70, x + 70, y + 40)
     face = colour_points(rows, box, (232, 195, 158), 18)
     coat = colour_points(rows, box, (63, 95, 159), 18)
@@ -879,6 +875,15 @@ def the_fallen_hero_lies_whole(driver, tour):
     driver.until("the own player to stand up", lambda: not health(driver, 1)[1], 60)
 
 
+def hero_on_screen(driver, what, placed):
+    """A screenshot's rows from the top, and the own hero's pick point in them (x, y from the top)."""
+    check(driver.ask("getPNGScreenshot") == "Ok", "screenshot of %s asked for" % what)
+    rows = png_rows(base64.b64decode(driver.frame()))
+    at = pick_point(driver, 1)
+    check(at is not None, placed)
+    return rows, at[0], len(rows) - at[1]
+
+
 def the_hero_seen_from_behind_keeps_hair_and_sword(driver, tour):
     """A few steps up turn the own hero's back to the camera: his head shows his brown hair, not a bald disc of
     skin, and his sword shows beside his body."""
@@ -887,11 +892,7 @@ def the_hero_seen_from_behind_keeps_hair_and_sword(driver, tour):
     lua(driver, 'Engine.InputEvents.KeyUp("w")')
     next_frames(driver, 20)
     tour.shot("hero-from-behind")
-    check(driver.ask("getPNGScreenshot") == "Ok", "screenshot of the hero's back asked for")
-    rows = png_rows(base64.b64decode(driver.frame()))
-    at = pick_point(driver, 1)
-    check(at is not None, "the own hero stands on the screen")
-    x, y = at[0], len(rows) - at[1]
+    rows, x, y = hero_on_screen(driver, "the hero's back", "the own hero stands on the screen")
     head = (x - 30, y - 90, x + 30, y + 10)
     hair = near_colour(rows, head, (74, 47, 28), 18)
     skin = near_colour(rows, head, (232, 195, 158), 18)

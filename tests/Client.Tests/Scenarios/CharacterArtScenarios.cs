@@ -9,18 +9,6 @@ public sealed class CharacterArtScenarios : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private const string Login = """
-        local ui = Shell.UIModule
-        local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
-        for i = 1, 400 do if ui.GetUI("UILogin") ~= nil then break end wait() end
-        local window = ui.GetUI("UILogin"):GetScriptObject()
-        window.panel:Input_SetText("Panel/Name", "Hero")
-        window:Enter()
-        for i = 1, 600 do if ui.GetUI("UIMainHud") ~= nil then break end wait() end
-        wait(30)
-
-        """;
-
     // The hero's colours: hair, skin, coat, trousers and blade (the sample's figure table).
     private static readonly Color32 Hair = new(74, 47, 28, 255);
     private static readonly Color32 Skin = new(232, 195, 158, 255);
@@ -28,7 +16,7 @@ public sealed class CharacterArtScenarios : IDisposable
     private static readonly Color32 Blade = new(216, 220, 228, 255);
 
     // A few steps up, away from the camera: the hero stands with his back to it in the middle of the screen.
-    private const string Back = Login + """
+    private const string Back = HudOverWorldScenarios.LoggedIn + """
         Engine.InputEvents.KeyDown("w") wait(20) Engine.InputEvents.KeyUp("w") wait(20)
         """;
 
@@ -48,7 +36,7 @@ public sealed class CharacterArtScenarios : IDisposable
     }
 
     // In the field, the Ogre Chief's stones fell the hero; four seconds on he lies there.
-    private const string Fallen = Login + """
+    private const string Fallen = HudOverWorldScenarios.LoggedIn + """
         Engine.InputEvents.Tap("m")
         for i = 1, 900 do if Shell.NpcManager.GetNpc(300) ~= nil and Shell.SceneModule.loadState == 4 then break end wait() end
         wait(30)

@@ -10,15 +10,7 @@ public sealed class FieldReadabilityScenarios : IDisposable
     public void Dispose() => _folder.Dispose();
 
     // Into the field by M, then F: the frame counter's lines stand over the grass.
-    private const string Counter = """
-        local ui = Shell.UIModule
-        local function wait(n) for i = 1, (n or 1) do coroutine.yield() end end
-        for i = 1, 400 do if ui.GetUI("UILogin") ~= nil then break end wait() end
-        local window = ui.GetUI("UILogin"):GetScriptObject()
-        window.panel:Input_SetText("Panel/Name", "Hero")
-        window:Enter()
-        for i = 1, 600 do if ui.GetUI("UIMainHud") ~= nil then break end wait() end
-        wait(30)
+    private const string Counter = HudOverWorldScenarios.LoggedIn + """
         Engine.InputEvents.Tap("m")
         for i = 1, 900 do if Shell.NpcManager.GetNpc(300) ~= nil and Shell.SceneModule.loadState == 4 then break end wait() end
         wait(30)

@@ -7,20 +7,13 @@ public sealed class HeadOverlayPlacementScenarios : IDisposable
 {
     // The town with only the own player and the merchant (100) in it, so that nobody else walks through the boxes
     // that the scenarios compare.
-    private const string Alone = HudOverWorldScenarios.LoggedIn + """
+    private const string Alone = HudOverWorldScenarios.LoggedIn + HudOverWorldScenarios.PlaceHead + """
 for id = 2, 200 do
     if id ~= 100 then CoreWorld.Remove(id) end
 end
 wait(10)
--- Puts a character's head on a screen point: placed, looked at and placed again, 100 pixels a world unit.
 local function headOn(id, sx, sy)
-    local npc = Shell.NpcManager.GetNpc(id)
-    for round = 1, 4 do
-        wait(10)
-        local head = npc.slot.HeadlotScreenPoint
-        local x, y = CoreWorld.Position(id)
-        CoreWorld.Place(id, x + math.floor((sx - head.x) * 8), y + math.floor((sy - head.y) * 16))
-    end
+    local npc = placeHead(id, sx, sy)
     wait(20)
     return npc
 end

@@ -20,15 +20,10 @@ wait(60)
 
 """;
 
-    // After a login the town's screen is kept once; then three characters are placed with their heads, where their
-    // names, bars and titles stand, under the line of controls, the chat's last line and the name plate, and the
-    // screen is kept again.
-    private const string Script = LoggedIn + """
-local hud = M.GetUI("UIMainHud"):GetScriptObject().panel
-print("log", math.floor(hud:GetObject("Chat/Log"):GetComponent("UIRect").SizeDelta.y + 0.5))
-Engine.ScreenCapture.CaptureToPng(FOLDER .. "/clear.png")
--- Puts a character's head on a screen point: placed, looked at and placed again, 100 pixels a world unit.
-local function headOn(id, sx, sy)
+    // Puts a character's head on a screen point: placed, looked at and placed again, 100 pixels a world unit; gives
+    // the character.
+    internal const string PlaceHead = """
+local function placeHead(id, sx, sy)
     local npc = Shell.NpcManager.GetNpc(id)
     for round = 1, 4 do
         wait(10)
@@ -36,6 +31,20 @@ local function headOn(id, sx, sy)
         local x, y = CoreWorld.Position(id)
         CoreWorld.Place(id, x + math.floor((sx - head.x) * 8), y + math.floor((sy - head.y) * 16))
     end
+    return npc
+end
+
+""";
+
+    // After a login the town's screen is kept once; then three characters are placed with their heads, where their
+    // names, bars and titles stand, under the line of controls, the chat's last line and the name plate, and the
+    // screen is kept again.
+    private const string Script = LoggedIn + PlaceHead + """
+local hud = M.GetUI("UIMainHud"):GetScriptObject().panel
+print("log", math.floor(hud:GetObject("Chat/Log"):GetComponent("UIRect").SizeDelta.y + 0.5))
+Engine.ScreenCapture.CaptureToPng(FOLDER .. "/clear.png")
+local function headOn(id, sx, sy)
+    local npc = placeHead(id, sx, sy)
     wait(10)
     local head = npc.slot.HeadlotScreenPoint
     print("head", id, math.floor(head.x + 0.5), math.floor(head.y + 0.5), npc._HeadTextUI ~= nil)
@@ -50,15 +59,10 @@ Engine.ScreenCapture.CaptureToPng(FOLDER .. "/under.png")
     // The town's screen kept once with a rider's head well below the top band, then with it just under the band,
     // where its name, guild line and title would reach into the gap between the name plate and the EXP bar's
     // plate, then well below it again.
-    private const string TopScript = LoggedIn + """
+    private const string TopScript = LoggedIn + PlaceHead + """
 local rider = Shell.NpcManager.GetNpc(2)
 local function headOn(sx, sy, shot)
-    for round = 1, 4 do
-        wait(10)
-        local head = rider.slot.HeadlotScreenPoint
-        local x, y = CoreWorld.Position(2)
-        CoreWorld.Place(2, x + math.floor((sx - head.x) * 8), y + math.floor((sy - head.y) * 16))
-    end
+    placeHead(2, sx, sy)
     wait(20)
     local head = rider.slot.HeadlotScreenPoint
     local at = rider._HeadTextUI.Transform.AnchoredPosition
